@@ -1,0 +1,152 @@
+using Tetherline.Platform.Animation;
+using Tetherline.Platform.Audio;
+using Tetherline.Platform.Input;
+using Tetherline.Platform.Physics;
+using Tetherline.Platform.Rendering;
+using Tetherline.Platform.Storage;
+using Tetherline.Platform.UI;
+
+namespace Tetherline.Platform.Core;
+
+/// <summary>
+/// One running game world: clock, scenes, behaviours, physics, tweens, audio, input, drawing and
+/// preferences. The current engine is per thread, so tests can run engines side by side.
+/// </summary>
+public sealed class Engine : IDisposable
+{
+    [ThreadStatic] private static Engine? current;
+
+    private readonly FixedStepAccumulator accumulator = new();
+
+    public Engine(EngineOptions? options = null)
+    {
+        options ??= new EngineOptions();
+        var previous = current;
+        current = this;
+        try
+        {
+            Log = new Log { EchoToConsole = options.EchoLog };
+            Clock = new Clock { fixedDeltaTime = options.FixedDeltaTime };
+            Random = new RandomSource(options.Seed);
+            Activation = new Activation(this);
+            Behaviours = new BehaviourRegistry(this);
+            Destroyer = new Destroyer(this);
+            Coroutines = new CoroutineScheduler(this);
+            Invokes = new InvokeScheduler(this);
+            Scenes = new SceneManager(this);
+            Preferences = options.Preferences ?? PreferenceStore.InMemory();
+            Physics = new PhysicsWorld(this);
+            Tweens = new TweenRunner(this);
+            Audio = new AudioSystem(this, options.SilentAudio);
+            Input = new InputSystem(this);
+            Render = new RenderSystem(this);
+            UI = new UISystem(this);
+        }
+        finally
+        {
+            current = previous ?? this;
+        }
+    }
+
+    /// <summary>The engine of this thread. Game code reaches it through the static façades.</summary>
+    public static Engine Current => current ?? throw new InvalidOperationException("No engine is running on this thread.");
+    public static bool HasCurrent => current is not null;
+
+    /// <summary>Makes this engine the current one of the calling thread.</summary>
+    public void MakeCurrent() => current = this;
+
+    public Log Log { get; }
+    public Clock Clock { get; }
+    public RandomSource Random { get; }
+    public Activation Activation { get; }
+    public BehaviourRegistry Behaviours { get; }
+    public Destroyer Destroyer { get; }
+    public CoroutineScheduler Coroutines { get; }
+    public InvokeScheduler Invokes { get; }
+    public SceneManager Scenes { get; }
+    public PreferenceStore Preferences { get; }
+    public PhysicsWorld Physics { get; }
+    public TweenRunner Tweens { get; }
+    public AudioSystem Audio { get; }
+    public InputSystem Input { get; }
+    public RenderSystem Render { get; }
+    public UISystem UI { get; }
+
+    public bool IsPaused { get; private set; }
+    public bool IsQuitting { get; private set; }
+    public FixedStepAccumulator Accumulator => accumulator;
+
+    /// <summary>Runs one frame of <paramref name="realDelta"/> seconds. Drawing is separate.</summary>
+    public void Tick(float realDelta)
+    {
+        current = this;
+        Clock.BeginFrame(realDelta);
+        Input.BeginFrame();
+        UI.ProcessPointers();
+        Behaviours.RunPendingStarts();
+
+        int steps = accumulator.Advance(Clock.frameDeltaTime, Clock.fixedDeltaTime);
+        for (int i = 0; i < steps; i++)
+        {
+            Clock.EnterFixedStep();
+            Behaviours.RunFixedUpdate();
+            Physics.Step(Clock.fixedDeltaTime);
+            Coroutines.Tick(CoroutineScheduler.Phase.FixedUpdate);
+            Clock.ExitFixedStep();
+            Behaviours.RunPendingStarts();
+        }
+        Physics.SyncTransforms();
+
+        Behaviours.RunPendingStarts();
+        Behaviours.RunUpdate();
+        Coroutines.Tick(CoroutineScheduler.Phase.Update);
+        Invokes.Tick();
+        Tweens.Update(Clock.frameDeltaTime, Clock.unscaledDeltaTime);
+        Behaviours.RunLateUpdate();
+        Coroutines.Tick(CoroutineScheduler.Phase.EndOfFrame);
+        Audio.Update();
+        Destroyer.Flush();
+        Scenes.ApplyPending();
+        Destroyer.Flush();
+        Behaviours.Compact();
+        Clock.EndFrame();
+    }
+
+    /// <summary>The window lost or regained focus, or the app was suspended.</summary>
+    public void SetPaused(bool paused)
+    {
+        if (IsPaused == paused) return;
+        IsPaused = paused;
+        current = this;
+        Behaviours.Broadcast(paused ? static b => b.OnApplicationPause(true) : static b => b.OnApplicationPause(false));
+    }
+
+    public void NotifyFocus(bool focused)
+    {
+        current = this;
+        Behaviours.Broadcast(focused ? static b => b.OnApplicationFocus(true) : static b => b.OnApplicationFocus(false));
+    }
+
+    /// <summary>Sends the quit notice to every live behaviour.</summary>
+    public void Quit()
+    {
+        if (IsQuitting) return;
+        IsQuitting = true;
+        current = this;
+        Behaviours.Broadcast(static b => b.OnApplicationQuit());
+    }
+
+    /// <summary>Runs a behaviour callback; an exception is logged and the frame goes on.</summary>
+    internal void RunGuarded<T>(T target, Action<T> call) where T : MonoBehaviour
+    {
+        try { call(target); }
+        catch (Exception e) { Log.Exception(e, target); }
+    }
+
+    public void Dispose()
+    {
+        Audio.Dispose();
+        Preferences.Flush();
+        if (current == this) current = null;
+    }
+}
