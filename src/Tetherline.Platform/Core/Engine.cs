@@ -26,6 +26,7 @@ public sealed class Engine : IDisposable
         try
         {
             Log = new Log { EchoToConsole = options.EchoLog };
+            Screen = new ScreenInfo();
             Clock = new Clock { fixedDeltaTime = options.FixedDeltaTime };
             Random = new RandomSource(options.Seed);
             Activation = new Activation(this);
@@ -56,6 +57,7 @@ public sealed class Engine : IDisposable
     public void MakeCurrent() => current = this;
 
     public Log Log { get; }
+    public ScreenInfo Screen { get; }
     public Clock Clock { get; }
     public RandomSource Random { get; }
     public Activation Activation { get; }

@@ -1,10 +1,122 @@
+using Microsoft.Xna.Framework;
 using Tetherline.Platform.Core;
 
 namespace Tetherline.Platform.Input;
 
+/// <summary>
+/// Builds the per-frame touch list from raw contacts. The host (or a test) reports each contact's state
+/// with <see cref="SetContact"/> before the frame; <see cref="BeginFrame"/> turns changes into phases.
+/// Finger ids: <see cref="MouseFinger"/> for the left mouse button, <see cref="OneButtonFinger"/> for the
+/// one-button action, 1 and up for real touches.
+/// </summary>
 public sealed class InputSystem
 {
+    public const int MouseFinger = 0;
+    public const int OneButtonFinger = -1;
+    private const int MaxContacts = 16;
+
+    private struct Contact
+    {
+        public int Id;
+        public bool Down;
+        public bool WasDown;
+        public Vector2 Position;
+        public Vector2 LastPosition;
+        public bool InUse;
+    }
+
     private readonly Engine engine;
+    private readonly Contact[] contacts = new Contact[MaxContacts];
+    private readonly Touch[] touches = new Touch[MaxContacts];
+    private int touchCountValue;
+
     internal InputSystem(Engine engine) { this.engine = engine; }
-    internal void BeginFrame() { _ = engine; }
+
+    public int touchCount => touchCountValue;
+    public Touch GetTouch(int index)
+    {
+        if ((uint)index >= (uint)touchCountValue) throw new ArgumentOutOfRangeException(nameof(index));
+        return touches[index];
+    }
+
+    /// <summary>Pointer position in screen pixels (bottom-left origin), whether or not a button is held.</summary>
+    public Vector2 PointerPosition { get; private set; }
+
+    /// <summary>Keys and buttons pressed this frame for menu navigation.</summary>
+    public NavigationInput Navigation { get; } = new();
+
+    /// <summary>Reports the state of one contact for the coming frame. Position: pixels, bottom-left origin.</summary>
+    public void SetContact(int fingerId, bool down, Vector2 position)
+    {
+        int slot = FindSlot(fingerId);
+        if (slot < 0)
+        {
+            if (!down) return;
+            slot = FreeSlot();
+            if (slot < 0) return;
+            contacts[slot] = new Contact { Id = fingerId, InUse = true, Position = position, LastPosition = position };
+        }
+        contacts[slot].Down = down;
+        contacts[slot].Position = position;
+        if (fingerId == MouseFinger) PointerPosition = position;
+    }
+
+    public void SetPointerPosition(Vector2 position) => PointerPosition = position;
+
+    /// <summary>Lifts every contact (focus lost): each held finger ends this frame.</summary>
+    public void ReleaseAll()
+    {
+        for (int i = 0; i < MaxContacts; i++) if (contacts[i].InUse) contacts[i].Down = false;
+    }
+
+    internal void BeginFrame()
+    {
+        touchCountValue = 0;
+        for (int i = 0; i < MaxContacts; i++)
+        {
+            ref var c = ref contacts[i];
+            if (!c.InUse) continue;
+            TouchPhase phase;
+            if (c.Down && !c.WasDown) phase = TouchPhase.Began;
+            else if (c.Down) phase = c.Position != c.LastPosition ? TouchPhase.Moved : TouchPhase.Stationary;
+            else if (c.WasDown) phase = TouchPhase.Ended;
+            else { c.InUse = false; continue; }
+            var delta = phase == TouchPhase.Began ? Vector2.Zero : c.Position - c.LastPosition;
+            touches[touchCountValue++] = new Touch(c.Id, c.Position, delta, phase, c.Id == OneButtonFinger);
+            c.WasDown = c.Down;
+            c.LastPosition = c.Position;
+            if (!c.Down) c.InUse = false;
+        }
+        // Keep touch order stable by finger id so "the first touch" means the same finger every frame.
+        SortTouches();
+        Navigation.EndFrameSwap();
+    }
+
+    private void SortTouches()
+    {
+        for (int i = 1; i < touchCountValue; i++)
+        {
+            var t = touches[i];
+            int j = i - 1;
+            while (j >= 0 && Order(touches[j].fingerId) > Order(t.fingerId)) { touches[j + 1] = touches[j]; j--; }
+            touches[j + 1] = t;
+        }
+    }
+
+    // Real fingers and the mouse come first; the one-button action last.
+    private static int Order(int id) => id == OneButtonFinger ? int.MaxValue : id;
+
+    private int FindSlot(int id)
+    {
+        for (int i = 0; i < MaxContacts; i++) if (contacts[i].InUse && contacts[i].Id == id) return i;
+        return -1;
+    }
+
+    private int FreeSlot()
+    {
+        for (int i = 0; i < MaxContacts; i++) if (!contacts[i].InUse) return i;
+        return -1;
+    }
+
+    internal Engine Engine => engine;
 }

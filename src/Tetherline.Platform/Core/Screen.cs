@@ -1,0 +1,28 @@
+namespace Tetherline.Platform.Core;
+
+/// <summary>The size of the drawable area in pixels, set by the host (headless: a fixed portrait size).</summary>
+public sealed class ScreenInfo
+{
+    public int width { get; private set; } = 540;
+    public int height { get; private set; } = 960;
+    public bool fullScreen { get; internal set; }
+
+    public event Action<int, int>? Resized;
+
+    public void SetSize(int w, int h)
+    {
+        // A minimised window reports 0×0; keep the last real size so layout maths never divides by zero.
+        if (w <= 0 || h <= 0) return;
+        if (w == width && h == height) return;
+        width = w; height = h;
+        Resized?.Invoke(w, h);
+    }
+}
+
+/// <summary>Static view of the current engine's screen.</summary>
+public static class Screen
+{
+    public static int width => Engine.Current.Screen.width;
+    public static int height => Engine.Current.Screen.height;
+    public static bool fullScreen => Engine.Current.Screen.fullScreen;
+}
