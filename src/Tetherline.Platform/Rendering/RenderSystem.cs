@@ -6,4 +6,5 @@ public sealed class RenderSystem
 {
     private readonly Engine engine;
     internal RenderSystem(Engine engine) { this.engine = engine; _ = this.engine; }
+    public TextureStore Textures { get; } = new();
 }
