@@ -42,6 +42,19 @@ public sealed class Canvas : Behaviour
         RectTransform.Of(gameObject);
     }
 
-    protected internal override void OnBecameLive() => engine.UI.AddCanvas(this);
-    protected internal override void OnBecameDead() => engine.UI.RemoveCanvas(this);
+    private Action<int, int>? onResized;
+
+    protected internal override void OnBecameLive()
+    {
+        engine.UI.AddCanvas(this);
+        onResized ??= (_, _) => RectTransform.Of(gameObject).Place();
+        engine.Screen.Resized += onResized;
+        RectTransform.Of(gameObject).Place();
+    }
+
+    protected internal override void OnBecameDead()
+    {
+        engine.UI.RemoveCanvas(this);
+        engine.Screen.Resized -= onResized;
+    }
 }

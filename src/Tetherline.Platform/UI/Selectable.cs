@@ -33,6 +33,8 @@ public abstract class Selectable : MonoBehaviour, IPointerDownHandler, IPointerU
         }
     }
 
+    public RectTransform rectTransform => RectTransform.Of(gameObject);
+
     public bool IsPressed { get; private set; }
     public bool IsSelected => engine.UI.currentSelectedGameObject == gameObject;
 
