@@ -13,14 +13,13 @@ internal sealed class UIBatcher : IFontStashRenderer2, IDisposable
     private const int MaxVertices = 8192;
     private readonly VertexPositionColorTexture[] vertices = new VertexPositionColorTexture[MaxVertices];
     private readonly short[] indices = new short[MaxVertices * 3];
-    private readonly RasterizerState plain = new() { CullMode = CullMode.None };
     private readonly RasterizerState clipped = new() { CullMode = CullMode.None, ScissorTestEnable = true };
     private GraphicsDevice? device;
     private BasicEffect? effect;
     private Texture2D? white;
     private Texture2D? current;
     private Rectangle? scissor;
-    private int vertexCount, indexCount, screenHeight;
+    private int vertexCount, indexCount, screenWidth, screenHeight;
 
     public GraphicsDevice? Device => device;
     public GraphicsDevice GraphicsDevice => device ?? throw new InvalidOperationException("Interface drawing has not begun.");
@@ -42,6 +41,7 @@ internal sealed class UIBatcher : IFontStashRenderer2, IDisposable
         effect!.World = Matrix.Identity;
         effect.View = Matrix.Identity;
         effect.Projection = Matrix.CreateOrthographicOffCenter(0, width, 0, height, -1, 1);
+        screenWidth = width;
         screenHeight = height;
         scissor = null;
         DrawCalls = 0;
@@ -54,7 +54,9 @@ internal sealed class UIBatcher : IFontStashRenderer2, IDisposable
     {
         Flush();
         current = null;
-        if (device is not null) device.RasterizerState = RasterizerState.CullCounterClockwise;
+        if (device is null) return;
+        device.RasterizerState = RasterizerState.CullCounterClockwise;
+        device.ScissorRectangle = new Rectangle(0, 0, screenWidth, screenHeight);
     }
 
     /// <summary>Clips what follows to a screen rectangle (pixels, y up), or stops clipping.</summary>
@@ -116,8 +118,9 @@ internal sealed class UIBatcher : IFontStashRenderer2, IDisposable
     private void Flush()
     {
         if (indexCount == 0 || device is null || effect is null || current is null) { vertexCount = 0; indexCount = 0; return; }
-        device.RasterizerState = scissor is null ? plain : clipped;
-        if (scissor is { } s) device.ScissorRectangle = s;
+        // Always scissor, to the whole screen when unclipped: toggling the scissor test between draws proved unreliable on Mesa.
+        device.RasterizerState = clipped;
+        device.ScissorRectangle = scissor ?? new Rectangle(0, 0, screenWidth, screenHeight);
         effect.Texture = current;
         effect.CurrentTechnique.Passes[0].Apply();
         device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, vertices, 0, vertexCount, indices, 0, indexCount / 3);
@@ -130,7 +133,6 @@ internal sealed class UIBatcher : IFontStashRenderer2, IDisposable
     {
         effect?.Dispose();
         white?.Dispose();
-        plain.Dispose();
         clipped.Dispose();
     }
 }
