@@ -113,6 +113,20 @@ public sealed class RenderBatcher : IDisposable
         sprites++;
     }
 
+    /// <summary>A plain-coloured quad that joins the current batch where it can (see <see cref="ReserveWhite"/>).</summary>
+    public void WhiteQuad(Vector2 bl, Vector2 br, Vector2 tr, Vector2 tl, Color c)
+    {
+        var v = ReserveWhite(4, 6, out var ix, out int first, out var uv);
+        v[0] = new VertexPositionColorTexture(new Vector3(bl, 0), c, uv);
+        v[1] = new VertexPositionColorTexture(new Vector3(br, 0), c, uv);
+        v[2] = new VertexPositionColorTexture(new Vector3(tr, 0), c, uv);
+        v[3] = new VertexPositionColorTexture(new Vector3(tl, 0), c, uv);
+        short f = (short)first;
+        ix[0] = f; ix[1] = (short)(f + 1); ix[2] = (short)(f + 2);
+        ix[3] = f; ix[4] = (short)(f + 2); ix[5] = (short)(f + 3);
+        sprites++;
+    }
+
     private void Flush()
     {
         if (indexCount == 0 || texture is null) { vertexCount = indexCount = 0; return; }

@@ -25,9 +25,10 @@ public sealed class SpriteRenderer : Renderer
     protected internal override void Draw(RenderBatcher batch)
     {
         if (sprite is null || batch.Textures is null) return;
+        Corners(out var bl, out var br, out var tr, out var tl);
+        if (sprite.TextureName == Sprite.WhiteTextureName) { batch.WhiteQuad(bl, br, tr, tl, VertexColor()); return; }
         var tex = batch.Textures.Resolve(sprite);
         if (tex is null) return;
-        Corners(out var bl, out var br, out var tr, out var tl);
         var r = sprite.rect;
         float u0 = r.Left / (float)tex.Width, u1 = r.Right / (float)tex.Width;
         float vTop = r.Top / (float)tex.Height, vBottom = r.Bottom / (float)tex.Height;

@@ -256,11 +256,12 @@ public sealed class ParticleSystem : Renderer
     {
         if (alive == 0 || batch.Textures is null) return;
         var spr = sprite ?? Sprite.White;
-        var tex = batch.Textures.Resolve(spr);
-        if (tex is null) return;
+        bool plain = spr.TextureName == Sprite.WhiteTextureName;
+        var tex = plain ? null : batch.Textures.Resolve(spr);
+        if (!plain && tex is null) return;
         var r = spr.rect;
-        var uvMin = new Vector2(r.Left / (float)tex.Width, r.Top / (float)tex.Height);
-        var uvMax = new Vector2(r.Right / (float)tex.Width, r.Bottom / (float)tex.Height);
+        var uvMin = plain ? Vector2.Zero : new Vector2(r.Left / (float)tex!.Width, r.Top / (float)tex.Height);
+        var uvMax = plain ? Vector2.Zero : new Vector2(r.Right / (float)tex!.Width, r.Bottom / (float)tex.Height);
         float aspect = r.Height > 0 ? r.Width / (float)r.Height : 1f;
         bool local = main.simulationSpace == ParticleSimulationSpace.Local;
         var m = transform.localToWorldMatrix;
@@ -271,7 +272,15 @@ public sealed class ParticleSystem : Renderer
         for (int runStart = 0; runStart < alive; runStart += ParticlesPerRun)
         {
             int runCount = Math.Min(ParticlesPerRun, alive - runStart);
-            var v = batch.Reserve(tex, runCount * 4, runCount * 6, out var ix, out int first);
+            Span<VertexPositionColorTexture> v;
+            Span<short> ix;
+            int first;
+            if (plain)
+            {
+                v = batch.ReserveWhite(runCount * 4, runCount * 6, out ix, out first, out var white);
+                uvMin = uvMax = white;
+            }
+            else v = batch.Reserve(tex!, runCount * 4, runCount * 6, out ix, out first);
             for (int j = 0; j < runCount; j++)
             {
                 ref var p = ref particles[runStart + j];
