@@ -22,8 +22,10 @@ public static class ColorAdjust
     public static Color Premultiply(Vector4 rgba)
     {
         float a = Math.Clamp(rgba.W, 0f, 1f);
-        return new Color(rgba.X * a, rgba.Y * a, rgba.Z * a, a);
+        return new Color(ToByte(rgba.X * a), ToByte(rgba.Y * a), ToByte(rgba.Z * a), ToByte(a));
     }
+
+    private static int ToByte(float v) => (int)(Math.Clamp(v, 0f, 1f) * 255f + 0.5f);
 
     public static void RgbToHsv(float r, float g, float b, out float h, out float s, out float v)
     {

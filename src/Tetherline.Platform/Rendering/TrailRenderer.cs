@@ -13,6 +13,8 @@ public sealed class TrailRenderer : Renderer
     public const int DefaultCapacity = 256;
 
     private TrailPath path = new(DefaultCapacity);
+    private Vector2 previousPosition;
+    private bool hasPrevious;
 
     /// <summary>Seconds a point lives.</summary>
     public float time { get; set; } = 5f;
@@ -33,7 +35,7 @@ public sealed class TrailRenderer : Renderer
     public int positionCount => path.Count;
     public Vector2 GetPosition(int index) => path.PositionAt(index);
 
-    public void Clear() => path.Clear();
+    public void Clear() { path.Clear(); hasPrevious = false; }
 
     protected internal override bool NeedsSimulation => true;
 
@@ -43,11 +45,25 @@ public sealed class TrailRenderer : Renderer
     {
         float now = Now;
         path.RemoveOlderThan(now - time);
-        if (!emitting) return;
         var p = transform.position;
         var here = new Vector2(p.X, p.Y);
-        if (path.Count == 0 || Vector2.DistanceSquared(path.NewestPosition, here) >= minVertexDistance * minVertexDistance)
+        if (!emitting) { hasPrevious = false; return; }
+        if (path.Count == 0)
+        {
+            // Nothing laid: a trail starts only once the transform moves, from where it stood.
+            bool still = hasPrevious && previousPosition == here;
+            if (!still) path.Add(hasPrevious ? previousPosition : here, now);
+        }
+        else if (Vector2.DistanceSquared(path.NewestPosition, here) >= minVertexDistance * minVertexDistance)
             path.Add(here, now);
+        previousPosition = here;
+        hasPrevious = true;
+    }
+
+    protected internal override void OnBecameLive()
+    {
+        hasPrevious = false;
+        base.OnBecameLive();
     }
 
     public override Bounds bounds

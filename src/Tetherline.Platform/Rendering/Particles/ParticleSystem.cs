@@ -140,12 +140,12 @@ public sealed class ParticleSystem : Renderer
             }
 
             rateRemainder += emission.rateOverTime * dt;
-            int byTime = (int)rateRemainder;
+            int byTime = WholeParticles(rateRemainder);
             rateRemainder -= byTime;
 
             float travelled = Vector2.Distance(from, here);
             distanceRemainder += emission.rateOverDistance * travelled;
-            int byDistance = (int)distanceRemainder;
+            int byDistance = WholeParticles(distanceRemainder);
             distanceRemainder -= byDistance;
 
             int total = byTime + byDistance;
@@ -160,6 +160,9 @@ public sealed class ParticleSystem : Renderer
         }
         else cycleTime = end;
     }
+
+    // Summed float steps land a hair under whole counts (0.3 × 10 units is 2.99998); don't lose that particle.
+    private static int WholeParticles(float remainder) => (int)(remainder + 1e-3f);
 
     private void EmitBursts(float from, float to, Vector2 here)
     {
