@@ -35,6 +35,11 @@ public sealed class RenderSystem : IDisposable
     internal RenderSystem(Engine engine) { this.engine = engine; }
 
     public TextureStore Textures { get; } = new();
+
+    /// <summary>The font for world text at an em size in pixels (for example the interface's font library's GetFont).</summary>
+    public Func<int, FontStashSharp.DynamicSpriteFont>? FontSource { get; set; }
+
+    internal WorldTextQuads TextQuads { get; } = new();
     public SpriteLibrary Sprites { get; } = new();
 
     /// <summary>Counts of the last drawn frame.</summary>
