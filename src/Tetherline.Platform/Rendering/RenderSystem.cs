@@ -17,11 +17,8 @@ public sealed class RenderSystem : IDisposable
         public Renderer Renderer { get; }
     }
 
-    private sealed class DrawItemOrder : IComparer<DrawItem>
-    {
-        public static readonly DrawItemOrder Instance = new();
-        public int Compare(DrawItem a, DrawItem b) => DrawKey.Compare(a.Key, b.Key);
-    }
+    // A cached delegate: sorting through an IComparer wraps it in a new delegate on every call.
+    private static readonly Comparison<DrawItem> ByKey = static (a, b) => DrawKey.Compare(a.Key, b.Key);
 
     private readonly Engine engine;
     private readonly List<Renderer> renderers = new(256);
@@ -143,7 +140,7 @@ public sealed class RenderSystem : IDisposable
         int n = renderers.Count;
         if (drawItems.Length < n) drawItems = new DrawItem[Math.Max(n, drawItems.Length * 2)];
         for (int i = 0; i < n; i++) drawItems[i] = new DrawItem(renderers[i].Key, renderers[i]);
-        Array.Sort(drawItems, 0, n, DrawItemOrder.Instance);
+        drawItems.AsSpan(0, n).Sort(ByKey);
         return n;
     }
 
