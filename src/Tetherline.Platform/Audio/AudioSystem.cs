@@ -36,7 +36,8 @@ public sealed class AudioSystem : IDisposable
     }
 
     public int ActiveVoiceCount => active.Count;
-    internal int CreatedVoiceCount => pool.Created;
+    /// <summary>Voices ever made; it stops growing once the pool covers the most sounds heard at once.</summary>
+    public int CreatedVoiceCount => pool.Created;
 
     /// <summary>The group with this name, made on first request. A parent only counts when it is made.</summary>
     public AudioMixerGroup GetGroup(string name, AudioMixerGroup? parent = null)
