@@ -17,7 +17,7 @@ public sealed class PreferenceKillTests : IDisposable
     {
         var random = new Random(20240611);
         var log = new LogLines();
-        int lastSeen = 0;
+        int lastSeen = 0, lastText = 0, lastHalf = 0;
         for (int round = 0; round < Rounds; round++)
         {
             RunAndKill(delayMs: random.Next(0, 40));
@@ -25,16 +25,19 @@ public sealed class PreferenceKillTests : IDisposable
             var store = PreferenceStore.Open(folder.Path, log.Add);
             int n = store.GetInt(CounterWrites.CounterKey);
             Assert.True(n >= lastSeen, $"round {round}: counter went back from {lastSeen} to {n}");
-            if (n > 0)
-            {
-                // The three keys are saved one after another, so the two after the counter may lag one step
-                // (and before the first full round they are still missing, which reads as value 0).
-                string text = store.GetString(CounterWrites.TextKey, CounterWrites.TextFor(0));
-                Assert.True(text == CounterWrites.TextFor(n) || text == CounterWrites.TextFor(n - 1), $"round {round}: text of {n} is '{text}'");
-                float half = store.GetFloat(CounterWrites.HalfKey, CounterWrites.HalfFor(0));
-                Assert.True(half == CounterWrites.HalfFor(n) || half == CounterWrites.HalfFor(n - 1), $"round {round}: half of {n} is {half}");
-            }
-            lastSeen = n;
+
+            // The text and the half are saved after the counter, so each either caught up with it, lags
+            // one step, or still holds what the last killed writer left (missing reads as 0).
+            string text = store.GetString(CounterWrites.TextKey, CounterWrites.TextFor(0));
+            int textOf = int.Parse(text[..text.IndexOf(':')], System.Globalization.CultureInfo.InvariantCulture);
+            Assert.Equal(CounterWrites.TextFor(textOf), text);
+            Assert.True(textOf == lastText || (textOf >= n - 1 && textOf <= n), $"round {round}: text of {textOf} beside counter {n}");
+
+            int halfOf = (int)(store.GetFloat(CounterWrites.HalfKey, CounterWrites.HalfFor(0)) * 2f);
+            Assert.Equal(CounterWrites.HalfFor(halfOf), store.GetFloat(CounterWrites.HalfKey, CounterWrites.HalfFor(0)));
+            Assert.True(halfOf == lastHalf || (halfOf >= n - 1 && halfOf <= n), $"round {round}: half of {halfOf} beside counter {n}");
+
+            (lastSeen, lastText, lastHalf) = (n, textOf, halfOf);
         }
         Assert.Empty(log.Lines);
         Assert.Empty(folder.FilesStartingWith(PreferenceStore.FileName + ".damaged-"));
