@@ -1,4 +1,5 @@
 using System.Buffers;
+using System.Globalization;
 
 namespace Tetherline.Platform.Storage;
 
@@ -149,11 +150,11 @@ public sealed class PreferenceStore
 
     private void MoveAside(string path, string fault)
     {
-        string stamp = path + DamagedSuffix + DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", System.Globalization.CultureInfo.InvariantCulture);
+        string stamp = path + DamagedSuffix + DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
         string aside = stamp;
         try
         {
-            for (int n = 1; files!.Exists(aside); n++) aside = stamp + "-" + n.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            for (int n = 1; files!.Exists(aside); n++) aside = stamp + "-" + n.ToString(CultureInfo.InvariantCulture);
             files.Move(path, aside);
             log($"Preferences: '{path}' is damaged ({fault}); kept it as '{aside}'.");
         }
