@@ -14,8 +14,11 @@ public static partial class KaltoExtensionMethods
     /// <summary>Heading change from v1 to v2 in degrees, not wrapped (−360..360).</summary>
     public static float AngleTo(this Vector2 v1, Vector2 v2) => Helper.DirectionToDegree(v2) - Helper.DirectionToDegree(v1);
 
-    /// <summary>Rotates counter-clockwise by <paramref name="degrees"/>.</summary>
-    public static Vector2 Rotate(this Vector2 v, float degrees)
+    /// <summary>
+    /// The vector turned counter-clockwise by <paramref name="degrees"/>. Not named Rotate: MonoGame's own
+    /// Vector2.Rotate (radians, in place) would win over an extension of that name.
+    /// </summary>
+    public static Vector2 RotateDegrees(this Vector2 v, float degrees)
     {
         float r = MathHelper.ToRadians(degrees);
         float c = MathF.Cos(r), s = MathF.Sin(r);
