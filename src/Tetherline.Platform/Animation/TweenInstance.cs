@@ -6,7 +6,7 @@ namespace Tetherline.Platform.Animation;
 /// <summary>One running tween: its timing, its values and its callbacks. Pooled by the runner.</summary>
 internal sealed class TweenInstance
 {
-    // Frame steps summed in floats fall a hair short of the duration; that must not cost a frame.
+    // Frame steps summed in floats fall a hair short of a delay or duration; that must not cost a frame.
     private const float EndTolerance = 1e-5f;
 
     private float duration;
@@ -101,8 +101,8 @@ internal sealed class TweenInstance
             if (!started)
             {
                 delayLeft -= dt;
-                if (delayLeft > 0f) return;
-                dt = -delayLeft;
+                if (delayLeft > EndTolerance) return;
+                dt = MathF.Max(0f, -delayLeft);
                 started = true;
                 Begin();
                 onStart?.Invoke();
