@@ -17,6 +17,7 @@ public abstract class OvMonoBehaviour : MonoBehaviour
     private MeshFilter? _meshFilter;
     private TrailRenderer? _trailRenderer;
     private ParticleSystem? _particleSystem;
+    private Animator? _animator;
 
     /// <summary>Curve of <see cref="ScaleIn(float, Vector3)"/>.</summary>
     public EaseType scaleInEase;
@@ -28,6 +29,7 @@ public abstract class OvMonoBehaviour : MonoBehaviour
     public MeshFilter? meshFilter => Cached(ref _meshFilter);
     public TrailRenderer? trailRenderer => Cached(ref _trailRenderer);
     public ParticleSystem? particleSystem => Cached(ref _particleSystem);
+    public Animator? animator => Cached(ref _animator);
 
     public void ScaleIn(float time) => ScaleIn(time, Vector3.One);
 
