@@ -43,8 +43,9 @@ public sealed class ObjectPooler : MonoSingleton<ObjectPooler>
     /// </summary>
     public PoolableObject? GetPooledObject(string typeName, string? key = null)
     {
-        key = key is null ? "" : key.Trim();
-        bool anyKey = key.Length == 0;
+        // A span keeps the trim free of allocation.
+        var wanted = key.AsSpan().Trim();
+        bool anyKey = wanted.IsEmpty;
         var list = GetList(typeName);
         if (list is null) return null;
 
@@ -52,7 +53,7 @@ public sealed class ObjectPooler : MonoSingleton<ObjectPooler>
         for (int i = 0; i < list.Count; i++)
         {
             var candidate = list[i];
-            if (candidate && !candidate.gameObject.activeInHierarchy && (anyKey || candidate.Key == key))
+            if (candidate && !candidate.gameObject.activeInHierarchy && (anyKey || wanted.SequenceEqual(candidate.Key)))
             {
                 result = candidate;
                 break;
@@ -64,7 +65,7 @@ public sealed class ObjectPooler : MonoSingleton<ObjectPooler>
             for (int i = 0; i < ItemsToPool.Count; i++)
             {
                 var item = ItemsToPool[i];
-                if (item.Kind != typeName || !(anyKey || item.Key == key)) continue;
+                if (item.Kind != typeName || !(anyKey || wanted.SequenceEqual(item.Key))) continue;
                 if (item.ShouldExpand) result = SpawnObject(item);
                 break;
             }
