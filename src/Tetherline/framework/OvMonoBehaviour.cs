@@ -1,6 +1,7 @@
 using Microsoft.Xna.Framework;
 using Tetherline.Platform.Animation;
 using Tetherline.Platform.Core;
+using Tetherline.Platform.Physics;
 using Tetherline.Platform.Rendering;
 
 namespace Orvane;
@@ -12,6 +13,7 @@ namespace Orvane;
 /// </summary>
 public abstract class OvMonoBehaviour : MonoBehaviour
 {
+    private Rigidbody2D? _rigidbody2d;
     private SpriteRenderer? _spriteRenderer;
     private MeshRenderer? _meshRenderer;
     private MeshFilter? _meshFilter;
@@ -24,6 +26,7 @@ public abstract class OvMonoBehaviour : MonoBehaviour
     /// <summary>Curve of <see cref="ScaleOut"/>.</summary>
     public EaseType scaleOutEase;
 
+    public Rigidbody2D? rigidbody2d => Cached(ref _rigidbody2d);
     public SpriteRenderer? spriteRenderer => Cached(ref _spriteRenderer);
     public MeshRenderer? meshRenderer => Cached(ref _meshRenderer);
     public MeshFilter? meshFilter => Cached(ref _meshFilter);
