@@ -132,7 +132,7 @@ public sealed class InputManager : MonoSingleton<InputManager>
     }
 
     // The one-button action is never over the interface.
-    private bool IsOverInterface(in Touch touch) => !touch.IsOneButton && false;
+    private bool IsOverInterface(in Touch touch) => !touch.IsOneButton && engine.UI.IsPointerOverGameObject(touch.fingerId);
 
     private void ReadFlicks()
     {

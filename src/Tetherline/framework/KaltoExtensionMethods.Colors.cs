@@ -1,11 +1,14 @@
 using Microsoft.Xna.Framework;
 using Tetherline.Platform.Rendering;
+using Tetherline.Platform.UI;
 
 namespace Orvane;
 
 public static partial class KaltoExtensionMethods
 {
     public static Color ChangeAlpha(this Color color, float alpha) => new(color.R, color.G, color.B, ToByte(alpha));
+
+    public static void SetAlpha(this Graphic graphic, float a) => graphic.color = graphic.color.ChangeAlpha(a);
 
     public static void SetAlpha(this SpriteRenderer renderer, float a) => renderer.color = renderer.color.ChangeAlpha(a);
 

@@ -3,6 +3,7 @@ using Tetherline.Platform.Animation;
 using Tetherline.Platform.Core;
 using Tetherline.Platform.Physics;
 using Tetherline.Platform.Rendering;
+using Tetherline.Platform.UI;
 
 namespace Orvane;
 
@@ -20,6 +21,8 @@ public abstract class OvMonoBehaviour : MonoBehaviour
     private TrailRenderer? _trailRenderer;
     private ParticleSystem? _particleSystem;
     private Animator? _animator;
+    private Image? _image;
+    private RectTransform? _rectTransform;
 
     /// <summary>Curve of <see cref="ScaleIn(float, Vector3)"/>.</summary>
     public EaseType scaleInEase;
@@ -33,6 +36,8 @@ public abstract class OvMonoBehaviour : MonoBehaviour
     public TrailRenderer? trailRenderer => Cached(ref _trailRenderer);
     public ParticleSystem? particleSystem => Cached(ref _particleSystem);
     public Animator? animator => Cached(ref _animator);
+    public Image? image => Cached(ref _image);
+    public RectTransform? rectTransform => Cached(ref _rectTransform);
 
     public void ScaleIn(float time) => ScaleIn(time, Vector3.One);
 

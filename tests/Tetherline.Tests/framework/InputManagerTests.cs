@@ -1,6 +1,8 @@
 using Microsoft.Xna.Framework;
 using Orvane;
 using Tetherline.Platform.Core;
+using Tetherline.Platform.Input;
+using Tetherline.Platform.UI;
 
 namespace Tetherline.Tests.Framework;
 
@@ -78,6 +80,44 @@ public sealed class InputManagerTests : IDisposable
         Assert.True(InputManager.ScreenTouchDowRegardless);
         Assert.False(InputManager.ScreenTouching);
         Assert.False(InputManager.ScreenTouchDown);
+    }
+
+    /// <summary>An image covering the lower-right quarter of the screen.</summary>
+    private static void AddButtonInLowerRightQuarter()
+    {
+        var canvas = new GameObject("Canvas");
+        canvas.AddComponent<Canvas>();
+        RectTransform.Of(canvas);
+        var button = new GameObject("Button", canvas.transform);
+        var rect = RectTransform.Of(button);
+        rect.anchorMin = new Vector2(0.5f, 0f);
+        rect.anchorMax = new Vector2(1f, 0.5f);
+        rect.sizeDelta = Vector2.Zero;
+        button.AddComponent<Image>();
+    }
+
+    [Fact]
+    public void A_touch_on_a_button_shows_only_in_the_regardless_readings()
+    {
+        AddButtonInLowerRightQuarter();
+        Touch(1, 400, 100);
+        engine.Tick(Dt);
+
+        Assert.True(InputManager.RightSideTouchingRegardless);
+        Assert.True(InputManager.RightSideTouchDownRegardless);
+        Assert.False(InputManager.ScreenTouching);
+        Assert.False(InputManager.ScreenTouchDown);
+    }
+
+    [Fact]
+    public void The_one_button_touch_is_never_over_the_interface()
+    {
+        AddButtonInLowerRightQuarter();
+        Touch(InputSystem.OneButtonFinger, 400, 100);
+        engine.Tick(Dt);
+
+        Assert.True(InputManager.RightSideTouching);
+        Assert.True(InputManager.ScreenTouchDown);
     }
 
     [Theory]
