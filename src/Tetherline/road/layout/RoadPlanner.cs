@@ -23,6 +23,7 @@ public sealed class RoadPlanner
     private int spawnedAfterTransitionStart;
     private int spawnedAfterTransitionEnd;
     private int forceToSpawnStraightCount;
+    private RoadShapeCounters shape;
 
     public RoadPlanner(IReadOnlyList<RoadLevelDetails> levels, IRoadRandom random, IRoadPlanSink sink)
     {
@@ -42,13 +43,7 @@ public sealed class RoadPlanner
     public bool IsScaleDecreased { get; private set; }
     public bool IsInTransition { get; private set; }
     public bool HasAddedFinishRoad { get; private set; }
-    /// <summary>How far the road has turned left, 0…2.</summary>
-    public int ReverseTurnCount { get; private set; }
-    /// <summary>How far the road has turned right, 0…2.</summary>
-    public int TurnCount { get; private set; }
-    /// <summary>Non-turn pieces in a row.</summary>
-    public int StraightCount { get; private set; }
-    public bool CanAddBackTurn { get; private set; }
+    public RoadShapeCounters Shape => shape;
 
     /// <summary>Forgets the road laid so far; the point count stays.</summary>
     public void Clear()
@@ -56,8 +51,8 @@ public sealed class RoadPlanner
         HasAddedFinishRoad = IsRoadHigh = IsInTransition = IsScaleDecreased = false;
         lastEnd = null;
         CurrentRoadLevel = SpawnedRoadCount = spawnedAfterTransitionStart = spawnedAfterTransitionEnd = 0;
-        forceToSpawnStraightCount = ReverseTurnCount = TurnCount = StraightCount = 0;
-        CanAddBackTurn = false;
+        forceToSpawnStraightCount = 0;
+        shape = default;
     }
 
     /// <summary>A fresh road: four straights, a quarter turn either way, then random pieces up to the pool size.</summary>
@@ -101,23 +96,9 @@ public sealed class RoadPlanner
             SpawnWithType(RoadTypes.Straight);
             return;
         }
-        candidates.Clear();
-        if (CanAddBackTurn && ((IsMultiplayer && SpawnedRoadCount > 15) || CurrentRoadLevel > 0) && random.Range(0, 3) == 1)
-        {
-            if (ReverseTurnCount <= 0) candidates.Add(RoadTypes.RightBackTurn);
-            if (TurnCount <= 0) candidates.Add(RoadTypes.LeftBackTurn);
-        }
-        if (ReverseTurnCount <= 1)
-        {
-            candidates.Add(RoadTypes.LeftHalfTurn);
-            if (ReverseTurnCount <= 0) candidates.Add(RoadTypes.LeftFullTurn);
-        }
-        if (TurnCount < 2)
-        {
-            candidates.Add(RoadTypes.RightHalfTurn);
-            if (TurnCount <= 0) candidates.Add(RoadTypes.RightFullTurn);
-        }
-        if (StraightCount < 3 || candidates.Count == 0) candidates.Add(RoadTypes.Straight);
+        bool offerBackTurns = shape.CanAddBackTurn && ((IsMultiplayer && SpawnedRoadCount > 15) || CurrentRoadLevel > 0)
+            && random.Range(0, 3) == 1;
+        shape.FillCandidates(candidates, offerBackTurns);
         SpawnWithType(candidates[random.Range(0, candidates.Count)]);
     }
 
@@ -191,7 +172,7 @@ public sealed class RoadPlanner
             }
         }
 
-        IncreaseAddedCount(type);
+        shape.Add(type);
         if (!placed) sink.Place(piece);
         sink.Announce(piece);
     }
@@ -217,35 +198,5 @@ public sealed class RoadPlanner
         lastEnd = exit;
         SpawnedRoadCount++;
         return piece;
-    }
-
-    private void IncreaseAddedCount(RoadTypes type)
-    {
-        switch (type)
-        {
-            case RoadTypes.RightHalfTurn: Turned(ReverseTurnCount - 1, TurnCount + 1, true); break;
-            case RoadTypes.LeftHalfTurn: Turned(ReverseTurnCount + 1, TurnCount - 1, true); break;
-            case RoadTypes.RightFullTurn: Turned(ReverseTurnCount - 2, TurnCount + 2, false); break;
-            case RoadTypes.LeftFullTurn: Turned(ReverseTurnCount + 2, TurnCount - 2, false); break;
-            case RoadTypes.LeftBackTurn: Turned(1, TurnCount + 1, true); break;
-            case RoadTypes.RightBackTurn: Turned(ReverseTurnCount + 1, 1, true); break;
-            default:
-                StraightCount++;
-                // A long run of straights lets both balances drift back towards neutral.
-                if (StraightCount > 3)
-                {
-                    ReverseTurnCount = Math.Clamp(ReverseTurnCount - 1, 0, 2);
-                    TurnCount = Math.Clamp(TurnCount - 1, 0, 2);
-                }
-                break;
-        }
-    }
-
-    private void Turned(int reverse, int turn, bool canAddBackTurn)
-    {
-        ReverseTurnCount = Math.Clamp(reverse, 0, 2);
-        TurnCount = Math.Clamp(turn, 0, 2);
-        StraightCount = 0;
-        CanAddBackTurn = canAddBackTurn;
     }
 }
