@@ -61,7 +61,7 @@ public sealed class SceneManager
     {
         if (!builders.TryGetValue(name, out var build)) throw new ArgumentException($"No scene named '{name}' is registered.", nameof(name));
         if (mode == LoadSceneMode.Single)
-            for (int i = loaded.Count - 1; i >= 0; i--) UnloadNow(loaded[i]);
+            for (int i = loaded.Count - 1; i >= 0; i--) UnloadNow(loaded[i], keepOneScene: false);
         var scene = new Scene(name);
         loaded.Add(scene);
         if (mode == LoadSceneMode.Single || ActiveScene is null || !ActiveScene.isLoaded) ActiveScene = scene;
@@ -99,7 +99,7 @@ public sealed class SceneManager
         }
     }
 
-    private void UnloadNow(Scene scene)
+    private void UnloadNow(Scene scene, bool keepOneScene = true)
     {
         rootScratch.Clear();
         scene.GetRootGameObjects(rootScratch);
@@ -107,7 +107,7 @@ public sealed class SceneManager
         rootScratch.Clear();
         scene.isLoaded = false;
         loaded.Remove(scene);
-        if (ActiveScene == scene)
+        if (ActiveScene == scene && (loaded.Count > 0 || keepOneScene))
             ActiveScene = loaded.Count > 0 ? loaded[^1] : AddEmptyScene();
         sceneUnloaded?.Invoke(scene);
     }
