@@ -88,4 +88,18 @@ public class CarSetupTests
         var car = new CarSetup { Image = "a", PerfectImage = "b", UnlockType = CarUnlockType.WithKaltos, Key = "k", ValueToUnlock = 1, Id = 1, Type = CarTypes.NormalCar };
         Assert.Contains("not bound", Assert.Throws<InvalidOperationException>(() => car.IsUnlocked).Message);
     }
+
+    [Fact]
+    public void Unlocks_survive_in_the_preference_store_under_the_car_keys()
+    {
+        var store = Tetherline.Platform.Storage.PreferenceStore.InMemory();
+        var car = new CarSetup { Image = "a", PerfectImage = "b", UnlockType = CarUnlockType.VideoWatch, Key = "car.v", ValueToUnlock = 3, Id = 2, Type = CarTypes.RetroCar };
+        car.Bind(new StorePrefs(store), facts);
+
+        car.IsUnlocked = true;
+        car.AccumulatedValue = 3;
+
+        Assert.Equal(1, store.GetInt("car.vLoaded"));
+        Assert.Equal(3, store.GetInt("car.vAccumulatedValue"));
+    }
 }
