@@ -43,5 +43,10 @@ public static class Program
             Console.Error.WriteLine($"tetherline: cannot start: {e.Message}");
             return 3;
         }
+        catch (DataAssetException e)
+        {
+            Console.Error.WriteLine($"tetherline: cannot start: {e.Message}");
+            return DataAssetException.ExitCode;
+        }
     }
 }

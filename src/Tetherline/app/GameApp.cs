@@ -33,6 +33,7 @@ public sealed class GameApp
     private static void Start(Engine engine)
     {
         LoadFonts(engine);
+        GameContent.Load(engine, ContentPaths.Data);
         SceneCatalogue.RegisterAll(engine.Scenes);
         engine.Scenes.LoadSceneNow(SceneCatalogue.Loader);
     }

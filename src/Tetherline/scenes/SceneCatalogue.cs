@@ -10,5 +10,7 @@ public static class SceneCatalogue
     public static void RegisterAll(SceneManager scenes)
     {
         scenes.Register(Loader, LoaderScene.Build);
+        scenes.Register(PermanentScene.Name, PermanentScene.Build);
+        scenes.Register(GameScene.Name, GameScene.Build);
     }
 }
