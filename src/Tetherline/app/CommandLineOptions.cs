@@ -1,0 +1,101 @@
+using System.Globalization;
+
+namespace Tetherline.App;
+
+/// <summary>What the game was asked to do on its command line.</summary>
+public sealed class CommandLineOptions
+{
+    public const string Usage =
+        "usage: Tetherline [options]\n" +
+        "  --data-dir DIR        where progress and settings are kept (default: $XDG_DATA_HOME/tetherline)\n" +
+        "  --seed N              seed every random pick, so a run can be repeated\n" +
+        "  --size WxH            window size in pixels (default 540x960)\n" +
+        "  --fullscreen          start in borderless fullscreen (F11 or Alt+Enter toggles)\n" +
+        "  --headless            run without a window on a fixed 1/60 s step\n" +
+        "  --frames N            with --headless: stop after N frames (default 3600)\n" +
+        "  --screenshot PATH     save the rendered frame as a PNG, then exit\n" +
+        "  --at-frame N          with --screenshot: which frame to save (default 60)\n" +
+        "  --help                show this text";
+
+    public const int DefaultHeadlessFrames = 3600;
+
+    public string? DataDir { get; private set; }
+    public int? Seed { get; private set; }
+    public int Width { get; private set; } = 540;
+    public int Height { get; private set; } = 960;
+    public bool SizeGiven { get; private set; }
+    public bool Fullscreen { get; private set; }
+    public bool Headless { get; private set; }
+    public int? Frames { get; private set; }
+    public string? ScreenshotPath { get; private set; }
+    public int ScreenshotFrame { get; private set; } = 60;
+    public bool ShowHelp { get; private set; }
+
+    /// <summary>Parses the arguments; on a fault returns null and says why in <paramref name="error"/>.</summary>
+    public static CommandLineOptions? Parse(IReadOnlyList<string> args, out string? error)
+    {
+        var o = new CommandLineOptions();
+        bool atFrameGiven = false;
+        error = null;
+        for (int i = 0; i < args.Count; i++)
+        {
+            string a = args[i];
+            string? Value()
+            {
+                if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal)) return null;
+                return args[++i];
+            }
+            switch (a)
+            {
+                case "--help": case "-h": o.ShowHelp = true; break;
+                case "--fullscreen": o.Fullscreen = true; break;
+                case "--headless": o.Headless = true; break;
+                case "--data-dir":
+                    o.DataDir = Value();
+                    if (string.IsNullOrWhiteSpace(o.DataDir)) { error = "--data-dir needs a folder"; return null; }
+                    break;
+                case "--seed":
+                    if (!TryInt(Value(), int.MinValue, int.MaxValue, out var seed)) { error = "--seed needs a whole number"; return null; }
+                    o.Seed = seed;
+                    break;
+                case "--size":
+                    if (!TrySize(Value(), out var w, out var h)) { error = "--size needs WIDTHxHEIGHT, each 200 to 8192 pixels"; return null; }
+                    o.Width = w; o.Height = h; o.SizeGiven = true;
+                    break;
+                case "--frames":
+                    if (!TryInt(Value(), 1, int.MaxValue, out var frames)) { error = "--frames needs a positive whole number"; return null; }
+                    o.Frames = frames;
+                    break;
+                case "--screenshot":
+                    o.ScreenshotPath = Value();
+                    if (string.IsNullOrWhiteSpace(o.ScreenshotPath)) { error = "--screenshot needs a file path"; return null; }
+                    break;
+                case "--at-frame":
+                    if (!TryInt(Value(), 1, int.MaxValue, out var at)) { error = "--at-frame needs a positive whole number"; return null; }
+                    o.ScreenshotFrame = at; atFrameGiven = true;
+                    break;
+                default:
+                    error = $"unknown option '{a}'";
+                    return null;
+            }
+        }
+        if (o.Headless && o.ScreenshotPath is not null) { error = "--screenshot needs a window; it cannot be used with --headless"; return null; }
+        if (o.Frames is not null && !o.Headless) { error = "--frames goes with --headless"; return null; }
+        if (atFrameGiven && o.ScreenshotPath is null) { error = "--at-frame goes with --screenshot"; return null; }
+        return o;
+    }
+
+    private static bool TryInt(string? s, int min, int max, out int value)
+    {
+        value = 0;
+        return s is not null && int.TryParse(s, NumberStyles.Integer, CultureInfo.InvariantCulture, out value) && value >= min && value <= max;
+    }
+
+    private static bool TrySize(string? s, out int w, out int h)
+    {
+        w = h = 0;
+        if (s is null) return false;
+        var parts = s.ToLowerInvariant().Split('x');
+        return parts.Length == 2 && TryInt(parts[0], 200, 8192, out w) && TryInt(parts[1], 200, 8192, out h);
+    }
+}

@@ -1,0 +1,39 @@
+using Tetherline.App;
+
+namespace Tetherline.Tests.App;
+
+public class CommandLineOptionsTests
+{
+    [Fact]
+    public void Every_option_is_read()
+    {
+        var o = CommandLineOptions.Parse(new[] { "--data-dir", "/tmp/x", "--seed", "-7", "--size", "720X1280", "--fullscreen", "--screenshot", "a.png", "--at-frame", "5" }, out var err)!;
+        Assert.Null(err);
+        Assert.Equal("/tmp/x", o.DataDir);
+        Assert.Equal(-7, o.Seed);
+        Assert.Equal((720, 1280), (o.Width, o.Height));
+        Assert.True(o.Fullscreen);
+        Assert.Equal(("a.png", 5), (o.ScreenshotPath, o.ScreenshotFrame));
+        var h = CommandLineOptions.Parse(new[] { "--headless", "--frames", "100" }, out _)!;
+        Assert.True(h.Headless);
+        Assert.Equal(100, h.Frames);
+    }
+
+    [Theory]
+    [InlineData("--bogus")]
+    [InlineData("--seed")]
+    [InlineData("--seed", "abc")]
+    [InlineData("--size", "100x100")]
+    [InlineData("--size", "540")]
+    [InlineData("--size", "--fullscreen")]
+    [InlineData("--headless", "--frames", "0")]
+    [InlineData("--frames", "10")]
+    [InlineData("--headless", "--screenshot", "a.png")]
+    [InlineData("--at-frame", "3")]
+    [InlineData("--data-dir")]
+    public void Bad_input_is_refused_with_a_reason(params string[] args)
+    {
+        Assert.Null(CommandLineOptions.Parse(args, out var err));
+        Assert.False(string.IsNullOrEmpty(err));
+    }
+}
