@@ -8,7 +8,8 @@ namespace Tetherline.Platform.Physics;
 /// <summary>
 /// A 2D shape on an object. It joins the body of the nearest <see cref="Rigidbody2D"/> on itself or a parent;
 /// without one it gets a static body of its own that follows its transform. A trigger reports overlaps and
-/// pushes nothing.
+/// pushes nothing. A collider on a rigidbody's object or a child of it keeps the pose relative to the body
+/// that it had when it joined (switch it off and on to pick up a new one).
 /// </summary>
 public abstract class Collider2D : Behaviour
 {

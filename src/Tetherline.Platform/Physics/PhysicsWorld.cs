@@ -56,7 +56,7 @@ public sealed class PhysicsWorld
             TOIPositionIterations = 20,
             AutoClearForces = true,
         };
-        World.Step(dt, ref iterations);
+        lock (AetherGate.Gate) World.Step(dt, ref iterations);
         for (int i = 0; i < liveHinges.Count; i++) liveHinges[i].AfterStep();
         SyncTransforms();
         contacts.Dispatch();

@@ -66,7 +66,7 @@ public sealed class PinHinge2D : Behaviour
         if (!TransformStamp.Of(transform).SameAs(pinnedAt)) PlacePin();
     }
 
-    /// <summary>After a step: puts the body back on its circle and drops any velocity along the rope.</summary>
+    /// <summary>After a step: puts the body back on its circle, moving along it.</summary>
     internal void AfterStep()
     {
         if (!IsJoined || connected is null) return;
@@ -81,8 +81,12 @@ public sealed class PinHinge2D : Behaviour
             var onCircle = pin + along * length;
             body.SetTransformIgnoreContacts(ref onCircle, body.Rotation);
         }
+        // The step moved the body along the old tangent; turn its velocity onto the new one, keeping its
+        // speed, as a rigid rope would.
         var v = body.LinearVelocity;
-        body.LinearVelocity = v - along * Vector2.Dot(v, along);
+        var tangent = new Vector2(-along.Y, along.X);
+        float sideways = Vector2.Dot(v, tangent);
+        body.LinearVelocity = tangent * (sideways >= 0f ? v.Length() : -v.Length());
     }
 
     private void Connect()

@@ -36,7 +36,7 @@ internal sealed class RaycastQuery
             mask = layerMask;
             best = null;
             bestFraction = 1f;
-            world.RayCast(onHit, origin, end);
+            lock (AetherGate.Gate) world.RayCast(onHit, origin, end);
             if (best?.Tag is not Collider2D collider) return default;
             return new RaycastHit2D(collider, bestPoint, bestNormal, bestFraction * distance, bestFraction);
         }

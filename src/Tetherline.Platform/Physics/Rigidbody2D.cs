@@ -63,6 +63,7 @@ public sealed class Rigidbody2D : Component
     }
 
     public Vector2 velocity { get => Body.LinearVelocity; set => Body.LinearVelocity = value; }
+    public Vector2 linearVelocity { get => velocity; set => velocity = value; }
 
     /// <summary>Angular velocity in degrees per second.</summary>
     public float angularVelocity
