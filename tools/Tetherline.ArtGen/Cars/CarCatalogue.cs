@@ -18,6 +18,7 @@ public static class CarCatalogue
             new CarVariant(sports, "red", Tone.Hex("#e8333f"), Tone.Hex("#ffffff"), Tone.Hex("#ff4d7a")),
             new CarVariant(sports, "yellow", Tone.Hex("#ffc526"), Tone.Hex("#23212e"), Tone.Hex("#ffe45c")),
             new CarVariant(sports, "white", Tone.Hex("#eef1f6"), Tone.Hex("#2f7bff"), Tone.Hex("#7fd4ff")),
+            new CarVariant(sports, "flame", Tone.Hex("#2a2533"), Tone.Hex("#ff8a1f"), Tone.Hex("#ff6a1a")),
             new CarVariant(wedge, "blue", Tone.Hex("#1f7bff"), Tone.Hex("#ffe14a"), Tone.Hex("#4de1ff")),
             new CarVariant(wedge, "violet", Tone.Hex("#7a3cff"), Tone.Hex("#5cf2ff"), Tone.Hex("#c77dff")),
             new CarVariant(bubble, "rose", Tone.Hex("#ff6fae"), Tone.Hex("#ffffff"), Tone.Hex("#ff9bd2")),

@@ -20,12 +20,8 @@ public sealed class SportsShape : CarShape
 
     public override void DrawPaintwork(SKCanvas canvas, CarColours c)
     {
-        using var stripe = Paints.Stroke(Tone.Alpha(c.Accent, 0.9f), 2.5f);
-        foreach (float dx in new[] { -7f, 7f })
-        {
-            canvas.DrawLine(Cx + dx, 24, Cx + dx, 84, stripe);
-            canvas.DrawLine(Cx + dx, 186, Cx + dx, 210, stripe);
-        }
+        if (c.Variant == "flame") Flames(canvas, c);
+        else Pinstripes(canvas, c);
         using var intake = Paints.Fill(Tone.Alpha(c.Outline, 0.75f));
         using var right = PathKit.Polygon(new SKPoint(Cx + 36, 140), new SKPoint(Cx + 41, 146), new SKPoint(Cx + 42, 168), new SKPoint(Cx + 37, 162));
         using var both = Pair(right);
@@ -33,6 +29,36 @@ public sealed class SportsShape : CarShape
         using var vent = Paints.Stroke(Tone.Alpha(c.Outline, 0.6f), 2f);
         canvas.DrawLine(Cx - 20, 58, Cx - 14, 72, vent);
         canvas.DrawLine(Cx + 20, 58, Cx + 14, 72, vent);
+    }
+
+    static void Pinstripes(SKCanvas canvas, CarColours c)
+    {
+        using var stripe = Paints.Stroke(Tone.Alpha(c.Accent, 0.9f), 2.5f);
+        foreach (float dx in new[] { -7f, 7f })
+        {
+            canvas.DrawLine(Cx + dx, 24, Cx + dx, 84, stripe);
+            canvas.DrawLine(Cx + dx, 186, Cx + dx, 210, stripe);
+        }
+    }
+
+    /// <summary>Hot-rod flames licking back from the nose along the hood and flanks.</summary>
+    static void Flames(SKCanvas canvas, CarColours c)
+    {
+        using var flame = new SKPath();
+        flame.MoveTo(Cx - 46, 18);
+        flame.LineTo(Cx + 46, 18);
+        float[] tips = { 150, 96, 124, 84, 124, 96, 150 };
+        for (int i = 0; i < tips.Length; i++)
+        {
+            float x0 = Cx + 46 - i * 92f / tips.Length, x1 = x0 - 92f / tips.Length;
+            flame.CubicTo(x0, tips[i] * 0.55f, x0 - 2, tips[i] * 0.85f, (x0 + x1) / 2 - 3, tips[i]);
+            flame.CubicTo((x0 + x1) / 2 - 4, tips[i] * 0.8f, x1, tips[i] * 0.6f, x1, tips[i] * 0.45f);
+        }
+        flame.Close();
+        var hot = c.IsWreck ? new[] { Tone.Hex("#5a3a22"), Tone.Hex("#3a2418") } : new[] { Tone.Hex("#fff3a0"), Tone.Hex("#ffb020"), Tone.Hex("#ff4a1c"), Tone.Hex("#c8102e") };
+        using (var fill = Paints.Linear(new SKPoint(0, 18), new SKPoint(0, 150), hot)) canvas.DrawPath(flame, fill);
+        using var edge = Paints.Stroke(Tone.Alpha(c.Outline, 0.8f), 1.5f);
+        canvas.DrawPath(flame, edge);
     }
 
     public override void DrawTrim(SKCanvas canvas, CarColours c)

@@ -20,10 +20,10 @@ public static class WidgetArt
     {
         var c = new SKPoint(64, 64);
         using var arc = new SKPath();
-        arc.AddArc(new SKRect(18, 18, 110, 110), 0, 300);
+        arc.AddArc(new SKRect(18, 18, 110, 110), 24, 300);
         using var paint = Paints.Stroke(SKColors.White, 14);
-        // The tail fades out behind the head, which sits at 300 degrees.
-        paint.Shader = SKShader.CreateSweepGradient(c, new[] { Tone.Alpha(SKColors.White, 0f), SKColors.White, SKColors.White }, new[] { 0f, 0.8f, 1f });
+        // The tail fades out behind the head (at 324 degrees); the tail's round cap sits in the clear part.
+        paint.Shader = SKShader.CreateSweepGradient(c, new[] { SKColors.Transparent, SKColors.Transparent, SKColors.White, SKColors.White }, new[] { 0f, 0.05f, 0.88f, 1f });
         canvas.DrawPath(arc, paint);
     }
 
