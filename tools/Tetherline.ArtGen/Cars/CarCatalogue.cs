@@ -16,6 +16,7 @@ public static class CarCatalogue
         return new[]
         {
             new CarVariant(sports, "red", Tone.Hex("#e8333f"), Tone.Hex("#ffffff"), Tone.Hex("#ff4d7a")),
+            new CarVariant(sports, "blue", Tone.Hex("#2a6cf0"), Tone.Hex("#ffffff"), Tone.Hex("#6fd0ff")),
             new CarVariant(sports, "yellow", Tone.Hex("#ffc526"), Tone.Hex("#23212e"), Tone.Hex("#ffe45c")),
             new CarVariant(sports, "white", Tone.Hex("#eef1f6"), Tone.Hex("#2f7bff"), Tone.Hex("#7fd4ff")),
             new CarVariant(sports, "flame", Tone.Hex("#2a2533"), Tone.Hex("#ff8a1f"), Tone.Hex("#ff6a1a")),
@@ -29,6 +30,7 @@ public static class CarCatalogue
             new CarVariant(concept, "opal", Tone.Hex("#e8f3ff"), Tone.Hex("#8fe8ff"), Tone.Hex("#ffffff")),
             new CarVariant(cyber, "cyan", Tone.Hex("#1b1a33"), Tone.Hex("#21f0ff"), Tone.Hex("#21f0ff"), Tone.Hex("#21f0ff"), Tone.Hex("#ff3df0")),
             new CarVariant(cyber, "magenta", Tone.Hex("#24132a"), Tone.Hex("#ff2fd1"), Tone.Hex("#ff2fd1"), Tone.Hex("#ff2fd1"), Tone.Hex("#ffe44d")),
+            new CarVariant(cyber, "lime", Tone.Hex("#15211c"), Tone.Hex("#8aff3d"), Tone.Hex("#8aff3d"), Tone.Hex("#8aff3d"), Tone.Hex("#4ff2ff")),
         };
     }
 }
