@@ -33,7 +33,7 @@ public sealed class GameApp
     private static void Start(Engine engine)
     {
         LoadFonts(engine);
-        GameContent.Load(engine, ContentPaths.Data);
+        GameContent.Load(engine, ContentPaths.Data, ContentPaths.Art);
         SceneCatalogue.RegisterAll(engine.Scenes);
         engine.Scenes.LoadSceneNow(SceneCatalogue.Loader);
     }

@@ -10,9 +10,11 @@ public sealed class GameContent
 {
     [ThreadStatic] private static GameContent? current;
 
-    private GameContent(GameData data) { Data = data; }
+    private GameContent(GameData data, ArtLibrary? art) { Data = data; Art = art; }
 
     public GameData Data { get; }
+    /// <summary>The art and car measurements; null when content was loaded without art (headless tests).</summary>
+    public ArtLibrary? Art { get; }
     public GameSettings Settings => Data.Settings;
     public CarCatalogue Cars => Data.Cars;
 
@@ -21,10 +23,11 @@ public sealed class GameContent
     public static bool IsLoaded => current is not null;
 
     /// <summary>Loads the data assets (a damaged one stops start-up with a message naming it) and makes them current.</summary>
-    public static GameContent Load(Engine engine, string dataFolder)
+    public static GameContent Load(Engine engine, string dataFolder, string? artFolder)
     {
-        _ = engine;
-        var content = new GameContent(GameData.Load(dataFolder));
+        var data = GameData.Load(dataFolder);
+        var art = artFolder is null ? null : ArtLibrary.Load(engine, artFolder);
+        var content = new GameContent(data, art);
         current = content;
         return content;
     }
