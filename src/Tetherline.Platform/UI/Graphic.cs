@@ -1,10 +1,11 @@
 using Microsoft.Xna.Framework;
+using Tetherline.Platform.Animation;
 using Tetherline.Platform.Core;
 
 namespace Tetherline.Platform.UI;
 
 /// <summary>Something drawn in a canvas rectangle with a colour; a raycast target unless told otherwise.</summary>
-public abstract class Graphic : Behaviour
+public abstract class Graphic : Behaviour, IColorTarget
 {
     public Color color { get; set; } = Color.White;
     public bool raycastTarget { get; set; } = true;
