@@ -1,0 +1,29 @@
+namespace Orvane.Synth;
+
+/// <summary>One generated sound: mono float samples in [-1, 1] at <see cref="SynthFormat.SampleRate"/>.</summary>
+public sealed class SynthClip
+{
+    public SynthClip(string name, SoundKind kind, float[] samples)
+    {
+        Name = name;
+        Kind = kind;
+        Samples = samples;
+    }
+
+    public string Name { get; }
+    public SoundKind Kind { get; }
+    public float[] Samples { get; }
+
+    public bool IsLoop => Kind == SoundKind.Loop;
+    public int SampleRate => SynthFormat.SampleRate;
+    public float DurationSeconds => SynthFormat.Seconds(Samples.Length);
+
+    /// <summary>The samples as 16-bit PCM, for audio back ends that take integer buffers.</summary>
+    public short[] ToPcm16()
+    {
+        var pcm = new short[Samples.Length];
+        for (int i = 0; i < pcm.Length; i++)
+            pcm[i] = (short)MathF.Round(Math.Clamp(Samples[i], -1f, 1f) * short.MaxValue);
+        return pcm;
+    }
+}
