@@ -33,7 +33,7 @@ public struct NoiseSource
             case NoiseColor.Brown:
                 // A leaky integrator: the leak keeps it from wandering off into a DC offset.
                 b0 = (b0 + 0.02f * white) * 0.998f;
-                return b0 * 3.5f;
+                return b0 * 1.5f;
             default:
                 return white;
         }

@@ -49,7 +49,7 @@ public static class ImpactSounds
         for (int i = 0; i < buffer.Length; i++)
         {
             float t = i * SynthFormat.SampleTime;
-            buffer[i] += 0.9f * lowPass.Process(noise.Next()) * Envelopes.AttackDecay(t, 0.03f, 0.45f);
+            buffer[i] += 2.1f * lowPass.Process(noise.Next()) * Envelopes.AttackDecay(t, 0.03f, 0.45f);
         }
     }
 }

@@ -49,7 +49,7 @@ public static class TireSounds
             float rough = 1f + 1.5f * roughness.Process(roughNoise.Next());
             float n = noise.Next();
             float y = squeal.Process(n) + 0.35f * harmonic.Process(n) + variant.ToneLevel * tone.Next(hz);
-            buffer[i] = rough * y + 0.25f * rumble.Process(rumbleNoise.Next());
+            buffer[i] = rough * y + 0.6f * rumble.Process(rumbleNoise.Next());
         }
         return ClipFinisher.Loop(buffer, loop, crossfade);
     }
