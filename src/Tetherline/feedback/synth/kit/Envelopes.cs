@@ -14,6 +14,18 @@ public static class Envelopes
         return MathF.Exp(-(t - attack) / tau);
     }
 
+    /// <summary>
+    /// 1, easing to 0 over the last sixth of <paramref name="length"/>: ends a decaying voice that is cut
+    /// off at a fixed length without leaving a step where it stops.
+    /// </summary>
+    public static float TailFade(float t, float length)
+    {
+        float fadeStart = length * (5f / 6f);
+        if (t <= fadeStart) return 1f;
+        if (t >= length) return 0f;
+        return 0.5f + 0.5f * MathF.Cos(MathF.PI * (t - fadeStart) / (length - fadeStart));
+    }
+
     /// <summary>A smooth hump that is zero at 0 and at <paramref name="length"/> and peaks at <paramref name="peakAt"/> (0..1).</summary>
     public static float Swell(float t, float length, float peakAt)
     {

@@ -8,10 +8,14 @@ public static class Bell
     private static ReadOnlySpan<float> Levels => [1f, 0.55f, 0.3f, 0.16f, 0.12f];
     private static ReadOnlySpan<float> Decays => [1f, 0.55f, 0.3f, 0.18f, 0.4f];
 
+    /// <summary>Long enough for the slowest partial to fall below -60 dB.</summary>
+    public const float VoiceLengthInDecays = 8f;
+
     public static void Add(float[] buffer, float startSeconds, float hz, float decaySeconds, float gain)
     {
         int start = SynthFormat.Samples(startSeconds);
-        int length = Math.Min(SynthFormat.Samples(decaySeconds * 6f), buffer.Length - start);
+        float seconds = decaySeconds * VoiceLengthInDecays;
+        int length = Math.Min(SynthFormat.Samples(seconds), buffer.Length - start);
         for (int p = 0; p < Ratios.Length; p++)
         {
             float partialHz = hz * Ratios[p];
@@ -22,7 +26,7 @@ public static class Bell
             for (int i = 0; i < length; i++)
             {
                 float t = i * SynthFormat.SampleTime;
-                buffer[start + i] += level * Envelopes.AttackDecay(t, 0.0015f, tau) * partial.Next(partialHz);
+                buffer[start + i] += level * Envelopes.AttackDecay(t, 0.0015f, tau) * Envelopes.TailFade(t, seconds) * partial.Next(partialHz);
             }
         }
     }

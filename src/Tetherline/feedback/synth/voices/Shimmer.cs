@@ -6,7 +6,8 @@ public static class Shimmer
     public static void Add(float[] buffer, float startSeconds, float hz, float decaySeconds, float gain, int seed)
     {
         int start = SynthFormat.Samples(startSeconds);
-        int length = Math.Min(SynthFormat.Samples(decaySeconds * 6f), buffer.Length - start);
+        float seconds = decaySeconds * Bell.VoiceLengthInDecays;
+        int length = Math.Min(SynthFormat.Samples(seconds), buffer.Length - start);
         var random = new SynthRandom(seed);
         var low = new Oscillator(Waveform.Triangle, random.NextFloat());
         var mid = new Oscillator(Waveform.Triangle, random.NextFloat());
@@ -16,7 +17,7 @@ public static class Shimmer
         for (int i = 0; i < length; i++)
         {
             float t = i * SynthFormat.SampleTime;
-            float level = Envelopes.AttackDecay(t, 0.006f, decaySeconds);
+            float level = Envelopes.AttackDecay(t, 0.006f, decaySeconds) * Envelopes.TailFade(t, seconds);
             float tremolo = 1f - 0.25f * (0.5f + 0.5f * MathF.Sin(2f * MathF.PI * 13f * t));
             float y = low.Next(hz / detune) + mid.Next(hz) + high.Next(hz * detune) + 0.6f * octave.Next(hz * 2f);
             buffer[start + i] += gain * 0.3f * level * tremolo * y;

@@ -6,7 +6,8 @@ public static class WoodClick
     public static void Add(float[] buffer, float startSeconds, float hz, float decaySeconds, float gain, int seed)
     {
         int start = SynthFormat.Samples(startSeconds);
-        int length = Math.Min(SynthFormat.Samples(decaySeconds * 7f), buffer.Length - start);
+        float seconds = decaySeconds * Bell.VoiceLengthInDecays;
+        int length = Math.Min(SynthFormat.Samples(seconds), buffer.Length - start);
         var noise = new NoiseSource(NoiseColor.White, seed);
         var strike = new StateVariableFilter(hz * 3.2f, 2.5f);
         float body = 2f * MathF.PI * SynthFormat.SampleTime;
@@ -21,7 +22,7 @@ public static class WoodClick
             float tone = MathF.Sin(phase1) * Envelopes.AttackDecay(t, 0.0008f, decaySeconds)
                        + 0.45f * MathF.Sin(phase2) * Envelopes.AttackDecay(t, 0.0008f, decaySeconds * 0.45f);
             float tick = strike.Process(noise.Next()) * Envelopes.ExpDecay(t, 0.0025f);
-            buffer[start + i] += gain * (tone + 1.2f * tick);
+            buffer[start + i] += gain * Envelopes.TailFade(t, seconds) * (tone + 1.2f * tick);
         }
     }
 }
