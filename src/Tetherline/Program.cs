@@ -1,6 +1,52 @@
+using Tetherline.App;
+using Tetherline.Platform.Core;
+using Tetherline.Platform.Host;
+using Tetherline.Platform.Storage;
+
 namespace Tetherline;
 
 public static class Program
 {
-    public static int Main(string[] args) => 0;
+    public static int Main(string[] args)
+    {
+        var options = CommandLineOptions.Parse(args, out var error);
+        if (options is null)
+        {
+            Console.Error.WriteLine($"tetherline: {error}");
+            Console.Error.WriteLine(CommandLineOptions.Usage);
+            return 2;
+        }
+        if (options.ShowHelp)
+        {
+            Console.WriteLine(CommandLineOptions.Usage);
+            return 0;
+        }
+
+        var dataDir = DataDirectory.Resolve(options.DataDir);
+        var prefs = PreferenceStore.Open(dataDir, line => Console.Error.WriteLine($"tetherline: {line}"));
+        using var engine = new Engine(new EngineOptions
+        {
+            Seed = options.Seed ?? Environment.TickCount,
+            Preferences = prefs,
+            SilentAudio = options.Headless,
+        });
+        var app = new GameApp(options);
+        var host = app.HostOptions(engine);
+        try
+        {
+            if (options.Headless) return new HeadlessHost(engine, host).Run(options.Frames ?? CommandLineOptions.DefaultHeadlessFrames);
+            using var window = new DesktopHost(engine, host);
+            return window.RunWindowed();
+        }
+        catch (ContentLoadException e)
+        {
+            Console.Error.WriteLine($"tetherline: cannot start: {e.Message}");
+            return 3;
+        }
+        catch (DataAssetException e)
+        {
+            Console.Error.WriteLine($"tetherline: cannot start: {e.Message}");
+            return DataAssetException.ExitCode;
+        }
+    }
 }

@@ -105,6 +105,7 @@ public sealed class Engine : IDisposable
         Invokes.Tick();
         Tweens.Update(Clock.frameDeltaTime, Clock.unscaledDeltaTime);
         Behaviours.RunLateUpdate();
+        Render.Simulate();
         Coroutines.Tick(CoroutineScheduler.Phase.EndOfFrame);
         Audio.Update();
         Destroyer.Flush();
@@ -148,6 +149,7 @@ public sealed class Engine : IDisposable
     public void Dispose()
     {
         Audio.Dispose();
+        Render.Dispose();
         Preferences.Flush();
         if (current == this) current = null;
     }

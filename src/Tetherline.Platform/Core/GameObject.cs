@@ -5,11 +5,22 @@ public sealed class GameObject : EngineObject
 {
     private readonly List<Component> components = new(4);
     private bool activeSelfValue = true;
+    private int layerValue;
 
     public Transform transform { get; }
     public string tag { get; set; } = "Untagged";
-    /// <summary>Physics layer index (0..31); see the physics layer table.</summary>
-    public int layer { get; set; }
+    /// <summary>Physics layer index; see the physics layer table. Changing it refilters this object's colliders.</summary>
+    public int layer
+    {
+        get => layerValue;
+        set
+        {
+            if ((uint)value >= Physics.PhysicsLayers.MaxLayers) throw new ArgumentOutOfRangeException(nameof(value), value, $"A physics layer is 0..{Physics.PhysicsLayers.MaxLayers - 1}.");
+            if (layerValue == value) return;
+            layerValue = value;
+            engine.Physics.OnLayerChanged(this);
+        }
+    }
     public Scene scene { get; internal set; }
     public Engine engine { get; }
 

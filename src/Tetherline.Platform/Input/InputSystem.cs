@@ -33,6 +33,9 @@ public sealed class InputSystem
     internal InputSystem(Engine engine) { this.engine = engine; }
 
     public int touchCount => touchCountValue;
+
+    /// <summary>Bumped each time the touch list is rebuilt, so a reader can tell this frame's touches from the last.</summary>
+    public int FrameStamp { get; private set; }
     public Touch GetTouch(int index)
     {
         if ((uint)index >= (uint)touchCountValue) throw new ArgumentOutOfRangeException(nameof(index));
@@ -71,6 +74,7 @@ public sealed class InputSystem
 
     internal void BeginFrame()
     {
+        FrameStamp++;
         touchCountValue = 0;
         for (int i = 0; i < MaxContacts; i++)
         {

@@ -1,8 +1,81 @@
+using Microsoft.Xna.Framework;
+using nkast.Aether.Physics2D.Collision.Shapes;
+using nkast.Aether.Physics2D.Dynamics;
 using Tetherline.Platform.Core;
 
 namespace Tetherline.Platform.Physics;
 
+/// <summary>
+/// A 2D shape on an object. It joins the body of the nearest <see cref="Rigidbody2D"/> on itself or a parent;
+/// without one it gets a static body of its own that follows its transform. A trigger reports overlaps and
+/// pushes nothing. A collider on a rigidbody's object or a child of it keeps the pose relative to the body
+/// that it had when it joined (switch it off and on to pick up a new one).
+/// </summary>
 public abstract class Collider2D : Behaviour
 {
+    internal const float Density = 1f;
+
+    private Vector2 offsetValue;
+    private readonly List<Shape> shapeScratch = new(1);
+
+    /// <summary>The fixtures last built for this collider, kept across switching off so switching on again is cheap.</summary>
+    internal readonly List<Fixture> Fixtures = new(1);
+    internal Body? FixturesBody;
+    internal Affine2 BuiltWith;
+    internal bool HasShapes;
+    /// <summary>The body this collider owns while no rigidbody holds it.</summary>
+    internal Body? StaticBody;
+    internal TransformStamp PlacedAt;
+    internal Rigidbody2D? Attached;
+
     public bool isTrigger { get; set; }
+
+    public Vector2 offset
+    {
+        get => offsetValue;
+        set { offsetValue = value; ShapeChanged(); }
+    }
+
+    /// <summary>The rigidbody whose body carries this collider, or null for a static collider.</summary>
+    public Rigidbody2D? attachedRigidbody => Attached;
+
+    public bool OverlapPoint(Vector2 point)
+    {
+        if (!IsLive) return false;
+        for (int i = 0; i < Fixtures.Count; i++)
+            if (Fixtures[i].Body is not null && Fixtures[i].TestPoint(ref point)) return true;
+        return false;
+    }
+
+    /// <summary>Adds this collider's shapes, in the space that <paramref name="toBody"/> maps into, to <paramref name="shapes"/>.</summary>
+    private protected abstract void BuildShapes(in Affine2 toBody, List<Shape> shapes);
+
+    /// <summary>Drops the built fixtures after a size, point or offset change and builds them anew while live.</summary>
+    protected void ShapeChanged()
+    {
+        if (!IsAttached || IsDestroyed) return;
+        if (IsLive) engine.Physics.RebuildCollider(this);
+        else HasShapes = false;
+    }
+
+    internal void CreateFixtures(Body body, in Affine2 toBody)
+    {
+        Fixtures.Clear();
+        shapeScratch.Clear();
+        BuildShapes(toBody, shapeScratch);
+        for (int i = 0; i < shapeScratch.Count; i++)
+        {
+            var fixture = body.CreateFixture(shapeScratch[i]);
+            fixture.Tag = this;
+            Fixtures.Add(fixture);
+        }
+        shapeScratch.Clear();
+        FixturesBody = body;
+        BuiltWith = toBody;
+        HasShapes = true;
+    }
+
+    protected internal override void OnBecameLive() => engine.Physics.AddCollider(this);
+    protected internal override void OnBecameDead() => engine.Physics.RemoveCollider(this);
+    protected internal override void OnTornDown() => engine.Physics.ReleaseCollider(this);
 }

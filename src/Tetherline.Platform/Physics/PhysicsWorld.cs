@@ -1,12 +1,331 @@
+using Microsoft.Xna.Framework;
+using nkast.Aether.Physics2D.Dynamics;
 using Tetherline.Platform.Core;
 
 namespace Tetherline.Platform.Physics;
 
-/// <summary>The engine's 2D physics world (placeholder until the physics layer lands).</summary>
+/// <summary>
+/// The engine's 2D physics: an Aether world without gravity, the bodies of live rigidbodies and colliders,
+/// and the contact messages. A step first brings the world in line with transforms moved by code, then
+/// steps, writes the bodies back to their transforms and sends the contact messages. The world is changed
+/// only outside Aether's step.
+/// </summary>
 public sealed class PhysicsWorld
 {
+    private const int VelocityIterations = 8;
+    private const int PositionIterations = 3;
+
     private readonly Engine engine;
-    internal PhysicsWorld(Engine engine) { this.engine = engine; }
-    internal void Step(float dt) { _ = engine; _ = dt; }
-    internal void SyncTransforms() { }
+    private readonly ContactTracker contacts;
+    private readonly OverlapQuery overlap;
+    private readonly RaycastQuery raycast;
+    private readonly List<Rigidbody2D> liveBodies = new(16);
+    private readonly List<Collider2D> liveStatics = new(512);
+    private readonly List<PinHinge2D> liveHinges = new(8);
+    private readonly List<Collider2D> colliderScratch = new(8);
+    private readonly Collider2D[] firstHit = new Collider2D[1];
+
+    internal PhysicsWorld(Engine engine)
+    {
+        this.engine = engine;
+        World = new World(Vector2.Zero);
+        contacts = new ContactTracker(new CollisionMessenger(engine));
+        contacts.Hook(World.ContactManager);
+        overlap = new OverlapQuery(World);
+        raycast = new RaycastQuery(World);
+    }
+
+    /// <summary>The Aether world underneath (for tools and tests; game code goes through the components).</summary>
+    public World World { get; }
+
+    public int BodyCount => liveBodies.Count;
+    public int StaticColliderCount => liveStatics.Count;
+    /// <summary>Collider pairs currently touching.</summary>
+    public int TouchingPairCount => contacts.PairCount;
+
+    internal void Step(float dt)
+    {
+        BeforeStep();
+        // Aether's position solver allocates on every island it visits, so it runs only while solid
+        // contacts need pushing apart; the hinges keep their distance on their own after the step.
+        var iterations = new SolverIterations
+        {
+            VelocityIterations = VelocityIterations,
+            PositionIterations = contacts.SolidPairCount > 0 ? PositionIterations : 0,
+            TOIVelocityIterations = VelocityIterations,
+            TOIPositionIterations = 20,
+            AutoClearForces = true,
+        };
+        lock (AetherGate.Gate) World.Step(dt, ref iterations);
+        for (int i = 0; i < liveHinges.Count; i++) liveHinges[i].AfterStep();
+        SyncTransforms();
+        contacts.Dispatch();
+    }
+
+    /// <summary>Writes every moving body's position and rotation into its transform.</summary>
+    internal void SyncTransforms()
+    {
+        for (int i = 0; i < liveBodies.Count; i++)
+        {
+            var rb = liveBodies[i];
+            if (rb.bodyType != RigidbodyType2D.Static && rb.simulated) WriteTransform(rb);
+        }
+    }
+
+    private void BeforeStep()
+    {
+        for (int i = 0; i < liveBodies.Count; i++)
+        {
+            var rb = liveBodies[i];
+            if (!TransformStamp.Of(rb.transform).SameAs(rb.WrittenAt)) Teleport(rb);
+        }
+        for (int i = 0; i < liveStatics.Count; i++)
+        {
+            var c = liveStatics[i];
+            if (!TransformStamp.Of(c.transform).SameAs(c.PlacedAt)) PlaceStatic(c);
+        }
+        for (int i = 0; i < liveHinges.Count; i++) liveHinges[i].BeforeStep();
+    }
+
+    // ---- queries ----
+
+    internal int OverlapCircle(Vector2 point, float radius, Collider2D[] results, int layerMask) =>
+        overlap.Circle(point, radius, results, layerMask);
+
+    internal Collider2D? OverlapCircle(Vector2 point, float radius, int layerMask)
+    {
+        int n = overlap.Circle(point, radius, firstHit, layerMask);
+        var hit = n > 0 ? firstHit[0] : null;
+        firstHit[0] = null!;
+        return hit;
+    }
+
+    internal RaycastHit2D Raycast(Vector2 origin, Vector2 direction, float distance, int layerMask) =>
+        raycast.Cast(origin, direction, distance, layerMask);
+
+    // ---- rigidbodies ----
+
+    internal Body CreateBody(Rigidbody2D rb)
+    {
+        var body = World.CreateBody(Vector2.Zero, 0f, BodyType.Dynamic);
+        // Sleeping bodies miss triggers, and every body here keeps moving.
+        body.SleepingAllowed = false;
+        body.Enabled = false;
+        body.Tag = rb;
+        return body;
+    }
+
+    internal Body CreatePinBody(PinHinge2D hinge)
+    {
+        var body = World.CreateBody(Vector2.Zero, 0f, BodyType.Static);
+        body.IgnoreCCD = true;
+        body.Tag = hinge;
+        return body;
+    }
+
+    internal void AddRigidbody(Rigidbody2D rb)
+    {
+        Teleport(rb);
+        rb.Body.Enabled = rb.simulated;
+        liveBodies.Add(rb);
+        // Colliders that went live before this body did are static so far: move them onto it.
+        colliderScratch.Clear();
+        rb.gameObject.GetComponentsInChildren(colliderScratch);
+        for (int i = 0; i < colliderScratch.Count; i++)
+        {
+            var c = colliderScratch[i];
+            if (c.IsLive && c.Attached != rb && FindRigidbody(c, null) == rb)
+            {
+                RemoveCollider(c);
+                AddCollider(c);
+            }
+        }
+        colliderScratch.Clear();
+    }
+
+    internal void RemoveRigidbody(Rigidbody2D rb)
+    {
+        rb.Body.Enabled = false;
+        liveBodies.Remove(rb);
+    }
+
+    internal void ReleaseRigidbody(Rigidbody2D rb)
+    {
+        colliderScratch.Clear();
+        colliderScratch.AddRange(rb.Colliders);
+        for (int i = 0; i < colliderScratch.Count; i++) RemoveCollider(colliderScratch[i]);
+        World.Remove(rb.Body);
+        // Colliders that outlive their rigidbody carry on as static ones (or join a body further up).
+        for (int i = 0; i < colliderScratch.Count; i++)
+        {
+            var c = colliderScratch[i];
+            c.HasShapes = false;
+            if (c.IsLive) AddCollider(c, excluded: rb);
+        }
+        colliderScratch.Clear();
+    }
+
+    /// <summary>Moves the body to where its transform is now, keeping its velocity.</summary>
+    private static void Teleport(Rigidbody2D rb)
+    {
+        var t = rb.transform;
+        var p = t.position;
+        rb.Body.SetTransform(new Vector2(p.X, p.Y), MathHelper.ToRadians(t.rotation));
+        rb.WrittenAt = TransformStamp.Of(t);
+    }
+
+    internal void WriteTransform(Rigidbody2D rb)
+    {
+        var t = rb.transform;
+        var p = rb.Body.Position;
+        t.SetPositionAndRotation(new Vector3(p.X, p.Y, t.position.Z), MathHelper.ToDegrees(rb.Body.Rotation));
+        rb.WrittenAt = TransformStamp.Of(t);
+    }
+
+    // ---- colliders ----
+
+    internal void AddCollider(Collider2D c, Rigidbody2D? excluded = null)
+    {
+        var rb = FindRigidbody(c, excluded);
+        if (rb is null) AddStatic(c);
+        else AttachTo(c, rb);
+        ApplyFilter(c);
+    }
+
+    internal void RemoveCollider(Collider2D c)
+    {
+        var rb = c.Attached;
+        if (rb is not null)
+        {
+            for (int i = 0; i < c.Fixtures.Count; i++)
+                if (c.Fixtures[i].Body == rb.Body) rb.Body.Remove(c.Fixtures[i]);
+            rb.Colliders.Remove(c);
+            c.Attached = null;
+            if (!rb.IsDestroyed) rb.ApplyMass();
+        }
+        else if (c.StaticBody is not null)
+        {
+            c.StaticBody.Enabled = false;
+            liveStatics.Remove(c);
+        }
+    }
+
+    internal void ReleaseCollider(Collider2D c)
+    {
+        if (c.StaticBody is not null) World.Remove(c.StaticBody);
+        c.StaticBody = null;
+        c.Fixtures.Clear();
+        c.FixturesBody = null;
+        c.HasShapes = false;
+    }
+
+    internal void RebuildCollider(Collider2D c)
+    {
+        RemoveCollider(c);
+        c.HasShapes = false;
+        AddCollider(c);
+    }
+
+    /// <summary>A layer change updates the filters of that object's own colliders only.</summary>
+    internal void OnLayerChanged(GameObject go)
+    {
+        var list = go.ComponentList;
+        for (int i = 0; i < list.Count; i++)
+            if (list[i] is Collider2D { IsLive: true } c) ApplyFilter(c);
+    }
+
+    private static Rigidbody2D? FindRigidbody(Collider2D c, Rigidbody2D? excluded)
+    {
+        for (var t = c.transform; t is not null; t = t.parent)
+        {
+            var rb = t.gameObject.GetComponent<Rigidbody2D>();
+            if (rb is not null && rb != excluded) return rb;
+        }
+        return null;
+    }
+
+    private void AttachTo(Collider2D c, Rigidbody2D rb)
+    {
+        var frame = rb.transform;
+        var p = frame.position;
+        var toBody = Affine2.Relative(c.transform.localToWorldMatrix, new Vector2(p.X, p.Y), MathHelper.ToRadians(frame.rotation));
+        if (c.HasShapes && c.FixturesBody == rb.Body && toBody.SameAs(c.BuiltWith))
+        {
+            for (int i = 0; i < c.Fixtures.Count; i++) rb.Body.Add(c.Fixtures[i]);
+        }
+        else
+        {
+            DropStaticBody(c);
+            c.CreateFixtures(rb.Body, toBody);
+        }
+        c.Attached = rb;
+        rb.Colliders.Add(c);
+        rb.ApplyMass();
+    }
+
+    private void AddStatic(Collider2D c)
+    {
+        if (c.StaticBody is null || c.FixturesBody != c.StaticBody)
+        {
+            c.HasShapes = false;
+            c.StaticBody ??= CreateStaticBody(c);
+        }
+        PlaceStatic(c);
+        c.StaticBody.Enabled = true;
+        liveStatics.Add(c);
+    }
+
+    private Body CreateStaticBody(Collider2D c)
+    {
+        var body = World.CreateBody(Vector2.Zero, 0f, BodyType.Static);
+        // Continuous collision against static shapes allocates in Aether; speeds here stay well within one step.
+        body.IgnoreCCD = true;
+        body.Tag = c;
+        return body;
+    }
+
+    /// <summary>Puts a static collider's body where its transform is, rebuilding the shapes only when scale or mirroring changed.</summary>
+    private static void PlaceStatic(Collider2D c)
+    {
+        var t = c.transform;
+        var world = t.localToWorldMatrix;
+        var origin = new Vector2(world.M41, world.M42);
+        float angle = MathHelper.ToRadians(t.rotation);
+        var toBody = Affine2.Relative(world, origin, angle);
+        var body = c.StaticBody!;
+        if (!c.HasShapes || !toBody.SameLinear(c.BuiltWith))
+        {
+            for (int i = 0; i < c.Fixtures.Count; i++)
+                if (c.Fixtures[i].Body == body) body.Remove(c.Fixtures[i]);
+            c.CreateFixtures(body, toBody);
+            ApplyFilter(c);
+        }
+        body.SetTransform(origin, angle);
+        c.PlacedAt = TransformStamp.Of(t);
+    }
+
+    private void DropStaticBody(Collider2D c)
+    {
+        if (c.StaticBody is null) return;
+        World.Remove(c.StaticBody);
+        c.StaticBody = null;
+    }
+
+    private static void ApplyFilter(Collider2D c)
+    {
+        int layer = c.gameObject.layer;
+        var category = (Category)(1 << layer);
+        var collidesWith = (Category)PhysicsLayers.CollisionMask(layer);
+        for (int i = 0; i < c.Fixtures.Count; i++)
+        {
+            var f = c.Fixtures[i];
+            if (f.CollisionCategories != category) f.CollisionCategories = category;
+            if (f.CollidesWith != collidesWith) f.CollidesWith = collidesWith;
+        }
+    }
+
+    // ---- hinges ----
+
+    internal void AddHinge(PinHinge2D hinge) => liveHinges.Add(hinge);
+    internal void RemoveHinge(PinHinge2D hinge) => liveHinges.Remove(hinge);
 }

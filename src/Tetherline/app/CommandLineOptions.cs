@@ -12,10 +12,12 @@ public sealed class CommandLineOptions
         "  --size WxH            window size in pixels (default 540x960)\n" +
         "  --fullscreen          start in borderless fullscreen (F11 or Alt+Enter toggles)\n" +
         "  --headless            run without a window on a fixed 1/60 s step\n" +
-        "  --frames N            with --headless: stop after N frames\n" +
+        "  --frames N            with --headless: stop after N frames (default 3600)\n" +
         "  --screenshot PATH     save the rendered frame as a PNG, then exit\n" +
         "  --at-frame N          with --screenshot: which frame to save (default 60)\n" +
         "  --help                show this text";
+
+    public const int DefaultHeadlessFrames = 3600;
 
     public string? DataDir { get; private set; }
     public int? Seed { get; private set; }

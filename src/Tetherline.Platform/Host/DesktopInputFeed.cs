@@ -1,0 +1,78 @@
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Input;
+using Microsoft.Xna.Framework.Input.Touch;
+using Tetherline.Platform.Input;
+
+namespace Tetherline.Platform.Host;
+
+/// <summary>
+/// Turns one frame of MonoGame device state into the engine's contacts and navigation presses.
+/// Screen positions are flipped to the engine's bottom-left origin.
+/// </summary>
+public sealed class DesktopInputFeed
+{
+    private const int MaxTouches = 10;
+
+    private readonly int[] touchIds = new int[MaxTouches];
+    private KeyboardState previousKeys;
+    private GamePadState previousPad;
+
+    public DesktopInputFeed() { Array.Fill(touchIds, -1); }
+
+    /// <summary>Feeds the frame; returns true when the fullscreen toggle (F11, Alt+Enter) was pressed.</summary>
+    public bool Feed(InputSystem input, int screenWidth, int screenHeight, MouseState mouse, KeyboardState keys, GamePadState pad, TouchCollection touches)
+    {
+        var pointer = new Vector2(mouse.X, screenHeight - mouse.Y);
+        input.SetPointerPosition(pointer);
+        input.SetContact(InputSystem.MouseFinger, mouse.LeftButton == ButtonState.Pressed, pointer);
+
+        bool alt = keys.IsKeyDown(Keys.LeftAlt) || keys.IsKeyDown(Keys.RightAlt);
+        bool toggle = Pressed(keys, Keys.F11) || (alt && Pressed(keys, Keys.Enter));
+        // Alt+Enter belongs to the window, not to the game.
+        bool enterHeld = keys.IsKeyDown(Keys.Enter) && !alt;
+        bool oneButton = keys.IsKeyDown(Keys.Space) || enterHeld || pad.IsButtonDown(Buttons.A);
+        input.SetContact(InputSystem.OneButtonFinger, oneButton, new Vector2(screenWidth * 0.5f, screenHeight * 0.5f));
+
+        var nav = NavigationKeys.None;
+        if (Pressed(keys, Keys.Up) || PadPressed(pad, Buttons.DPadUp)) nav |= NavigationKeys.Up;
+        if (Pressed(keys, Keys.Down) || PadPressed(pad, Buttons.DPadDown)) nav |= NavigationKeys.Down;
+        if (Pressed(keys, Keys.Left) || PadPressed(pad, Buttons.DPadLeft)) nav |= NavigationKeys.Left;
+        if (Pressed(keys, Keys.Right) || PadPressed(pad, Buttons.DPadRight)) nav |= NavigationKeys.Right;
+        if ((Pressed(keys, Keys.Enter) && !alt) || PadPressed(pad, Buttons.A)) nav |= NavigationKeys.Submit;
+        if (Pressed(keys, Keys.Escape) || PadPressed(pad, Buttons.B)) nav |= NavigationKeys.Cancel;
+        if (Pressed(keys, Keys.Tab))
+            nav |= keys.IsKeyDown(Keys.LeftShift) || keys.IsKeyDown(Keys.RightShift) ? NavigationKeys.Previous : NavigationKeys.Next;
+        if (nav != NavigationKeys.None) input.Navigation.Press(nav);
+
+        FeedTouches(input, screenHeight, touches);
+        previousKeys = keys;
+        previousPad = pad;
+        return toggle;
+    }
+
+    /// <summary>Forgets held keys, so a key still down when focus returns does not count as a new press.</summary>
+    public void Reset(KeyboardState keys, GamePadState pad) { previousKeys = keys; previousPad = pad; }
+
+    private void FeedTouches(InputSystem input, int screenHeight, TouchCollection touches)
+    {
+        foreach (var t in touches)
+        {
+            int slot = SlotOf(t.Id, t.State != TouchLocationState.Released);
+            if (slot < 0) continue;
+            bool down = t.State is TouchLocationState.Pressed or TouchLocationState.Moved;
+            input.SetContact(slot + 1, down, new Vector2(t.Position.X, screenHeight - t.Position.Y));
+            if (!down) touchIds[slot] = -1;
+        }
+    }
+
+    private int SlotOf(int id, bool claim)
+    {
+        for (int i = 0; i < MaxTouches; i++) if (touchIds[i] == id) return i;
+        if (!claim) return -1;
+        for (int i = 0; i < MaxTouches; i++) if (touchIds[i] == -1) { touchIds[i] = id; return i; }
+        return -1;
+    }
+
+    private bool Pressed(KeyboardState keys, Keys key) => keys.IsKeyDown(key) && !previousKeys.IsKeyDown(key);
+    private bool PadPressed(GamePadState pad, Buttons b) => pad.IsButtonDown(b) && !previousPad.IsButtonDown(b);
+}

@@ -1,0 +1,21 @@
+using Tetherline.Platform.Core;
+
+namespace Tetherline.Platform.Host;
+
+/// <summary>How the game is hosted: window, screenshot run, and the start-up hook that builds the game.</summary>
+public sealed record HostOptions
+{
+    public int Width { get; init; } = 540;
+    public int Height { get; init; } = 960;
+    public bool Fullscreen { get; init; }
+    public string Title { get; init; } = "Tetherline";
+    /// <summary>MSAA samples to ask for; 0 for none. Falls back to none when the device refuses.</summary>
+    public int MultiSampleCount { get; init; } = 4;
+    /// <summary>When set, the frame numbered <see cref="ScreenshotFrame"/> is saved there as PNG and the host exits.</summary>
+    public string? ScreenshotPath { get; init; }
+    public int ScreenshotFrame { get; init; } = 60;
+    /// <summary>Registers textures, sprites and scenes and loads the first scene; runs once, before the first frame.</summary>
+    public Action<Engine>? Startup { get; init; }
+    /// <summary>Told the new state whenever the player toggles fullscreen, so the game can remember it.</summary>
+    public Action<bool>? FullscreenChanged { get; init; }
+}

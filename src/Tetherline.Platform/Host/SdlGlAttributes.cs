@@ -1,0 +1,43 @@
+using System.Runtime.InteropServices;
+using Microsoft.Xna.Framework;
+
+namespace Tetherline.Platform.Host;
+
+/// <summary>
+/// Sets SDL's multisample attributes before the window exists. MonoGame derives them from
+/// PreferMultiSampling as the largest count there is (32), which Mesa refuses; the count must be explicit.
+/// </summary>
+internal static unsafe class SdlGlAttributes
+{
+    private const int MultiSampleBuffers = 13; // SDL_GL_MULTISAMPLEBUFFERS
+    private const int MultiSampleSamples = 14; // SDL_GL_MULTISAMPLESAMPLES
+
+    private static readonly string[] LibraryNames = { "libSDL2-2.0.so.0", "SDL2.dll", "libSDL2-2.0.0.dylib", "SDL2" };
+    private static delegate* unmanaged[Cdecl]<int, int, int> setAttribute;
+    private static bool looked;
+
+    /// <summary>Asks for <paramref name="samples"/> (0: none). False when SDL could not be reached or refused.</summary>
+    public static bool SetMultiSample(int samples)
+    {
+        if (!Load()) return false;
+        int a = setAttribute(MultiSampleBuffers, samples > 0 ? 1 : 0);
+        int b = setAttribute(MultiSampleSamples, samples > 0 ? samples : 0);
+        return a == 0 && b == 0;
+    }
+
+    private static bool Load()
+    {
+        if (looked) return setAttribute != null;
+        looked = true;
+        foreach (var name in LibraryNames)
+        {
+            if (!NativeLibrary.TryLoad(name, typeof(Game).Assembly, null, out var handle)) continue;
+            if (NativeLibrary.TryGetExport(handle, "SDL_GL_SetAttribute", out var fn))
+            {
+                setAttribute = (delegate* unmanaged[Cdecl]<int, int, int>)fn;
+                return true;
+            }
+        }
+        return false;
+    }
+}

@@ -1,0 +1,127 @@
+using Microsoft.Xna.Framework;
+using nkast.Aether.Physics2D.Dynamics;
+using nkast.Aether.Physics2D.Dynamics.Joints;
+using Tetherline.Platform.Core;
+
+namespace Tetherline.Platform.Physics;
+
+/// <summary>
+/// Holds a body at a fixed distance from this object's position, like a car swinging on a rope round a pin.
+/// The joint is a rigid distance joint to a static pin body rather than a revolute one, so the body's
+/// rotation stays free for the game to set in code. The distance is the one the body had when it was
+/// connected. Setting <see cref="connectedBody"/> connects; null disconnects.
+/// </summary>
+public sealed class PinHinge2D : Behaviour
+{
+    private Rigidbody2D? connected;
+    private Body? pinBody;
+    private DistanceJoint? joint;
+    private float length;
+    private TransformStamp pinnedAt;
+
+    public Rigidbody2D? connectedBody
+    {
+        get => connected;
+        set
+        {
+            if (connected == value && IsJoined) return;
+            Disconnect();
+            connected = value;
+            if (IsLive) Connect();
+        }
+    }
+
+    /// <summary>True while the joint holds a body.</summary>
+    public bool IsJoined => joint?.World is not null;
+
+    /// <summary>The distance being kept, fixed when the body was connected.</summary>
+    public float distance => length;
+
+    public Vector2 anchor => Pin();
+
+    protected internal override void OnBecameLive()
+    {
+        engine.Physics.AddHinge(this);
+        Connect();
+    }
+
+    protected internal override void OnBecameDead()
+    {
+        Disconnect();
+        engine.Physics.RemoveHinge(this);
+    }
+
+    protected internal override void OnTornDown()
+    {
+        if (pinBody?.World is not null) pinBody.World.Remove(pinBody);
+        pinBody = null;
+        joint = null;
+    }
+
+    /// <summary>Before a step: the pin follows this object, and a destroyed or switched-off body lets go.</summary>
+    internal void BeforeStep()
+    {
+        if (!IsJoined) return;
+        if (connected is null || connected.IsDestroyed || !connected.IsLive) { Disconnect(); return; }
+        if (!TransformStamp.Of(transform).SameAs(pinnedAt)) PlacePin();
+    }
+
+    /// <summary>After a step: puts the body back on its circle, moving along it.</summary>
+    internal void AfterStep()
+    {
+        if (!IsJoined || connected is null) return;
+        var body = connected.Body;
+        var pin = pinBody!.Position;
+        var offset = body.Position - pin;
+        float current = offset.Length();
+        if (current < 1e-6f) return;
+        var along = offset / current;
+        if (MathF.Abs(current - length) > 1e-6f)
+        {
+            var onCircle = pin + along * length;
+            body.SetTransformIgnoreContacts(ref onCircle, body.Rotation);
+        }
+        // The step moved the body along the old tangent; turn its velocity onto the new one, keeping its
+        // speed, as a rigid rope would.
+        var v = body.LinearVelocity;
+        var tangent = new Vector2(-along.Y, along.X);
+        float sideways = Vector2.Dot(v, tangent);
+        body.LinearVelocity = tangent * (sideways >= 0f ? v.Length() : -v.Length());
+    }
+
+    private void Connect()
+    {
+        if (connected is null || connected.IsDestroyed) return;
+        if (!connected.IsLive) throw new InvalidOperationException($"'{connected.name}' must be active before a hinge can hold it.");
+        var world = engine.Physics.World;
+        pinBody ??= engine.Physics.CreatePinBody(this);
+        PlacePin();
+        var body = connected.Body;
+        length = Vector2.Distance(body.Position, pinBody.Position);
+        // Reconnecting the same body reuses its joint: a pooled pin swings the same car turn after turn.
+        if (joint is null || joint.BodyB != body) joint = new DistanceJoint(pinBody, body, Vector2.Zero, Vector2.Zero, false);
+        joint.Length = length;
+        joint.Frequency = 0f;
+        joint.DampingRatio = 0f;
+        joint.CollideConnected = false;
+        world.Add(joint);
+    }
+
+    private void Disconnect()
+    {
+        if (joint?.World is { } world) world.Remove(joint);
+    }
+
+    private void PlacePin()
+    {
+        var p = Pin();
+        pinBody!.SetTransformIgnoreContacts(ref p, 0f);
+        pinnedAt = TransformStamp.Of(transform);
+    }
+
+    private Vector2 Pin()
+    {
+        var p = transform.position;
+        return new Vector2(p.X, p.Y);
+    }
+}

@@ -1,0 +1,47 @@
+using StbImageSharp;
+
+namespace Tetherline.Platform.Rendering;
+
+/// <summary>An RGBA image in memory (straight alpha, rows top to bottom), decoded without a graphics device.</summary>
+public sealed class ImagePixels
+{
+    public ImagePixels(int width, int height, byte[] rgba)
+    {
+        if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), $"An image needs a positive size, not {width}x{height}.");
+        if (rgba.Length != width * height * 4) throw new ArgumentException($"A {width}x{height} image needs {width * height * 4} bytes, not {rgba.Length}.", nameof(rgba));
+        Width = width; Height = height; Rgba = rgba;
+    }
+
+    public int Width { get; }
+    public int Height { get; }
+    public byte[] Rgba { get; }
+
+    public static ImagePixels LoadPng(string path)
+    {
+        try
+        {
+            using var stream = File.OpenRead(path);
+            var image = ImageResult.FromStream(stream, ColorComponents.RedGreenBlueAlpha);
+            return new ImagePixels(image.Width, image.Height, image.Data);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException or ArgumentException)
+        {
+            throw new InvalidDataException($"Cannot load image '{path}': {e.Message}", e);
+        }
+    }
+
+    /// <summary>A copy with colour multiplied by alpha, as the premultiplied blend expects.</summary>
+    public byte[] Premultiplied()
+    {
+        var o = new byte[Rgba.Length];
+        for (int i = 0; i < Rgba.Length; i += 4)
+        {
+            int a = Rgba[i + 3];
+            o[i] = (byte)((Rgba[i] * a + 127) / 255);
+            o[i + 1] = (byte)((Rgba[i + 1] * a + 127) / 255);
+            o[i + 2] = (byte)((Rgba[i + 2] * a + 127) / 255);
+            o[i + 3] = (byte)a;
+        }
+        return o;
+    }
+}

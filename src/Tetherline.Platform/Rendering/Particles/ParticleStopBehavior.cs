@@ -1,0 +1,3 @@
+namespace Tetherline.Platform.Rendering;
+
+public enum ParticleStopBehavior { StopEmitting, StopEmittingAndClear }

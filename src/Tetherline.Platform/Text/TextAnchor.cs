@@ -1,0 +1,17 @@
+namespace Tetherline.Platform.Text;
+
+/// <summary>Where content sits in its box: vertical position (upper, middle, lower) and horizontal (left, centre, right).</summary>
+public enum TextAnchor
+{
+    UpperLeft, UpperCenter, UpperRight,
+    MiddleLeft, MiddleCenter, MiddleRight,
+    LowerLeft, LowerCenter, LowerRight,
+}
+
+public static class TextAnchorExtensions
+{
+    /// <summary>0 left, 0.5 centre, 1 right.</summary>
+    public static float Horizontal(this TextAnchor a) => (int)a % 3 * 0.5f;
+    /// <summary>0 top, 0.5 middle, 1 bottom (fraction of the free space above the content).</summary>
+    public static float VerticalFromTop(this TextAnchor a) => (int)a / 3 * 0.5f;
+}

@@ -1,0 +1,3 @@
+namespace Tetherline.Platform.UI;
+
+public enum ImageType { Simple, Sliced, Filled }

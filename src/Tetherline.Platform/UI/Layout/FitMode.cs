@@ -1,0 +1,3 @@
+namespace Tetherline.Platform.UI;
+
+public enum FitMode { Unconstrained, PreferredSize }

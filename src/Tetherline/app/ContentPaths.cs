@@ -1,0 +1,10 @@
+namespace Tetherline.App;
+
+/// <summary>Where the shipped content lives: beside the executable, in Content/.</summary>
+public static class ContentPaths
+{
+    public static string Root => Path.Combine(AppContext.BaseDirectory, "Content");
+    public static string Data => Path.Combine(Root, "data");
+    public static string Art => Path.Combine(Root, "art");
+    public static string Fonts => Path.Combine(Root, "fonts");
+}

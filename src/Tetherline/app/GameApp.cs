@@ -1,0 +1,53 @@
+using Tetherline.Platform.Core;
+using Tetherline.Platform.Host;
+using Tetherline.Platform.Text;
+using Tetherline.Scenes;
+
+namespace Tetherline.App;
+
+/// <summary>Puts the game together for a host: fonts, scenes and the first scene to load.</summary>
+public sealed class GameApp
+{
+    public const string FullscreenKey = "Settings.Fullscreen";
+
+    private readonly CommandLineOptions options;
+
+    public GameApp(CommandLineOptions options) { this.options = options; }
+
+    public HostOptions HostOptions(Engine engine)
+    {
+        var prefs = engine.Preferences;
+        return new HostOptions
+        {
+            Width = options.Width,
+            Height = options.Height,
+            Fullscreen = options.Fullscreen || (!options.SizeGiven && prefs.GetInt(FullscreenKey, 0) == 1),
+            Title = "Tetherline",
+            ScreenshotPath = options.ScreenshotPath,
+            ScreenshotFrame = options.ScreenshotFrame,
+            Startup = Start,
+            FullscreenChanged = on => prefs.SetInt(FullscreenKey, on ? 1 : 0),
+        };
+    }
+
+    private static void Start(Engine engine)
+    {
+        LoadFonts(engine);
+        GameContent.Load(engine, ContentPaths.Data, ContentPaths.Art);
+        SceneCatalogue.RegisterAll(engine.Scenes);
+        engine.Scenes.LoadSceneNow(SceneCatalogue.Loader);
+    }
+
+    private static void LoadFonts(Engine engine)
+    {
+        var path = FontLibrary.DefaultPath;
+        FontLibrary fonts;
+        try { fonts = FontLibrary.Load(path); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or InvalidDataException)
+        {
+            throw new ContentLoadException($"the game font {path} could not be read ({e.Message})", e);
+        }
+        engine.UI.UseFonts(fonts);
+        engine.Render.FontSource = fonts.GetFont;
+    }
+}

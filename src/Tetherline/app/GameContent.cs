@@ -1,0 +1,37 @@
+using Tetherline.Platform.Core;
+
+namespace Tetherline.App;
+
+/// <summary>
+/// Everything loaded once at start-up and shared by every scene of the run: the tuning asset, the car
+/// catalogue and (through the engine's sprite library) the art.
+/// </summary>
+public sealed class GameContent
+{
+    [ThreadStatic] private static GameContent? current;
+
+    private GameContent(GameData data, ArtLibrary? art) { Data = data; Art = art; }
+
+    public GameData Data { get; }
+    /// <summary>The art and car measurements; null when content was loaded without art (headless tests).</summary>
+    public ArtLibrary? Art { get; }
+    public GameSettings Settings => Data.Settings;
+    public CarCatalogue Cars => Data.Cars;
+
+    /// <summary>The content of the running game (per thread, like the engine).</summary>
+    public static GameContent Current => current ?? throw new InvalidOperationException("Game content is not loaded.");
+    public static bool IsLoaded => current is not null;
+
+    /// <summary>Loads the data assets (a damaged one stops start-up with a message naming it) and makes them current.</summary>
+    public static GameContent Load(Engine engine, string dataFolder, string? artFolder)
+    {
+        var data = GameData.Load(dataFolder);
+        var art = artFolder is null ? null : ArtLibrary.Load(engine, artFolder);
+        var content = new GameContent(data, art);
+        current = content;
+        return content;
+    }
+
+    /// <summary>For tests: makes already-loaded content current on this thread.</summary>
+    public static void Use(GameContent content) => current = content;
+}

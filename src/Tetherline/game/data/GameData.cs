@@ -1,0 +1,19 @@
+/// <summary>The data assets the game cannot start without, loaded and validated together at start-up.</summary>
+public sealed class GameData
+{
+    public GameData(GameSettings settings, CarCatalogue cars)
+    {
+        Settings = settings;
+        Cars = cars;
+    }
+
+    public GameSettings Settings { get; }
+    public CarCatalogue Cars { get; }
+
+    /// <summary>Content/data beside the executable.</summary>
+    public static string DefaultFolder => Path.Combine(AppContext.BaseDirectory, "Content", "data");
+
+    /// <summary>Loads every asset from <paramref name="dataFolder"/>; throws <see cref="DataAssetException"/> at the first fault.</summary>
+    public static GameData Load(string dataFolder) =>
+        new(GameSettingsReader.Load(dataFolder), CarCatalogueReader.Load(dataFolder));
+}

@@ -1,0 +1,5 @@
+public enum ControlTypes
+{
+    RopeShot = 0,
+    TouchDrift = 1,
+}

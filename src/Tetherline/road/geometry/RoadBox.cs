@@ -1,0 +1,4 @@
+using Microsoft.Xna.Framework;
+
+/// <summary>A box trigger on a piece (entry detector, score point, driver guide): centre pose and half extents, local frame.</summary>
+public readonly record struct RoadBox(RoadPose Pose, Vector2 HalfExtents);

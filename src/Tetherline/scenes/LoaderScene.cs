@@ -1,0 +1,47 @@
+using Microsoft.Xna.Framework;
+using Tetherline.Platform.Core;
+using Tetherline.Platform.Rendering;
+using Tetherline.Platform.Text;
+using Tetherline.Platform.UI;
+
+namespace Tetherline.Scenes;
+
+/// <summary>The scene that stays loaded for the whole run: the camera and the title card shown while content loads.</summary>
+public static class LoaderScene
+{
+    public static readonly Color Background = new(28, 44, 92);
+
+    public static void Build(Scene scene)
+    {
+        _ = scene;
+        var cam = new GameObject("Main Camera") { tag = Camera.MainCameraTag };
+        var camera = cam.AddComponent<Camera>();
+        camera.backgroundColor = Background;
+        camera.orthographicSize = 10f;
+        cam.transform.position = new Vector3(0, 0, -10);
+
+        var canvasGo = new GameObject("Title Canvas");
+        var canvas = canvasGo.AddComponent<Canvas>();
+        canvasGo.AddComponent<CanvasScaler>();
+        RectTransform.Of(canvasGo);
+        _ = canvas;
+
+        AddLabel(canvasGo, "Title", "TETHERLINE", 120, new Vector2(0, 0.72f), Color.White);
+        AddLabel(canvasGo, "Subtitle", "绳索漂移", 84, new Vector2(0, 0.64f), new Color(255, 214, 90));
+        AddLabel(canvasGo, "Prompt", "加载中…", 48, new Vector2(0, 0.2f), new Color(200, 210, 255));
+    }
+
+    private static void AddLabel(GameObject canvas, string name, string text, int size, Vector2 anchorY, Color color)
+    {
+        var go = new GameObject(name, canvas.transform);
+        var rt = RectTransform.Of(go);
+        rt.anchorMin = new Vector2(0, anchorY.Y);
+        rt.anchorMax = new Vector2(1, anchorY.Y);
+        rt.sizeDelta = new Vector2(0, size * 1.6f);
+        var label = go.AddComponent<Text>();
+        label.text = text;
+        label.fontSize = size;
+        label.alignment = TextAnchor.MiddleCenter;
+        label.color = color;
+    }
+}

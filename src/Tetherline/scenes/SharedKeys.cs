@@ -1,0 +1,9 @@
+namespace Tetherline.Scenes;
+
+/// <summary>Names under which scene parts leave references for each other in the build context.</summary>
+public static class SharedKeys
+{
+    public const string ObjectPooler = "ObjectPooler";
+    public const string InputManager = "InputManager";
+    public const string Camera = "Camera";
+}

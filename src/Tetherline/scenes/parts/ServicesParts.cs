@@ -1,0 +1,7 @@
+namespace Tetherline.Scenes.Parts;
+
+public static class ServicesParts
+{
+    public static void BuildGame(GameSceneContext ctx) { _ = ctx; }
+    public static void BuildPermanent(Tetherline.App.GameContent content) { _ = content; }
+}

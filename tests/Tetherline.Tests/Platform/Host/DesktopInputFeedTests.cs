@@ -1,0 +1,79 @@
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Input;
+using Microsoft.Xna.Framework.Input.Touch;
+using Tetherline.Platform.Host;
+using Tetherline.Platform.Input;
+
+namespace Tetherline.Tests.Platform.Host;
+
+public class DesktopInputFeedTests
+{
+    private const int W = 540, H = 960;
+
+    private static MouseState Mouse(int x, int y, bool down) =>
+        new(x, y, 0, down ? ButtonState.Pressed : ButtonState.Released, ButtonState.Released, ButtonState.Released, ButtonState.Released, ButtonState.Released);
+
+    private static bool Feed(TestEngine t, DesktopInputFeed feed, MouseState? mouse = null, Keys[]? keys = null, TouchCollection touches = default)
+    {
+        bool toggle = feed.Feed(t.Engine.Input, W, H, mouse ?? Mouse(0, 0, false), new KeyboardState(keys ?? Array.Empty<Keys>()), default, touches);
+        t.Step();
+        return toggle;
+    }
+
+    [Fact]
+    public void Mouse_becomes_finger_zero_with_a_bottom_left_origin()
+    {
+        using var t = new TestEngine();
+        var feed = new DesktopInputFeed();
+        Feed(t, feed, Mouse(100, 60, true));
+        var touch = t.Engine.Input.GetTouch(0);
+        Assert.Equal(InputSystem.MouseFinger, touch.fingerId);
+        Assert.Equal(TouchPhase.Began, touch.phase);
+        Assert.Equal(new Vector2(100, H - 60), touch.position);
+    }
+
+    [Theory]
+    [InlineData(new[] { Keys.Space }, true, false, NavigationKeys.None)]
+    [InlineData(new[] { Keys.Enter }, true, false, NavigationKeys.Submit)]
+    [InlineData(new[] { Keys.LeftAlt, Keys.Enter }, false, true, NavigationKeys.None)]
+    [InlineData(new[] { Keys.F11 }, false, true, NavigationKeys.None)]
+    [InlineData(new[] { Keys.Escape }, false, false, NavigationKeys.Cancel)]
+    [InlineData(new[] { Keys.Tab }, false, false, NavigationKeys.Next)]
+    [InlineData(new[] { Keys.LeftShift, Keys.Tab }, false, false, NavigationKeys.Previous)]
+    [InlineData(new[] { Keys.Up, Keys.Right }, false, false, NavigationKeys.Up | NavigationKeys.Right)]
+    public void Keys_map_to_the_one_button_navigation_and_the_fullscreen_toggle(Keys[] keys, bool oneButton, bool toggle, NavigationKeys nav)
+    {
+        using var t = new TestEngine();
+        var feed = new DesktopInputFeed();
+        Assert.Equal(toggle, Feed(t, feed, keys: keys));
+        var input = t.Engine.Input;
+        Assert.Equal(oneButton, input.touchCount == 1 && input.GetTouch(0).IsOneButton);
+        if (oneButton) Assert.Equal(new Vector2(W / 2f, H / 2f), input.GetTouch(0).position);
+        Assert.Equal(nav, input.Navigation.Pressed);
+    }
+
+    [Fact]
+    public void A_held_key_presses_once()
+    {
+        using var t = new TestEngine();
+        var feed = new DesktopInputFeed();
+        Assert.True(Feed(t, feed, keys: new[] { Keys.F11, Keys.Down }));
+        Assert.Equal(NavigationKeys.Down, t.Engine.Input.Navigation.Pressed);
+        Assert.False(Feed(t, feed, keys: new[] { Keys.F11, Keys.Down }));
+        Assert.Equal(NavigationKeys.None, t.Engine.Input.Navigation.Pressed);
+    }
+
+    [Fact]
+    public void Touches_become_fingers_from_one_and_free_their_slot_on_release()
+    {
+        using var t = new TestEngine();
+        var feed = new DesktopInputFeed();
+        Feed(t, feed, touches: new TouchCollection(new[] { new TouchLocation(77, TouchLocationState.Pressed, new Vector2(10, 10)) }));
+        Assert.Equal(1, t.Engine.Input.GetTouch(0).fingerId);
+        Assert.Equal(new Vector2(10, H - 10), t.Engine.Input.GetTouch(0).position);
+        Feed(t, feed, touches: new TouchCollection(new[] { new TouchLocation(77, TouchLocationState.Released, new Vector2(10, 10)) }));
+        Assert.Equal(TouchPhase.Ended, t.Engine.Input.GetTouch(0).phase);
+        Feed(t, feed, touches: new TouchCollection(new[] { new TouchLocation(90, TouchLocationState.Pressed, new Vector2(5, 5)) }));
+        Assert.Equal(1, t.Engine.Input.GetTouch(0).fingerId);
+    }
+}

@@ -1,0 +1,5 @@
+internal sealed class UnlockFacts : ICarUnlockFacts
+{
+    public bool IsAdmin { get; set; }
+    public int ClaimedDailyRewardCars { get; set; }
+}

@@ -1,0 +1,48 @@
+using SkiaSharp;
+using Tetherline.ArtGen.Drawing;
+
+namespace Tetherline.ArtGen.Ui;
+
+/// <summary>Raised glossy buttons: nine-slice pills and round icon buttons, in the game's button colours.</summary>
+public static class ButtonArt
+{
+    sealed record Scheme(string Name, SKColor Top, SKColor Bottom, SKColor Lip, SKColor Ink);
+
+    static readonly Scheme[] Schemes =
+    {
+        new("primary", Tone.Hex("#ffe14d"), Tone.Hex("#ff9d1c"), Tone.Hex("#d0600f"), Tone.Hex("#5e2400")),
+        new("secondary", Tone.Hex("#5fe3ff"), Tone.Hex("#2f86ff"), Tone.Hex("#1f52c4"), Tone.Hex("#0f2366")),
+        new("green", Tone.Hex("#8dff6a"), Tone.Hex("#25c25a"), Tone.Hex("#14893c"), Tone.Hex("#064018")),
+        new("disabled", Tone.Hex("#d3d7e2"), Tone.Hex("#9ba1b5"), Tone.Hex("#6e7489"), Tone.Hex("#33364a")),
+    };
+
+    const int Lip = 8;
+
+    public static IEnumerable<SpriteSpec> All(float ppu)
+    {
+        foreach (var s in Schemes)
+            yield return new SpriteSpec($"ui/button_{s.Name}", $"ui/button_{s.Name}.png", 192, 96, ppu,
+                c => Draw(c, s, new SKRect(6, 4, 186, 90), 36), Border: new[] { 46, 46, 46, 46 });
+        foreach (var s in Schemes)
+            yield return new SpriteSpec($"ui/button_round_{s.Name}", $"ui/button_round_{s.Name}.png", 128, 128, ppu,
+                c => Draw(c, s, new SKRect(8, 6, 120, 122), 56));
+    }
+
+    static void Draw(SKCanvas canvas, Scheme s, SKRect r, float radius)
+    {
+        using var whole = PathKit.RoundRect(r, radius);
+        Look.DropShadow(canvas, whole, 0.3f, 3f);
+        using (var lip = Paints.Fill(s.Lip)) canvas.DrawPath(whole, lip);
+        var face = new SKRect(r.Left, r.Top, r.Right, r.Bottom - Lip);
+        using var facePath = PathKit.RoundRect(face, radius);
+        using (var fill = Paints.Linear(new SKPoint(0, face.Top), new SKPoint(0, face.Bottom), new[] { s.Top, s.Bottom }))
+            canvas.DrawPath(facePath, fill);
+        // Gloss over the upper half of the face.
+        var gloss = new SKRect(face.Left + 8, face.Top + 5, face.Right - 8, face.MidY);
+        using var glossPath = PathKit.RoundRect(gloss, Math.Min(radius - 8, gloss.Height / 2));
+        using (var shine = Paints.Linear(new SKPoint(0, gloss.Top), new SKPoint(0, gloss.Bottom), new[] { Tone.Alpha(SKColors.White, 0.6f), Tone.Alpha(SKColors.White, 0.08f) }))
+            canvas.DrawPath(glossPath, shine);
+        using var edge = Paints.Stroke(s.Ink, Look.Outline);
+        canvas.DrawPath(whole, edge);
+    }
+}

@@ -1,0 +1,46 @@
+using SkiaSharp;
+using Tetherline.ArtGen.Drawing;
+
+namespace Tetherline.ArtGen.Ui;
+
+/// <summary>Nine-slice panels: a dark neon-rimmed one for the fever look and a light one for menus.</summary>
+public static class PanelArt
+{
+    const int Size = 128, Margin = 8, Radius = 28;
+    static readonly int[] Border = { 40, 40, 40, 40 };
+
+    public static IEnumerable<SpriteSpec> All(float ppu)
+    {
+        yield return new SpriteSpec("ui/panel", "ui/panel.png", Size, Size, ppu, Dark, Border: Border);
+        yield return new SpriteSpec("ui/panel_light", "ui/panel_light.png", Size, Size, ppu, Light, Border: Border);
+    }
+
+    static SKRect Face => new(Margin, Margin, Size - Margin, Size - Margin);
+
+    static void Dark(SKCanvas canvas)
+    {
+        using var face = PathKit.RoundRect(Face, Radius);
+        using (var glow = Paints.GlowStroke(Tone.Alpha(Look.NeonCyan, 0.55f), 6f, 3.5f)) canvas.DrawPath(face, glow);
+        using (var fill = Paints.Linear(new SKPoint(0, Face.Top), new SKPoint(0, Face.Bottom), new[] { Tone.Hex("#2f2466"), Tone.Hex("#1d1745") }))
+            canvas.DrawPath(face, fill);
+        canvas.Save();
+        canvas.ClipPath(face, SKClipOperation.Intersect, true);
+        using (var inner = Paints.GlowStroke(Tone.Alpha(Look.NeonMagenta, 0.35f), 8f, 5f)) canvas.DrawPath(face, inner);
+        canvas.Restore();
+        using var rim = Paints.Stroke(Tone.Lighten(Look.NeonCyan, 0.25f), Look.Outline);
+        canvas.DrawPath(face, rim);
+    }
+
+    static void Light(SKCanvas canvas)
+    {
+        using var face = PathKit.RoundRect(Face, Radius);
+        Look.DropShadow(canvas, face, 0.3f, 3f);
+        using (var lip = Paints.Fill(Tone.Hex("#b9c3dc"))) canvas.DrawPath(face, lip);
+        var top = new SKRect(Face.Left, Face.Top, Face.Right, Face.Bottom - 6);
+        using var topFace = PathKit.RoundRect(top, Radius);
+        using (var fill = Paints.Linear(new SKPoint(0, top.Top), new SKPoint(0, top.Bottom), new[] { Tone.Hex("#ffffff"), Tone.Hex("#eef2fa") }))
+            canvas.DrawPath(topFace, fill);
+        using var rim = Paints.Stroke(Tone.Hex("#3c3a6b"), Look.Outline);
+        canvas.DrawPath(face, rim);
+    }
+}

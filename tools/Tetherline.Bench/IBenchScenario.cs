@@ -1,0 +1,20 @@
+using Tetherline.Platform.Core;
+
+namespace Tetherline.Bench;
+
+/// <summary>One measured situation: a scene for a headless engine and the same bodies in a bare Aether world.</summary>
+internal interface IBenchScenario
+{
+    string Name { get; }
+    string Description { get; }
+    void Build(Engine engine);
+    IBaseline BuildBaseline();
+    /// <summary>Throws when the run did not exercise what the scenario is about (so a silent no-op cannot pass).</summary>
+    void Verify(Engine engine);
+}
+
+/// <summary>The comparison run: whatever stepping the scenario does without the engine around it.</summary>
+internal interface IBaseline
+{
+    void Step(float dt);
+}
