@@ -41,15 +41,9 @@ foreach (var clip in bank.Clips)
     string seam = clip.IsLoop ? MathF.Abs(clip.Samples[^1] - clip.Samples[0]).ToString("0.0000", CultureInfo.InvariantCulture) : "";
     Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
         $"{clip.Name,-16} {clip.Kind,-7} {clip.DurationSeconds,7:0.000} {peakDb,8:0.0} {Loudness.LoudPartDb(clip.Samples),8:0.0} {seam,8}"));
-    WavWriter.Write(Path.Combine(folder, clip.Name + ".wav"), clip.ToPcm16(), clip.SampleRate);
-    if (clip.IsLoop)
-    {
-        // Three passes back to back, to hear whether the seam shows.
-        var repeated = new short[clip.Samples.Length * 3];
-        var pcm = clip.ToPcm16();
-        for (int r = 0; r < 3; r++) pcm.CopyTo(repeated, r * pcm.Length);
-        WavWriter.Write(Path.Combine(folder, clip.Name + ".x3.wav"), repeated, clip.SampleRate);
-    }
+    WavWriter.Write(Path.Combine(folder, clip.Name + ".wav"), clip.Samples, clip.SampleRate);
+    // Loops also as three passes back to back, to hear whether the seam shows.
+    if (clip.IsLoop) WavWriter.Write(Path.Combine(folder, clip.Name + ".x3.wav"), clip.Samples, clip.SampleRate, repeats: 3);
 }
 Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
     $"{bank.Clips.Count} clips, {totalSamples / (double)SynthFormat.SampleRate:0.0} s of sound; bank generation: first {coldMs:0} ms (includes JIT), warm {warmMs:0.0} ms parallel, {serialMs:0.0} ms one thread"));

@@ -5,7 +5,15 @@ namespace Tetherline.SoundPreview;
 /// <summary>Mono 16-bit PCM RIFF/WAVE files.</summary>
 internal static class WavWriter
 {
-    public static void Write(string path, short[] samples, int sampleRate)
+    public static void Write(string path, float[] samples, int sampleRate, int repeats = 1)
+    {
+        var pcm = new short[samples.Length * repeats];
+        for (int i = 0; i < pcm.Length; i++)
+            pcm[i] = (short)MathF.Round(Math.Clamp(samples[i % samples.Length], -1f, 1f) * short.MaxValue);
+        Write(path, pcm, sampleRate);
+    }
+
+    private static void Write(string path, short[] samples, int sampleRate)
     {
         using var stream = File.Create(path);
         using var writer = new BinaryWriter(stream, Encoding.ASCII);

@@ -129,13 +129,4 @@ public class SoundBankTests : IClassFixture<SoundBankFixture>
     [Fact]
     public void Asking_for_a_sound_that_is_not_there_names_it() =>
         Assert.Contains("Honk", Assert.Throws<KeyNotFoundException>(() => bank["Honk"]).Message);
-
-    [Fact]
-    public void Pcm16_keeps_the_shape_at_full_scale()
-    {
-        var clip = bank[SoundNames.Tick];
-        var pcm = clip.ToPcm16();
-        int loudest = Array.IndexOf(clip.Samples, clip.Samples.MaxBy(MathF.Abs));
-        Assert.Equal(clip.Samples[loudest] * short.MaxValue, pcm[loudest], 1.0);
-    }
 }

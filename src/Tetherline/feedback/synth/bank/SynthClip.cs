@@ -17,13 +17,4 @@ public sealed class SynthClip
     public bool IsLoop => Kind == SoundKind.Loop;
     public int SampleRate => SynthFormat.SampleRate;
     public float DurationSeconds => SynthFormat.Seconds(Samples.Length);
-
-    /// <summary>The samples as 16-bit PCM, for audio back ends that take integer buffers.</summary>
-    public short[] ToPcm16()
-    {
-        var pcm = new short[Samples.Length];
-        for (int i = 0; i < pcm.Length; i++)
-            pcm[i] = (short)MathF.Round(Math.Clamp(Samples[i], -1f, 1f) * short.MaxValue);
-        return pcm;
-    }
 }

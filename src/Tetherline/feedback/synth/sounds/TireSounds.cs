@@ -32,14 +32,12 @@ public static class TireSounds
         var rumble = new OnePoleLowPass(250f);
         var roughness = new OnePoleLowPass(35f);
         var tone = new Oscillator(Waveform.Sine);
-        float wobbleHz = variant.WobbleCycles / variant.LoopSeconds;
-        float driftHz = 1f / variant.LoopSeconds;
+        var wobbleWave = new SineRotor(variant.WobbleCycles / variant.LoopSeconds);
+        var driftWave = new SineRotor(1f / variant.LoopSeconds, 0.16f);
 
         for (int i = 0; i < buffer.Length; i++)
         {
-            float t = i * SynthFormat.SampleTime;
-            float wobble = variant.WobbleDepth * MathF.Sin(2f * MathF.PI * wobbleHz * t)
-                         + 0.4f * variant.WobbleDepth * MathF.Sin(2f * MathF.PI * driftHz * t + 1f);
+            float wobble = variant.WobbleDepth * (wobbleWave.Next() + 0.4f * driftWave.Next());
             float hz = variant.SquealHz * (1f + wobble);
             if ((i & 15) == 0)
             {

@@ -20,13 +20,14 @@ public static class BrassStab
             var a = new Oscillator(Waveform.Saw, random.NextFloat());
             var b = new Oscillator(Waveform.Saw, random.NextFloat());
             var tone = new StateVariableFilter(hz * 2f, 0.9f);
-            float vibratoPhase = random.NextFloat() * 2f * MathF.PI;
+            var vibratoWave = new SineRotor(5.5f, random.NextFloat());
+            var scoopEnvelope = new DecayEnvelope(0f, 0.025f);
             for (int i = 0; i < length; i++)
             {
                 float t = i * SynthFormat.SampleTime;
                 float level = envelope.Level(t);
-                float scoop = 1f - 0.025f * Envelopes.ExpDecay(t, 0.025f);
-                float vibrato = 1f + 0.004f * MathF.Sin(vibratoPhase + 2f * MathF.PI * 5.5f * t) * MathF.Min(t / 0.25f, 1f);
+                float scoop = 1f - 0.025f * scoopEnvelope.Next();
+                float vibrato = 1f + 0.004f * vibratoWave.Next() * MathF.Min(t / 0.25f, 1f);
                 float f = hz * scoop * vibrato;
                 if ((i & 7) == 0) tone.SetCutoff(hz * (1.5f + 5f * level * level), 0.9f);
                 tone.Process(a.Next(f * 0.997f) + b.Next(f * 1.003f));

@@ -19,11 +19,13 @@ public static class Crackle
         var random = new SynthRandom(seed);
         var noise = new NoiseSource(NoiseColor.White, seed ^ 0x5A5A);
         var band = new StateVariableFilter(lowHz, 1.5f);
-        float target = 0f, spark = 0f, sparkDecay = 0f;
+        float target = 0f, spark = 0f, sparkDecay = 0f, chance = 0f;
         for (int i = 0; i < length; i++)
         {
             float t = i * SynthFormat.SampleTime;
-            if (random.NextFloat() < rate(t) * SynthFormat.SampleTime)
+            // The rate changes slowly; asking for it every 32 samples (0.7 ms) is plenty.
+            if ((i & 31) == 0) chance = rate(t) * SynthFormat.SampleTime;
+            if (random.NextFloat() < chance)
             {
                 target = MathF.Max(spark, random.Range(0.25f, 1f) * Envelopes.ExpDecay(t, fadeSeconds));
                 // Each spark lasts between half a millisecond and four.

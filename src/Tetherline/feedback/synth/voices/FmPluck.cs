@@ -9,12 +9,12 @@ public static class FmPluck
         float seconds = decaySeconds * Bell.VoiceLengthInDecays;
         int length = Math.Min(SynthFormat.Samples(seconds), buffer.Length - start);
         var fm = new FmOperator();
+        var level = new DecayEnvelope(0.002f, decaySeconds);
+        var brightness = new DecayEnvelope(0f, decaySeconds * 0.35f);
         for (int i = 0; i < length; i++)
         {
-            float t = i * SynthFormat.SampleTime;
-            float level = Envelopes.AttackDecay(t, 0.002f, decaySeconds) * Envelopes.TailFade(t, seconds);
-            float brightness = index * Envelopes.ExpDecay(t, decaySeconds * 0.35f);
-            buffer[start + i] += gain * level * fm.Next(hz, ratio, brightness);
+            float y = level.Next() * fm.Next(hz, ratio, index * brightness.Next());
+            buffer[start + i] += gain * y * Envelopes.TailFade(i * SynthFormat.SampleTime, seconds);
         }
     }
 }

@@ -9,18 +9,18 @@ public static class Shimmer
         float seconds = decaySeconds * Bell.VoiceLengthInDecays;
         int length = Math.Min(SynthFormat.Samples(seconds), buffer.Length - start);
         var random = new SynthRandom(seed);
+        float detune = MathF.Pow(2f, 8f / 1200f);
         var low = new Oscillator(Waveform.Triangle, random.NextFloat());
         var mid = new Oscillator(Waveform.Triangle, random.NextFloat());
         var high = new Oscillator(Waveform.Triangle, random.NextFloat());
-        var octave = new Oscillator(Waveform.Sine, random.NextFloat());
-        float detune = MathF.Pow(2f, 8f / 1200f);
+        var octave = new SineRotor(hz * 2f, random.NextFloat());
+        var tremolo = new SineRotor(13f);
+        var envelope = new DecayEnvelope(0.006f, decaySeconds);
         for (int i = 0; i < length; i++)
         {
-            float t = i * SynthFormat.SampleTime;
-            float level = Envelopes.AttackDecay(t, 0.006f, decaySeconds) * Envelopes.TailFade(t, seconds);
-            float tremolo = 1f - 0.25f * (0.5f + 0.5f * MathF.Sin(2f * MathF.PI * 13f * t));
-            float y = low.Next(hz / detune) + mid.Next(hz) + high.Next(hz * detune) + 0.6f * octave.Next(hz * 2f);
-            buffer[start + i] += gain * 0.3f * level * tremolo * y;
+            float swell = envelope.Next() * (0.875f - 0.125f * tremolo.Next());
+            float y = low.Next(hz / detune) + mid.Next(hz) + high.Next(hz * detune) + 0.6f * octave.Next();
+            buffer[start + i] += gain * 0.3f * swell * y * Envelopes.TailFade(i * SynthFormat.SampleTime, seconds);
         }
     }
 }
