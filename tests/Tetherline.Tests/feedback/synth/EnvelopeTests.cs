@@ -26,6 +26,16 @@ public class EnvelopeTests
         Assert.Equal(0f, early.Level(early.Length), 3);
     }
 
+    [Theory]
+    [InlineData(0f, 0.05f)]
+    [InlineData(0.002f, 0.3f)]
+    public void The_running_decay_follows_the_attack_decay_curve(float attack, float tau)
+    {
+        var envelope = new DecayEnvelope(attack, tau);
+        for (int i = 0; i < SynthFormat.Samples(8f * tau); i++)
+            Assert.Equal(Envelopes.AttackDecay(i * SynthFormat.SampleTime, attack, tau), envelope.Next(), 0.001f);
+    }
+
     [Fact]
     public void Adsr_has_no_jumps()
     {

@@ -39,6 +39,14 @@ public class OscillatorTests
     }
 
     [Fact]
+    public void The_rotor_sine_keeps_pitch_and_level_over_seconds()
+    {
+        var rotor = new SineRotor(1234.5f, 0.25f);
+        for (int i = 0; i < SynthFormat.SampleRate * 5; i++)
+            Assert.Equal(MathF.Sin(2f * MathF.PI * (0.25f + (float)(1234.5 * i / SynthFormat.SampleRate % 1.0))), rotor.Next(), 0.001f);
+    }
+
+    [Fact]
     public void A_low_triangle_keeps_its_shape_over_a_long_note()
     {
         var oscillator = new Oscillator(Waveform.Triangle);
