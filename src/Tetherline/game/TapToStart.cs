@@ -1,0 +1,25 @@
+using System.Collections;
+using Microsoft.Xna.Framework;
+using Orvane;
+using Orvane.Haptic;
+using Orvane.KaltoFlow;
+using Orvane.Obsolete;
+using Orvane.Popup;
+using Orvane.Rating;
+using Tetherline.Platform.Animation;
+using Tetherline.Platform.Audio;
+using Tetherline.Platform.Core;
+using Tetherline.Platform.Physics;
+using Tetherline.Platform.Rendering;
+using Tetherline.Platform.UI;
+
+/// <summary>The pulsing start prompt.</summary>
+public class TapToStart : OvMonoBehaviour
+{
+    public Text? text;
+
+    public void OnColorUpdated(Color color)
+    {
+        if (text) text!.color = color;
+    }
+}

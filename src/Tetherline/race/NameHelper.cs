@@ -1,0 +1,67 @@
+using System.Collections;
+using Microsoft.Xna.Framework;
+using Orvane;
+using Orvane.Haptic;
+using Orvane.KaltoFlow;
+using Orvane.Obsolete;
+using Orvane.Popup;
+using Orvane.Rating;
+using Tetherline.Platform.Animation;
+using Tetherline.Platform.Audio;
+using Tetherline.Platform.Core;
+using Tetherline.Platform.Physics;
+using Tetherline.Platform.Rendering;
+using Tetherline.Platform.UI;
+
+/// <summary>Generated driver names.</summary>
+public static class NameHelper
+{
+    public static readonly string[] AllNames =
+    {
+        "Lavada", "Anastasia", "Jackeline", "Olive", "Florida", "Jeremiah", "Jerald", "Germaine", "Ulrike", "Alina",
+        "Elden", "Mamie", "Tiffaney", "Clotilde", "Bobby", "Angel", "Barton", "Vennie", "Alissa", "Efrain",
+        "Sigrid", "Delilah", "Tomiko", "Rachele", "Illa", "Sherril", "Zita", "Elda", "Mario", "Deena",
+        "Concepcion", "Isidra", "Daren", "Wonda", "India", "Lauryn", "Sandi", "Leslee", "Erin", "Margareta",
+        "Celesta", "Delaine", "Karena", "Cheryle", "Emilee", "Evalyn", "Broderick", "Evon", "Zachariah", "Mana",
+        "Waylon", "Jacinta", "Margaret", "Arletta", "Olinda", "Laquita", "Jean", "Dorothea", "Vivian", "Sima",
+        "Marilou", "Onita", "Malcolm", "Breanna", "Katherine", "Issac", "Mazie", "Denisse", "Juliana", "Noah",
+        "Jena", "Winter", "Fabiola", "Brigette", "Levi", "Athena", "Demetrius", "Letha", "Gussie", "Eartha",
+        "Minh", "Raguel", "Dillon", "Yvonne", "Clayton", "Shelia", "Shemika", "Tiffani", "Miesha", "Jeniffer",
+        "Nery", "Sebastian", "Felicitas", "Kanisha", "Charles", "Tequila", "Kristin", "Mina", "Ruthe", "Moriah",
+        "Shanell", "Bernie", "Sonny", "Margene", "Loyce", "Shantelle", "Carmen", "Cherrie", "Ricki", "Magan",
+        "Paula", "Soledad", "Lida", "Ermelinda", "Efren", "Heidy", "Errol", "Bruna", "Truman", "Shin",
+        "Delora", "Altagracia", "Alanna", "Catina", "Mitchel", "Willetta", "Stephenie", "Jenice", "Asia", "Nikia",
+        "Victoria", "Stefan", "Sharri", "Duncan", "Lavera", "Roxanna", "Sharyl", "Young", "Lexie", "Mariam",
+        "Chanelle", "Trula", "Erich", "Abraham", "Noel", "Derek", "Arden", "Ara", "Jeri", "Rachel",
+        "Evette", "Margie", "Chris", "Shelton", "Marlon", "Meaghan", "Luba", "Shameka", "Quiana", "Ta",
+        "Tyisha", "Iris", "Rachell", "Wendell", "Angeline", "Loni", "Eufemia", "Dallas", "Fidel", "Carrie",
+        "Sybil", "Sherell", "Jani", "Reyna", "Roberta", "Season", "Jose", "Lakeshia", "Sol", "Emilia",
+        "Katharyn", "Fermina", "Charolette", "Max", "Jenny", "Bradley", "Chantelle", "Pamelia", "Dolores", "Zachery",
+        "Lavina", "Reanna", "Lemuel", "Olene", "Frances", "Vicente", "Bertram", "Un", "Sheena", "Mitchell",
+        "Shawana", "Sommer", "Donetta", "Carmella", "Ami", "Jamar", "Man", "Tessie", "Lakiesha", "Mistie",
+        "Markita", "Caroyln", "German", "Claribel", "Cordelia", "Chantel", "Willard", "Elna", "Lottie", "Micah",
+        "Coy", "Sona", "Fausto", "Ashlea", "Machelle", "Gerald", "Griselda", "Barrett", "Dale", "Jesse",
+        "Cristin", "Myriam", "Ardell", "Anya", "Joshua", "Valene", "Eunice", "Dannielle", "Sherry", "Taylor",
+        "Sharon", "Elba", "Emilio", "Deshawn", "Chia", "Shona", "Jacklyn", "Saturnina", "Deidre", "Coralie",
+    };
+
+    public static string GetNameExcept(List<string> except) => GetNameExcept(except.ToArray());
+
+    public static string GetNameExcept(string[] except)
+    {
+        // TODO(skeleton): random distinct name (50 trials) not in except, through RandomizeCases
+        return "";
+    }
+
+    public static string RandomizeCases(string name)
+    {
+        // TODO(skeleton): unchanged / upper / lower / AlternateCases by a random float
+        return name;
+    }
+
+    public static string AlternateCases(string name)
+    {
+        // TODO(skeleton): even positions lower, odd positions upper
+        return name;
+    }
+}

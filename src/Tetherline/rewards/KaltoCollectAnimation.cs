@@ -1,0 +1,23 @@
+using System.Collections;
+using Microsoft.Xna.Framework;
+using Orvane;
+using Orvane.Haptic;
+using Orvane.KaltoFlow;
+using Orvane.Obsolete;
+using Orvane.Popup;
+using Orvane.Rating;
+using Tetherline.Platform.Animation;
+using Tetherline.Platform.Audio;
+using Tetherline.Platform.Core;
+using Tetherline.Platform.Physics;
+using Tetherline.Platform.Rendering;
+using Tetherline.Platform.UI;
+
+/// <summary>Returns a collected gem pickup to the pool when its collect animation ends.</summary>
+public class KaltoCollectAnimation : OvMonoBehaviour
+{
+    public void OnStateExit()
+    {
+        GetComponent<KaltoItem>()?.Deactivate();
+    }
+}
