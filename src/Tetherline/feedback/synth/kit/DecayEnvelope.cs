@@ -6,22 +6,24 @@ namespace Orvane.Synth;
 /// </summary>
 public struct DecayEnvelope
 {
-    private readonly int attackSamples;
+    private readonly float attackLength;
     private readonly float factor;
     private float level;
     private int position;
 
     public DecayEnvelope(float attackSeconds, float tauSeconds)
     {
-        attackSamples = SynthFormat.Samples(attackSeconds);
-        factor = MathF.Exp(-SynthFormat.SampleTime / tauSeconds);
-        level = 1f;
+        attackLength = attackSeconds * SynthFormat.SampleRate;
+        float tauSamples = tauSeconds * SynthFormat.SampleRate;
+        factor = MathF.Exp(-1f / tauSamples);
+        // The attack rarely ends on a sample: the decay starts part-way down, where the curve is at that sample.
+        level = MathF.Exp(-(MathF.Ceiling(attackLength) - attackLength) / tauSamples);
         position = 0;
     }
 
     public float Next()
     {
-        if (position < attackSamples) return position++ / (float)attackSamples;
+        if (position < attackLength) return position++ / attackLength;
         float y = level;
         level *= factor;
         return y;
