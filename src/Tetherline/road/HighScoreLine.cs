@@ -1,22 +1,18 @@
-using System.Collections;
-using Microsoft.Xna.Framework;
-using Orvane;
-using Orvane.Haptic;
-using Orvane.KaltoFlow;
-using Orvane.Obsolete;
-using Orvane.Popup;
-using Orvane.Rating;
 using Tetherline.Platform.Animation;
-using Tetherline.Platform.Audio;
 using Tetherline.Platform.Core;
 using Tetherline.Platform.Physics;
-using Tetherline.Platform.Rendering;
-using Tetherline.Platform.UI;
 
-/// <summary>The best-score line on the road; celebrates when a car crosses it.</summary>
+/// <summary>The best-score line across the road; celebrates when a car crosses it.</summary>
 public class HighScoreLine : MonoBehaviour
 {
+    public const string NewBestTrigger = "NewBest";
+
     public Animator? highscoreAnimator;
 
-    public void StartAnimation() => highscoreAnimator?.SetTrigger("NewBest");
+    protected override void OnTriggerEnter2D(Collider2D other)
+    {
+        if (other.gameObject.CompareTag(RoadTags.Car)) StartAnimation();
+    }
+
+    public void StartAnimation() => highscoreAnimator?.SetTrigger(NewBestTrigger);
 }
