@@ -1,0 +1,8 @@
+namespace Orvane.Synth;
+
+public enum NoiseColor
+{
+    White,
+    Pink,
+    Brown,
+}

@@ -1,0 +1,9 @@
+namespace Orvane.Synth;
+
+public enum Waveform
+{
+    Sine,
+    Triangle,
+    Saw,
+    Square,
+}

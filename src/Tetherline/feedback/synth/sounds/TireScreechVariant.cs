@@ -1,0 +1,10 @@
+namespace Orvane.Synth;
+
+/// <summary>What tells one screech apart from another: its pitch, how it wobbles, and how pure the squeal is.</summary>
+public readonly record struct TireScreechVariant(
+    float SquealHz,
+    float WobbleCycles,
+    float WobbleDepth,
+    float Q,
+    float ToneLevel,
+    float LoopSeconds);
