@@ -11,6 +11,8 @@ public class LoadingManager : MonoSingleton<LoadingManager>
     public string PreviousScene = "";
     public bool WillLoadPermanentScenes;
     public bool LoadAsync;
+    /// <summary>Shown from start-up until the first content scene is loaded.</summary>
+    public GameObject? loadingCard;
 
     // Scene-local. The frame rate (60, vsynced), screen dimming and mouse emulation of touches are the
     // desktop host's: it runs at 60 fps, never dims, and feeds mouse and touch as one touch list.
@@ -39,12 +41,17 @@ public class LoadingManager : MonoSingleton<LoadingManager>
         if (scenes.sceneCount <= loader.NonContentSceneCount)
         {
             if (loader.LoadAsync) loader.StartCoroutine(loader.LoadInBackgroundRoutine(loader.InitialScene));
-            else scenes.LoadSceneNow(loader.InitialScene, LoadSceneMode.Additive);
+            else
+            {
+                scenes.LoadSceneNow(loader.InitialScene, LoadSceneMode.Additive);
+                loader.loadingCard?.SetActive(false);
+            }
             loader.PreviousScene = loader.InitialScene;
         }
         else
         {
             loader.PreviousScene = scenes.GetSceneAt(scenes.sceneCount - 1).name;
+            loader.loadingCard?.SetActive(false);
         }
     }
 
@@ -61,5 +68,6 @@ public class LoadingManager : MonoSingleton<LoadingManager>
     {
         var load = engine.Scenes.LoadScene(name, LoadSceneMode.Additive);
         while (!load.isDone) yield return null;
+        loadingCard?.SetActive(false);
     }
 }

@@ -95,8 +95,8 @@ public class CarFactory : MonoSingleton<CarFactory>
     private CarTemplates? TemplateFor(CarTypes type)
     {
         for (int i = 0; i < carTemplates.Count; i++)
-            if (carTemplates[i].Type == type && carTemplates[i].Template is not null) return carTemplates[i];
-        return carTemplates.Count > 0 ? carTemplates[0] : null;
+            if (carTemplates[i].Type == type) return carTemplates[i];
+        return null;
     }
 
     // Pins keep one joint per race index, so no two cars of the field may share one.
