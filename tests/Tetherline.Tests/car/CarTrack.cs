@@ -15,6 +15,7 @@ internal sealed class CarTrack : IDisposable
 {
     public const float StraightLength = 4.25f;
     public const float Radius = 4.575f;
+    private const int FillerPieces = 16;
 
     public readonly TestEngine Test;
     public readonly ObjectPooler Pool;
@@ -57,6 +58,8 @@ internal sealed class CarTrack : IDisposable
             Creator.ActiveRoads.Add(piece);
             piece.OnCarEntered += Racing.OnCarEnteredToRoad;
         }
+        // Road ahead, far off, so the generator never reaches the end of the list and recycles the test's pieces.
+        for (int i = 0; i < FillerPieces; i++) Creator.ActiveRoads.Add(Straight("Filler", new Vector2(100f + 5f * i, 0f), 0f));
 
         Car = template.Take(Pool) ?? throw new InvalidOperationException("the pool made no car");
         Driver = new ScriptedDriver(player);
