@@ -104,7 +104,10 @@ internal sealed class CarTrack : IDisposable
         var piece = Piece<RoadTurn>(name, position, rotation);
         piece.PivotPoint = Point(piece.transform, "Pivot", new Vector2(Radius, 0f), 0f);
         piece.EndPoint = Point(piece.transform, "End", new Vector2(Radius, Radius), -90f);
-        piece.Pin = PinObject.Create(piece.transform, new Vector2(Radius, 0f));
+        var pin = new GameObject("Pin", piece.transform);
+        pin.transform.localPosition = new Vector3(Radius, 0f, 0f);
+        pin.AddComponent<Tetherline.Platform.Rendering.SpriteRenderer>();
+        piece.Pin = pin.AddComponent<Pin>();
         return piece;
     }
 
