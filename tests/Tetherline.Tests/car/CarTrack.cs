@@ -29,13 +29,14 @@ internal sealed class CarTrack : IDisposable
     public readonly Car Car;
     public readonly ScriptedDriver Driver;
 
-    public CarTrack(bool player = true)
+    public CarTrack(bool player = true, CarTypes type = CarTypes.NormalCar, bool withArt = false)
     {
         Test = new TestEngine();
-        var content = GameContent.Load(Test.Engine, GameData.DefaultFolder, null);
+        string? art = withArt ? System.IO.Path.Combine(AppContext.BaseDirectory, "Content", "art") : null;
+        var content = GameContent.Load(Test.Engine, GameData.DefaultFolder, art);
         var managers = new GameObject("Managers");
         Pool = new GameObject("Pool", managers.transform).AddComponent<ObjectPooler>();
-        var template = CarTemplateFactory.Create(CarTypes.NormalCar);
+        var template = CarTemplateFactory.Create(type);
         Pool.ItemsToPool.Add(new ObjectPoolItem { ObjectToPool = template.Template, AmountToPool = 1, ShouldExpand = true });
         Pool.ItemsToPool.Add(new ObjectPoolItem { ObjectToPool = EffectTemplates.WheelTrail(), AmountToPool = 2, ShouldExpand = true });
         Pool.ItemsToPool.Add(new ObjectPoolItem { ObjectToPool = PinJoint.Template(), AmountToPool = 2, ShouldExpand = true });
@@ -51,7 +52,8 @@ internal sealed class CarTrack : IDisposable
         Exit = Straight("Exit", new Vector2(Radius, StraightLength + Radius), -90f);
         NextTurn = RightTurn("NextTurn", new Vector2(Radius + StraightLength, StraightLength + Radius), -90f);
         Test.Step();
-
+        // The generator found no road pieces in this pool; the test lays its own.
+        Test.Engine.Log.Clear();
         Creator.ActiveRoads.Clear();
         foreach (var piece in new RoadObject[] { Entry, Turn, Exit, NextTurn })
         {
