@@ -29,9 +29,12 @@ public sealed class AutoplayPilot : MonoBehaviour
     }
 
     // The scene is built and awake but not started: the factory has not made the player's car yet.
+    // The first-game tutorial waits for a human's touch, so a computer-driven run counts it as seen.
     private void OnSceneLoaded(Scene scene)
     {
         if (scene.name != GameScene.Name) return;
+        var data = CarUserDataManager.Instance;
+        if (data) data!.IsTutorialShown = true;
         var factory = CarFactory.Instance;
         if (factory && factory!.drivers.Length > (int)DriverTypes.Player)
             factory.drivers[(int)DriverTypes.Player] = new AutoplayDriver();

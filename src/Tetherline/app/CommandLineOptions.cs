@@ -15,7 +15,7 @@ public sealed class CommandLineOptions
         "  --frames N            with --headless: stop after N frames (default 3600)\n" +
         "  --screenshot PATH     save the rendered frame as a PNG, then exit\n" +
         "  --at-frame N          with --screenshot: which frame to save (default 60)\n" +
-        "  --autoplay            the computer drives the player's car and presses start and retry\n" +
+        "  --autoplay            the computer drives the player's car and presses start and retry (no tutorial)\n" +
         "  --help                show this text";
 
     public const int DefaultHeadlessFrames = 3600;

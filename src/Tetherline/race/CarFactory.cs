@@ -66,8 +66,7 @@ public class CarFactory : MonoSingleton<CarFactory>
             Debug.LogError("CarFactory: no car template or pool for " + setup.Type + ".");
             return null;
         }
-        var pooled = pooler!.GetPooledObject(template.GetType().FullName ?? template.GetType().Name);
-        var car = pooled as Car ?? pooled?.GetComponent<Car>();
+        var car = template.Take(pooler!);
         if (car is null)
         {
             Debug.LogError("CarFactory: the pool has no free " + setup.Type + ".");
@@ -93,11 +92,11 @@ public class CarFactory : MonoSingleton<CarFactory>
         return car;
     }
 
-    private Car? TemplateFor(CarTypes type)
+    private CarTemplates? TemplateFor(CarTypes type)
     {
         for (int i = 0; i < carTemplates.Count; i++)
-            if (carTemplates[i].Type == type && carTemplates[i].Template is not null) return carTemplates[i].Template;
-        return carTemplates.Count > 0 ? carTemplates[0].Template : null;
+            if (carTemplates[i].Type == type) return carTemplates[i];
+        return null;
     }
 
     // Pins keep one joint per race index, so no two cars of the field may share one.

@@ -6,10 +6,6 @@ public static class SharedKeys
     public const string ObjectPooler = "ObjectPooler";
     public const string InputManager = "InputManager";
     public const string Camera = "Camera";
-    /// <summary>List&lt;CarTemplates&gt;: one car template per car type.</summary>
-    public const string CarTemplates = "CarTemplates";
-    /// <summary>BaseControlInput?[] indexed by DriverTypes, when the car part makes its own.</summary>
-    public const string Drivers = "Drivers";
     /// <summary>Transform where the player's car starts.</summary>
     public const string CarStartingPoint = "CarStartingPoint";
     /// <summary>Material shared by rainbow-coloured objects.</summary>

@@ -71,8 +71,8 @@ public static class FlowParts
     private static void WireFactory(GameSceneContext ctx, CarFactory factory)
     {
         factory.carsParent = new GameObject("Cars").transform;
-        factory.carTemplates = ctx.Find<List<CarTemplates>>(SharedKeys.CarTemplates) ?? new List<CarTemplates>();
-        factory.drivers = ctx.Find<BaseControlInput?[]>(SharedKeys.Drivers) ?? DefaultDrivers();
+        factory.carTemplates = ctx.Find<List<CarTemplates>>(nameof(CarTemplates)) ?? new List<CarTemplates>();
+        factory.drivers = ctx.Find<BaseControlInput?[]>(nameof(BaseControlInput)) ?? DriverAssets.CreateDefaults();
         factory.camera2DFollow = ctx.Find<Camera2DFollow>(nameof(Camera2DFollow));
         factory.carStartingPoint = ctx.Find<Transform>(SharedKeys.CarStartingPoint) ?? new GameObject("CarStartingPoint").transform;
         factory.racingBar = RaceScreensBuilder.BuildRacingBar(ctx);
@@ -80,15 +80,6 @@ public static class FlowParts
         factory.currencyPanel = ctx.Find<Currency>(nameof(Currency))?.gameObject;
         factory.fallbackCatalogue = ctx.Content.Cars;
     }
-
-    /// <summary>One driver prototype per <see cref="DriverTypes"/> value, in its order.</summary>
-    public static BaseControlInput?[] DefaultDrivers() => new BaseControlInput?[]
-    {
-        new PlayerControlInput(),
-        new AIControlInput(),
-        new AIControlInput(),
-        new AIControlInput { IsSmart = true, IsAffectedByEarlyReleases = true },
-    };
 
     private static Text BuildCountdown(GameSceneContext ctx)
     {
