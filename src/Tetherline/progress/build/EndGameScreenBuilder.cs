@@ -29,22 +29,23 @@ public static class EndGameScreenBuilder
         var card = UiKit.Rect(root.transform, "ScoreCard", Centre, new Vector2(0, 130), new Vector2(820, 720));
         UiKit.Image(card, "ui/panel", Color.White);
 
-        var caption = UiKit.Rect(card.transform, "ScoreCaption", new Vector2(0.5f, 1f), new Vector2(0, -110), new Vector2(700, 80));
+        var top = new Vector2(0.5f, 1f);
+        var caption = UiKit.Rect(card.transform, "ScoreCaption", top, new Vector2(0, -70), new Vector2(700, 80));
         UiKit.Label(caption, ScoreCaption, 56, ProgressPalette.Caption);
 
-        var score = UiKit.Rect(card.transform, "CurrentScore", new Vector2(0.5f, 1f), new Vector2(0, -290), new Vector2(760, 260));
-        var scoreText = UiKit.Label(score, "0", 220, ProgressPalette.Score);
+        var score = UiKit.Rect(card.transform, "CurrentScore", top, new Vector2(0, -160), new Vector2(760, 240));
+        var scoreText = UiKit.Label(score, "0", 200, ProgressPalette.Score);
 
-        var level = UiKit.Rect(card.transform, "Level", new Vector2(0.5f, 1f), new Vector2(0, -40), new Vector2(700, 60));
+        var level = UiKit.Rect(card.transform, "Level", top, new Vector2(0, -20), new Vector2(700, 50));
         var levelText = UiKit.Label(level, "", 40, ProgressPalette.Caption);
 
-        var best = UiKit.Rect(card.transform, "BestScoreGroup", new Vector2(0.5f, 0f), new Vector2(0, 150), new Vector2(700, 190));
-        var bestIcon = UiKit.Rect(best.transform, "Crown", new Vector2(0.5f, 1f), new Vector2(-150, -45), new Vector2(80));
+        var best = UiKit.Rect(card.transform, "BestScoreGroup", top, new Vector2(0, -440), new Vector2(700, 230));
+        var bestIcon = UiKit.Rect(best.transform, "Crown", top, new Vector2(-105, -5), new Vector2(76));
         UiKit.Image(bestIcon, "icon/crown", Color.White);
-        var bestCaption = UiKit.Rect(best.transform, "BestCaption", new Vector2(0.5f, 1f), new Vector2(30, -45), new Vector2(300, 70));
+        var bestCaption = UiKit.Rect(best.transform, "BestCaption", top, new Vector2(40, -5), new Vector2(240, 76));
         UiKit.Label(bestCaption, BestCaption, 52, ProgressPalette.Gold);
-        var bestValue = UiKit.Rect(best.transform, "BestScore", new Vector2(0.5f, 0f), new Vector2(0, 55), new Vector2(600, 100));
-        var bestText = UiKit.Label(bestValue, "0", 92, ProgressPalette.Gold);
+        var bestValue = UiKit.Rect(best.transform, "BestScore", new Vector2(0.5f, 0f), new Vector2(0, 10), new Vector2(600, 120));
+        var bestText = UiKit.Label(bestValue, "0", 100, ProgressPalette.Gold);
 
         var retry = BuildRetryButton(root);
 
@@ -69,9 +70,9 @@ public static class EndGameScreenBuilder
         button.targetGraphic = background;
         rt.gameObject.AddComponent<ButtonPressSoundHandler>();
 
-        var icon = UiKit.Rect(rt.transform, "Icon", new Vector2(0, 0.5f), new Vector2(120, 4), new Vector2(104));
+        var icon = UiKit.Rect(rt.transform, "Icon", new Vector2(0, 0.5f), new Vector2(105, 4), new Vector2(92));
         UiKit.Image(icon, "icon/retry", ProgressPalette.ButtonText);
-        var label = UiKit.Rect(rt.transform, "Label", Centre, new Vector2(50, 4), new Vector2(380, 120));
+        var label = UiKit.Rect(rt.transform, "Label", Centre, new Vector2(45, 4), new Vector2(380, 120));
         UiKit.Label(label, RetryText, 72, ProgressPalette.ButtonText);
         return button;
     }
