@@ -99,7 +99,7 @@ public partial class Car
     /// </summary>
     public static bool IsInsideTurnWindow(float a, float localRotation, bool mirrored)
     {
-        float r = Helper.StayInAngle(localRotation);
+        float r = PieceAngle(localRotation);
         if (!mirrored)
         {
             if (r > 180f) r -= 360f;
@@ -107,6 +107,18 @@ public partial class Car
         }
         if (r > 180f) a = MathF.Abs(a);
         return r - 180f < a && a < r;
+    }
+
+    /// <summary>
+    /// A piece's z rotation in 0..360. Pieces are laid at whole degrees, so float noise is rounded away:
+    /// 180.00002 must count as 180, or the window test would take it for −180 and never open.
+    /// </summary>
+    private static float PieceAngle(float localRotation)
+    {
+        float r = Helper.StayInAngle(localRotation);
+        float whole = MathF.Round(r);
+        if (MathF.Abs(r - whole) < 0.01f) r = whole;
+        return r >= 360f ? r - 360f : r;
     }
 
     private void Release()
