@@ -101,10 +101,26 @@ public partial class Car
     /// </summary>
     public static bool IsInsideTurnWindow(float a, float localRotation, bool mirrored)
     {
-        float r = Helper.StayInAngle(localRotation);
-        if (!mirrored) return Helper.StayInAngle(r - a) <= 180f;
+        float r = PieceAngle(localRotation);
+        if (!mirrored)
+        {
+            if (r > 180f) r -= 360f;
+            return r - 180f <= a && a <= r;
+        }
         if (r > 180f) a = MathF.Abs(a);
         return r - 180f < a && a < r;
+    }
+
+    /// <summary>
+    /// A piece's z rotation in 0..360. Pieces are laid at whole degrees, so float noise is rounded away:
+    /// 180.00002 must count as 180, or the window test would take it for −180 and never open.
+    /// </summary>
+    private static float PieceAngle(float localRotation)
+    {
+        float r = Helper.StayInAngle(localRotation);
+        float whole = MathF.Round(r);
+        if (MathF.Abs(r - whole) < 0.01f) r = whole;
+        return r >= 360f ? r - 360f : r;
     }
 
     private void Release()

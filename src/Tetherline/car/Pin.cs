@@ -8,9 +8,9 @@ using Tetherline.Platform.Rendering;
 /// <summary>
 /// A turn's rope anchor; holds one joint per roped car, keyed by race index.
 /// <para>
-/// What a pin object must carry (see <see cref="PinObject.Create"/>, which builds one): a child object of
-/// the turn piece placed at the turn's pivot, with a <see cref="SpriteRenderer"/> showing "prop/pin_lit"
-/// on the piece's decor sorting layer and this behaviour; nothing else. The piece's <c>Pin</c> field
+/// What a pin object must carry: a child object of the turn piece placed at the turn's pivot, with a
+/// <see cref="SpriteRenderer"/> showing "prop/pin_lit" on the piece's decor sorting layer and this
+/// behaviour; nothing else. The piece's <c>Pin</c> field
 /// points at it. The pin needs no collider or rigid body: each roped car gets a pooled
 /// <see cref="PinJoint"/> (a <see cref="PinHinge2D"/>) parented under the pin at local (0, 0, 0), so the
 /// pin's world position is the hinge's anchor. The pool must therefore hold the "PinJoint" item, which

@@ -17,7 +17,7 @@ public class StartLine : OvMonoBehaviour
     protected override void Start()
     {
         // The camera's follower is built after the road in the scene; it is the main camera's.
-        if (!cameraFollow) cameraFollow = Camera.main?.GetComponent<Camera2DFollow>();
+        if (!cameraFollow) cameraFollow = Camera.main?.GetComponentInParent<Camera2DFollow>();
         ColorUpdate(0f);
         if (line) line!.transform.localScale = new Vector3(0f, 1f, 0f);
     }
