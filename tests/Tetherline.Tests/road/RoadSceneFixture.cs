@@ -11,12 +11,13 @@ internal sealed class RoadSceneFixture : IDisposable
     public readonly ObjectPooler Pooler;
     public readonly RoadCreator Creator;
 
-    public RoadSceneFixture(int seed = 1, int savedScore = 0)
+    public RoadSceneFixture(int seed = 1, int savedScore = 0, ObjectPoolItem? extraItem = null)
     {
         Test = new TestEngine(seed);
         GameContent.Load(Test.Engine, GameData.DefaultFolder, null);
         Pooler = new GameObject("Pooler").AddComponent<ObjectPooler>();
         RoadParts.AddPieceTemplates(Pooler);
+        if (extraItem is not null) Pooler.ItemsToPool.Add(extraItem);
         Creator = new GameObject("Road").AddComponent<RoadCreator>();
         Creator.SavedScore = () => savedScore;
         Creator.BestScore = () => 0;
