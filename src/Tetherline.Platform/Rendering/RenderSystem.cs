@@ -26,6 +26,7 @@ public sealed class RenderSystem : IDisposable
     private readonly List<Camera> cameras = new(2);
     private DrawItem[] drawItems = new DrawItem[256];
     private RenderBatcher? batcher;
+    private FrameCapture? pendingCapture;
     private long nextSequence;
     private int nextParticleSeed = 1;
 
@@ -44,6 +45,12 @@ public sealed class RenderSystem : IDisposable
 
     /// <summary>Clear colour when no camera is live.</summary>
     public Color FallbackBackground { get; set; } = Color.Black;
+
+    /// <summary>
+    /// Leaves the world out of the screen pass (the clear and the interface still happen): for a still
+    /// picture that covers the whole screen, such as a popup's blurred backdrop.
+    /// </summary>
+    public bool SkipWorldPass { get; set; }
 
     public int RendererCount => renderers.Count;
     public bool HasDevice => batcher is not null;
@@ -110,29 +117,75 @@ public sealed class RenderSystem : IDisposable
         Textures.AttachDevice(device);
     }
 
+    /// <summary>
+    /// Asks for the world of the next drawn frame, seen through the main camera, in a target of the given
+    /// size (drawn before the screen pass, without the interface). Null when there is no device to draw
+    /// with (headless); a newer request replaces one still pending.
+    /// </summary>
+    public FrameCapture? CaptureNextFrame(int width, int height)
+    {
+        if (batcher is null || width <= 0 || height <= 0) return null;
+        if (pendingCapture is not null) pendingCapture.IsDone = true;
+        pendingCapture = new FrameCapture(width, height);
+        return pendingCapture;
+    }
+
     /// <summary>Draws the world through the main camera into the current render target, then the interface.</summary>
     public void Draw(GraphicsDevice device)
     {
         if (batcher is null || !ReferenceEquals(batcher.Device, device)) AttachDevice(device);
         var b = batcher!;
         var camera = MainCamera;
-        device.Clear(camera?.backgroundColor ?? FallbackBackground);
-        int n = 0;
-        if (camera is not null)
+        int n = camera is null ? 0 : SortLive();
+        if (pendingCapture is { } capture)
         {
-            n = SortLive();
-            b.Begin(camera.ViewProjection);
-            for (int i = 0; i < n; i++)
-            {
-                var r = drawItems[i].Renderer;
-                if (r.forceHidden) continue;
-                try { r.Draw(b); }
-                catch (Exception e) { engine.Log.Exception(e, r); }
-            }
-            b.End();
+            pendingCapture = null;
+            Capture(device, b, camera, n, capture);
         }
+        device.Clear(camera?.backgroundColor ?? FallbackBackground);
+        if (camera is not null && !SkipWorldPass) DrawWorld(b, camera, n);
+        else n = 0;
         LastFrame = new RenderStats(b.DrawCalls, n, b.Sprites, b.Triangles, b.TextureSwitches);
         engine.UI.Draw(device);
+    }
+
+    private void DrawWorld(RenderBatcher b, Camera camera, int n)
+    {
+        b.Begin(camera.ViewProjection);
+        for (int i = 0; i < n; i++)
+        {
+            var r = drawItems[i].Renderer;
+            if (r.forceHidden) continue;
+            try { r.Draw(b); }
+            catch (Exception e) { engine.Log.Exception(e, r); }
+        }
+        b.End();
+    }
+
+    private void Capture(GraphicsDevice device, RenderBatcher b, Camera? camera, int n, FrameCapture capture)
+    {
+        // One-shot, so the target array and the render target itself may be allocated here.
+        var previous = device.GetRenderTargets();
+        RenderTarget2D? target = null;
+        try
+        {
+            target = new RenderTarget2D(device, capture.Width, capture.Height, false, SurfaceFormat.Color, DepthFormat.None, 0, RenderTargetUsage.PreserveContents);
+            device.SetRenderTarget(target);
+            device.Clear(camera?.backgroundColor ?? FallbackBackground);
+            if (camera is not null) DrawWorld(b, camera, n);
+            capture.Target = target;
+        }
+        catch (Exception e) when (e is InvalidOperationException or NotSupportedException or ArgumentException)
+        {
+            target?.Dispose();
+            engine.Log.Error($"render: frame capture {capture.Width}x{capture.Height} failed: {e.Message}");
+        }
+        finally
+        {
+            if (previous.Length == 0) device.SetRenderTarget(null);
+            else device.SetRenderTargets(previous);
+            capture.IsDone = true;
+        }
     }
 
     private int SortLive()

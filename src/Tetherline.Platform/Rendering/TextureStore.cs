@@ -49,6 +49,18 @@ public sealed class TextureStore : IDisposable
     /// <summary>A texture that already exists on the device; the caller keeps ownership.</summary>
     public void Register(string name, Texture2D texture) => Add(name, new Entry { Texture = texture });
 
+    /// <summary>Forgets a texture (for short-lived ones such as a captured frame); one the store created is disposed.</summary>
+    public bool Remove(string name)
+    {
+        if (name == Sprite.WhiteTextureName || !entries.Remove(name, out var e)) return false;
+        if (e.Texture is not null)
+        {
+            whiteUvs.Remove(e.Texture);
+            if (e.Owned) e.Texture.Dispose();
+        }
+        return true;
+    }
+
     /// <summary>The texture behind a sprite; null headless.</summary>
     public Texture2D? Resolve(Sprite sprite) => Get(sprite.TextureName);
 

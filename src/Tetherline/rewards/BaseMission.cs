@@ -1,19 +1,10 @@
-using System.Collections;
-using Microsoft.Xna.Framework;
-using Orvane;
-using Orvane.Haptic;
-using Orvane.KaltoFlow;
-using Orvane.Obsolete;
-using Orvane.Popup;
-using Orvane.Rating;
-using Tetherline.Platform.Animation;
-using Tetherline.Platform.Audio;
-using Tetherline.Platform.Core;
-using Tetherline.Platform.Physics;
-using Tetherline.Platform.Rendering;
-using Tetherline.Platform.UI;
+using Tetherline.Platform.Storage;
 
-/// <summary>One mission: a progress value towards a target, and completed/skipped/claimed flags.</summary>
+/// <summary>
+/// One mission: a progress value towards a target, and completed/skipped/claimed flags. Flags are read from
+/// the preference store on first use and written through on every change; missions sharing a
+/// <see cref="SaveKey"/> share all of it.
+/// </summary>
 public class BaseMission
 {
     public const string CompletedKeyFormat = "{0}Completed";
@@ -29,33 +20,55 @@ public class BaseMission
     public string SaveKey = "";
     public int Reward;
 
+    private bool isCurrentValueLoaded;
+    private int currentValue;
+    private bool isCompletedLoaded;
+    private bool isCompleted;
+    private bool isSkippedLoaded;
+    private bool isSkipped;
+    private bool isClaimedLoaded;
+    private bool isClaimed;
+
     public override string ToString() => Name;
 
+    public string CompletedKey => string.Format(CompletedKeyFormat, SaveKey);
+    public string SkippedKey => string.Format(SkippedKeyFormat, SaveKey);
+    public string ClaimedKey => string.Format(ClaimedKeyFormat, SaveKey);
+
+    /// <summary>Runs when the missions manager starts: a non-persistent mission starts again from 0, a completed one shows its target.</summary>
     public void Initialize()
     {
-        // TODO(skeleton): non-persistent: progress 0; completed: progress = Target
+        if (!IsPersistent) SetCurrentValue(0);
+        if (IsCompleted) SetCurrentValue(Target);
     }
 
-    public virtual void EnterValue(int value)
-    {
-        // TODO(skeleton): progress += value when IsAdditive, else progress = value
-    }
+    public virtual void EnterValue(int value) => SetCurrentValue(IsAdditive ? CurrentValue + value : value);
 
     public virtual bool CompletionCheck() => CurrentValue >= Target;
 
     public void CompleteMission()
     {
-        // TODO(skeleton): set the completed flag if not set
+        if (IsCompleted) return;
+        isCompleted = true;
+        isCompletedLoaded = true;
+        PlayerPrefs.SetInt(CompletedKey, 1);
     }
 
+    /// <summary>Pays <see cref="SkipPrice"/> through the game manager; an unaffordable skip changes nothing.</summary>
     public void SkipMission()
     {
-        // TODO(skeleton): spend SkipPrice through GameManager.SpendCurrency; on success set the skipped flag
+        var game = GameManager.Instance;
+        if (game is null || !game.SpendCurrency(SkipPrice)) return;
+        isSkipped = true;
+        isSkippedLoaded = true;
+        PlayerPrefs.SetInt(SkippedKey, 1);
     }
 
     public void ClaimReward()
     {
-        // TODO(skeleton): set the claimed flag
+        isClaimed = true;
+        isClaimedLoaded = true;
+        PlayerPrefs.SetInt(ClaimedKey, 1);
     }
 
     public int SkipPrice => MissionsManager.Instance?.CurrentSkipPrice ?? 0;
@@ -64,21 +77,34 @@ public class BaseMission
     {
         get
         {
-            // TODO(skeleton): cached progress, loaded from SaveKey on first read when persistent
-            return 0;
+            if (!isCurrentValueLoaded)
+            {
+                currentValue = IsPersistent ? PlayerPrefs.GetInt(SaveKey, 0) : 0;
+                isCurrentValueLoaded = true;
+            }
+            return currentValue;
         }
     }
 
-    public bool IsCompleted { get { // TODO(skeleton): "{0}Completed" == 1, cached
-            return false; } }
-    public bool IsSkipped { get { // TODO(skeleton): "{0}Skipped" == 1, cached
-            return false; } }
-    public bool IsClaimed { get { // TODO(skeleton): "{0}Claimed" == 1, cached
-            return false; } }
+    public bool IsCompleted => Flag(ref isCompletedLoaded, ref isCompleted, CompletedKey);
+    public bool IsSkipped => Flag(ref isSkippedLoaded, ref isSkipped, SkippedKey);
+    public bool IsClaimed => Flag(ref isClaimedLoaded, ref isClaimed, ClaimedKey);
 
     /// <summary>The one way progress is written: cache and, when persistent, store under <see cref="SaveKey"/>.</summary>
     protected void SetCurrentValue(int value)
     {
-        // TODO(skeleton): cache value; store under SaveKey when IsPersistent
+        currentValue = value;
+        isCurrentValueLoaded = true;
+        if (IsPersistent) PlayerPrefs.SetInt(SaveKey, value);
+    }
+
+    private static bool Flag(ref bool loaded, ref bool value, string key)
+    {
+        if (!loaded)
+        {
+            value = PlayerPrefs.GetInt(key, 0) == 1;
+            loaded = true;
+        }
+        return value;
     }
 }

@@ -1,41 +1,48 @@
-using System.Collections;
-using Microsoft.Xna.Framework;
 using Orvane;
-using Orvane.Haptic;
-using Orvane.KaltoFlow;
-using Orvane.Obsolete;
-using Orvane.Popup;
-using Orvane.Rating;
-using Tetherline.Platform.Animation;
-using Tetherline.Platform.Audio;
 using Tetherline.Platform.Core;
-using Tetherline.Platform.Physics;
-using Tetherline.Platform.Rendering;
-using Tetherline.Platform.UI;
 
-/// <summary>The mission chain: routes event reports to the active mission and tracks completion.</summary>
+/// <summary>
+/// The mission chain of one scene: routes event reports to the active mission, completes it at the end of
+/// a game, and handles skips and claims. The active mission is the first one neither completed nor skipped.
+/// </summary>
 public class MissionsManager : MonoSingleton<MissionsManager>
 {
     /// <summary>Single slot, assigned (not added to); invoked after every recomputation.</summary>
     public Action? OnMissionsUpdate;
     public List<BaseMission> Missions = new();
+    /// <summary>Where the skip prices and the race-mode unlock count come from.</summary>
+    public GameSettings Settings = new();
 
     // Scene-local: found lazily by Instance, never registered at creation.
     protected override void Awake() { }
+
+    protected override void Start()
+    {
+        for (int i = 0; i < Missions.Count; i++) Missions[i].Initialize();
+        UpdateMissions();
+    }
 
     public int ActiveMission { get; private set; } = -1;
     public int CompletedMissionCount { get; private set; }
     public List<BaseMission> MissionsSelected => Missions;
 
+    /// <summary>Claimed missions (before the active one) are enough to unlock the race mode.</summary>
+    public bool IsRaceModeUnlockReached => CompletedMissionCount >= Settings.MissionCountToUnlockMultiplayerMode;
+
+    /// <summary>Feeds the active mission when it is of this kind; completion waits for the end of the game.</summary>
     public void EventReport(MissionsType type, int value)
     {
         var mission = GetCurrentActiveMission();
         if (mission is not null && mission.Type == type) mission.EnterValue(value);
     }
 
+    /// <summary>Called at the end of every game.</summary>
     public void CheckMissionCompleted()
     {
-        // TODO(skeleton): complete the active mission when its check passes, then UpdateMissions
+        var mission = GetCurrentActiveMission();
+        if (mission is null || !mission.CompletionCheck()) return;
+        mission.CompleteMission();
+        UpdateMissions();
     }
 
     public BaseMission? GetCurrentActiveMission() =>
@@ -43,40 +50,70 @@ public class MissionsManager : MonoSingleton<MissionsManager>
 
     public bool IsActive(int index) => index == ActiveMission;
 
+    /// <summary><paramref name="index"/> is the 1-based row number.</summary>
     public void MissionSkipped(int index)
     {
-        // TODO(skeleton): SkipMission on mission index - 1 (1-based), then UpdateMissions
+        var mission = At(index);
+        if (mission is null) return;
+        mission.SkipMission();
+        UpdateMissions();
     }
 
+    /// <summary><paramref name="index"/> is the 1-based row number; the reward gems fly from <paramref name="kaltoIcon"/> to the counter.</summary>
     public void MissionClaimed(int index, Transform kaltoIcon)
     {
-        // TODO(skeleton): claimed flag, Reward gems with the distorted flight from kaltoIcon, UpdateMissions
+        var mission = At(index);
+        if (mission is null || mission.IsClaimed) return;
+        mission.ClaimReward();
+        var panel = GameManager.Instance?.CurrencyPanel;
+        if (panel) panel!.AddValueWithAnimation(kaltoIcon, mission.Reward, true);
+        else PayWithoutFlight(mission);
+        UpdateMissions();
     }
 
     public int GetUnclaimedMissionCount()
     {
-        // TODO(skeleton): missions completed and not claimed
-        return 0;
+        int count = 0;
+        for (int i = 0; i < Missions.Count; i++)
+            if (Missions[i].IsCompleted && !Missions[i].IsClaimed) count++;
+        return count;
     }
 
     public int GetSkippedMissionCount()
     {
-        // TODO(skeleton): missions with the skipped flag
-        return 0;
+        int count = 0;
+        for (int i = 0; i < Missions.Count; i++)
+            if (Missions[i].IsSkipped) count++;
+        return count;
     }
 
-    public int CurrentSkipPrice
-    {
-        get
-        {
-            // TODO(skeleton): BaseSkipPrice + skipped x IncrementalSkipPrice
-            return 0;
-        }
-    }
+    /// <summary>Every skip, however long ago, raises the price of the next.</summary>
+    public int CurrentSkipPrice => Settings.BaseSkipPrice + GetSkippedMissionCount() * Settings.IncrementalSkipPrice;
 
     public void UpdateMissions()
     {
-        // TODO(skeleton): recompute ActiveMission and CompletedMissionCount, invoke OnMissionsUpdate
+        ActiveMission = -1;
+        CompletedMissionCount = 0;
+        for (int i = 0; i < Missions.Count; i++)
+        {
+            var mission = Missions[i];
+            if (mission.IsClaimed) CompletedMissionCount++;
+            if (!mission.IsSkipped && !mission.IsCompleted)
+            {
+                ActiveMission = i;
+                break;
+            }
+        }
         OnMissionsUpdate?.Invoke();
     }
+
+    // The reward is never lost for want of a counter to fly to.
+    private static void PayWithoutFlight(BaseMission mission)
+    {
+        var data = CarUserDataManager.Instance;
+        if (data) data!.Currency += mission.Reward;
+        else Debug.LogError("MissionsManager: nowhere to pay the reward of " + mission.Name + " into.");
+    }
+
+    private BaseMission? At(int number) => number >= 1 && number <= Missions.Count ? Missions[number - 1] : null;
 }

@@ -9,11 +9,16 @@ public sealed class GameData
 
     public GameSettings Settings { get; }
     public CarCatalogue Cars { get; }
+    /// <summary>The mission chain; empty only for data made in code without one.</summary>
+    public MissionCatalogue Missions { get; init; } = new(Array.Empty<MissionDefinition>());
 
     /// <summary>Content/data beside the executable.</summary>
     public static string DefaultFolder => Path.Combine(AppContext.BaseDirectory, "Content", "data");
 
     /// <summary>Loads every asset from <paramref name="dataFolder"/>; throws <see cref="DataAssetException"/> at the first fault.</summary>
     public static GameData Load(string dataFolder) =>
-        new(GameSettingsReader.Load(dataFolder), CarCatalogueReader.Load(dataFolder));
+        new(GameSettingsReader.Load(dataFolder), CarCatalogueReader.Load(dataFolder))
+        {
+            Missions = MissionCatalogueReader.Load(dataFolder),
+        };
 }

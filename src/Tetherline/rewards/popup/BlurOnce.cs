@@ -1,30 +1,123 @@
 using System.Collections;
 using Microsoft.Xna.Framework;
-using Orvane;
-using Orvane.Haptic;
-using Orvane.KaltoFlow;
-using Orvane.Obsolete;
-using Orvane.Popup;
-using Orvane.Rating;
+using Microsoft.Xna.Framework.Graphics;
 using Tetherline.Platform.Animation;
-using Tetherline.Platform.Audio;
 using Tetherline.Platform.Core;
-using Tetherline.Platform.Physics;
 using Tetherline.Platform.Rendering;
 using Tetherline.Platform.UI;
 
 namespace Orvane.Popup;
 
-/// <summary>Shows a blurred still of the scene behind a popup and stops the scene cameras meanwhile.</summary>
+/// <summary>
+/// Shows a blurred still of the world behind a popup, then stops drawing the world while the still covers
+/// it. Without a graphics device (headless) or when the capture fails, the image is a plain dark backdrop
+/// and the world keeps drawing.
+/// </summary>
 public class BlurOnce : MonoBehaviour
 {
-    public List<Camera> cameraList = new();
+    public static readonly Color FallbackColor = new(14, 10, 31, 215);
+    private const float StillFadeTime = 0.15f;
+
     public Image? image;
-    public Material? material;
+    /// <summary>Time between the still appearing and the world pass stopping.</summary>
+    public float waitTime = 0.3f;
+    /// <summary>Lets the popup's opening settle a little before the frame is taken.</summary>
+    public float captureDelay = 0.1f;
+    public int blurRadius = ScreenBlur.DefaultRadius;
+
+    [ThreadStatic] private static int stillCounter;
+    private Coroutine? routine;
+    private Texture2D? still;
+    private string? stillName;
+    private bool holdsWorldPass;
+
+    /// <summary>True once a blurred still (not the fallback) is on show.</summary>
+    public bool ShowsStill => still is not null;
+
+    protected override void OnEnable()
+    {
+        if (image) image!.enabled = false;
+        routine = StartCoroutine(TakeScreenShot());
+    }
+
+    protected override void OnDisable()
+    {
+        StopCoroutine(routine);
+        routine = null;
+        if (holdsWorldPass) engine.Render.SkipWorldPass = false;
+        holdsWorldPass = false;
+        ReleaseStill();
+    }
 
     public IEnumerator TakeScreenShot()
     {
-        // TODO(skeleton): wait 0.1 s and the frame end, render the cameras at half size, blur, show, disable cameras after 0.3 s
-        yield break;
+        yield return new WaitForSecondsRealtime(captureDelay);
+        yield return WaitForEndOfFrame.Instance;
+        int width = engine.Screen.width / 2, height = engine.Screen.height / 2;
+        var capture = engine.Render.CaptureNextFrame(width, height);
+        if (capture is not null)
+            while (!capture.IsDone) yield return null;
+
+        if (capture?.Target is { } target && MakeStill(target)) ShowStill();
+        else ShowFallback();
+        if (still is null) yield break;
+
+        yield return new WaitForSecondsRealtime(waitTime);
+        engine.Render.SkipWorldPass = true;
+        holdsWorldPass = true;
+    }
+
+    private bool MakeStill(RenderTarget2D target)
+    {
+        try
+        {
+            int w = target.Width, h = target.Height;
+            var pixels = new Color[w * h];
+            target.GetData(pixels);
+            ScreenBlur.Blur(pixels, w, h, blurRadius, ScreenBlur.DefaultPasses, new Color[w * h]);
+            still = new Texture2D(target.GraphicsDevice, w, h, false, SurfaceFormat.Color);
+            still.SetData(pixels);
+            stillName = "popup/blur-still-" + (++stillCounter);
+            engine.Render.Textures.Register(stillName, still);
+            return true;
+        }
+        catch (Exception e) when (e is InvalidOperationException or NotSupportedException or ArgumentException)
+        {
+            Debug.LogError("BlurOnce: cannot make the blurred still: " + e.Message);
+            ReleaseStill();
+            return false;
+        }
+        finally { target.Dispose(); }
+    }
+
+    private void ShowStill()
+    {
+        if (!image) return;
+        image!.sprite = new Sprite(stillName!, stillName!, new Rectangle(0, 0, still!.Width, still.Height), new Vector2(0.5f, 0.5f));
+        image.color = new Color(255, 255, 255, 0);
+        image.enabled = true;
+        Tween.ValueTo(image.gameObject, 0f, 1f, new TweenArgs { Time = StillFadeTime, IgnoreTimeScale = true }, OnStillFade);
+    }
+
+    private void ShowFallback()
+    {
+        if (!image) return;
+        image!.sprite = null;
+        image.color = FallbackColor;
+        image.enabled = true;
+    }
+
+    private void OnStillFade(float alpha)
+    {
+        if (image) image!.SetAlpha(alpha);
+    }
+
+    private void ReleaseStill()
+    {
+        if (image && stillName is not null && image!.sprite?.TextureName == stillName) image.sprite = null;
+        if (stillName is not null) engine.Render.Textures.Remove(stillName);
+        still?.Dispose();
+        still = null;
+        stillName = null;
     }
 }

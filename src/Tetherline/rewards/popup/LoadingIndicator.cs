@@ -1,19 +1,15 @@
-using System.Collections;
-using Microsoft.Xna.Framework;
 using Orvane;
-using Orvane.Haptic;
-using Orvane.KaltoFlow;
-using Orvane.Obsolete;
-using Orvane.Popup;
-using Orvane.Rating;
-using Tetherline.Platform.Animation;
-using Tetherline.Platform.Audio;
 using Tetherline.Platform.Core;
-using Tetherline.Platform.Physics;
-using Tetherline.Platform.Rendering;
-using Tetherline.Platform.UI;
 
 /// <summary>Spins its image 600 degrees per second clockwise.</summary>
 public class LoadingIndicator : OvMonoBehaviour
 {
+    public const float DegreesPerSecond = 600f;
+
+    // Real time: a loading screen may sit over a paused game.
+    protected override void Update()
+    {
+        var spinner = image;
+        if (spinner) spinner!.transform.Rotate(-DegreesPerSecond * Time.unscaledDeltaTime);
+    }
 }

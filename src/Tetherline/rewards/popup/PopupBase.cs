@@ -1,16 +1,8 @@
 using System.Collections;
 using Microsoft.Xna.Framework;
 using Orvane;
-using Orvane.Haptic;
-using Orvane.KaltoFlow;
-using Orvane.Obsolete;
-using Orvane.Popup;
-using Orvane.Rating;
 using Tetherline.Platform.Animation;
-using Tetherline.Platform.Audio;
 using Tetherline.Platform.Core;
-using Tetherline.Platform.Physics;
-using Tetherline.Platform.Rendering;
 using Tetherline.Platform.UI;
 
 namespace Orvane.Popup;
@@ -18,44 +10,124 @@ namespace Orvane.Popup;
 /// <summary>A modal window made from a template; it closes and destroys itself.</summary>
 public class PopupBase : OvMonoBehaviour
 {
+    public const float FullScreenStartScale = 1.2f;
+    public const float WindowStartScale = 0.001f;
+    public const float BackdropFadeTime = 0.2f;
+    private const string ContentTweenName = "PopupOpen";
+    private const string BackdropTweenName = "PopupBackdrop";
+
     public Image? background;
     public GameObject? popupContent;
     public bool isFullScreen;
     public bool ShowBackground = true;
+
+    /// <summary>The factory this popup's template was built with; every opening builds a fresh copy.</summary>
+    internal Prefab? SourcePrefab { get; set; }
 
     /// <summary>Raised by <see cref="Close"/> before anything is torn down.</summary>
     public event Action<PopupBase>? OnClose;
     /// <summary>Raised when the opening animation ends or after an instant show.</summary>
     public event Action<PopupBase>? OnShowComplete;
 
+    /// <summary>A fresh popup built from the factory behind <paramref name="template"/> (see <see cref="PopupTemplate"/>).</summary>
+    public static T Instantiate<T>(T template) where T : PopupBase
+    {
+        var prefab = template.SourcePrefab ?? throw new InvalidOperationException($"Popup '{template.name}' is not a template made by PopupTemplate.");
+        var popup = prefab.Instantiate<T>();
+        popup.SourcePrefab = prefab;
+        return popup;
+    }
+
+    protected override void Start()
+    {
+        EnsureContent();
+        if (background) OnFadeUpdate(0f);
+    }
+
     public virtual void Close(float delay)
     {
-        // TODO(skeleton): delay > 0: DelayedClose; else raise OnClose, hand pooled children back, destroy at once
+        if (!this) return; // a second press in the closing frame
+        if (delay > 0f)
+        {
+            StartCoroutine(DelayedClose(delay));
+            return;
+        }
         OnClose?.Invoke(this);
+        ReturnPooledChildren();
+        gameObject.SetActive(false);
+        DestroyImmediate(gameObject);
     }
 
     public IEnumerator DelayedClose(float delay)
     {
-        // TODO(skeleton): wait delay seconds, then Close(0)
-        yield break;
+        yield return new WaitForSeconds(delay);
+        Close(0f);
     }
 
     public virtual void Show(float animationDuration)
     {
-        // TODO(skeleton): scale in popupContent (1.2 full screen / 0.001 window) and fade the backdrop in over 0.2 s
+        var content = EnsureContent();
+        content.transform.localScale = Vector3.One * (isFullScreen ? FullScreenStartScale : WindowStartScale);
+        Tween.Stop(content);
+        Tween.ScaleTo(content, new TweenArgs
+        {
+            Name = ContentTweenName,
+            Scale = Vector3.One,
+            Time = animationDuration,
+            IsLocal = true,
+            EaseType = isFullScreen ? EaseType.easeOutSine : EaseType.easeOutBack,
+            OnComplete = OnShowCompleted,
+        });
+
+        if (!background) return;
+        // The template's own alpha is where the fade ends, so it is read before anything changes it.
+        float authoredAlpha = background!.color.A / 255f;
+        OnFadeUpdate(0f);
+        Tween.Stop(background.gameObject);
+        Tween.ValueTo(background.gameObject, 0f, authoredAlpha,
+            new TweenArgs { Name = BackdropTweenName, Time = BackdropFadeTime, EaseType = EaseType.easeOutSine }, OnFadeUpdate);
     }
 
     public virtual void OnFadeUpdate(float newAlpha)
     {
-        // TODO(skeleton): background alpha = newAlpha, colour kept
+        if (background) background!.SetAlpha(newAlpha);
     }
 
     public virtual void ShowInstantly()
     {
-        // TODO(skeleton): backdrop alpha 1, scale one, OnShowCompleted
+        var content = EnsureContent();
+        if (background) OnFadeUpdate(1f);
+        content.transform.localScale = Vector3.One;
+        transform.localScale = Vector3.One;
+        OnShowCompleted();
     }
 
     public virtual void OnShowCompleted() => OnShowComplete?.Invoke(this);
 
     public virtual void OnPreInit() => ShowBackground = true;
+
+    private GameObject EnsureContent()
+    {
+        if (!popupContent) popupContent = gameObject;
+        return popupContent!;
+    }
+
+    private void ReturnPooledChildren()
+    {
+        var pooler = ObjectPooler.Instance;
+        var pooled = PooledChildren;
+        pooled.Clear();
+        GetComponentsInChildren(pooled);
+        for (int i = 0; i < pooled.Count; i++)
+        {
+            var item = pooled[i];
+            if (!item || item.gameObject == gameObject) continue;
+            if (pooler) item.transform.SetParent(pooler!.transform, true);
+            item.Deactivate();
+        }
+        pooled.Clear();
+    }
+
+    [ThreadStatic] private static List<PoolableObject>? pooledChildren;
+    private static List<PoolableObject> PooledChildren => pooledChildren ??= new List<PoolableObject>();
 }

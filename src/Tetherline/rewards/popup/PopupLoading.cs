@@ -1,19 +1,6 @@
-using System.Collections;
-using Microsoft.Xna.Framework;
-using Orvane;
-using Orvane.Haptic;
-using Orvane.KaltoFlow;
-using Orvane.Obsolete;
 using Orvane.Popup;
-using Orvane.Rating;
-using Tetherline.Platform.Animation;
-using Tetherline.Platform.Audio;
-using Tetherline.Platform.Core;
-using Tetherline.Platform.Physics;
-using Tetherline.Platform.Rendering;
-using Tetherline.Platform.UI;
 
-/// <summary>The loading spinner popup; its template holds the spinner.</summary>
+/// <summary>The loading spinner popup: all of it is in its template (backdrop and a <see cref="LoadingIndicator"/>).</summary>
 public class PopupLoading : PopupBase
 {
 }

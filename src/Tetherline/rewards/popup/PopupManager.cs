@@ -1,24 +1,18 @@
 using System.Collections;
 using Microsoft.Xna.Framework;
-using Orvane;
-using Orvane.Haptic;
-using Orvane.KaltoFlow;
-using Orvane.Obsolete;
-using Orvane.Popup;
-using Orvane.Rating;
-using Tetherline.Platform.Animation;
-using Tetherline.Platform.Audio;
 using Tetherline.Platform.Core;
-using Tetherline.Platform.Physics;
-using Tetherline.Platform.Rendering;
-using Tetherline.Platform.UI;
 
 namespace Orvane.Popup;
 
 /// <summary>Opens popups under its canvas and keeps the list of open ones.</summary>
 public class PopupManager : MonoSingleton<PopupManager>
 {
+    public const float OpenAnimationTime = 0.25f;
+
     public List<PopupBase> activePopups = new();
+    private readonly Action<PopupBase> forgetPopup;
+
+    public PopupManager() { forgetPopup = Forget; }
 
     // Scene-local: found lazily by Instance, never registered at creation.
     protected override void Awake() { }
@@ -27,19 +21,43 @@ public class PopupManager : MonoSingleton<PopupManager>
 
     public bool HasActivePopup() => activePopups.Count > 0;
 
+    /// <summary>Opens a popup the caller has just made with <see cref="PopupBase.Instantiate{T}"/>; with delay 0 it is placed and animating when this returns.</summary>
     public void Show(PopupBase popup, float delay, bool withoutAnimation)
     {
-        // TODO(skeleton): list it, remove it on close, then ShowInstantly or start StartAnimation
+        activePopups.Add(popup);
+        // Added after the caller's own handlers, so theirs run first.
+        popup.OnClose += forgetPopup;
+        if (withoutAnimation)
+        {
+            ShowInstantly(popup);
+            return;
+        }
+        StartCoroutine(StartAnimation(popup, delay));
     }
 
     public IEnumerator StartAnimation(PopupBase popup, float delay)
     {
-        // TODO(skeleton): wait delay (none when <= 0), parent under the manager, OnPreInit, Show(0.25)
-        yield break;
+        if (delay > 0f) yield return new WaitForSeconds(delay);
+        if (!popup) yield break;
+        Place(popup);
+        popup.OnPreInit();
+        popup.Show(OpenAnimationTime);
     }
 
     public void ShowInstantly(PopupBase popup)
     {
-        // TODO(skeleton): parent under the manager at scale one, OnPreInit, popup.ShowInstantly
+        Place(popup);
+        popup.transform.localScale = Vector3.One;
+        popup.OnPreInit();
+        popup.ShowInstantly();
     }
+
+    private void Place(PopupBase popup)
+    {
+        popup.gameObject.SetActive(true);
+        popup.transform.SetParent(transform, false);
+        popup.transform.localPosition = Vector3.Zero;
+    }
+
+    private void Forget(PopupBase popup) => activePopups.Remove(popup);
 }
