@@ -31,16 +31,18 @@ public static class MissionRowPrefab
 
         var detail = Box("Details", root.transform, Left, new Vector2(380, -36), new Vector2(480, 46));
         row.detailGroup = detail.gameObject;
-        row.progressBackground = Picture(Fill("Frame", detail.transform), "ui/progress_frame", Color.White);
-        var fillArea = Fill("FillArea", detail.transform, 6f);
+        var bar = Box("Bar", detail.transform, Left, new Vector2(165, 0), new Vector2(330, 42));
+        row.progressBackground = Picture(Fill("Frame", bar.transform), "ui/progress_frame", Color.White);
+        var fillArea = Fill("FillArea", bar.transform, 6f);
         var fill = RectTransform.Of(new GameObject("Fill", fillArea.transform));
         fill.anchorMin = Left;
         fill.anchorMax = Left;
         fill.pivot = Left;
-        fill.sizeDelta = new Vector2(34, 34);
+        fill.sizeDelta = new Vector2(30, 30);
         Picture(fill, "ui/progress_fill", Color.White);
         row.progressFill = fill;
-        row.progressText = Label(Fill("Progress", detail.transform), "", 28, TextAnchor.MiddleCenter, Color.White);
+        // Beside the bar, not on it: the bright fill would swallow the digits.
+        row.progressText = Label(Box("Progress", detail.transform, Left, new Vector2(416, 0), new Vector2(140, 46)), "", 30, TextAnchor.MiddleLeft, Color.White);
 
         var reward = Box("Reward", root.transform, Right, new Vector2(-140, 40), new Vector2(220, 64));
         row.rewardGroup = reward.gameObject;
