@@ -34,7 +34,12 @@ public static class Program
         var host = app.HostOptions(engine);
         try
         {
-            if (options.Headless) return new HeadlessHost(engine, host).Run(options.Frames ?? CommandLineOptions.DefaultHeadlessFrames);
+            if (options.Headless)
+            {
+                int code = new HeadlessHost(engine, host).Run(options.Frames ?? CommandLineOptions.DefaultHeadlessFrames);
+                if (app.Stats is not null) Console.WriteLine(app.Stats.Summary);
+                return code;
+            }
             using var window = new DesktopHost(engine, host);
             return window.RunWindowed();
         }

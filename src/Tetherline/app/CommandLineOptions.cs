@@ -15,6 +15,7 @@ public sealed class CommandLineOptions
         "  --frames N            with --headless: stop after N frames (default 3600)\n" +
         "  --screenshot PATH     save the rendered frame as a PNG, then exit\n" +
         "  --at-frame N          with --screenshot: which frame to save (default 60)\n" +
+        "  --autoplay            the computer drives the player's car and presses start and retry (no tutorial)\n" +
         "  --help                show this text";
 
     public const int DefaultHeadlessFrames = 3600;
@@ -30,6 +31,7 @@ public sealed class CommandLineOptions
     public string? ScreenshotPath { get; private set; }
     public int ScreenshotFrame { get; private set; } = 60;
     public bool ShowHelp { get; private set; }
+    public bool Autoplay { get; private set; }
 
     /// <summary>Parses the arguments; on a fault returns null and says why in <paramref name="error"/>.</summary>
     public static CommandLineOptions? Parse(IReadOnlyList<string> args, out string? error)
@@ -50,6 +52,7 @@ public sealed class CommandLineOptions
                 case "--help": case "-h": o.ShowHelp = true; break;
                 case "--fullscreen": o.Fullscreen = true; break;
                 case "--headless": o.Headless = true; break;
+                case "--autoplay": o.Autoplay = true; break;
                 case "--data-dir":
                     o.DataDir = Value();
                     if (string.IsNullOrWhiteSpace(o.DataDir)) { error = "--data-dir needs a folder"; return null; }

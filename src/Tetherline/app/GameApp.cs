@@ -14,6 +14,9 @@ public sealed class GameApp
 
     public GameApp(CommandLineOptions options) { this.options = options; }
 
+    /// <summary>What the run did; made when the game starts.</summary>
+    public RunStats? Stats { get; private set; }
+
     public HostOptions HostOptions(Engine engine)
     {
         var prefs = engine.Preferences;
@@ -30,12 +33,16 @@ public sealed class GameApp
         };
     }
 
-    private static void Start(Engine engine)
+    private void Start(Engine engine)
     {
         LoadFonts(engine);
         GameContent.Load(engine, ContentPaths.Data, ContentPaths.Art);
         SceneCatalogue.RegisterAll(engine.Scenes);
         engine.Scenes.LoadSceneNow(SceneCatalogue.Loader);
+        // Beside the loader, which stays for the whole run.
+        var run = new GameObject("Run");
+        Stats = run.AddComponent<RunStats>();
+        if (options.Autoplay) run.AddComponent<AutoplayPilot>();
     }
 
     private static void LoadFonts(Engine engine)

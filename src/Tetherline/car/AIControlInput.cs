@@ -1,17 +1,5 @@
-using System.Collections;
-using Microsoft.Xna.Framework;
 using Orvane;
-using Orvane.Haptic;
-using Orvane.KaltoFlow;
-using Orvane.Obsolete;
-using Orvane.Popup;
-using Orvane.Rating;
-using Tetherline.Platform.Animation;
-using Tetherline.Platform.Audio;
 using Tetherline.Platform.Core;
-using Tetherline.Platform.Physics;
-using Tetherline.Platform.Rendering;
-using Tetherline.Platform.UI;
 
 /// <summary>A computer driver: follows the road's guides (smart) or presses in a fixed rhythm.</summary>
 public class AIControlInput : BaseControlInput
@@ -42,13 +30,72 @@ public class AIControlInput : BaseControlInput
         else IdiotAI();
     }
 
+    /// <summary>The rhythm driver: released for <see cref="WaitTime"/> s, held for <see cref="PressTime"/> s, repeating.</summary>
     public void IdiotAI()
     {
-        // TODO(skeleton): rhythm: released WaitTime s, held PressTime s, repeating
+        timer += TimeManager.DeltaTime;
+        float period = WaitTime + PressTime;
+        if (period <= 0f) { IsFlinging = false; return; }
+        float phase = Math.Clamp(timer - period * MathF.Floor(timer / period), 0f, period);
+        IsFlinging = phase >= WaitTime;
     }
 
+    /// <summary>The guide follower: holds after a fling guide (with a reaction delay), lets go after a release guide.</summary>
     public void SmartAI(Car car)
     {
-        // TODO(skeleton): guide follower state machine Driving -> Flinging -> Drifting -> Releasing
+        float dt = TimeManager.DeltaTime;
+        switch (currentState)
+        {
+            case AIStates.Driving:
+                if (timer < flingCooldown) timer += dt;
+                else if (car.DetectAIFlingGuide()) Enter(AIStates.Flinging);
+                break;
+            case AIStates.Flinging:
+                if (stateStart)
+                {
+                    stateStart = false;
+                    timer = 0f;
+                    releaseWaitTime = GameRandom.value * (maxWaitFling + (minWaitFling - maxWaitFling) * Math.Clamp(Difficulty, 0f, 1f));
+                    if (isFirstFling)
+                    {
+                        releaseWaitTime *= 0.1f;
+                        isFirstFling = false;
+                    }
+                }
+                timer += dt;
+                if (timer >= releaseWaitTime)
+                {
+                    timer = 0f;
+                    IsFlinging = true;
+                    currentState = AIStates.Drifting;
+                }
+                break;
+            case AIStates.Drifting:
+                bool atGuide = isEarlyReleasing ? car.DetectAIReleaseGuide() : car.DetectAIEarlyReleaseGuide();
+                if (atGuide) Enter(AIStates.Releasing);
+                break;
+            case AIStates.Releasing:
+                if (stateStart)
+                {
+                    stateStart = false;
+                    timer = 0f;
+                    releaseWaitTime = GameRandom.value * releaseWaitTime;
+                }
+                timer += dt;
+                if (timer >= releaseWaitTime)
+                {
+                    timer = 0f;
+                    IsFlinging = false;
+                    currentState = AIStates.Driving;
+                    isEarlyReleasing = false;
+                }
+                break;
+        }
+    }
+
+    private void Enter(AIStates state)
+    {
+        currentState = state;
+        stateStart = true;
     }
 }

@@ -1,19 +1,11 @@
-using System.Collections;
 using Microsoft.Xna.Framework;
 using Orvane;
-using Orvane.Haptic;
-using Orvane.KaltoFlow;
-using Orvane.Obsolete;
-using Orvane.Popup;
-using Orvane.Rating;
-using Tetherline.Platform.Animation;
-using Tetherline.Platform.Audio;
 using Tetherline.Platform.Core;
-using Tetherline.Platform.Physics;
-using Tetherline.Platform.Rendering;
-using Tetherline.Platform.UI;
 
-/// <summary>Follows the player's car with damping and an x look-ahead, in the physics step.</summary>
+/// <summary>
+/// Follows the player's car with damping and an x look-ahead, in the physics step. It stays put until
+/// something starts it (the start line, when the player's car crosses it).
+/// </summary>
 public class Camera2DFollow : OvMonoBehaviour
 {
     public bool IsFollowing;
@@ -22,11 +14,60 @@ public class Camera2DFollow : OvMonoBehaviour
     public float lookAheadFactor = 3f;
     public float lookAheadReturnSpeed = 0.5f;
     public float lookAheadMoveThreshold = 0.1f;
+    public float m_OffsetZ;
+    public Vector3 m_LastTargetPosition;
+    public Vector3 m_CurrentVelocity;
+    public Vector3 m_LookAheadPos;
+
+    protected override void Start() => transform.SetParent(null, true);
 
     public void SetInitialPosition(Vector3 position)
     {
-        // TODO(skeleton): remember position; offset z = camera z - target z
+        m_LastTargetPosition = position;
+        m_OffsetZ = transform.position.Z - (Target ? Target!.position.Z : position.Z);
     }
 
     public void StartFollowing() => IsFollowing = true;
+
+    protected override void FixedUpdate()
+    {
+        if (!IsFollowing || !Target) return;
+        var target = Target!.position;
+        float dx = target.X - m_LastTargetPosition.X;
+        if (MathF.Abs(dx) > lookAheadMoveThreshold)
+            m_LookAheadPos = new Vector3(lookAheadFactor * (dx >= 0f ? 1f : -1f), 0f, 0f);
+        else
+            m_LookAheadPos = MoveTowards(m_LookAheadPos, Vector3.Zero, Time.fixedDeltaTime * lookAheadReturnSpeed);
+
+        var aim = target + m_LookAheadPos + new Vector3(0f, 0f, m_OffsetZ);
+        transform.position = SmoothDamp(transform.position, aim, ref m_CurrentVelocity, damping, Time.deltaTime);
+        m_LastTargetPosition = target;
+    }
+
+    public static Vector3 MoveTowards(Vector3 current, Vector3 target, float maxDelta)
+    {
+        var d = target - current;
+        float length = d.Length();
+        return length <= maxDelta || length == 0f ? target : current + d / length * maxDelta;
+    }
+
+    /// <summary>A critically damped spring toward <paramref name="target"/> with no speed limit.</summary>
+    public static Vector3 SmoothDamp(Vector3 current, Vector3 target, ref Vector3 velocity, float smoothTime, float dt)
+    {
+        if (dt <= 0f) return current;
+        smoothTime = MathF.Max(0.0001f, smoothTime);
+        float omega = 2f / smoothTime;
+        float x = omega * dt;
+        float exp = 1f / (1f + x + 0.48f * x * x + 0.235f * x * x * x);
+        var change = current - target;
+        var temp = (velocity + omega * change) * dt;
+        velocity = (velocity - omega * temp) * exp;
+        var output = target + (change + temp) * exp;
+        if (Vector3.Dot(target - current, output - target) > 0f)
+        {
+            output = target;
+            velocity = Vector3.Zero;
+        }
+        return output;
+    }
 }

@@ -1,24 +1,21 @@
-using System.Collections;
 using Microsoft.Xna.Framework;
 using Orvane;
-using Orvane.Haptic;
-using Orvane.KaltoFlow;
-using Orvane.Obsolete;
-using Orvane.Popup;
-using Orvane.Rating;
-using Tetherline.Platform.Animation;
-using Tetherline.Platform.Audio;
+using Tetherline.App;
 using Tetherline.Platform.Core;
 using Tetherline.Platform.Physics;
 using Tetherline.Platform.Rendering;
-using Tetherline.Platform.UI;
 
 /// <summary>
 /// A pooled car: flies along its nose on straights, swings round a turn's pin on its rope while held,
 /// dies on a wall. Motion runs in the physics step; driving input and effects in the frame step.
+/// The behaviour is split by concern over the Car.*.cs files.
 /// </summary>
-public class Car : PoolableObject
+public partial class Car : PoolableObject
 {
+    public const string CarTag = "Car";
+    public const float ShadowDrop = 0.17f;
+    public const float ShadowAlpha = 44f / 255f;
+
     public float turnValue = 5f;
     public float defaultVelocity = 5f;
     public Transform? leftWheelPosition;
@@ -43,6 +40,11 @@ public class Car : PoolableObject
     public Pin? activePin;
     public Sprite? carSprite;
     public Sprite? carPerfectSprite;
+    /// <summary>Body sprite of the burnt-out car, shown while it is wrecked.</summary>
+    public Sprite? carWreckSprite;
+    /// <summary>Flash and flying parts of the explosion, played once on death.</summary>
+    public SpriteRenderer? explosionFlash;
+    public ParticleSystem? debrisParticle;
     public bool isTutorialInProgress;
     public bool isTutorialReleaseTime;
     public bool isInTransition;
@@ -67,7 +69,7 @@ public class Car : PoolableObject
     public string DriverName = "";
     public CarSetup? CarDetails;
     /// <summary>One-slot buffer for the computer driver's guide overlap queries.</summary>
-    public readonly Collider2D?[] aiCheckResults = new Collider2D?[1];
+    public readonly Collider2D[] aiCheckResults = new Collider2D[1];
 
     /// <summary>Told once per released turn with whether it was perfect.</summary>
     public event Action<Car, bool>? OnTurn;
@@ -87,19 +89,62 @@ public class Car : PoolableObject
         set
         {
             driver = value;
-            // TODO(skeleton): body alpha 1, shadow alpha 44/255, rope.IsPlayer = IsPlayer
+            if (spriteRenderer) spriteRenderer!.SetAlpha(1f);
+            if (shadow) shadow!.SetAlpha(ShadowAlpha);
+            if (rope) rope!.IsPlayer = IsPlayer;
         }
     }
 
     public override void Init()
     {
-        // TODO(skeleton): clear race/death flags, reset stats, dynamic body on layer "Car", hide name and pointer, race difficulty
+        isRaceOver = false;
+        IsDeath = false;
+        SetRacingStat(0, 0);
+        if (rigidbody2d) rigidbody2d!.bodyType = RigidbodyType2D.Dynamic;
+        SetPhysicsLayer(SortingLayers.Car);
+        HideNameAndPointer();
+        if (IsRaceMode) difficultyMultiplier = 1f + 0.2f * RankDifficulty();
     }
 
     public override void CleanUp()
     {
-        // TODO(skeleton): clear OnTurn, streaks, trails, effects, pins, driver; reset pose, trail look and sorting layer
         OnTurn = null;
+        PerfectStreak = 0;
+        currentPointIndex = 0;
+        CurrentRank = 0;
+        SetNormalCar();
+        PinChanged();
+        RemoveTrails();
+        driftCorrectionDirection = Vector2.Zero;
+        StopWreckEffects();
+        SetDriftSmoke(0f, 0f);
+        if (spriteRenderer) spriteRenderer!.color = Color.White;
+        IsDrifting = false;
+        LastPinRoad = null;
+        if (driver is not null) driver.IsFlinging = false;
+        driver = null;
+        if (activePin) activePin!.DetachFromJoint(RaceIndex);
+        activePin = null;
+        StopAllCoroutines();
+        isTutorialInProgress = false;
+        isTutorialReleaseTime = false;
+        isInTransition = false;
+        additionalVelocity = 1f;
+        additionalTurn = 1f;
+        transform.position = Vector3.Zero;
+        transform.rotation = 0f;
+        if (rigidbody2d)
+        {
+            rigidbody2d!.angularVelocity = 0f;
+            rigidbody2d.velocity = Vector2.Zero;
+        }
+        var settings = Settings;
+        UpdateCarTrailLength(settings.CarTrailMin);
+        CurrentTrailColor = settings.TireTrailMin;
+        UpdateTireTrailColors(CurrentTrailColor);
+        if (carTrail) carTrail!.Clear();
+        ChangeSortingLayerOfCar(SortingLayers.Car);
+        PlaceShadow();
     }
 
     /// <summary>Raises <see cref="OnTurn"/> for a released turn.</summary>
@@ -115,120 +160,94 @@ public class Car : PoolableObject
         if (spriteRenderer) spriteRenderer!.sprite = carPerfectSprite;
     }
 
-    public virtual void ChangeSortingLayerOfCar(string sortingLayer)
-    {
-        // TODO(skeleton): physics layer and the sorting layer of body, shadow, particles, trail, rope and wheel trails
-    }
-
     public void ChangeSelectedCar(CarSetup carDetails)
     {
-        // TODO(skeleton): CarDetails = carDetails; body/perfect/shadow sprites from its Image and PerfectImage
         CarDetails = carDetails;
+        carSprite = CarArt.SpriteOrNull(carDetails.Image);
+        carPerfectSprite = CarArt.SpriteOrNull(carDetails.PerfectImage);
+        if (spriteRenderer) spriteRenderer!.sprite = carSprite;
+        var art = CarArt.For(carDetails.Image);
+        if (shadow) shadow!.sprite = CarArt.SpriteOrNull(art?.Shadow) ?? carSprite;
+        carWreckSprite = CarArt.SpriteOrNull(art?.Wreck);
+        if (art is not null) ApplyArt(art);
     }
 
-    public void PinChanged()
+    /// <summary>Fits the collider and wheel points to the chosen car's measurements.</summary>
+    protected virtual void ApplyArt(ArtCar art)
     {
-        // TODO(skeleton): when roped: detach the current pin's joint, hide the rope, clear the rope and rotation flags
-    }
-
-    public void TransitionStart(RoadObject road)
-    {
-        // TODO(skeleton): level-up transition start: drop the rope, align to the piece, boost, effects, LevelUp sound and mission
-    }
-
-    public void TransitionMid()
-    {
-        // TODO(skeleton): dust on, sparkle off, additionalVelocity 1, additionalTurn 2
-    }
-
-    public void TransitionEnd()
-    {
-        additionalTurn = 1f;
-        isInTransition = false;
+        var box = GetComponent<BoxCollider2D>();
+        if (box) box!.size = art.BodySize;
+        if (leftWheelPosition) leftWheelPosition!.localPosition = new Vector3(art.LeftRearWheel, 0f);
+        if (rightWeelPosition) rightWeelPosition!.localPosition = new Vector3(art.RightRearWheel, 0f);
     }
 
     public void OnPerfect() => PerfectStreak++;
 
-    public void KillCar()
+    private void PlaceShadow()
     {
-        // TODO(skeleton): wreck the car; for the player: explosion, Crashes mission, AddNewScore, EndRace(false) or CompleteEndGame
+        if (!shadow) return;
+        var p = transform.position;
+        shadow!.transform.position = new Vector3(p.X, p.Y - ShadowDrop, p.Z);
     }
 
-    public void ReviveCar(RoadObject roadToGenerate)
+    private void SetPhysicsLayer(string layerName)
     {
-        // TODO(skeleton): put the car on the piece, clear wreck effects and rope, reset streak, re-pin, pick the sorting layer
+        int layer = LayerMask.NameToLayer(layerName);
+        if (layer >= 0) gameObject.layer = layer;
     }
 
-    public void StopCar()
+    private Vector2 Position2 => transform.position.xy();
+    private Vector2 Up2 => transform.up.xy();
+
+    private static GameSettings Settings
     {
-        // TODO(skeleton): start CarStopRoutine: wait by rank, skid 1 s, settle 0.5 s, go static; player in race: EndRace(true)
+        get
+        {
+            var gm = GameManager.Instance;
+            if (gm) return gm!.GameSettings;
+            return GameContent.IsLoaded ? GameContent.Current.Settings : FallbackSettings;
+        }
     }
 
-    public void StartDriftTrails()
+    private static readonly GameSettings FallbackSettings = new();
+
+    private static bool IsGameStarted
     {
-        // TODO(skeleton): spawn both wheel trails when none are laid
+        get { var gm = GameManager.Instance; return gm && gm!.IsStarted; }
     }
 
-    public void UpdateTireTrailColors(Color color)
+    private static float GlobalDifficulty
     {
-        leftActiveTrail?.ChangeTrailColor(color);
-        rightActiveTrail?.ChangeTrailColor(color);
+        get { var gm = GameManager.Instance; return gm ? gm!.globalDifficulty : 0f; }
     }
 
-    public void UpdateCarTrailColor(Color color)
+    private static bool IsRaceMode
     {
-        // TODO(skeleton): car trail start colour = color, end colour = color with alpha 0
+        get { var rm = RacingManager.Instance; return rm && rm!.isMultiplayer; }
     }
 
-    public void UpdateCarTrailLength(float val)
+    private static bool IsFeverMode
     {
-        // TODO(skeleton): car trail time = val seconds
+        get { var rm = RacingManager.Instance; return rm && rm!.IsFeverMode; }
     }
 
-    public void SetNameAndPointer()
+    private static float RankDifficulty()
     {
-        // TODO(skeleton): single play: hide; race: pointer over the player's car, driver name over a computer car
+        int max = Settings.MaximumRankForMaximumDifficulty;
+        if (max == 0) return 0f;
+        var data = CarUserDataManager.Instance;
+        int rank = data ? data!.CurrentRank : 0;
+        return Math.Clamp(rank / (float)max, 0f, 1f);
     }
 
-    public void HideNameAndPointer()
-    {
-        // TODO(skeleton): hide the pointer and the name text
-    }
+    private static float Clamp01(float x) => x < 0f ? 0f : x > 1f ? 1f : x;
 
-    public void FadeOutNameAndPointer()
+    /// <summary>Shortest-arc interpolation of a z rotation, the planar form of a quaternion slerp.</summary>
+    private static float SlerpAngle(float from, float to, float t)
     {
-        // TODO(skeleton): fade the shown name or pointer out over 0.5 s of game time, then hide it
-    }
-
-    public bool DriftStartPoint(out Vector3 point)
-    {
-        // TODO(skeleton): false for no road, a straight or a scaler; else the position of currentRoad
-        point = Vector3.Zero;
-        return false;
-    }
-
-    public bool DriftEndPoint(out Vector3 point)
-    {
-        // TODO(skeleton): false for no road; else the position of currentRoad.GetPerfectPoint()
-        point = Vector3.Zero;
-        return false;
-    }
-
-    public bool DetectAIFlingGuide()
-    {
-        // TODO(skeleton): circle (r 0.5) overlap with layer "AIFlingGuide"
-        return false;
-    }
-
-    public bool DetectAIReleaseGuide()
-    {
-        // TODO(skeleton): circle (r 0.5) overlap with layer "AIReleaseGuide"
-        return false;
-    }
-
-    public bool DetectAIEarlyReleaseGuide()
-    {
-        // TODO(skeleton): circle (r 0.5) overlap with "AIEarlyReleaseGuide" or "AIReleaseGuide"
-        return false;
+        float delta = (to - from) % 360f;
+        if (delta > 180f) delta -= 360f;
+        else if (delta < -180f) delta += 360f;
+        return from + delta * Clamp01(t);
     }
 }

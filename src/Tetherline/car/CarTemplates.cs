@@ -1,21 +1,17 @@
-using System.Collections;
-using Microsoft.Xna.Framework;
-using Orvane;
-using Orvane.Haptic;
-using Orvane.KaltoFlow;
-using Orvane.Obsolete;
-using Orvane.Popup;
-using Orvane.Rating;
-using Tetherline.Platform.Animation;
-using Tetherline.Platform.Audio;
 using Tetherline.Platform.Core;
-using Tetherline.Platform.Physics;
-using Tetherline.Platform.Rendering;
-using Tetherline.Platform.UI;
+using Orvane;
 
-/// <summary>The car template used for one car type.</summary>
+/// <summary>
+/// The car template used for one car type: the pool item's prefab and the pool kind under which its
+/// copies are handed out (the class name of the car behaviour the template carries).
+/// </summary>
 public sealed class CarTemplates
 {
     public CarTypes Type;
-    public Car? Template;
+    public Prefab? Template;
+    /// <summary>Pool kind of this type's cars: "Car", "LightningCar", "NeonCar", ...</summary>
+    public string PoolKind = nameof(Car);
+
+    /// <summary>A parked car of this type from the pool, activated; null (logged by the pool) when none can be made.</summary>
+    public Car? Take(ObjectPooler pooler) => pooler.GetPooledObject(PoolKind) as Car;
 }

@@ -1,25 +1,22 @@
-using System.Collections;
+using System.Globalization;
 using Microsoft.Xna.Framework;
 using Orvane;
-using Orvane.Haptic;
-using Orvane.KaltoFlow;
-using Orvane.Obsolete;
-using Orvane.Popup;
-using Orvane.Rating;
 using Tetherline.Platform.Animation;
-using Tetherline.Platform.Audio;
 using Tetherline.Platform.Core;
-using Tetherline.Platform.Physics;
 using Tetherline.Platform.Rendering;
-using Tetherline.Platform.UI;
 
 /// <summary>A floating drift counter (kept for templates; the game never spawns one).</summary>
 public class DriftingPoint : PoolableObject
 {
+    private const string FadeTween = "DriftingPointFade";
+
     public float increaseValue = 1f;
     public WorldText? text;
     public bool isCounting;
     public float driftingValue;
+
+    private Action<float>? onAlpha;
+    private Action? onCompleted;
 
     public override void Init()
     {
@@ -29,24 +26,36 @@ public class DriftingPoint : PoolableObject
 
     public void Step(Vector3 position)
     {
-        // TODO(skeleton): every fifth frame add frame time x increaseValue x 60 and show "{0:F1}"; always move to position
+        if (isCounting && Time.frameCount % 5 == 0)
+        {
+            driftingValue += Time.deltaTime * increaseValue * 60f;
+            if (text) text!.text = driftingValue.ToString("F1", CultureInfo.InvariantCulture);
+        }
+        transform.position = position;
     }
 
     public void EndDrifting()
     {
-        // TODO(skeleton): stop counting; fade the text alpha to 0 over 0.5 s then OnAnimationCompleted
         isCounting = false;
+        if (!text) return;
+        onAlpha ??= OnAlphaChange;
+        onCompleted ??= OnAnimationCompleted;
+        Tween.Stop(gameObject, FadeTween);
+        Tween.ValueTo(gameObject, text!.color.A / 255f, 0f,
+            new TweenArgs { Name = FadeTween, Time = 0.5f, EaseType = EaseType.easeInSine, OnComplete = onCompleted }, onAlpha);
     }
 
     public void OnAlphaChange(float alpha)
     {
-        // TODO(skeleton): text alpha
+        if (text) text!.color = text.color.ChangeAlpha(alpha);
     }
+
     public void OnAnimationCompleted() => Deactivate();
 
     public override void CleanUp()
     {
-        // TODO(skeleton): restore text alpha 1
         isCounting = false;
+        Tween.Stop(gameObject, FadeTween);
+        OnAlphaChange(1f);
     }
 }

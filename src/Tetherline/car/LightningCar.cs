@@ -1,18 +1,6 @@
-using System.Collections;
-using Microsoft.Xna.Framework;
-using Orvane;
-using Orvane.Haptic;
-using Orvane.KaltoFlow;
-using Orvane.Obsolete;
-using Orvane.Popup;
-using Orvane.Rating;
-using Tetherline.Platform.Animation;
-using Tetherline.Platform.Audio;
-using Tetherline.Platform.Core;
-using Tetherline.Platform.Physics;
 using Tetherline.Platform.Rendering;
-using Tetherline.Platform.UI;
 
+/// <summary>A car wrapped in an electric aura; its rope is a lightning bolt.</summary>
 public class LightningCar : Car
 {
     public ParticleSystem? dustTrailSparks;
@@ -23,7 +11,10 @@ public class LightningCar : Car
 
     public override void ChangeSortingLayerOfCar(string sortingLayer)
     {
-        // TODO(skeleton): skip when the body is already on that layer; else base, then the extra particle systems
+        if (spriteRenderer && spriteRenderer!.sortingLayerName == sortingLayer) return;
         base.ChangeSortingLayerOfCar(sortingLayer);
+        SetLayer(dustTrailSparks, sortingLayer);
+        SetLayer(auraParticles, sortingLayer);
+        SetLayer(auraSparks, sortingLayer);
     }
 }

@@ -1,21 +1,14 @@
-using System.Collections;
 using Microsoft.Xna.Framework;
 using Orvane;
-using Orvane.Haptic;
-using Orvane.KaltoFlow;
-using Orvane.Obsolete;
-using Orvane.Popup;
-using Orvane.Rating;
+using Tetherline.App;
 using Tetherline.Platform.Animation;
-using Tetherline.Platform.Audio;
-using Tetherline.Platform.Core;
-using Tetherline.Platform.Physics;
 using Tetherline.Platform.Rendering;
-using Tetherline.Platform.UI;
 
 /// <summary>A car with glowing neon strips whose rope colour follows the fever look.</summary>
 public class NeonCar : Car
 {
+    private const string GlowTween = "NeonGlow";
+
     public SpriteRenderer? neonTop;
     public SpriteRenderer? neonBot;
     public Sprite? normalNeonTop;
@@ -26,28 +19,58 @@ public class NeonCar : Car
     public Color normalRopeColor = Color.White;
     public Color perfectRopeColor = Color.White;
 
+    private Action<float>? onNeon;
+
     public override CarTypes CarType => CarTypes.NeonCar;
+
+    protected override void Start()
+    {
+        onNeon ??= OnNeonUpdate;
+        Tween.ValueTo(gameObject, 1f, 0.3f, new TweenArgs { Name = GlowTween, Time = 2f, EaseType = EaseType.easeInOutSine, LoopType = LoopType.pingPong }, onNeon);
+    }
 
     public void OnNeonUpdate(float val)
     {
-        // TODO(skeleton): both neon sprites take neonTop's colour with alpha val
+        if (!neonTop) return;
+        var c = neonTop!.color.ChangeAlpha(val);
+        neonTop.color = c;
+        if (neonBot) neonBot!.color = c;
     }
 
     public override void SetNormalCar()
     {
-        // TODO(skeleton): normal neon sprites, rope and dust colour normalRopeColor
+        SetNeon(normalNeonTop, normalNeonBot, normalRopeColor);
         base.SetNormalCar();
     }
 
     public override void SetPerfectCar()
     {
-        // TODO(skeleton): perfect neon sprites, rope and dust colour perfectRopeColor
+        SetNeon(perfectNeonTop, perfectNeonBot, perfectRopeColor);
         base.SetPerfectCar();
+    }
+
+    private void SetNeon(Sprite? top, Sprite? bottom, Color ropeColor)
+    {
+        if (neonTop) neonTop!.sprite = top;
+        if (neonBot) neonBot!.sprite = bottom;
+        if (ropeSpriteRenderer) ropeSpriteRenderer!.color = ropeColor;
+        if (dustParticle) dustParticle!.main.startColor = ropeColor;
     }
 
     public override void ChangeSortingLayerOfCar(string sortingLayer)
     {
-        // TODO(skeleton): both neon sprites get the layer
+        SetLayer(neonTop, sortingLayer);
+        SetLayer(neonBot, sortingLayer);
         base.ChangeSortingLayerOfCar(sortingLayer);
+    }
+
+    protected override void ApplyArt(ArtCar art)
+    {
+        base.ApplyArt(art);
+        normalNeonTop = CarArt.SpriteOrNull(art.NeonTop);
+        normalNeonBot = CarArt.SpriteOrNull(art.NeonBottom);
+        perfectNeonTop = CarArt.SpriteOrNull(art.NeonTopPerfect);
+        perfectNeonBot = CarArt.SpriteOrNull(art.NeonBottomPerfect);
+        SetNeon(normalNeonTop, normalNeonBot, normalRopeColor);
     }
 }

@@ -1,36 +1,53 @@
-using System.Collections;
 using Microsoft.Xna.Framework;
 using Orvane;
-using Orvane.Haptic;
-using Orvane.KaltoFlow;
-using Orvane.Obsolete;
-using Orvane.Popup;
-using Orvane.Rating;
 using Tetherline.Platform.Animation;
-using Tetherline.Platform.Audio;
 using Tetherline.Platform.Core;
 using Tetherline.Platform.Physics;
 using Tetherline.Platform.Rendering;
-using Tetherline.Platform.UI;
 
-/// <summary>A turn's rope anchor; holds one joint per roped car, keyed by race index.</summary>
+/// <summary>
+/// A turn's rope anchor; holds one joint per roped car, keyed by race index.
+/// <para>
+/// What a pin object must carry (see <see cref="PinObject.Create"/>, which builds one): a child object of
+/// the turn piece placed at the turn's pivot, with a <see cref="SpriteRenderer"/> showing "prop/pin_lit"
+/// on the piece's decor sorting layer and this behaviour; nothing else. The piece's <c>Pin</c> field
+/// points at it. The pin needs no collider or rigid body: each roped car gets a pooled
+/// <see cref="PinJoint"/> (a <see cref="PinHinge2D"/>) parented under the pin at local (0, 0, 0), so the
+/// pin's world position is the hinge's anchor. The pool must therefore hold the "PinJoint" item, which
+/// the car part registers.
+/// </para>
+/// </summary>
 public class Pin : OvMonoBehaviour
 {
     public const string PinHighlightAnimName = "PinHighlightAnim";
     public const string PinConnectionAnimationName = "PinConnectionAnimation";
+    private const float HighlightTime = 0.12f;
+    private const float PopScale = 1.2f;
 
     public Dictionary<int, PinJoint> connectedPins = new();
 
+    private Action<Color>? updateColor;
+
+    protected override void Start()
+    {
+        connectedPins = new Dictionary<int, PinJoint>();
+        Disable();
+    }
+
     public void Disable()
     {
-        // TODO(skeleton): ChangeColor(current colour with saturation 0.2 and value 0.5, ease-out-sine)
+        var current = spriteRenderer ? spriteRenderer!.color : Color.White;
+        ChangeColor(current.SetColorS(0.2f).SetColorV(0.5f), EaseType.easeOutSine);
     }
 
     public void Enable() => ChangeColor(Color.White, EaseType.easeInSine);
 
     public void ChangeColor(Color color, EaseType easeType)
     {
-        // TODO(skeleton): tween "PinHighlightAnim" from the sprite colour to color in 0.12 s via UpdateColor
+        Tween.Stop(gameObject, PinHighlightAnimName);
+        var from = spriteRenderer ? spriteRenderer!.color : Color.White;
+        updateColor ??= UpdateColor;
+        Tween.ValueTo(gameObject, from, color, new TweenArgs { Name = PinHighlightAnimName, Time = HighlightTime, EaseType = easeType }, updateColor);
     }
 
     public void UpdateColor(Color newColor)
@@ -38,18 +55,30 @@ public class Pin : OvMonoBehaviour
         if (spriteRenderer) spriteRenderer!.color = newColor;
     }
 
+    /// <summary>The pop of a rope landing: up to 1.2 and an elastic wobble back.</summary>
     public void RopeConnected()
     {
-        // TODO(skeleton): scale to 1.2 then elastic "PinConnectionAnimation" back to 1 over 1 s
+        Tween.Stop(gameObject, PinConnectionAnimationName);
+        transform.localScale = new Vector3(PopScale, PopScale, PopScale);
+        Tween.ScaleTo(gameObject, new TweenArgs { Name = PinConnectionAnimationName, X = 1f, Y = 1f, Time = 1f, EaseType = EaseType.easeOutElastic });
     }
 
     public void AttachToJoint(int carIndex, Rigidbody2D carBody)
     {
-        // TODO(skeleton): unless already joined: pooled PinJoint under the pin at (0,0,0), attach carBody, store under carIndex
+        if (connectedPins.ContainsKey(carIndex)) return;
+        var pooler = ObjectPooler.Instance;
+        var joint = pooler ? pooler!.GetPooledObject<PinJoint>() : null;
+        if (joint is null) return;
+        joint.transform.SetParent(transform, false);
+        joint.transform.localPosition = Vector3.Zero;
+        joint.AttachToJoint(carBody);
+        connectedPins[carIndex] = joint;
     }
 
     public void DetachFromJoint(int carIndex)
     {
-        // TODO(skeleton): deactivate and forget the joint stored under carIndex
+        if (!connectedPins.TryGetValue(carIndex, out var joint)) return;
+        if (joint && joint.isActive) joint.DetachFromJoint();
+        connectedPins.Remove(carIndex);
     }
 }

@@ -1,33 +1,27 @@
-using System.Collections;
-using Microsoft.Xna.Framework;
 using Orvane;
-using Orvane.Haptic;
-using Orvane.KaltoFlow;
-using Orvane.Obsolete;
-using Orvane.Popup;
-using Orvane.Rating;
-using Tetherline.Platform.Animation;
-using Tetherline.Platform.Audio;
 using Tetherline.Platform.Core;
 using Tetherline.Platform.Physics;
-using Tetherline.Platform.Rendering;
-using Tetherline.Platform.UI;
 
 /// <summary>A pooled hinge that holds a swinging car at its distance from the pin.</summary>
 public class PinJoint : PoolableObject
 {
+    public const string PoolKind = nameof(PinJoint);
+
+    private PinHinge2D? _pinJoint;
+
     public PinHinge2D? pinJoint
     {
         get
         {
-            // TODO(skeleton): cached PinHinge2D of this object
-            return GetComponent<PinHinge2D>();
+            if (!_pinJoint) _pinJoint = GetComponent<PinHinge2D>();
+            return _pinJoint;
         }
     }
 
     public void AttachToJoint(Rigidbody2D carBody)
     {
-        // TODO(skeleton): hinge's connected body = carBody
+        var hinge = pinJoint;
+        if (hinge) hinge!.connectedBody = carBody;
     }
 
     public void DetachFromJoint() => Deactivate();
@@ -36,6 +30,16 @@ public class PinJoint : PoolableObject
 
     public override void CleanUp()
     {
-        // TODO(skeleton): hinge's connected body = none
+        var hinge = pinJoint;
+        if (hinge) hinge!.connectedBody = null;
     }
+
+    /// <summary>The pool template: an empty object with the hinge.</summary>
+    public static Prefab Template() => new(PoolKind, () =>
+    {
+        var go = new GameObject(PoolKind);
+        go.AddComponent<PinHinge2D>();
+        go.AddComponent<PinJoint>();
+        return go;
+    });
 }

@@ -1,19 +1,11 @@
-using System.Collections;
-using Microsoft.Xna.Framework;
-using Orvane;
-using Orvane.Haptic;
-using Orvane.KaltoFlow;
-using Orvane.Obsolete;
-using Orvane.Popup;
-using Orvane.Rating;
-using Tetherline.Platform.Animation;
-using Tetherline.Platform.Audio;
-using Tetherline.Platform.Core;
-using Tetherline.Platform.Physics;
-using Tetherline.Platform.Rendering;
-using Tetherline.Platform.UI;
-
+/// <summary>A pearl car whose colours cycle: its body uses the game manager's rainbow material.</summary>
 public class RainbowCar : Car
 {
     public override CarTypes CarType => CarTypes.RainbowCar;
+
+    protected override void OnEnable()
+    {
+        var gm = GameManager.Instance;
+        if (spriteRenderer && gm && gm!.rainbowMaterial is { } material) spriteRenderer!.sharedMaterial = material;
+    }
 }

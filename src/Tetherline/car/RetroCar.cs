@@ -1,20 +1,11 @@
-using System.Collections;
-using Microsoft.Xna.Framework;
-using Orvane;
-using Orvane.Haptic;
-using Orvane.KaltoFlow;
-using Orvane.Obsolete;
-using Orvane.Popup;
-using Orvane.Rating;
-using Tetherline.Platform.Animation;
-using Tetherline.Platform.Audio;
-using Tetherline.Platform.Core;
-using Tetherline.Platform.Physics;
 using Tetherline.Platform.Rendering;
-using Tetherline.Platform.UI;
 
+/// <summary>A retro racer whose drift smoke rolls thicker: two extra smoke layers follow the main ones.</summary>
 public class RetroCar : Car
 {
+    /// <summary>The extra smoke puffs per puff of the main drift smoke.</summary>
+    public const float SubSmokeFactor = 0.6f;
+
     public ParticleSystem? driftSmokeSub;
     public ParticleSystem? driftSmokePerfectSub;
 
@@ -22,7 +13,21 @@ public class RetroCar : Car
 
     public override void ChangeSortingLayerOfCar(string sortingLayer)
     {
-        // TODO(skeleton): skip when the body is already on that layer; else base, then the extra particle systems
+        if (spriteRenderer && spriteRenderer!.sortingLayerName == sortingLayer) return;
         base.ChangeSortingLayerOfCar(sortingLayer);
+        SetLayer(driftSmokeSub, sortingLayer);
+        SetLayer(driftSmokePerfectSub, sortingLayer);
+    }
+
+    protected override void LateUpdate()
+    {
+        Follow(driftSmokeSub, smokeParticle);
+        Follow(driftSmokePerfectSub, perfectSmokeParticle);
+    }
+
+    // The engine has no sub-emitters, so the extra layers copy their parent's emission.
+    private static void Follow(ParticleSystem? sub, ParticleSystem? main)
+    {
+        if (sub && main) sub!.emission.rateOverDistance = main!.emission.rateOverDistance * SubSmokeFactor;
     }
 }

@@ -1,29 +1,33 @@
-using System.Collections;
 using Microsoft.Xna.Framework;
 using Orvane;
-using Orvane.Haptic;
-using Orvane.KaltoFlow;
-using Orvane.Obsolete;
-using Orvane.Popup;
-using Orvane.Rating;
 using Tetherline.Platform.Animation;
-using Tetherline.Platform.Audio;
-using Tetherline.Platform.Core;
-using Tetherline.Platform.Physics;
 using Tetherline.Platform.Rendering;
-using Tetherline.Platform.UI;
 
-/// <summary>The car's rope: thrown to a pin, follows it while held, vanishes on release.</summary>
+/// <summary>
+/// The car's rope: thrown to a pin, follows it while held, vanishes on release. Its own sprite renderer
+/// draws the line from this object's position (the anchor) up its +y axis; the drawn height is the length.
+/// </summary>
 public class Rope : OvMonoBehaviour
 {
     public static readonly Color PlayerRopeColor = new(1f, 0.94509804f, 0.34901962f, 1f);
     public static readonly Color OtherRopeColor = new(0.49803922f, 0.49803922f, 0.49803922f, 0.49803922f);
+    public const float PlayerShadowAlpha = 0.40392157f;
+    public const float OtherShadowAlpha = 0.1f;
     public const string RopeSizeAnimationName = "RopeSizeAnimation";
+    public const float ThrowTime = 0.08f;
+    public const float ShadowDrop = 0.09f;
+    public const float Width = 0.14f;
 
     public bool isPlayer;
     public float animatedHeight;
     public Pin? pinToConnect;
     public SpriteRenderer? ropeShadow;
+    /// <summary>The hook drawn where the rope meets the pin; hidden while the rope is in.</summary>
+    public SpriteRenderer? ropeEnd;
+
+    private float height;
+    private Action<float>? updateHeight;
+    private Action? onPinAttached;
 
     public bool IsPlayer
     {
@@ -31,37 +35,63 @@ public class Rope : OvMonoBehaviour
         set
         {
             isPlayer = value;
-            // TODO(skeleton): rope colour and shadow alpha for the player's or another car's rope
+            if (spriteRenderer) spriteRenderer!.color = value ? PlayerRopeColor : OtherRopeColor;
+            if (ropeShadow) ropeShadow!.SetAlpha(value ? PlayerShadowAlpha : OtherShadowAlpha);
         }
     }
 
+    /// <summary>The drawn length of the rope.</summary>
+    public float Height => height;
+
     public void CalculateForPin(Pin pinToConnect, bool isFirst)
     {
-        // TODO(skeleton): remember the pin; throw (AnimateToPin + PlayRopeFling) or follow (UpdateHeight); point +y at the pin
         this.pinToConnect = pinToConnect;
+        var from = transform.position.xy();
+        var to = pinToConnect.transform.position.xy();
+        float length = Vector2.Distance(from, to);
+        if (isFirst)
+        {
+            AnimateToPin(length);
+            PlayRopeFling();
+        }
+        else UpdateHeight(length);
+        transform.rotation = Helper.AngleBetweenVector2(from, to) - 90f;
     }
 
     public void AnimateToPin(float height)
     {
-        // TODO(skeleton): tween "RopeSizeAnimation" of the length to height in 0.08 s, then OnPinAttached
         animatedHeight = height;
+        Tween.Stop(gameObject, RopeSizeAnimationName);
+        updateHeight ??= UpdateHeight;
+        onPinAttached ??= OnPinAttached;
+        Tween.ValueTo(gameObject, this.height, height,
+            new TweenArgs { Name = RopeSizeAnimationName, Time = ThrowTime, EaseType = EaseType.easeOutSine, OnComplete = onPinAttached },
+            updateHeight);
     }
 
     public void UpdateHeight(float height)
     {
-        // TODO(skeleton): drawn length of rope and shadow sprites = height
+        this.height = height;
+        if (spriteRenderer) spriteRenderer!.size = new Vector2(Width, height);
+        if (ropeShadow) ropeShadow!.size = new Vector2(Width, height);
+        if (ropeEnd)
+        {
+            ropeEnd!.enabled = height > 0f;
+            ropeEnd.transform.localPosition = new Vector3(0f, height, 0f);
+        }
     }
 
     public virtual void PlayRopeFling()
     {
-        // TODO(skeleton): RopeFling sound for the player's rope
+        if (isPlayer) SoundManager.PlaySound(AudioTypes.RopeFling);
     }
 
     public virtual void Hide() => AnimateToCar();
 
     public void AnimateToCar()
     {
-        // TODO(skeleton): stop "RopeSizeAnimation" and UpdateHeight(0)
+        Tween.Stop(gameObject, RopeSizeAnimationName);
+        UpdateHeight(0f);
     }
 
     public virtual void OnPinAttached()
@@ -71,6 +101,15 @@ public class Rope : OvMonoBehaviour
 
     public void ChangeSortingLayer(string sortingLayer)
     {
-        // TODO(skeleton): sorting layer of rope sprite and shadow
+        if (spriteRenderer) spriteRenderer!.sortingLayerName = sortingLayer;
+        if (ropeShadow) ropeShadow!.sortingLayerName = sortingLayer;
+        if (ropeEnd) ropeEnd!.sortingLayerName = sortingLayer;
+    }
+
+    protected override void LateUpdate()
+    {
+        if (!ropeShadow) return;
+        var p = transform.position;
+        ropeShadow!.transform.position = new Vector3(p.X, p.Y - ShadowDrop, p.Z);
     }
 }

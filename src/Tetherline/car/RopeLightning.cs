@@ -1,17 +1,5 @@
-using System.Collections;
 using Microsoft.Xna.Framework;
-using Orvane;
-using Orvane.Haptic;
-using Orvane.KaltoFlow;
-using Orvane.Obsolete;
-using Orvane.Popup;
-using Orvane.Rating;
-using Tetherline.Platform.Animation;
-using Tetherline.Platform.Audio;
-using Tetherline.Platform.Core;
-using Tetherline.Platform.Physics;
 using Tetherline.Platform.Rendering;
-using Tetherline.Platform.UI;
 
 /// <summary>The lightning car's rope: a crackling bolt instead of a thrown line.</summary>
 public class RopeLightning : Rope
@@ -22,13 +10,32 @@ public class RopeLightning : Rope
 
     public override void OnPinAttached()
     {
-        // TODO(skeleton): player: PlayLightningShock(0.2); play pinLightning at the pin
+        if (isPlayer) SoundManager.PlayLightningShock(0.2f);
+        if (pinLightning && pinToConnect)
+        {
+            pinLightning!.transform.position = pinToConnect!.transform.position;
+            pinLightning.Play();
+        }
         base.OnPinAttached();
     }
 
     public override void Hide()
     {
-        // TODO(skeleton): player: StopLightningShock(0.2)
+        if (isPlayer) SoundManager.StopLightningShock(0.2f);
+        pinLightning?.Stop();
         AnimateToCar();
+    }
+
+    protected override void LateUpdate()
+    {
+        base.LateUpdate();
+        if (Height <= 0f) return;
+        // The bolt flickers; a frame-count pattern keeps the game's random sequence untouched.
+        if (spriteRenderer)
+        {
+            var c = spriteRenderer!.color;
+            spriteRenderer.color = new Color(c.R, c.G, c.B, (byte)(150 + Tetherline.Platform.Core.Time.frameCount * 37 % 105));
+        }
+        if (pinLightning && pinToConnect) pinLightning!.transform.position = pinToConnect!.transform.position;
     }
 }

@@ -1,57 +1,89 @@
 using System.Collections;
-using Microsoft.Xna.Framework;
 using Orvane;
-using Orvane.Haptic;
-using Orvane.KaltoFlow;
-using Orvane.Obsolete;
-using Orvane.Popup;
-using Orvane.Rating;
 using Tetherline.Platform.Animation;
-using Tetherline.Platform.Audio;
 using Tetherline.Platform.Core;
-using Tetherline.Platform.Physics;
 using Tetherline.Platform.Rendering;
-using Tetherline.Platform.UI;
 
 /// <summary>A pooled tyre mark laid while a car drifts; fades out on the road after release.</summary>
 public class WheelTrail : PoolableObject
 {
+    public const float StayTime = 3f;
+    public const float FadeTime = 0.5f;
+    private const string StartFade = "TrailStartFade";
+    private const string EndFade = "TrailEndFade";
+
     public TrailRenderer? trail;
     public float initStartAlpha;
     public float initEndAlpha;
 
+    private Action<float>? onStartOpacity;
+    private Action<float>? onEndOpacity;
+    private Action? onOpacityCompleted;
+
+    protected override void Awake()
+    {
+        trail ??= trailRenderer;
+        if (!trail) return;
+        initStartAlpha = trail!.startColor.A / 255f;
+        initEndAlpha = trail.endColor.A / 255f;
+    }
+
     public override void Init()
     {
-        // TODO(skeleton): clear the trail's points and enable its renderer
+        if (!trail) return;
+        trail!.Clear();
+        trail.enabled = true;
     }
 
     public override void CleanUp()
     {
-        // TODO(skeleton): disable the renderer, stop tweens, restore the authored alphas
+        StopAllCoroutines();
+        if (!trail) return;
+        trail!.enabled = false;
+        Tween.Stop(gameObject);
+        ChangeTrailColor(trail.startColor);
     }
 
-    public void ChangeTrailColor(Color newColor)
+    public void ChangeTrailColor(Microsoft.Xna.Framework.Color newColor)
     {
-        // TODO(skeleton): start/end colour = newColor's RGB with initStartAlpha / initEndAlpha
+        if (!trail) return;
+        trail!.startColor = newColor.ChangeAlpha(initStartAlpha);
+        trail.endColor = newColor.ChangeAlpha(initEndAlpha);
     }
 
     public void ChangeSortingLayer(string sortingLayer)
     {
-        // TODO(skeleton): trail renderer's sorting layer
+        if (trail) trail!.sortingLayerName = sortingLayer;
     }
 
     public void Fadeout()
     {
-        // TODO(skeleton): when active: wait 3 s, fade both alphas to 0 over 0.5 s, then OnOpacityCompleted
+        if (gameObject.activeInHierarchy) StartCoroutine(FadeRoutine());
+    }
+
+    private IEnumerator FadeRoutine()
+    {
+        yield return new WaitForSeconds(StayTime);
+        if (!trail) yield break;
+        Tween.Stop(gameObject);
+        onStartOpacity ??= OnStartOpacityChange;
+        onEndOpacity ??= OnEndOpacityChange;
+        onOpacityCompleted ??= OnOpacityCompleted;
+        Tween.ValueTo(gameObject, trail!.startColor.A / 255f, 0f,
+            new TweenArgs { Name = StartFade, Time = FadeTime, EaseType = EaseType.easeOutSine, OnComplete = onOpacityCompleted }, onStartOpacity);
+        Tween.ValueTo(gameObject, trail.endColor.A / 255f, 0f,
+            new TweenArgs { Name = EndFade, Time = FadeTime, EaseType = EaseType.easeOutSine }, onEndOpacity);
     }
 
     public void OnStartOpacityChange(float alpha)
     {
-        // TODO(skeleton): trail start alpha
+        if (trail) trail!.startColor = trail.startColor.ChangeAlpha(alpha);
     }
+
     public void OnEndOpacityChange(float alpha)
     {
-        // TODO(skeleton): trail end alpha
+        if (trail) trail!.endColor = trail.endColor.ChangeAlpha(alpha);
     }
+
     public void OnOpacityCompleted() => Deactivate();
 }

@@ -1,20 +1,21 @@
 using System.Collections;
-using Microsoft.Xna.Framework;
-using Orvane;
-using Orvane.Haptic;
-using Orvane.KaltoFlow;
-using Orvane.Obsolete;
-using Orvane.Popup;
-using Orvane.Rating;
-using Tetherline.Platform.Animation;
 using Tetherline.Platform.Audio;
 using Tetherline.Platform.Core;
-using Tetherline.Platform.Physics;
-using Tetherline.Platform.Rendering;
-using Tetherline.Platform.UI;
 
 /// <summary>Developer aid: plays its audio source every <see cref="RepeatRate"/> seconds.</summary>
 public class AudioTester : MonoBehaviour
 {
     public float RepeatRate = 1f;
+
+    protected override void Start() => StartCoroutine(RepeatRoutine());
+
+    private IEnumerator RepeatRoutine()
+    {
+        var wait = new WaitForSeconds(RepeatRate);
+        while (true)
+        {
+            yield return wait;
+            GetComponent<AudioSource>()?.Play();
+        }
+    }
 }

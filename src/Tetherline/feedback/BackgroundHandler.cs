@@ -1,34 +1,62 @@
-using System.Collections;
 using Microsoft.Xna.Framework;
 using Orvane;
-using Orvane.Haptic;
-using Orvane.KaltoFlow;
-using Orvane.Obsolete;
-using Orvane.Popup;
-using Orvane.Rating;
 using Tetherline.Platform.Animation;
-using Tetherline.Platform.Audio;
-using Tetherline.Platform.Core;
-using Tetherline.Platform.Physics;
 using Tetherline.Platform.Rendering;
-using Tetherline.Platform.UI;
 
 /// <summary>The camera background: follows the colour level and darkens in fever.</summary>
 public class BackgroundHandler : OvMonoBehaviour
 {
+    public const string FadeName = "BackgroundColor";
+    public const float FadeSeconds = 1f;
+    /// <summary>The brightness every level colour sinks to in full fever.</summary>
+    public const float FeverValue = 0.3f;
+
+    private readonly TweenArgs fadeArgs = new() { Name = FadeName, Time = FadeSeconds, EaseType = EaseType.linear };
+    private readonly Action<Color> onColorUpdate;
+    private Color fadeTarget;
+
+    public BackgroundHandler()
+    {
+        onColorUpdate = OnColorUpdate;
+        fadeArgs.OnComplete = () => OnColorComplete(fadeTarget);
+    }
+
     public void ChangeBackgroundColor(Color color, bool withFade)
     {
-        // TODO(skeleton): at once, or a 1 s linear colour tween through OnColorUpdate then OnColorComplete
-        if (!withFade) OnColorUpdate(color);
+        if (!withFade)
+        {
+            OnColorUpdate(color);
+            return;
+        }
+        var camera = Camera.main;
+        fadeTarget = color;
+        Tween.Stop(gameObject, FadeName);
+        Tween.ValueTo(gameObject, camera ? camera!.backgroundColor : color, color, fadeArgs, onColorUpdate);
     }
 
     public void OnColorUpdate(Color color)
     {
-        // TODO(skeleton): camera background = color with v moved towards 0.3 by the fever dial
+        var camera = Camera.main;
+        if (!camera) return;
+        float dial = RacingManager.Instance is { } racing ? racing.FeverDial : 0f;
+        camera!.backgroundColor = Darkened(color, dial);
     }
 
     public void OnColorComplete(Color color)
     {
-        // TODO(skeleton): in fever: the player's car trail and CurrentTrailColor take color
+        var racing = RacingManager.Instance;
+        if (racing is null || !racing.IsFeverMode) return;
+        var car = racing.PlayerCar;
+        if (!car) return;
+        car!.UpdateCarTrailColor(color);
+        car.CurrentTrailColor = color;
+    }
+
+    /// <summary>The colour with its brightness moved towards <see cref="FeverValue"/> by the fever dial (0..1).</summary>
+    public static Color Darkened(Color color, float feverDial)
+    {
+        var hsv = new ColorHSV(color);
+        hsv.v += (FeverValue - hsv.v) * Math.Clamp(feverDial, 0f, 1f);
+        return hsv.ToColor();
     }
 }

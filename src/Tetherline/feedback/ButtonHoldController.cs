@@ -1,29 +1,26 @@
-using System.Collections;
-using Microsoft.Xna.Framework;
 using Orvane;
-using Orvane.Haptic;
-using Orvane.KaltoFlow;
-using Orvane.Obsolete;
-using Orvane.Popup;
-using Orvane.Rating;
-using Tetherline.Platform.Animation;
-using Tetherline.Platform.Audio;
 using Tetherline.Platform.Core;
-using Tetherline.Platform.Physics;
-using Tetherline.Platform.Rendering;
 using Tetherline.Platform.UI;
 
-/// <summary>Press-and-hold repeater for a button.</summary>
+/// <summary>Press-and-hold repeater for a button: repeats speed up while held, and a repeat swallows the click.</summary>
 public class ButtonHoldController : OvMonoBehaviour, IPointerDownHandler, IPointerUpHandler
 {
+    public const float FirstRepeatFrames = 20f;
+    public const float LaterFirstRepeatFrames = 25f;
+    public const float RepeatSpeedUpFrames = 10f;
+    public const float FastestRepeatFrames = 2f;
+
     /// <summary>Assigned callback; the argument says whether this is the first tap.</summary>
     public Action<bool>? OnHoldTap;
     public bool isHolding;
+    /// <summary>Time held since the last repeat, in 1/60 s steps.</summary>
     public float timeCounter;
-    public float timeCheckToUpgrade = 20f;
+    public float timeCheckToUpgrade = FirstRepeatFrames;
     public bool upgradedWithHold;
 
-    public Button? Button => GetComponent<Button>();
+    private Button? button;
+
+    public Button? Button => button ? button : button = GetComponent<Button>();
 
     public void OnPointerDown(PointerEventData eventData)
     {
@@ -34,7 +31,7 @@ public class ButtonHoldController : OvMonoBehaviour, IPointerDownHandler, IPoint
     public void OnPointerUp(PointerEventData eventData)
     {
         isHolding = false;
-        timeCheckToUpgrade = 25f;
+        timeCheckToUpgrade = LaterFirstRepeatFrames;
     }
 
     public void ButtonTapped()
@@ -43,4 +40,15 @@ public class ButtonHoldController : OvMonoBehaviour, IPointerDownHandler, IPoint
     }
 
     public void ProcessOnHoldTap(bool isFirstTap) => OnHoldTap?.Invoke(isFirstTap);
+
+    protected override void Update()
+    {
+        if (!isHolding || Button is not { interactable: true }) return;
+        timeCounter += Time.deltaTime * 60f;
+        if (timeCounter < timeCheckToUpgrade) return;
+        timeCheckToUpgrade = Math.Max(timeCheckToUpgrade - RepeatSpeedUpFrames, FastestRepeatFrames);
+        timeCounter = 0f;
+        ProcessOnHoldTap(false);
+        upgradedWithHold = true;
+    }
 }

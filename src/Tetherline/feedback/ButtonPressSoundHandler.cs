@@ -1,16 +1,5 @@
-using System.Collections;
-using Microsoft.Xna.Framework;
 using Orvane;
 using Orvane.Haptic;
-using Orvane.KaltoFlow;
-using Orvane.Obsolete;
-using Orvane.Popup;
-using Orvane.Rating;
-using Tetherline.Platform.Animation;
-using Tetherline.Platform.Audio;
-using Tetherline.Platform.Core;
-using Tetherline.Platform.Physics;
-using Tetherline.Platform.Rendering;
 using Tetherline.Platform.UI;
 
 /// <summary>Press and release sounds (and a selection haptic) for a button.</summary>
@@ -18,15 +7,21 @@ public class ButtonPressSoundHandler : OvMonoBehaviour, IPointerDownHandler, IPo
 {
     public bool playPointerUpSound = true;
 
-    public Selectable? selectable => GetComponent<Selectable>();
+    private Selectable? _selectable;
+
+    public Selectable? selectable => _selectable ? _selectable : _selectable = GetComponent<Selectable>();
 
     public void OnPointerDown(PointerEventData eventData)
     {
-        // TODO(skeleton): interactable and active: Selection haptic and MenuButtonDown
+        if (!CanSound()) return;
+        KaltoHapticManager.Haptic(HapticTypes.Selection, false);
+        SoundManager.PlaySound(AudioTypes.MenuButtonDown);
     }
 
     public void OnPointerUp(PointerEventData eventData)
     {
-        // TODO(skeleton): interactable, active and playPointerUpSound: MenuButtonUp
+        if (CanSound() && playPointerUpSound) SoundManager.PlaySound(AudioTypes.MenuButtonUp);
     }
+
+    private bool CanSound() => selectable is { interactable: true } && gameObject.activeInHierarchy;
 }

@@ -1,17 +1,4 @@
-using System.Collections;
 using Microsoft.Xna.Framework;
-using Orvane;
-using Orvane.Haptic;
-using Orvane.KaltoFlow;
-using Orvane.Obsolete;
-using Orvane.Popup;
-using Orvane.Rating;
-using Tetherline.Platform.Animation;
-using Tetherline.Platform.Audio;
-using Tetherline.Platform.Core;
-using Tetherline.Platform.Physics;
-using Tetherline.Platform.Rendering;
-using Tetherline.Platform.UI;
 
 namespace Orvane;
 
@@ -39,14 +26,43 @@ public struct ColorHSV
 
     public ColorHSV(Color color)
     {
-        // TODO(skeleton): standard RGB to HSV; alpha copied
-        h = 0f; s = 0f; v = 0f; a = color.A / 255f;
+        var c = color.ToVector4();
+        float max = MathF.Max(c.X, MathF.Max(c.Y, c.Z));
+        float min = MathF.Min(c.X, MathF.Min(c.Y, c.Z));
+        float delta = max - min;
+        float hue = 0f;
+        if (delta > 0f)
+        {
+            if (max == c.X) hue = (c.Y - c.Z) / delta;
+            else if (max == c.Y) hue = 2f + (c.Z - c.X) / delta;
+            else hue = 4f + (c.X - c.Y) / delta;
+            hue /= 6f;
+            if (hue < 0f) hue += 1f;
+        }
+        h = hue;
+        s = max > 0f ? delta / max : 0f;
+        v = max;
+        a = c.W;
     }
 
     public Color ToColor()
     {
-        // TODO(skeleton): standard HSV to RGB without clamping v; alpha a
-        return new Color(v, v, v, a);
+        if (s <= 0f) return new Color(v, v, v, a);
+        float sector = (h >= 1f ? 0f : h) * 6f;
+        int i = (int)MathF.Floor(sector);
+        float f = sector - i;
+        float p = v * (1f - s);
+        float q = v * (1f - s * f);
+        float t = v * (1f - s * (1f - f));
+        return i switch
+        {
+            0 => new Color(v, t, p, a),
+            1 => new Color(q, v, p, a),
+            2 => new Color(p, v, t, a),
+            3 => new Color(p, q, v, a),
+            4 => new Color(t, p, v, a),
+            _ => new Color(v, p, q, a),
+        };
     }
 
     public static implicit operator Color(ColorHSV c) => c.ToColor();
@@ -55,9 +71,17 @@ public struct ColorHSV
 
     public static ColorHSV Lerp(ColorHSV c1, ColorHSV c2, float t)
     {
-        // TODO(skeleton): shortest hue path, s and v linear, alpha 1
-        return c1;
+        float start = c1.h, end = c2.h;
+        // Go round the shorter way, through red when that is closer.
+        if (c1.h < c2.h && c2.h - c1.h > c1.h + 1f - c2.h) start = c1.h + 1f;
+        else if (c1.h >= c2.h && c1.h - c2.h > c2.h + 1f - c1.h) end = c2.h + 1f;
+        float u = Math.Clamp(t, 0f, 1f);
+        float hue = start + (end - start) * u;
+        hue -= MathF.Floor(hue);
+        return new ColorHSV(hue, c1.s + (c2.s - c1.s) * u, c1.v + (c2.v - c1.v) * u);
     }
 
     public static ColorHSV Lerp(Color c1, Color c2, float t) => Lerp(new ColorHSV(c1), new ColorHSV(c2), t);
+
+    public override readonly string ToString() => $"HSVA({h:0.###}, {s:0.###}, {v:0.###}, {a:0.###})";
 }

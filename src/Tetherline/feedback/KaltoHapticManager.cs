@@ -1,24 +1,18 @@
-using System.Collections;
-using Microsoft.Xna.Framework;
-using Orvane;
-using Orvane.Haptic;
-using Orvane.KaltoFlow;
-using Orvane.Obsolete;
-using Orvane.Popup;
-using Orvane.Rating;
-using Tetherline.Platform.Animation;
-using Tetherline.Platform.Audio;
 using Tetherline.Platform.Core;
-using Tetherline.Platform.Physics;
-using Tetherline.Platform.Rendering;
-using Tetherline.Platform.UI;
+using Tetherline.Platform.Storage;
 
 namespace Orvane.Haptic;
 
-/// <summary>The game's single entry for haptic feedback, with a global off switch.</summary>
+/// <summary>
+/// The game's single entry for haptic feedback, with a global off switch. On the desktop the vibrator is
+/// the first game pad's rumble: each haptic type becomes a pulse or waveform of the phone timings below,
+/// and nothing happens while no pad is connected.
+/// </summary>
 public static class KaltoHapticManager
 {
     public const string DisabledKey = "iOSHapticFeedbackDisabled";
+    /// <summary>Strength of a plain vibration, which phones play at the device's fixed strength.</summary>
+    public const int FixedAmplitude = 160;
 
     public static long LightDuration = 20;
     public static long MediumDuration = 35;
@@ -26,6 +20,13 @@ public static class KaltoHapticManager
     public static int LightAmplitude = 40;
     public static int MediumAmplitude = 100;
     public static int HeavyAmplitude = 200;
+
+    private static readonly long[] _successPattern = [0, LightDuration, LightDuration, HeavyDuration];
+    private static readonly int[] _successPatternAmplitude = [0, LightAmplitude, 0, HeavyAmplitude];
+    private static readonly long[] _warningPattern = [0, HeavyDuration, LightDuration, MediumDuration];
+    private static readonly int[] _warningPatternAmplitude = [0, HeavyAmplitude, 0, MediumAmplitude];
+    private static readonly long[] _failurePattern = [0, MediumDuration, LightDuration, MediumDuration, LightDuration, HeavyDuration, LightDuration, LightDuration];
+    private static readonly int[] _failurePatternAmplitude = [0, MediumAmplitude, 0, MediumAmplitude, 0, HeavyAmplitude, 0, LightAmplitude];
 
     [ThreadStatic] private static bool isDisabled;
 
@@ -35,14 +36,23 @@ public static class KaltoHapticManager
         set
         {
             isDisabled = value;
-            // TODO(skeleton): store "iOSHapticFeedbackDisabled" = 1 when on (flag false), 0 when off
+            PlayerPrefs.SetInt(DisabledKey, value ? 0 : 1);
         }
     }
 
     public static void Haptic(HapticTypes type, bool defaultToRegularVibrate)
     {
-        if (isDisabled || defaultToRegularVibrate) return;
-        // TODO(skeleton): route the request to the platform's vibration service
+        if (isDisabled || defaultToRegularVibrate || !Engine.HasCurrent) return;
+        switch (type)
+        {
+            case HapticTypes.Selection:
+            case HapticTypes.LightImpact: AndroidVibrate(LightDuration, LightAmplitude); break;
+            case HapticTypes.MediumImpact: AndroidVibrate(MediumDuration, MediumAmplitude); break;
+            case HapticTypes.HeavyImpact: AndroidVibrate(HeavyDuration, HeavyAmplitude); break;
+            case HapticTypes.Success: AndroidVibrate(_successPattern, _successPatternAmplitude); break;
+            case HapticTypes.Warning: AndroidVibrate(_warningPattern, _warningPatternAmplitude); break;
+            case HapticTypes.Failure: AndroidVibrate(_failurePattern, _failurePatternAmplitude); break;
+        }
     }
 
     public static bool Android() => true;
@@ -51,8 +61,14 @@ public static class KaltoHapticManager
 
     public static void Vibrate() => AndroidVibrate(MediumDuration);
 
-    public static void AndroidVibrate(long milliseconds)
-    {
-        // TODO(skeleton): one-shot vibration through the platform's vibration service
-    }
+    public static void AndroidVibrate(long milliseconds) => AndroidVibrate(milliseconds, FixedAmplitude);
+
+    public static void AndroidVibrate(long milliseconds, int amplitude) =>
+        GameServices.Current.Rumble.OneShot(milliseconds, amplitude);
+
+    /// <summary>Off/on timings in milliseconds, each with its amplitude (0 = off), played once.</summary>
+    public static void AndroidVibrate(long[] pattern, int[] amplitudes) =>
+        GameServices.Current.Rumble.Waveform(pattern, amplitudes);
+
+    public static void AndroidCancelVibrations() => GameServices.Current.Rumble.Cancel();
 }

@@ -1,20 +1,20 @@
-using System.Collections;
 using Microsoft.Xna.Framework;
 using Orvane;
-using Orvane.Haptic;
-using Orvane.KaltoFlow;
-using Orvane.Obsolete;
-using Orvane.Popup;
-using Orvane.Rating;
-using Tetherline.Platform.Animation;
-using Tetherline.Platform.Audio;
-using Tetherline.Platform.Core;
-using Tetherline.Platform.Physics;
-using Tetherline.Platform.Rendering;
 using Tetherline.Platform.UI;
 
 /// <summary>Keeps its content 1024 units tall, centred on taller canvases.</summary>
 public class ScreenSizeHandler : OvMonoBehaviour
 {
+    public const float ContentHeight = 1024f;
+
     public RectTransform? mainCanvas;
+
+    protected override void Start()
+    {
+        if (mainCanvas is null || rectTransform is null) return;
+        float extra = mainCanvas.rect.height - ContentHeight;
+        if (extra <= 0f) return;
+        rectTransform.offsetMin = new Vector2(0f, extra / 2f);
+        rectTransform.offsetMax = new Vector2(0f, -extra / 2f);
+    }
 }

@@ -1,16 +1,6 @@
-using System.Collections;
 using Microsoft.Xna.Framework;
 using Orvane;
 using Orvane.Haptic;
-using Orvane.KaltoFlow;
-using Orvane.Obsolete;
-using Orvane.Popup;
-using Orvane.Rating;
-using Tetherline.Platform.Animation;
-using Tetherline.Platform.Audio;
-using Tetherline.Platform.Core;
-using Tetherline.Platform.Physics;
-using Tetherline.Platform.Rendering;
 using Tetherline.Platform.UI;
 
 /// <summary>Ticks (sound and selection haptic) while a list is scrolled.</summary>
@@ -20,8 +10,27 @@ public class ScrollHapticController : OvMonoBehaviour
     public float sensitivity = 10f;
     public Vector2 lastHapticTriggeredPos;
 
+    private Action<Vector2>? listener;
+
+    protected override void Start()
+    {
+        if (scrollRect) scrollRect!.onValueChanged.AddListener(listener ??= OnScrollValueChanged);
+        lastHapticTriggeredPos = Vector2.Zero;
+    }
+
     public void OnScrollValueChanged(Vector2 value)
     {
-        // TODO(skeleton): when the content moved farther than sensitivity: MenuScroll, Selection haptic, remember position
+        var content = scrollRect ? scrollRect!.content : null;
+        if (content is null) return;
+        var position = content.anchoredPosition;
+        if (Vector2.Distance(position, lastHapticTriggeredPos) <= sensitivity) return;
+        SoundManager.PlaySound(AudioTypes.MenuScroll);
+        KaltoHapticManager.Haptic(HapticTypes.Selection, false);
+        lastHapticTriggeredPos = position;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (scrollRect && listener is not null) scrollRect!.onValueChanged.RemoveListener(listener);
     }
 }

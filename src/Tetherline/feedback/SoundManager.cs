@@ -1,21 +1,13 @@
-using System.Collections;
-using Microsoft.Xna.Framework;
 using Orvane;
-using Orvane.Haptic;
-using Orvane.KaltoFlow;
-using Orvane.Obsolete;
-using Orvane.Popup;
-using Orvane.Rating;
-using Tetherline.Platform.Animation;
 using Tetherline.Platform.Audio;
 using Tetherline.Platform.Core;
-using Tetherline.Platform.Physics;
-using Tetherline.Platform.Rendering;
-using Tetherline.Platform.UI;
 
 /// <summary>Plays sounds by type on pooled players; the tyre screech and rope crackle fade in and out.</summary>
 public class SoundManager : MonoSingleton<SoundManager>
 {
+    public const string FadeInName = "ModularSoundOn";
+    public const string FadeOutName = "ModularSoundOff";
+
     public List<AudioClip?> clips = new();
     public List<AudioMixerGroup?> groups = new();
     public List<AudioClip> tireScreechingClips = new();
@@ -33,26 +25,77 @@ public class SoundManager : MonoSingleton<SoundManager>
 
     public static void PlaySound(AudioTypes sound)
     {
-        // TODO(skeleton): pooled SoundObject at the manager, volume 1, Play(clips[sound], groups[sound])
+        var found = Instance;
+        if (!found) return;
+        var manager = found!;
+        int index = (int)sound;
+        var clip = index >= 0 && index < manager.clips.Count ? manager.clips[index] : null;
+        if (clip is null) return;
+        var player = manager.TakePlayer();
+        if (player is null) return;
+        player.volume = 1f;
+        player.Play(clip, index < manager.groups.Count ? manager.groups[index] : null);
     }
 
     public static void PlayTireScreech(float transitionTime)
     {
-        // TODO(skeleton): new player, random screech clip, "ModularSoundOn" volume tween to 1
+        var manager = Instance;
+        if (!manager || manager!.tireScreechingClips.Count == 0) return;
+        var clip = manager.tireScreechingClips[GameRandom.Range(0, manager.tireScreechingClips.Count)];
+        manager.tireScreeching = manager.StartLoop(manager.tireScreeching, clip, manager.tireScreechingGroup, transitionTime);
     }
 
     public static void StopTireScreech(float transitionTime)
     {
-        // TODO(skeleton): "ModularSoundOff" volume tween to 0, then Stop
+        var manager = Instance;
+        if (!manager || !manager!.tireScreeching) return;
+        StopLoop(manager.tireScreeching!, transitionTime);
     }
 
     public static void PlayLightningShock(float transitionTime)
     {
-        // TODO(skeleton): as PlayTireScreech with the LightningShock clip and group
+        var manager = Instance;
+        if (!manager) return;
+        int index = (int)AudioTypes.LightningShock;
+        var clip = index < manager!.clips.Count ? manager.clips[index] : null;
+        if (clip is null) return;
+        var group = index < manager.groups.Count ? manager.groups[index] : null;
+        manager.lightningShock = manager.StartLoop(manager.lightningShock, clip, group, transitionTime);
     }
 
     public static void StopLightningShock(float transitionTime)
     {
-        // TODO(skeleton): as StopTireScreech for lightningShock
+        var manager = Instance;
+        if (!manager || !manager!.lightningShock) return;
+        StopLoop(manager.lightningShock!, transitionTime);
+    }
+
+    private SoundObject? StartLoop(SoundObject? previous, AudioClip clip, AudioMixerGroup? group, float transitionTime)
+    {
+        // The one it replaces is not stopped: it plays its clip out and goes back to the pool.
+        if (previous && previous!.isActive) previous.Loop = false;
+        var player = TakePlayer();
+        if (player is null) return null;
+        Tetherline.Platform.Animation.Tween.Stop(player.gameObject, FadeOutName);
+        player.Play(clip, group);
+        player.Loop = true;
+        player.FadeVolume(FadeInName, 1f, transitionTime, stopAtEnd: false);
+        return player;
+    }
+
+    private static void StopLoop(SoundObject player, float transitionTime)
+    {
+        if (!player.isActive) return;
+        Tetherline.Platform.Animation.Tween.Stop(player.gameObject, FadeInName);
+        player.FadeVolume(FadeOutName, 0f, transitionTime, stopAtEnd: true);
+    }
+
+    private SoundObject? TakePlayer()
+    {
+        var pooler = ObjectPooler.Instance;
+        var player = pooler ? pooler!.GetPooledObject<SoundObject>() : null;
+        if (player is null) return null;
+        player.transform.position = transform.position;
+        return player;
     }
 }

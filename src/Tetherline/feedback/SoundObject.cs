@@ -1,22 +1,24 @@
-using System.Collections;
-using Microsoft.Xna.Framework;
 using Orvane;
-using Orvane.Haptic;
-using Orvane.KaltoFlow;
-using Orvane.Obsolete;
-using Orvane.Popup;
-using Orvane.Rating;
 using Tetherline.Platform.Animation;
 using Tetherline.Platform.Audio;
-using Tetherline.Platform.Core;
-using Tetherline.Platform.Physics;
-using Tetherline.Platform.Rendering;
-using Tetherline.Platform.UI;
 
 /// <summary>A pooled sound player; returns to the pool when its clip has finished.</summary>
 public class SoundObject : PoolableObject
 {
-    public AudioSource? source => GetComponent<AudioSource>();
+    private AudioSource? _source;
+    private readonly TweenArgs fadeArgs = new() { EaseType = EaseType.easeOutSine, IgnoreTimeScale = true };
+    private readonly Action<float> volumeControl;
+    private readonly Action stop;
+    private bool watching;
+    private bool startedThisFrame;
+
+    public SoundObject()
+    {
+        volumeControl = VolumeControl;
+        stop = Stop;
+    }
+
+    public AudioSource? source => _source ? _source : _source = GetComponent<AudioSource>();
 
     public AudioClip? Clip
     {
@@ -36,15 +38,61 @@ public class SoundObject : PoolableObject
         set { if (source) source!.volume = value; }
     }
 
+    /// <summary>Whether the clip repeats; a player that stops looping ends by itself at the end of its clip.</summary>
+    public bool Loop
+    {
+        get => source?.loop ?? false;
+        set { if (source) source!.loop = value; }
+    }
+
     public void Play(AudioClip? clip, AudioMixerGroup? group)
     {
-        // TODO(skeleton): set clip and group, play, start the clean-up routine (back to the pool when stopped)
+        Clip = clip;
+        Group = group;
+        source?.Play();
+        // Watched frame by frame in Update (not a routine), so a sound costs no allocation.
+        watching = true;
+        startedThisFrame = true;
     }
 
     public void Stop() => source?.Stop();
 
     public void VolumeControl(float val) => volume = val;
 
-    public override void Init() { }
-    public override void CleanUp() { }
+    /// <summary>A named volume tween from the current volume; <paramref name="stopAtEnd"/> stops the player when it ends.</summary>
+    public void FadeVolume(string name, float to, float seconds, bool stopAtEnd)
+    {
+        fadeArgs.Name = name;
+        fadeArgs.Time = Math.Max(seconds, 0f);
+        fadeArgs.OnComplete = stopAtEnd ? stop : null;
+        Tween.ValueTo(gameObject, volume, to, fadeArgs, volumeControl);
+    }
+
+    protected override void Update()
+    {
+        if (!watching) return;
+        if (startedThisFrame)
+        {
+            startedThisFrame = false;
+            return;
+        }
+        if (source is { isPlaying: true }) return;
+        watching = false;
+        Deactivate();
+    }
+
+    public override void Init()
+    {
+        watching = false;
+        Loop = false;
+        volume = 0f;
+    }
+
+    public override void CleanUp()
+    {
+        watching = false;
+        Tween.Stop(gameObject);
+        if (source) source!.Stop();
+        Loop = false;
+    }
 }

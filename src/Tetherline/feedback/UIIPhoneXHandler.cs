@@ -1,19 +1,19 @@
-using System.Collections;
 using Microsoft.Xna.Framework;
 using Orvane;
-using Orvane.Haptic;
-using Orvane.KaltoFlow;
-using Orvane.Obsolete;
-using Orvane.Popup;
-using Orvane.Rating;
-using Tetherline.Platform.Animation;
-using Tetherline.Platform.Audio;
-using Tetherline.Platform.Core;
-using Tetherline.Platform.Physics;
-using Tetherline.Platform.Rendering;
-using Tetherline.Platform.UI;
+using Tetherline.App;
 
 /// <summary>Moves its element down on screens taller than twice their width.</summary>
 public class UIIPhoneXHandler : OvMonoBehaviour
 {
+    public const float TallScreenRatio = 2f;
+
+    protected override void Start()
+    {
+        if (rectTransform is null || !IsTallScreen(engine.Screen.width, engine.Screen.height)) return;
+        float offset = GameManager.Instance?.GameSettings.IPhoneXUIPositionOffset
+            ?? (GameContent.IsLoaded ? GameContent.Current.Settings.IPhoneXUIPositionOffset : 50f);
+        rectTransform.anchoredPosition -= new Vector2(0f, offset);
+    }
+
+    public static bool IsTallScreen(int width, int height) => width > 0 && height / (float)width > TallScreenRatio;
 }

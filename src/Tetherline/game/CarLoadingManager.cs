@@ -1,17 +1,5 @@
-using System.Collections;
-using Microsoft.Xna.Framework;
 using Orvane;
-using Orvane.Haptic;
-using Orvane.KaltoFlow;
 using Orvane.Obsolete;
-using Orvane.Popup;
-using Orvane.Rating;
-using Tetherline.Platform.Animation;
-using Tetherline.Platform.Audio;
-using Tetherline.Platform.Core;
-using Tetherline.Platform.Physics;
-using Tetherline.Platform.Rendering;
-using Tetherline.Platform.UI;
 
 /// <summary>The scene loader the game uses.</summary>
 public class CarLoadingManager : LoadingManager
@@ -22,7 +10,7 @@ public class CarLoadingManager : LoadingManager
 
     public override void Init()
     {
-        // TODO(skeleton): touches do not simulate the mouse
+        // Touches and the mouse already arrive as one touch list; nothing to switch off here.
         IsInitialLoad = true;
         base.Init();
     }

@@ -2,21 +2,21 @@ using System.Collections;
 using Microsoft.Xna.Framework;
 using Orvane;
 using Orvane.Haptic;
-using Orvane.KaltoFlow;
-using Orvane.Obsolete;
-using Orvane.Popup;
 using Orvane.Rating;
-using Tetherline.Platform.Animation;
-using Tetherline.Platform.Audio;
 using Tetherline.Platform.Core;
-using Tetherline.Platform.Physics;
 using Tetherline.Platform.Rendering;
+using Tetherline.Platform.Storage;
 using Tetherline.Platform.UI;
 
 /// <summary>Scene-local hub of one game: flags, score and difficulty, end-of-game flows and the gem facade.</summary>
 public class GameManager : MonoSingleton<GameManager>
 {
     public const string GameCountKey = "GameCountKey";
+    public const string HSVAAdjustProperty = "_HSVAAdjust";
+    public const float EndZoom = 10f;
+    public const float ResumeZoom = 8.5f;
+    public const float DeathShakeDuration = 0.2f;
+    public const int AdminCurrency = 100000000;
 
     public LevelChangerUIHandler? cameraZoom;
     public Shake? shake;
@@ -30,6 +30,8 @@ public class GameManager : MonoSingleton<GameManager>
     public Material? rainbowMaterial;
     public GameSettings GameSettings = new();
     public Currency? CurrencyPanel;
+    /// <summary>The store page handed to the review prompt.</summary>
+    public string storeLink = "";
 
     /// <summary>The race ranking frozen when the race ends.</summary>
     public List<Car> FinalRaceResults = new();
@@ -37,6 +39,17 @@ public class GameManager : MonoSingleton<GameManager>
     public int score;
     public float globalDifficulty;
     public int difficultyScoreCounter;
+
+    /// <summary>Seconds driven in this game, counted only while the stored play time is below the target.</summary>
+    public float drivingSeconds;
+    private bool isCountingDrivingTime;
+
+    // The retry that reloads the scene outlives the manager that started it.
+    [ThreadStatic] private static bool isLoadingNewPage;
+    // The advert SDK is initialised by the first game of a run; one run is one engine.
+    [ThreadStatic] private static Engine? adsInitialisedFor;
+
+    private static readonly string[] CountdownTexts = { "3", "2", "1" };
 
     // Scene-local: found lazily by Instance, never registered at creation.
     protected override void Awake() { }
@@ -47,80 +60,214 @@ public class GameManager : MonoSingleton<GameManager>
     public bool IsFinished { get; set; }
     public bool IsGameOver { get; set; }
     public bool IsContinueUsed { get; set; }
+    public static bool IsLoadingNewPage => isLoadingNewPage;
 
     public int Score
     {
         get => score;
         set
         {
-            // TODO(skeleton): difficultyScoreCounter += value - score; score = value; globalDifficulty = clamp01((counter - 6) / 59)
+            difficultyScoreCounter += value - score;
             score = value;
+            globalDifficulty = DifficultyFor(difficultyScoreCounter);
         }
     }
+
+    /// <summary>0 up to 6 points gained in this game, rising linearly to 1 at 65.</summary>
+    public static float DifficultyFor(float pointsGained) => MathHelper.Clamp((pointsGained - 6f) / 59f, 0f, 1f);
 
     public float GlobalDifficulty => globalDifficulty;
 
     public int GameCount
     {
-        get
+        get => PlayerPrefs.GetInt(GameCountKey, 0);
+        set => PlayerPrefs.SetInt(GameCountKey, value);
+    }
+
+    protected override void Start()
+    {
+        if (adsInitialisedFor != engine)
         {
-            // TODO(skeleton): read GameCountKey (default 0) from the preference store
-            return 0;
+            adsInitialisedFor = engine;
+            AdsManager.Instance?.InitializeSdk();
         }
-        set
-        {
-            // TODO(skeleton): write GameCountKey to the preference store
-        }
+        StartCoroutine(RainbowRoutine());
+        isLoadingNewPage = false;
+        IsStartAnimationPlaying = IsStarted = IsFinished = IsGameOver = IsContinueUsed = false;
+
+        var user = CarUserDataManager.Instance;
+        if (user) user!.PlayCounter += 1;
+        score = 0;
+        difficultyScoreCounter = 0;
+        globalDifficulty = 0f;
+        drivingSeconds = 0f;
+        isCountingDrivingTime = user && user!.GameplayTime < GameSettings.PlayerTargetSeconds;
+
+        ReviewManager.ReviewPopupWaitCount = GameSettings.PlayCountToShowReview;
+        ReviewManager.CheckAndShowReviewNag(rateUsPopupTemplate, storeLink);
+        if (GameSettings.IsAdmin) CurrencyPanel?.SetValuePermanent(AdminCurrency);
+    }
+
+    protected override void Update()
+    {
+        if (isCountingDrivingTime && IsStarted && !IsFinished) drivingSeconds += Time.deltaTime;
     }
 
     public void StartGame()
     {
-        // TODO(skeleton): progression start event, RacingManager.StartRace, CarFactory.OnGameStart, set IsStarted
+        bool race = RacingManager.Instance?.IsMultiplayer ?? false;
+        GameAnalyticsSdk.AddProgressionEvent(GAProgressionStatus.Start, race ? "race" : "game");
+        RacingManager.Instance?.StartRace();
+        CarFactory.Instance?.OnGameStart();
+        IsStartAnimationPlaying = false;
+        IsStarted = true;
     }
 
     public void CompleteEndGame(bool isNewHighscore)
     {
-        // TODO(skeleton): single-play death: analytics, haptic, leaderboard, zoom/shake, PerfectFail, continue decision, ShowEndRoutine
+        _ = isNewHighscore;
+        GameAnalyticsSdk.AddProgressionEvent(GAProgressionStatus.Complete, "game", score);
+        KaltoHapticManager.Haptic(HapticTypes.Failure, false);
+        GameCenterManager.Instance?.PostScoreOnLeaderBoard(score);
+
+        IsFinished = true;
+        cameraZoom?.AnimateToZoom(EndZoom);
+        if (shake) shake!.shakeDuration = DeathShakeDuration;
+
+        var racing = RacingManager.Instance;
+        var player = CarFactory.Instance?.PlayerCar;
+        if (racing && player) racing!.PerfectFail(player!);
+
+        bool withContinue = WillOfferContinue();
+        if (withContinue) IsContinueUsed = true;
+
+        var user = CarUserDataManager.Instance;
+        if (endGamePanel)
+        {
+            endGamePanel!.gameObject.SetActive(true);
+            int best = user ? (int)user!.highScore : 0;
+            endGamePanel.StartCoroutine(endGamePanel.ShowEndRoutine(score, best, withContinue));
+        }
+        if (user) user!.SavedScore = 0;
     }
+
+    /// <summary>Once per game, from the minimum score on, and never in a race.</summary>
+    public bool WillOfferContinue() =>
+        !IsContinueUsed
+        && score >= GameAnalyticsManager.GetMinScoreForSecondChanceButton()
+        && !(RacingManager.Instance?.IsMultiplayer ?? false);
 
     public void EndRace(bool isCompleted)
     {
-        // TODO(skeleton): race end: mission/analytics/haptic, freeze FinalRaceResults, hide race bar, EndRaceRoutine
+        var factory = CarFactory.Instance;
+        int place = (factory?.PlayerCar?.CurrentRank ?? 0) + 1;
+        if (isCompleted) MissionsManager.Instance?.EventReport(MissionsType.MultiplayerCompleteRace, place);
+        GameAnalyticsSdk.AddProgressionEvent(isCompleted ? GAProgressionStatus.Complete : GAProgressionStatus.Fail, "race", place);
+        KaltoHapticManager.Haptic(isCompleted ? HapticTypes.Success : HapticTypes.Failure, false);
+
+        IsFinished = true;
+        cameraZoom?.AnimateToZoom(EndZoom);
+        if (!isCompleted && shake) shake!.shakeDuration = DeathShakeDuration;
+
+        FinalRaceResults = factory ? new List<Car>(factory!.GetCurrentRanking()) : new List<Car>();
+        factory?.racingBar?.HideRacingPanel();
+        CurrencyPanel?.gameObject.SetActive(true);
+
+        if (endRacePanel)
+        {
+            endRacePanel!.gameObject.SetActive(true);
+            endRacePanel.StartCoroutine(endRacePanel.EndRaceRoutine(isCompleted));
+        }
     }
 
     public void EndGame()
     {
-        // TODO(skeleton): ReachScoreWOPerfects report, CheckMissionCompleted, GameCount += 1, IsGameOver = true
+        var missions = MissionsManager.Instance;
+        if (!(RacingManager.Instance?.AnyPerfectSuccess ?? false)) missions?.EventReport(MissionsType.ReachScoreWOPerfects, score);
+        missions?.CheckMissionCompleted();
+        GameCount += 1;
+        StoreDrivingTime();
+        IsGameOver = true;
     }
 
     public void ResumeGame()
     {
-        // TODO(skeleton): revive the player car at the next straight, 3-2-1 countdown, zoom to 8.5
+        var player = CarFactory.Instance?.PlayerCar;
+        var racing = RacingManager.Instance;
+        if (player && racing && player!.LastEnteredRoad)
+            player.ReviveCar(racing!.GetNextStraightRoad(player.LastEnteredRoad!));
+        StartCoroutine(ResumeCountdownRoutine());
+        cameraZoom?.AnimateToZoom(ResumeZoom);
+    }
+
+    private IEnumerator ResumeCountdownRoutine()
+    {
+        var text = resumeCountdownText;
+        if (text) text!.gameObject.SetActive(true);
+        for (int i = 0; i < CountdownTexts.Length; i++)
+        {
+            if (text) text!.text = CountdownTexts[i];
+            yield return new WaitForSeconds(1f);
+        }
+        if (text) text!.gameObject.SetActive(false);
+        var player = CarFactory.Instance?.PlayerCar;
+        if (player) player!.IsDeath = false;
     }
 
     public static void RestartGame()
     {
-        // TODO(skeleton): ignore while reloading; ClearCars, count InitialGameCount for new users, load "GameScene"
+        if (isLoadingNewPage) return;
+        CarFactory.Instance?.ClearCars();
+        isLoadingNewPage = true;
+        var user = CarUserDataManager.Instance;
+        if (user && user!.isNewUser) user.InitialGameCount++;
+        var loader = CarLoadingManager.Instance;
+        if (loader) loader!.LoadScene(Tetherline.Scenes.GameScene.Name);
+        else
+        {
+            // Started without the loader (a content scene on its own, as in tests): swap it in place.
+            var scenes = Engine.Current.Scenes;
+            scenes.UnloadScene(Tetherline.Scenes.GameScene.Name);
+            scenes.LoadScene(Tetherline.Scenes.GameScene.Name, LoadSceneMode.Additive);
+        }
     }
 
-    public double GetCurrency()
-    {
-        // TODO(skeleton): the stored gem balance (CarUserDataManager.Currency)
-        return 0;
-    }
+    public double GetCurrency() => CarUserDataManager.Instance?.Currency ?? 0;
 
     public bool CanAfford(int price) => GetCurrency() >= price;
 
     public void IncreaseCurrency() => IncreaseCurrency(1);
 
-    public void IncreaseCurrency(int amount)
-    {
-        // TODO(skeleton): CurrencyPanel.SetValuePermanent((int)balance + amount)
-    }
+    public void IncreaseCurrency(int amount) => CurrencyPanel?.SetValuePermanent((int)GetCurrency() + amount);
 
     public bool SpendCurrency(int amount)
     {
-        // TODO(skeleton): false when balance < amount, else SetValuePermanent((int)balance - amount) and true
-        return false;
+        double balance = GetCurrency();
+        if (balance < amount) return false;
+        CurrencyPanel?.SetValuePermanent((int)balance - amount);
+        return true;
+    }
+
+    private void StoreDrivingTime()
+    {
+        var user = CarUserDataManager.Instance;
+        if (!isCountingDrivingTime || !user) return;
+        user!.GameplayTime += (int)drivingSeconds;
+        drivingSeconds -= (int)drivingSeconds;
+    }
+
+    private IEnumerator RainbowRoutine()
+    {
+        float timer = 0f;
+        while (true)
+        {
+            if (rainbowMaterial is not null)
+            {
+                float t = timer + GameSettings.RainbowMaterialChangeSpeed * TimeManager.DeltaTime;
+                timer = t - MathF.Floor(t);
+                rainbowMaterial.SetVector(HSVAAdjustProperty, new Vector4(timer, 0f, 0f, 0f));
+            }
+            yield return null;
+        }
     }
 }

@@ -1,21 +1,21 @@
 using System.Collections;
+using System.Globalization;
 using Microsoft.Xna.Framework;
 using Orvane;
-using Orvane.Haptic;
-using Orvane.KaltoFlow;
-using Orvane.Obsolete;
-using Orvane.Popup;
-using Orvane.Rating;
 using Tetherline.Platform.Animation;
-using Tetherline.Platform.Audio;
 using Tetherline.Platform.Core;
-using Tetherline.Platform.Physics;
 using Tetherline.Platform.Rendering;
 using Tetherline.Platform.UI;
 
 /// <summary>Start-screen switch between single play and race mode; shows the rank and the lock state.</summary>
 public class GameModeController : OvMonoBehaviour
 {
+    public const string TapToSwitchText = "点击切换";
+    public const string LockedFormat = "完成 {0} 个挑战";
+    public const string RankFormat = "关卡 {0}";
+    public const float LockedAlpha = 0.75f;
+    public const float UnlockAnimationTime = 0.3f;
+
     public Sprite? multiplayerIcon;
     public Sprite? singlePlayerIcon;
     public Sprite? lockIcon;
@@ -34,19 +34,78 @@ public class GameModeController : OvMonoBehaviour
     public TapToStart? tapToStart;
     public StartLine? startLine;
 
+    private static bool IsUnlocked => CarUserDataManager.Instance?.IsMultiplierUnlocked ?? false;
+
+    protected override void Start()
+    {
+        var user = CarUserDataManager.Instance;
+        if (highScoreText) highScoreText!.text = (user?.highScore ?? 0f).ToString(CultureInfo.InvariantCulture);
+        UpdateUI(RacingManager.Instance?.isMultiplayer ?? false);
+        if (user && user!.IsMultiplierUnlocked && !user.HasPlayedMultiplayer) buttonItem?.ShowNotification();
+    }
+
     public void UpdateUI(bool isMultiplayer)
     {
-        // TODO(skeleton): show unlocked/locked mode look, rank text and fill; mark race mode played when selected
+        var user = CarUserDataManager.Instance;
+        if (IsUnlocked)
+        {
+            SetLook(normalBackground, 1f);
+            multiplayerContainer?.SetActive(isMultiplayer);
+            singlePlayerContainer?.SetActive(!isMultiplayer);
+            lockedContainer?.SetActive(false);
+            if (tapToSwitchText) tapToSwitchText!.text = TapToSwitchText;
+            if (modeImage) modeImage!.sprite = isMultiplayer ? multiplayerIcon : singlePlayerIcon;
+            if (rankText) rankText!.text = string.Format(CultureInfo.InvariantCulture, RankFormat, user?.CurrentRank ?? 0);
+            if (rankFill) rankFill!.fillAmount = user?.GetFillRatio() ?? 0f;
+            if (isMultiplayer)
+            {
+                if (user) user!.HasPlayedMultiplayer = true;
+                buttonItem?.HideNotification();
+            }
+        }
+        else
+        {
+            SetLook(lockedBackground, LockedAlpha);
+            multiplayerContainer?.SetActive(false);
+            singlePlayerContainer?.SetActive(false);
+            lockedContainer?.SetActive(true);
+            if (modeImage) modeImage!.sprite = lockIcon;
+            int needed = GameManager.Instance?.GameSettings.MissionCountToUnlockMultiplayerMode ?? 0;
+            if (tapToSwitchText) tapToSwitchText!.text = string.Format(CultureInfo.InvariantCulture, LockedFormat, needed);
+        }
+    }
+
+    private void SetLook(Sprite? background, float alpha)
+    {
+        if (!buttonBackground) return;
+        buttonBackground!.sprite = background;
+        var c = buttonBackground.color;
+        c.A = (byte)MathF.Round(alpha * 255f);
+        buttonBackground.color = c;
+        if (modeImage) modeImage!.color = c;
     }
 
     public void OnSwitchButtonTap()
     {
-        // TODO(skeleton): flip RacingManager.IsMultiplayer, UpdateUI, RefreshRoads; shake the text while locked
+        var racing = RacingManager.Instance;
+        if (IsUnlocked && racing)
+        {
+            racing!.IsMultiplayer = !racing.IsMultiplayer;
+            UpdateUI(racing.IsMultiplayer);
+            racing.RefreshRoads();
+        }
+        else if (tapToSwitchText)
+        {
+            Tween.ShakeRotation(tapToSwitchText!.gameObject, new TweenArgs { Z = 10f, Time = 0.3f, EaseType = EaseType.linear });
+        }
     }
 
     public IEnumerator UnlockWithAnimation()
     {
-        // TODO(skeleton): hide buttonItem, wait 0.3 s, UpdateUI(false), show badge, show buttonItem
-        yield break;
+        buttonItem?.Hide(0f, UnlockAnimationTime);
+        yield return new WaitForSeconds(UnlockAnimationTime);
+        UpdateUI(false);
+        buttonItem?.ShowNotification();
+        buttonItem?.Show(0f, UnlockAnimationTime);
     }
 }

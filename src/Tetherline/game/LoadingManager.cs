@@ -1,17 +1,5 @@
 using System.Collections;
-using Microsoft.Xna.Framework;
-using Orvane;
-using Orvane.Haptic;
-using Orvane.KaltoFlow;
-using Orvane.Obsolete;
-using Orvane.Popup;
-using Orvane.Rating;
-using Tetherline.Platform.Animation;
-using Tetherline.Platform.Audio;
 using Tetherline.Platform.Core;
-using Tetherline.Platform.Physics;
-using Tetherline.Platform.Rendering;
-using Tetherline.Platform.UI;
 
 namespace Orvane.Obsolete;
 
@@ -23,22 +11,63 @@ public class LoadingManager : MonoSingleton<LoadingManager>
     public string PreviousScene = "";
     public bool WillLoadPermanentScenes;
     public bool LoadAsync;
+    /// <summary>Shown from start-up until the first content scene is loaded.</summary>
+    public GameObject? loadingCard;
 
-    // Scene-local: the frame-rate and sleep set-up replaces the singleton's own creation hook.
-    protected override void Awake()
+    // Scene-local. The frame rate (60, vsynced), screen dimming and mouse emulation of touches are the
+    // desktop host's: it runs at 60 fps, never dims, and feeds mouse and touch as one touch list.
+    protected override void Awake() { }
+
+    protected override void Start()
     {
-        // TODO(skeleton): target 60 fps, never dim the screen, touches do not simulate the mouse
+        GameAnalyticsSdk.Initialize();
+        var scenes = engine.Scenes;
+        for (int i = 0; i < PermanentScenes.Count; i++) scenes.LoadSceneNow(PermanentScenes[i], LoadSceneMode.Additive);
+        // The loader is found lazily; make sure Init has run before the content scene loads.
+        _ = Instance;
+        Initialize();
     }
 
     public virtual void Initialize() => LoadInitialScene();
 
+    /// <summary>The loader scene and the permanent scenes: everything that is not a content scene.</summary>
+    private int NonContentSceneCount => 1 + PermanentScenes.Count;
+
     public static void LoadInitialScene()
     {
-        // TODO(skeleton): load InitialScene additively when only the loader scene is open, else adopt the open content scene
+        var loader = Instance;
+        if (!loader) return;
+        var scenes = loader!.engine.Scenes;
+        if (scenes.sceneCount <= loader.NonContentSceneCount)
+        {
+            if (loader.LoadAsync) loader.StartCoroutine(loader.LoadInBackgroundRoutine(loader.InitialScene));
+            else
+            {
+                scenes.LoadSceneNow(loader.InitialScene, LoadSceneMode.Additive);
+                loader.loadingCard?.SetActive(false);
+            }
+            loader.PreviousScene = loader.InitialScene;
+        }
+        else
+        {
+            loader.PreviousScene = scenes.GetSceneAt(scenes.sceneCount - 1).name;
+            loader.loadingCard?.SetActive(false);
+        }
     }
 
     public virtual void LoadScene(string name)
     {
-        // TODO(skeleton): load name additively, unload PreviousScene in the background, PreviousScene = name
+        var scenes = engine.Scenes;
+        // Unloads are applied before loads, so the old content scene is gone before the new one builds.
+        if (PreviousScene.Length > 0) scenes.UnloadScene(PreviousScene);
+        StartCoroutine(LoadInBackgroundRoutine(name));
+        PreviousScene = name;
+    }
+
+    private IEnumerator LoadInBackgroundRoutine(string name)
+    {
+        var load = engine.Scenes.LoadScene(name, LoadSceneMode.Additive);
+        while (!load.isDone) yield return null;
+        loadingCard?.SetActive(false);
     }
 }

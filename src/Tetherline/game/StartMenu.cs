@@ -1,29 +1,39 @@
-using System.Collections;
-using Microsoft.Xna.Framework;
 using Orvane;
-using Orvane.Haptic;
-using Orvane.KaltoFlow;
-using Orvane.Obsolete;
-using Orvane.Popup;
-using Orvane.Rating;
 using Tetherline.Platform.Animation;
-using Tetherline.Platform.Audio;
-using Tetherline.Platform.Core;
-using Tetherline.Platform.Physics;
-using Tetherline.Platform.Rendering;
 using Tetherline.Platform.UI;
 
 /// <summary>The start screen: waits for a touch, fades out and starts the game.</summary>
 public class StartMenu : OvMonoBehaviour
 {
+    public const float FadeTime = 0.5f;
+
     public CanvasGroup? canvasGroup;
     public MenuButtons? menuButton;
     public StartLine? startLine;
     public bool isAnimating;
 
+    private Action<float>? onAlphaUpdate;
+    private Action? onCloseCompleted;
+
+    protected override void Start() => isAnimating = false;
+
+    protected override void Update()
+    {
+        // A touch that lands on a menu button never reads as a side touch.
+        if (!isAnimating && (InputManager.LeftSideTouchDown || InputManager.RightSideTouchDown)) Hide();
+    }
+
     public void Hide()
     {
-        // TODO(skeleton): set IsStartAnimationPlaying, close menu buttons, show start line, fade 1->0 in 0.5 s then OnCloseCompleted
+        if (isAnimating) return;
+        var manager = GameManager.Instance;
+        if (manager) manager!.IsStartAnimationPlaying = true;
+        isAnimating = true;
+        menuButton?.Close();
+        startLine?.ShowElements();
+        onAlphaUpdate ??= OnAlphaUpdate;
+        onCloseCompleted ??= OnCloseCompleted;
+        Tween.ValueTo(gameObject, 1f, 0f, new TweenArgs { Time = FadeTime, EaseType = EaseType.linear, OnComplete = onCloseCompleted }, onAlphaUpdate);
     }
 
     public void OnAlphaUpdate(float alpha)
@@ -33,6 +43,7 @@ public class StartMenu : OvMonoBehaviour
 
     public void OnCloseCompleted()
     {
-        // TODO(skeleton): switch the start screen off and call GameManager.StartGame
+        gameObject.SetActive(false);
+        GameManager.Instance?.StartGame();
     }
 }

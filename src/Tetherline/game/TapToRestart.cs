@@ -1,19 +1,11 @@
-using System.Collections;
-using Microsoft.Xna.Framework;
 using Orvane;
-using Orvane.Haptic;
-using Orvane.KaltoFlow;
-using Orvane.Obsolete;
-using Orvane.Popup;
-using Orvane.Rating;
 using Tetherline.Platform.Animation;
-using Tetherline.Platform.Audio;
-using Tetherline.Platform.Core;
-using Tetherline.Platform.Physics;
-using Tetherline.Platform.Rendering;
 using Tetherline.Platform.UI;
 
-/// <summary>Developer aid: key T slides in the restart hint.</summary>
+/// <summary>
+/// Developer aid: slides in the restart hint. The engine reads no raw keys (only menu navigation), so the
+/// hint is thrown by calling <see cref="CommentThrow"/> rather than by the T key.
+/// </summary>
 public class TapToRestart : OvMonoBehaviour
 {
     public Text? restartText;
@@ -23,11 +15,13 @@ public class TapToRestart : OvMonoBehaviour
 
     public void CommentThrow()
     {
-        // TODO(skeleton): show restartText; move "Appear" to local x -100 and scale "AppearS" to y 1, then OnAppearComplete
+        restartText?.gameObject.SetActive(true);
+        Tween.MoveTo(gameObject, new TweenArgs { Name = "Appear", Time = 0.25f, EaseType = appearEase, IsLocal = true, X = -100f, OnComplete = OnAppearComplete });
+        Tween.ScaleTo(gameObject, new TweenArgs { Name = "AppearS", Time = 0.25f, EaseType = appearEase, Y = 1f });
     }
 
     public void OnAppearComplete()
     {
-        // TODO(skeleton): move "Show" to local x 8 over 2 s
+        Tween.MoveTo(gameObject, new TweenArgs { Name = "Show", Time = 2f, EaseType = showEase, IsLocal = true, X = 8f });
     }
 }

@@ -1,22 +1,23 @@
-using System.Collections;
 using Microsoft.Xna.Framework;
 using Orvane;
-using Orvane.Haptic;
-using Orvane.KaltoFlow;
-using Orvane.Obsolete;
-using Orvane.Popup;
-using Orvane.Rating;
 using Tetherline.Platform.Animation;
-using Tetherline.Platform.Audio;
-using Tetherline.Platform.Core;
-using Tetherline.Platform.Physics;
-using Tetherline.Platform.Rendering;
 using Tetherline.Platform.UI;
 
 /// <summary>The pulsing start prompt.</summary>
 public class TapToStart : OvMonoBehaviour
 {
+    public const float PulseTime = 2f;
+    public const float PulseAlpha = 0.3f;
+
     public Text? text;
+
+    protected override void Start()
+    {
+        if (!text) return;
+        var from = text!.color;
+        var to = new Color(from.R, from.G, from.B, (byte)(PulseAlpha * 255f));
+        Tween.ValueTo(gameObject, from, to, new TweenArgs { Time = PulseTime, EaseType = EaseType.easeInOutSine, LoopType = LoopType.pingPong }, OnColorUpdated);
+    }
 
     public void OnColorUpdated(Color color)
     {

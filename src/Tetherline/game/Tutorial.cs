@@ -1,50 +1,42 @@
-using System.Collections;
-using Microsoft.Xna.Framework;
 using Orvane;
-using Orvane.Haptic;
-using Orvane.KaltoFlow;
-using Orvane.Obsolete;
-using Orvane.Popup;
-using Orvane.Rating;
 using Tetherline.Platform.Animation;
-using Tetherline.Platform.Audio;
 using Tetherline.Platform.Core;
-using Tetherline.Platform.Physics;
-using Tetherline.Platform.Rendering;
 using Tetherline.Platform.UI;
 
 /// <summary>The first-game overlay with the tap-and-hold, hold and release prompts.</summary>
 public class Tutorial : OvMonoBehaviour
 {
+    public const float FadeTime = 0.25f;
+
     public GameObject? tapAndHold;
     public GameObject? hold;
     public GameObject? release;
 
-    public void ShowTapAndHold()
-    {
-        // TODO(skeleton): ResetPanels, show tapAndHold, FadeIn
-    }
+    private CanvasGroup? _cg;
+    private Action<float>? onFadeUpdate;
+    private Action? resetPanels;
 
-    public void ShowHold()
-    {
-        // TODO(skeleton): ResetPanels, show hold, FadeIn
-    }
+    private CanvasGroup? cg => _cg ? _cg : _cg = GetComponent<CanvasGroup>();
 
-    public void ShowRelease()
-    {
-        // TODO(skeleton): ResetPanels, show release, FadeIn
-    }
+    public void ShowTapAndHold() => ShowOnly(tapAndHold);
+
+    public void ShowHold() => ShowOnly(hold);
+
+    public void ShowRelease() => ShowOnly(release);
 
     public void Hide() => FadeOut();
 
     public void FadeIn()
     {
-        // TODO(skeleton): stop tweens; alpha tween to 1 in 0.25 s ignoring time scale
+        Tween.Stop(gameObject);
+        // Real time: the tutorial freezes the world while it asks.
+        Tween.ValueTo(gameObject, Alpha, 1f, new TweenArgs { Time = FadeTime, IgnoreTimeScale = true }, onFadeUpdate ??= OnFadeUpdate);
     }
 
     public void FadeOut()
     {
-        // TODO(skeleton): alpha tween to 0 in 0.25 s ignoring time scale, then ResetPanels
+        Tween.Stop(gameObject);
+        Tween.ValueTo(gameObject, Alpha, 0f, new TweenArgs { Time = FadeTime, IgnoreTimeScale = true, OnComplete = resetPanels ??= ResetPanels }, onFadeUpdate ??= OnFadeUpdate);
     }
 
     public void ResetPanels()
@@ -56,6 +48,15 @@ public class Tutorial : OvMonoBehaviour
 
     public void OnFadeUpdate(float alpha)
     {
-        // TODO(skeleton): set the overlay canvas group's alpha
+        if (cg) cg!.alpha = alpha;
+    }
+
+    private float Alpha => cg ? cg!.alpha : 0f;
+
+    private void ShowOnly(GameObject? panel)
+    {
+        ResetPanels();
+        panel?.SetActive(true);
+        FadeIn();
     }
 }

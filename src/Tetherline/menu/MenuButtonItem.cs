@@ -1,50 +1,77 @@
-using System.Collections;
 using Microsoft.Xna.Framework;
 using Orvane;
-using Orvane.Haptic;
-using Orvane.KaltoFlow;
-using Orvane.Obsolete;
-using Orvane.Popup;
-using Orvane.Rating;
 using Tetherline.Platform.Animation;
-using Tetherline.Platform.Audio;
 using Tetherline.Platform.Core;
-using Tetherline.Platform.Physics;
-using Tetherline.Platform.Rendering;
 using Tetherline.Platform.UI;
 
 /// <summary>One sliding menu button with an optional notification badge.</summary>
 public class MenuButtonItem : OvMonoBehaviour
 {
+    public const string GamecenterButtonName = "GamecenterButton";
+    public const float BadgePopTime = 0.25f;
+    public static readonly Color AdsTextDisabledColor = new(0.23921569f, 0.16470589f, 0.23921569f, 0.5019608f);
+
     public GameObject? notificationIcon;
     public Vector2 initialPosition;
 
+    private Action<Vector2>? onMoveButton;
+
+    protected override void OnEnable()
+    {
+        // The leaderboard has no service on this platform.
+        if (!gameObject.name.Contains(GamecenterButtonName, StringComparison.Ordinal)) return;
+        var button = GetComponent<Button>();
+        if (button) button!.interactable = false;
+        transform.localScale = Vector3.Zero;
+    }
+
     public void Show(float delay, float duration)
     {
-        // TODO(skeleton): slide back to initialPosition
+        Tween.Stop(gameObject);
+        var rt = RectTransform.Of(gameObject);
+        initialPosition = rt.anchoredPosition;
+        Slide(initialPosition, new Vector2(0f, initialPosition.Y), delay, duration, EaseType.easeOutBack);
     }
+
     public void Hide(float delay, float duration)
     {
-        // TODO(skeleton): record initialPosition and slide off screen
+        Tween.Stop(gameObject);
+        Slide(RectTransform.Of(gameObject).anchoredPosition, initialPosition, delay, duration, EaseType.easeInBack);
     }
-    public void OnMoveButton(Vector2 position)
-    {
-        // TODO(skeleton): set the anchored position
-    }
+
+    private void Slide(Vector2 from, Vector2 to, float delay, float duration, EaseType ease) =>
+        Tween.ValueTo(gameObject, from, to, new TweenArgs { Time = duration, Delay = delay, EaseType = ease }, onMoveButton ??= OnMoveButton);
+
+    public void OnMoveButton(Vector2 position) => RectTransform.Of(gameObject).anchoredPosition = position;
+
     public void ShowNotification()
     {
-        // TODO(skeleton): activate the badge and pop it to scale 1 in 0.25 s
+        if (notificationIcon is null) return;
+        notificationIcon.SetActive(true);
+        Tween.Stop(notificationIcon);
+        Tween.ScaleTo(notificationIcon, new TweenArgs { Scale = Vector3.One, Time = BadgePopTime, EaseType = EaseType.easeOutBack });
     }
+
     public void HideNotification()
     {
-        // TODO(skeleton): stop the badge's tweens and deactivate it
+        if (notificationIcon is null) return;
+        Tween.Stop(notificationIcon);
+        notificationIcon.SetActive(false);
     }
-    public void DisableButton(bool isAdsButton)
+
+    public void DisableButton(bool isAdsButton) => SetInteractable(false, isAdsButton);
+
+    public void EnableButton(bool isAdsButton) => SetInteractable(true, isAdsButton);
+
+    private void SetInteractable(bool on, bool isAdsButton)
     {
-        // TODO(skeleton): make the button non-interactable
-    }
-    public void EnableButton(bool isAdsButton)
-    {
-        // TODO(skeleton): make the button interactable
+        var button = GetComponent<Button>();
+        if (button) button!.interactable = on;
+        if (!isAdsButton) return;
+        var label = transform.Find("Text")?.gameObject.GetComponent<Text>();
+        if (label is null) return;
+        var c = AdsTextDisabledColor;
+        if (on) c.A = 255;
+        label.color = c;
     }
 }

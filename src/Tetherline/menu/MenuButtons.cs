@@ -1,58 +1,136 @@
-using System.Collections;
 using Microsoft.Xna.Framework;
 using Orvane;
-using Orvane.Haptic;
-using Orvane.KaltoFlow;
-using Orvane.Obsolete;
 using Orvane.Popup;
-using Orvane.Rating;
 using Tetherline.Platform.Animation;
-using Tetherline.Platform.Audio;
-using Tetherline.Platform.Core;
-using Tetherline.Platform.Physics;
-using Tetherline.Platform.Rendering;
 using Tetherline.Platform.UI;
 
 /// <summary>The two sliding button columns of the main menu and the popups they open.</summary>
 public class MenuButtons : OvMonoBehaviour
 {
+    public const float SlideTime = 0.2f;
+    public const float SlideStep = 0.1f;
+    public const float RightColumnDelay = 0.05f;
+    public const double MarketBadgeBalance = 1000;
+    public const string LikeSocialExcludedKey = "CarInstagramKalto";
+
     public List<MenuButtonItem> leftButtons = new();
     public List<MenuButtonItem> rightButtons = new();
     public MissionsPopup? missionsPopupTemplate;
+    /// <summary>The car market popup, when the scene has one.</summary>
+    public PopupBase? popupMarketTemplate;
     public Currency? currency;
     public GameModeController? gameModeController;
     public Text? unlockedText;
+    public bool hasActiveMarket;
+
+    private Action<PopupBase>? onMarketClosed;
+    private Action<PopupBase>? onMissionsClosed;
+    private Action? onCurrencyUpdate;
+
+    private MenuButtonItem? MarketButton => leftButtons.Count > 0 ? leftButtons[0] : null;
+    private MenuButtonItem? MissionsButton => rightButtons.Count > 0 ? rightButtons[0] : null;
+
+    protected override void Start()
+    {
+        for (int i = 0; i < leftButtons.Count; i++) leftButtons[i].Show(i * SlideStep, SlideTime);
+        for (int i = 0; i < rightButtons.Count; i++) rightButtons[i].Show(i * SlideStep + RightColumnDelay, SlideTime);
+        if ((MissionsManager.Instance?.GetUnclaimedMissionCount() ?? 0) > 0) MissionsButton?.ShowNotification();
+        UpdateMarketBadge();
+        if (currency) currency!.OnCurrencyUpdate += onCurrencyUpdate ??= UpdateMarketBadge;
+        CheckMultiplayerUnlock();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (currency && onCurrencyUpdate is not null) currency!.OnCurrencyUpdate -= onCurrencyUpdate;
+    }
+
+    private void UpdateMarketBadge()
+    {
+        if ((CarUserDataManager.Instance?.Currency ?? 0) >= MarketBadgeBalance) MarketButton?.ShowNotification();
+        else MarketButton?.HideNotification();
+    }
+
+    private void CheckMultiplayerUnlock()
+    {
+        var user = CarUserDataManager.Instance;
+        if (!user || user!.IsMultiplierUnlocked) return;
+        int needed = GameManager.Instance?.GameSettings.MissionCountToUnlockMultiplayerMode ?? int.MaxValue;
+        if ((MissionsManager.Instance?.CompletedMissionCount ?? 0) >= needed) UnlockMultiplayerMode();
+    }
 
     public void OnCarMarketButtonTap()
     {
-        // TODO(skeleton): open the car market popup
+        if (hasActiveMarket || popupMarketTemplate is null) return;
+        popupMarketTemplate.OnClose += onMarketClosed ??= OnMarketClosed;
+        PopupManager.Instance?.Show(popupMarketTemplate, 0f, false);
+        hasActiveMarket = true;
     }
+
+    private void OnMarketClosed(PopupBase popup)
+    {
+        popup.OnClose -= onMarketClosed;
+        hasActiveMarket = false;
+    }
+
     public void OnMissonsButtonTap()
     {
-        // TODO(skeleton): open the missions popup and Init it with delay 0.1
+        var popup = missionsPopupTemplate;
+        if (popup is null) return;
+        popup.OnClose += onMissionsClosed ??= OnMissionsClosed;
+        PopupManager.Instance?.Show(popup, 0f, false);
+        popup.Init(0.1f);
     }
-    public void OnLeaderboardButtonTap()
+
+    private void OnMissionsClosed(PopupBase popup)
     {
-        // TODO(skeleton): GameCenterManager.ShowLeaderboard
+        popup.OnClose -= onMissionsClosed;
+        if ((MissionsManager.Instance?.GetUnclaimedMissionCount() ?? 0) == 0) MissionsButton?.HideNotification();
+        CheckMultiplayerUnlock();
     }
+
+    public void OnLeaderboardButtonTap() => GameCenterManager.Instance?.ShowLeaderboard();
+
     public void OnInstagramButtonTap()
     {
-        // TODO(skeleton): open the social page
+        // The page itself opens once the platform has a browser service; the car is given either way.
+        var cars = CarUserDataManager.Instance?.carDetails;
+        if (cars is null) return;
+        for (int i = 0; i < cars.Count; i++)
+        {
+            var car = cars[i];
+            if (car.UnlockType != CarUnlockType.LikeSocial || car.Key == LikeSocialExcludedKey) continue;
+            car.IsUnlocked = true;
+            return;
+        }
     }
+
     public void UnlockMultiplayerMode()
     {
-        // TODO(skeleton): store IsMultiplierUnlocked, start GameModeController.UnlockWithAnimation, floating caption
+        var user = CarUserDataManager.Instance;
+        if (user) user!.IsMultiplierUnlocked = true;
+        if (gameModeController) gameModeController!.StartCoroutine(gameModeController.UnlockWithAnimation());
+        if (!unlockedText) return;
+        var go = unlockedText!.gameObject;
+        go.SetActive(true);
+        OnTextAlphaUpdate(1f);
+        Tween.ValueTo(go, 1f, 0f, new TweenArgs { Time = 2.1f, Delay = 0.2f, EaseType = EaseType.linear, OnComplete = OnTextAnimationCompleted }, OnTextAlphaUpdate);
+        Tween.MoveBy(go, new TweenArgs { Y = 2f, Time = 2.3f, EaseType = EaseType.linear });
     }
+
     public void Close()
     {
-        // TODO(skeleton): slide both button columns out
+        for (int i = 0; i < leftButtons.Count; i++) leftButtons[i].Hide(i * SlideStep, SlideTime);
+        for (int i = 0; i < rightButtons.Count; i++) rightButtons[i].Hide(i * SlideStep + RightColumnDelay, SlideTime);
     }
+
     public void OnTextAlphaUpdate(float alpha)
     {
-        // TODO(skeleton): unlock caption alpha
+        if (!unlockedText) return;
+        var c = unlockedText!.color;
+        c.A = (byte)MathF.Round(Math.Clamp(alpha, 0f, 1f) * 255f);
+        unlockedText.color = c;
     }
-    public void OnTextAnimationCompleted()
-    {
-        // TODO(skeleton): hide the unlock caption
-    }
+
+    public void OnTextAnimationCompleted() => unlockedText?.gameObject.SetActive(false);
 }

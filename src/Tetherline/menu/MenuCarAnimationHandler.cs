@@ -1,15 +1,7 @@
 using System.Collections;
 using Microsoft.Xna.Framework;
 using Orvane;
-using Orvane.Haptic;
-using Orvane.KaltoFlow;
-using Orvane.Obsolete;
-using Orvane.Popup;
-using Orvane.Rating;
-using Tetherline.Platform.Animation;
-using Tetherline.Platform.Audio;
 using Tetherline.Platform.Core;
-using Tetherline.Platform.Physics;
 using Tetherline.Platform.Rendering;
 using Tetherline.Platform.UI;
 
@@ -26,17 +18,77 @@ public class MenuCarAnimationHandler : OvMonoBehaviour
     public ParticleSystem? neonAura;
     public Vector2 initialCarPosition;
 
+    private Coroutine? animation;
+
     public CarSetup? itemDetail { get; private set; }
+
+    protected override void Awake()
+    {
+        if (carImage) initialCarPosition = RectTransform.Of(carImage!.gameObject).anchoredPosition;
+    }
 
     public void Setup(CarSetup setup, float phasing)
     {
         itemDetail = setup;
-        // TODO(skeleton): set the pictures, start HandleAnimation(phasing), show the type's aura
+        var sprites = engine.Render.Sprites;
+        Sprite? picture = sprites.TryGet(setup.Image, out var s) ? s : null;
+        if (carImage) carImage!.sprite = picture;
+        if (carShadow) carShadow!.sprite = picture;
+        StopCoroutine(animation);
+        animation = StartCoroutine(HandleAnimation(phasing));
+
+        SetAura(lightningAura, false);
+        SetAura(pinkAura, false);
+        SetAura(retroAura, false);
+        SetAura(neonAura, false);
+        var type = setup.Type;
+        carImage?.gameObject.SetActive(type != CarTypes.RainbowCar && type != CarTypes.NeonCar);
+        rainbowCarImage?.gameObject.SetActive(type == CarTypes.RainbowCar);
+        neonCarImage?.gameObject.SetActive(type == CarTypes.NeonCar);
+        SetAura(AuraFor(type), true);
+    }
+
+    private ParticleSystem? AuraFor(CarTypes type) => type switch
+    {
+        CarTypes.LightningCar => lightningAura,
+        CarTypes.PinkCar => pinkAura,
+        CarTypes.RetroCar => retroAura,
+        CarTypes.NeonCar => neonAura,
+        _ => null,
+    };
+
+    private static void SetAura(ParticleSystem? aura, bool on)
+    {
+        if (aura is null) return;
+        aura.gameObject.SetActive(on);
+        if (on) aura.Play();
     }
 
     public IEnumerator HandleAnimation(float phasing)
     {
-        // TODO(skeleton): bob the car along GameSettings.CarMarketAnimation
-        yield break;
+        var settings = GameManager.Instance?.GameSettings;
+        if (settings is null) yield break;
+        float phase = Math.Clamp(phasing - MathF.Floor(phasing), 0f, 1f);
+        float period = settings.CarMarketAnimationTime;
+        if (period <= 0f) yield break;
+        float timer = period * phase;
+        GameObject? moving = itemDetail?.Type switch
+        {
+            CarTypes.NeonCar => neonCarImage?.gameObject,
+            CarTypes.RainbowCar => rainbowCarImage?.gameObject,
+            _ => carImage?.gameObject,
+        };
+        if (moving is null) yield break;
+        var rt = RectTransform.Of(moving);
+        var low = initialCarPosition;
+        var high = low + new Vector2(0f, settings.MaxCarAnimationHeight);
+        while (true)
+        {
+            timer += TimeManager.DeltaTime;
+            timer -= MathF.Floor(timer / period) * period;
+            float k = Math.Clamp(settings.CarMarketAnimation.Evaluate(timer / period), 0f, 1f);
+            rt.anchoredPosition = low + (high - low) * k;
+            yield return null;
+        }
     }
 }

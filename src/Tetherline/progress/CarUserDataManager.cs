@@ -1,17 +1,6 @@
-using System.Collections;
-using Microsoft.Xna.Framework;
-using Orvane;
-using Orvane.Haptic;
-using Orvane.KaltoFlow;
 using Orvane.Obsolete;
-using Orvane.Popup;
-using Orvane.Rating;
-using Tetherline.Platform.Animation;
-using Tetherline.Platform.Audio;
 using Tetherline.Platform.Core;
-using Tetherline.Platform.Physics;
-using Tetherline.Platform.Rendering;
-using Tetherline.Platform.UI;
+using Tetherline.Platform.Storage;
 
 /// <summary>This game's progress store: cars, experience and rank, counters and flags.</summary>
 public class CarUserDataManager : OvUserDataManager
@@ -27,103 +16,186 @@ public class CarUserDataManager : OvUserDataManager
     public const string IsMultiplierUnlockedKey = "player.IsMultiplierUnlocked";
     public const string HasPlayedMultiplayerKey = "player.HasPlayedMultiplayer";
 
+    public const int FirstRank = 1;
+    public const int MaxRequiredExperience = 300;
+    public const float MinFillRatio = 0.05f;
+
     /// <summary>The car catalogue; every screen that lists cars reads this.</summary>
     public CarCatalogue? carDetails;
+    /// <summary>The tuning asset of the run, for the admin switch.</summary>
+    public GameSettings? settings;
     /// <summary>Round restarts made while <see cref="OvUserDataManager.isNewUser"/> is set (memory only).</summary>
     public int InitialGameCount;
 
+    public bool isPlayCounterRead;
+    public int playCounter;
+    public bool isTutorialShownLoaded;
+    public bool isTutorialShown;
+    public int selectedCarId = CarCatalogue.StarterCarId;
+    public bool isGameplayTimeLoaded;
+    public int gameplayTime;
+    public double experience;
+    public bool hasLoadedRank;
+    public int currentRank;
+
     public static new CarUserDataManager? Instance => OvUserDataManager.Instance as CarUserDataManager;
+
+    public override void Init()
+    {
+        base.Init();
+        carDetails?.Bind(new StorePrefs(engine.Preferences), new StoredCarUnlockFacts(settings));
+        SelectedCarId = PlayerPrefs.GetInt(LastSelectedCarIndexKey, CarCatalogue.StarterCarId);
+        experience = PrefsCodec.TryParseDouble(PlayerPrefs.GetString(ExperienceKey, "0"), out double stored) ? Math.Max(stored, 0) : 0;
+    }
 
     public int PlayCounter
     {
-        get { // TODO(skeleton): "PlayCounter" (default 0), cached
-            return 0; }
-        set { // TODO(skeleton): store "PlayCounter"
+        get
+        {
+            if (!isPlayCounterRead)
+            {
+                playCounter = PlayerPrefs.GetInt(PlayCounterKey, 0);
+                isPlayCounterRead = true;
+            }
+            return playCounter;
+        }
+        set
+        {
+            playCounter = value;
+            isPlayCounterRead = true;
+            PlayerPrefs.SetInt(PlayCounterKey, value);
         }
     }
 
     public bool IsTutorialShown
     {
-        get { // TODO(skeleton): "TutorialShown" == 1, cached
-            return false; }
-        set { // TODO(skeleton): store "TutorialShown" as 1/0
+        get
+        {
+            if (!isTutorialShownLoaded)
+            {
+                isTutorialShown = PrefsCodec.ToBool(PlayerPrefs.GetInt(TutorialShownKey, 0));
+                isTutorialShownLoaded = true;
+            }
+            return isTutorialShown;
+        }
+        set
+        {
+            isTutorialShown = value;
+            isTutorialShownLoaded = true;
+            PlayerPrefs.SetInt(TutorialShownKey, PrefsCodec.FromBool(value));
         }
     }
 
     public int GameplayTime
     {
-        get { // TODO(skeleton): "GameplayTime" (default 0), cached
-            return 0; }
-        set { // TODO(skeleton): store "GameplayTime"
+        get
+        {
+            if (!isGameplayTimeLoaded)
+            {
+                gameplayTime = PlayerPrefs.GetInt(GameplayTimeKey, 0);
+                isGameplayTimeLoaded = true;
+            }
+            return gameplayTime;
+        }
+        set
+        {
+            gameplayTime = value;
+            isGameplayTimeLoaded = true;
+            PlayerPrefs.SetInt(GameplayTimeKey, value);
         }
     }
 
     public int CurrentRank
     {
-        get { // TODO(skeleton): "player.currentRank" (default 1), cached
-            return 1; }
-        set { // TODO(skeleton): store "player.currentRank"
+        get
+        {
+            if (!hasLoadedRank)
+            {
+                currentRank = PlayerPrefs.GetInt(CurrentRankKey, FirstRank);
+                hasLoadedRank = true;
+            }
+            return currentRank;
+        }
+        set
+        {
+            currentRank = value;
+            hasLoadedRank = true;
+            PlayerPrefs.SetInt(CurrentRankKey, value);
         }
     }
 
     public int CurrentLevel
     {
-        get { // TODO(skeleton): "player.currentLevel" (default 0)
-            return 0; }
-        set { // TODO(skeleton): store "player.currentLevel"
-        }
+        get => PlayerPrefs.GetInt(CurrentLevelKey, 0);
+        set => PlayerPrefs.SetInt(CurrentLevelKey, value);
     }
 
     public int SavedScore
     {
-        get { // TODO(skeleton): "player.savedScore" (default 0)
-            return 0; }
-        set { // TODO(skeleton): store "player.savedScore"
-        }
+        get => PlayerPrefs.GetInt(SavedScoreKey, 0);
+        set => PlayerPrefs.SetInt(SavedScoreKey, value);
     }
 
     public bool IsMultiplierUnlocked
     {
-        get { // TODO(skeleton): stored flag == 1, or GameSettings.IsAdmin
-            return false; }
-        set { // TODO(skeleton): store the flag as 1/0
-        }
+        get => PrefsCodec.ToBool(PlayerPrefs.GetInt(IsMultiplierUnlockedKey, 0)) || (settings?.IsAdmin ?? false);
+        set => PlayerPrefs.SetInt(IsMultiplierUnlockedKey, PrefsCodec.FromBool(value));
     }
 
     public bool HasPlayedMultiplayer
     {
-        get { // TODO(skeleton): stored flag == 1
-            return false; }
-        set { // TODO(skeleton): store the flag as 1/0
-        }
+        get => PrefsCodec.ToBool(PlayerPrefs.GetInt(HasPlayedMultiplayerKey, 0));
+        set => PlayerPrefs.SetInt(HasPlayedMultiplayerKey, PrefsCodec.FromBool(value));
     }
 
     public int SelectedCarId
     {
-        get { // TODO(skeleton): in-memory selected id (loaded from "LastSelectedCarIndex", default 4)
-            return CarCatalogue.StarterCarId; }
-        set { // TODO(skeleton): remember and store "LastSelectedCarIndex"
+        get => selectedCarId;
+        set
+        {
+            selectedCarId = value;
+            PlayerPrefs.SetInt(LastSelectedCarIndexKey, value);
         }
     }
 
+    /// <summary>
+    /// Experience towards the next rank. Setting it promotes while it covers the requirement of the rank
+    /// held when the call began (one large gain climbs several ranks at that price) and stores the rest.
+    /// </summary>
     public double Experience
     {
-        get { // TODO(skeleton): in-memory experience (loaded from "player.experience")
-            return 0; }
-        set { // TODO(skeleton): max(value, 0); promote ranks at the starting rank's requirement; store the rest as text
+        get => experience;
+        set
+        {
+            experience = Math.Max(value, 0);
+            int required = GetRequiredExperience();
+            if (experience >= required)
+            {
+                // The same requirement for every step, so the steps can be counted at once.
+                double steps = Math.Floor(experience / required);
+                double rest = experience - steps * required;
+                if (rest < 0) { steps -= 1; rest += required; }
+                else if (rest >= required) { steps += 1; rest -= required; }
+                CurrentRank = (int)Math.Min((double)CurrentRank + steps, int.MaxValue);
+                experience = rest;
+            }
+            PlayerPrefs.SetString(ExperienceKey, PrefsCodec.FromDouble(experience));
         }
     }
 
+    /// <summary>Experience needed to leave the current rank: 30, 40, 60, 90, ... up to 300.</summary>
     public int GetRequiredExperience()
     {
-        // TODO(skeleton): (int)min(300, rank x (rank - 1) x 10 x 0.5 + 30) in single precision
-        return 30;
+        float rank = CurrentRank;
+        return (int)MathF.Min(MaxRequiredExperience, rank * (rank - 1f) * 10f * 0.5f + 30f);
     }
 
+    /// <summary>How full the rank bar is drawn; never quite empty.</summary>
     public float GetFillRatio()
     {
-        // TODO(skeleton): max(clamp01(experience / required), 0.05)
-        return 0.05f;
+        int required = GetRequiredExperience();
+        if (required <= 0) return MinFillRatio;
+        return MathF.Max(Math.Clamp((float)experience / required, 0f, 1f), MinFillRatio);
     }
 
     public CarSetup? GetCurrentCarSetup() => carDetails?.FindById(SelectedCarId);

@@ -1,26 +1,24 @@
-using System.Collections;
-using Microsoft.Xna.Framework;
+using System.Globalization;
 using Orvane;
-using Orvane.Haptic;
-using Orvane.KaltoFlow;
 using Orvane.Obsolete;
-using Orvane.Popup;
-using Orvane.Rating;
-using Tetherline.Platform.Animation;
-using Tetherline.Platform.Audio;
 using Tetherline.Platform.Core;
-using Tetherline.Platform.Physics;
 using Tetherline.Platform.Rendering;
 using Tetherline.Platform.UI;
 
 /// <summary>The gem counter: shows the visible balance and receives the flying gems.</summary>
 public class Currency : OvMonoBehaviour
 {
+    /// <summary>Most icons one payout flies.</summary>
+    public const uint MaxFlyingKaltos = 50;
+    private const float MaxKaltoPerIcon = 15f;
+
     public Camera? uiCamera;
     public Text? valueText;
     public KaltoFlowHandler? kaltoFlow;
     public Transform? kaltoIconTransform;
     public double visibleCurrency;
+
+    private Action<double>? onKaltoReach;
 
     /// <summary>Raised after every permanent change of the balance.</summary>
     public event Action? OnCurrencyUpdate;
@@ -40,35 +38,70 @@ public class Currency : OvMonoBehaviour
     /// <summary>Raises <see cref="OnCurrencyUpdate"/>.</summary>
     protected void RaiseCurrencyUpdate() => OnCurrencyUpdate?.Invoke();
 
+    protected override void Start()
+    {
+        Sync();
+        SetupKaltoFlow();
+    }
+
     public void Sync()
     {
-        // TODO(skeleton): visible balance = CarUserDataManager.Currency; refresh the label
+        var store = OvUserDataManager.Instance;
+        VisibleCurrency = store ? store!.Currency : 0;
     }
 
     public void UpdateUI()
     {
-        if (valueText) valueText!.text = visibleCurrency.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        if (valueText) valueText!.text = visibleCurrency.ToString(CultureInfo.InvariantCulture);
     }
 
     public void IncreaseVisibleCurrency(int amount) => VisibleCurrency = visibleCurrency + amount;
 
     public void SetValuePermanent(int value)
     {
-        // TODO(skeleton): CarUserDataManager.Currency = value; Sync(); raise OnCurrencyUpdate
+        var store = OvUserDataManager.Instance;
+        if (store) store!.Currency = value;
+        else Debug.LogError("Currency: no user data store; the balance was not changed.");
+        Sync();
+        RaiseCurrencyUpdate();
     }
 
+    /// <summary>Credits the gems at once and flies them from <paramref name="kaltoStartingPos"/>; the label follows as they land.</summary>
     public void AddValueWithAnimation(Transform kaltoStartingPos, int claimedKaltos, bool isDistorted)
     {
-        // TODO(skeleton): store the new balance, fly icons (15 or max(c/10,1) per icon, at most 50), raise OnCurrencyUpdate
+        var store = OvUserDataManager.Instance;
+        if (store) store!.Currency = store.Currency + claimedKaltos;
+        else Debug.LogError("Currency: no user data store; " + claimedKaltos + " gems were not credited.");
+
+        float claimed = claimedKaltos;
+        double perIcon = KaltoPerIcon(claimed);
+        if (kaltoFlow && kaltoIconTransform)
+        {
+            if (isDistorted) kaltoFlow!.SpawnKaltoFlowDistorted(claimed, perIcon, MaxFlyingKaltos, kaltoStartingPos, kaltoIconTransform!);
+            else kaltoFlow!.SpawnKaltoFlowTwoStep(claimed, perIcon, MaxFlyingKaltos, kaltoStartingPos, kaltoIconTransform!);
+        }
+        else
+        {
+            // Nothing to fly: show the credited balance straight away.
+            Sync();
+        }
+        RaiseCurrencyUpdate();
     }
+
+    /// <summary>Gems one flying icon carries: a tenth of the payout, at least 1, and 15 from 150 gems on.</summary>
+    public static double KaltoPerIcon(float claimed) =>
+        claimed / MaxKaltoPerIcon >= 10f ? MaxKaltoPerIcon : MathF.Max(claimed / 10f, 1f);
 
     public void SetupKaltoFlow()
     {
-        // TODO(skeleton): kaltoFlow.SetReferenceCamera(uiCamera).AddOnKaltoReach(OnKaltoReach)
+        if (!kaltoFlow) return;
+        onKaltoReach ??= OnKaltoReach;
+        kaltoFlow!.SetReferenceCamera(uiCamera).AddOnKaltoReach(onKaltoReach);
     }
 
     public void OnKaltoReach(double amount)
     {
-        // TODO(skeleton): KaltoCollect sound; visible balance += (int)amount; refresh
+        SoundManager.PlaySound(AudioTypes.KaltoCollect);
+        VisibleCurrency = visibleCurrency + (int)amount;
     }
 }

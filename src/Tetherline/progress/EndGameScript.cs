@@ -1,22 +1,21 @@
 using System.Collections;
+using System.Globalization;
 using Microsoft.Xna.Framework;
 using Orvane;
-using Orvane.Haptic;
-using Orvane.KaltoFlow;
 using Orvane.Obsolete;
-using Orvane.Popup;
-using Orvane.Rating;
 using Tetherline.Platform.Animation;
-using Tetherline.Platform.Audio;
 using Tetherline.Platform.Core;
-using Tetherline.Platform.Physics;
-using Tetherline.Platform.Rendering;
 using Tetherline.Platform.UI;
 
 /// <summary>The single-play game-over screen, with the continue offer and the bonus-gem button.</summary>
 public class EndGameScript : OvMonoBehaviour
 {
     public const string LevelFailedFormat = "level {0} failed";
+    public const float FadeTime = 0.2f;
+    public const float PopInTime = 0.25f;
+    public const float PopInStep = 0.1f;
+    public const float BonusButtonScale = 1.2f;
+    private const float ResumeHideDelay = 0.25f;
 
     public Text? currentScoreText;
     public Text? bestScoreText;
@@ -26,30 +25,139 @@ public class EndGameScript : OvMonoBehaviour
     public KaltoBonusButton? kaltoBonusButton;
     public ContinuePanel? continuePanel;
 
+    private CanvasGroup? _cg;
+    private Action<float>? onFadeUpdate;
+    private Action? onRewardCollected;
+
+    private CanvasGroup? cg => _cg ??= GetComponent<CanvasGroup>();
+
     public IEnumerator ShowEndRoutine(int score, int bestScore, bool withContinue)
     {
-        // TODO(skeleton): fade in, pop captions, maybe run the continue panel (ResumeGame on success), EndGame, bonus, retry
-        yield break;
+        var store = CarUserDataManager.Instance;
+        if (kaltoBonusButton) kaltoBonusButton!.gameObject.SetActive(false);
+        if (currentScoreText) currentScoreText!.text = score.ToString(CultureInfo.InvariantCulture);
+        if (bestScoreText) bestScoreText!.text = bestScore.ToString(CultureInfo.InvariantCulture);
+        if (levelText)
+        {
+            levelText!.text = string.Format(CultureInfo.InvariantCulture, LevelFailedFormat, (store ? store!.CurrentLevel : 0) + 1);
+            levelText.gameObject.SetActive(false);
+        }
+
+        SetInteractive(true);
+        Fade(0f, 1f);
+
+        SetScale(retryButton, Vector3.Zero);
+        SetScale(levelText ? levelText!.gameObject : null, Vector3.Zero);
+        SetScale(kaltoBonusButton ? kaltoBonusButton!.gameObject : null, Vector3.Zero);
+        SetScale(bestScoreGroup, Vector3.Zero);
+        SetScale(currentScoreText ? currentScoreText!.gameObject : null, Vector3.Zero);
+
+        if (kaltoBonusButton)
+        {
+            onRewardCollected ??= OnRewardCollected;
+            kaltoBonusButton!.OnRewardCollected -= onRewardCollected;
+            kaltoBonusButton.OnRewardCollected += onRewardCollected;
+        }
+
+        yield return new WaitForSeconds(FadeTime);
+
+        float delay = 0f;
+        PopIn(levelText ? levelText!.gameObject : null, delay, Vector3.One);
+        PopIn(currentScoreText ? currentScoreText!.gameObject : null, delay + PopInStep, Vector3.One);
+        delay = 2 * PopInStep;
+
+        if (store && store!.HighScore > store.DefaultHighscore)
+        {
+            PopIn(bestScoreGroup, delay, Vector3.One);
+            delay += PopInStep;
+        }
+
+        if (withContinue && continuePanel)
+        {
+            var panel = continuePanel!;
+            panel.gameObject.SetActive(true);
+            yield return StartCoroutine(panel.BeginCountdown(delay));
+            if (panel.willContinue)
+            {
+                Fade(1f, 0f);
+                GameManager.Instance?.ResumeGame();
+                yield return new WaitForSeconds(ResumeHideDelay);
+                SetInteractive(false);
+                panel.ResetImages();
+                panel.gameObject.SetActive(false);
+                gameObject.SetActive(false);
+                yield break;
+            }
+            yield return StartCoroutine(panel.FadeOut());
+            panel.gameObject.SetActive(false);
+            delay = 0f;
+        }
+
+        GameManager.Instance?.EndGame();
+
+        if (kaltoBonusButton && willShowVideoReward)
+        {
+            kaltoBonusButton!.gameObject.SetActive(true);
+            PopIn(kaltoBonusButton.gameObject, delay, new Vector3(BonusButtonScale));
+            if (store) store!.PlayCounter = 0;
+            delay += PopInStep;
+        }
+
+        PopIn(retryButton, delay, Vector3.One);
     }
 
     public void RetryButtonPressed() => GameManager.RestartGame();
 
+    /// <summary>Every few rounds, when an advert is ready, the screen offers bonus gems for watching it.</summary>
     public bool willShowVideoReward
     {
         get
         {
-            // TODO(skeleton): PlayCounter >= GetPlayAmountForBonusButton() and AdsManager.CanShowRewarded()
-            return false;
+            var store = CarUserDataManager.Instance;
+            return store && store!.PlayCounter >= GameAnalyticsManager.GetPlayAmountForBonusButton() && AdsManager.CanShowRewarded();
         }
     }
 
     public void OnFadeUpdate(float val)
     {
-        // TODO(skeleton): canvas group alpha = val
+        if (cg) cg!.alpha = val;
     }
 
     public void OnRewardCollected()
     {
-        // TODO(skeleton): PlayCounter = 0; kaltoBonusButton.KaltoBonusScaleOut()
+        var store = CarUserDataManager.Instance;
+        if (store) store!.PlayCounter = 0;
+        if (kaltoBonusButton) kaltoBonusButton!.KaltoBonusScaleOut();
+    }
+
+    protected override void OnDisable()
+    {
+        if (kaltoBonusButton && onRewardCollected is not null) kaltoBonusButton!.OnRewardCollected -= onRewardCollected;
+    }
+
+    private void SetInteractive(bool on)
+    {
+        if (!cg) return;
+        cg!.blocksRaycasts = on;
+        cg.interactable = on;
+    }
+
+    private void Fade(float from, float to)
+    {
+        onFadeUpdate ??= OnFadeUpdate;
+        Tween.Stop(gameObject, "Fade");
+        Tween.ValueTo(gameObject, from, to, new TweenArgs { Name = "Fade", Time = FadeTime, EaseType = EaseType.linear }, onFadeUpdate);
+    }
+
+    private static void SetScale(GameObject? go, Vector3 scale)
+    {
+        if (go) go!.transform.localScale = scale;
+    }
+
+    private static void PopIn(GameObject? go, float delay, Vector3 scale)
+    {
+        if (!go) return;
+        Tween.Stop(go, "PopIn");
+        Tween.ScaleTo(go!, new TweenArgs { Name = "PopIn", Scale = scale, Time = PopInTime, Delay = delay, EaseType = EaseType.easeOutBack });
     }
 }

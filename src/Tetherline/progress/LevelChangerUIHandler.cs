@@ -1,27 +1,27 @@
-using System.Collections;
 using Microsoft.Xna.Framework;
 using Orvane;
-using Orvane.Haptic;
-using Orvane.KaltoFlow;
-using Orvane.Obsolete;
-using Orvane.Popup;
-using Orvane.Rating;
 using Tetherline.Platform.Animation;
-using Tetherline.Platform.Audio;
-using Tetherline.Platform.Core;
-using Tetherline.Platform.Physics;
 using Tetherline.Platform.Rendering;
-using Tetherline.Platform.UI;
 
 /// <summary>Background colour levels, the transition effects and the camera zoom.</summary>
 public class LevelChangerUIHandler : OvMonoBehaviour
 {
+    public const float TransitionZoom = 10.5f;
+    public const float PlayZoom = 8.5f;
+    public const float EndZoom = 10f;
+    public const float TransitionZoomTime = 1f;
+    public const float AnimateZoomTime = 2f;
+    private const string ZoomTweenName = "CameraZoom";
+    private static readonly List<RoadLevelDetails> NoLevels = new();
+
     public Camera? currentCamera;
     public SpeedParticle? speedParticle;
     public BackgroundHandler? camBackground;
     public int currentColorLevel;
 
-    public List<RoadLevelDetails> roadLevels => GameManager.Instance?.GameSettings.RoadLevelColors ?? new List<RoadLevelDetails>();
+    private Action<float>? onCameraSizeUpdate;
+
+    public List<RoadLevelDetails> roadLevels => GameManager.Instance?.GameSettings.RoadLevelColors ?? NoLevels;
 
     public int CurrentColorLevel
     {
@@ -35,37 +35,58 @@ public class LevelChangerUIHandler : OvMonoBehaviour
 
     public void SetBackgroundColor()
     {
-        // TODO(skeleton): camBackground.ChangeBackgroundColor(current level colour, withFade false)
+        if (camBackground) camBackground!.ChangeBackgroundColor(GetCurrentLevelColor(), false);
     }
 
+    /// <summary>The background colour of the current level; black when no levels are configured.</summary>
     public Color GetCurrentLevelColor()
     {
-        // TODO(skeleton): BackgroundColor of the current level
-        return Color.Black;
+        var levels = roadLevels;
+        return (uint)currentColorLevel < (uint)levels.Count ? levels[currentColorLevel].BackgroundColor : Color.Black;
     }
 
     public void TransitionStart(RoadObject road)
     {
-        // TODO(skeleton): speed particle on, zoom to 10.5 over 1 s, throw Perfect, RacingManager.UpdateFeverValues
+        if (!currentCamera) return;
+        if (speedParticle) speedParticle!.StartEmitting(road ? road.transform : null);
+        ZoomTo(TransitionZoom, TransitionZoomTime, EaseType.easeOutSine);
+        var comments = ThrowCommentHandler.Instance;
+        if (comments) comments!.CommentThrow(ThrowComment.Perfect, "");
+        RacingManager.Instance?.UpdateFeverValues();
     }
 
     public void TransitionMid()
     {
-        // TODO(skeleton): next colour level, speed particle off, fade the background to the new colour
+        CurrentColorLevel = currentColorLevel + 1;
+        if (speedParticle) speedParticle!.StopEmitting();
+        if (camBackground) camBackground!.ChangeBackgroundColor(GetCurrentLevelColor(), true);
     }
 
     public void TransitionEnd()
     {
-        // TODO(skeleton): zoom back to 8.5 over 1 s ease-in-sine
+        if (!currentCamera) return;
+        ZoomTo(PlayZoom, TransitionZoomTime, EaseType.easeInSine);
     }
 
+    /// <summary>Zooms out to <paramref name="size"/> over 2 s, cancelling any transition zoom.</summary>
     public void AnimateToZoom(float size)
     {
-        // TODO(skeleton): stop own tweens; orthographic size to size over 2 s ease-out-sine
+        if (!currentCamera) return;
+        Tween.Stop(gameObject);
+        ZoomTo(size, AnimateZoomTime, EaseType.easeOutSine);
     }
 
     public void OnCameraSizeUpdate(float size)
     {
         if (currentCamera) currentCamera!.orthographicSize = size;
+    }
+
+    // One zoom at a time: a new one replaces the one still running rather than fighting it.
+    private void ZoomTo(float size, float time, EaseType ease)
+    {
+        onCameraSizeUpdate ??= OnCameraSizeUpdate;
+        Tween.Stop(gameObject, ZoomTweenName);
+        Tween.ValueTo(gameObject, currentCamera!.orthographicSize, size,
+            new TweenArgs { Name = ZoomTweenName, Time = time, EaseType = ease }, onCameraSizeUpdate);
     }
 }

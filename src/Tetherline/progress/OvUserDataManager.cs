@@ -1,17 +1,5 @@
-using System.Collections;
-using Microsoft.Xna.Framework;
-using Orvane;
-using Orvane.Haptic;
-using Orvane.KaltoFlow;
-using Orvane.Obsolete;
-using Orvane.Popup;
-using Orvane.Rating;
-using Tetherline.Platform.Animation;
-using Tetherline.Platform.Audio;
 using Tetherline.Platform.Core;
-using Tetherline.Platform.Physics;
-using Tetherline.Platform.Rendering;
-using Tetherline.Platform.UI;
+using Tetherline.Platform.Storage;
 
 namespace Orvane.Obsolete;
 
@@ -23,6 +11,9 @@ public class OvUserDataManager : MonoSingleton<OvUserDataManager>
     public static string ExpPointKey = "ExpPoint";
     public static string LastRankKey = "LastRank";
     public static string CurrencyKey = "CurrencyKey";
+
+    public const float MaxExpPoint = 3f;
+    public const int WorstRank = 10;
 
     public int PointPerLevel = 1;
     public float DefaultHighscore;
@@ -39,7 +30,27 @@ public class OvUserDataManager : MonoSingleton<OvUserDataManager>
 
     public override void Init()
     {
-        // TODO(skeleton): new-user flag from "IsNewUser" (then store 1); load the balance (text, or int for old installs)
+        isNewUser = PlayerPrefs.GetInt(NewUserKey) == 0;
+        PlayerPrefs.SetInt(NewUserKey, 1);
+
+        Currency = LoadStoredBalance();
+        VisibleCurrencyInstant = currency;
+        // Read here rather than at Start: the game scene's Awake may ask for the best score first.
+        highScore = PlayerPrefs.GetFloat(HighScoreKey, DefaultHighscore);
+    }
+
+    /// <summary>
+    /// The balance as text; a text of "0" (which is also what a missing key reads as when the default
+    /// balance is 0) falls back to the integer that older installs kept under the same key.
+    /// </summary>
+    private double LoadStoredBalance()
+    {
+        string fallback = PrefsCodec.FromDouble(DefaultCurrency);
+        string text = PlayerPrefs.GetString(CurrencyKey, fallback);
+        if (text == "0") return PlayerPrefs.GetInt(CurrencyKey, 0);
+        if (PrefsCodec.TryParseDouble(text, out double balance)) return balance;
+        Debug.LogWarning("User data: the stored gem balance '" + text + "' is not a number; using " + fallback + ".");
+        return DefaultCurrency;
     }
 
     public double Currency
@@ -47,8 +58,9 @@ public class OvUserDataManager : MonoSingleton<OvUserDataManager>
         get => currency;
         set
         {
-            // TODO(skeleton): clamp at 0, store as text under CurrencyKey, raise OnCurrencyUpdate
             currency = value > 0 ? value : 0;
+            PlayerPrefs.SetString(CurrencyKey, PrefsCodec.FromDouble(currency));
+            OnCurrencyUpdate?.Invoke(currency);
         }
     }
 
@@ -84,31 +96,32 @@ public class OvUserDataManager : MonoSingleton<OvUserDataManager>
 
     public bool AddNewScore(int score) => AddNewScore((float)score);
 
+    /// <summary>True when <paramref name="score"/> is a new best; a score equal to the best counts.</summary>
     public bool AddNewScore(float score)
     {
-        // TODO(skeleton): below highScore: false; else store "HighScore" and true
-        return false;
+        if (score < highScore) return false;
+        highScore = score;
+        PlayerPrefs.SetFloat(HighScoreKey, highScore);
+        return true;
     }
 
     public static void SetNewUser(bool isNewUser)
     {
-        // TODO(skeleton): store 0 for a new user, 1 otherwise, and set the instance flag
+        PlayerPrefs.SetInt(NewUserKey, isNewUser ? 0 : 1);
+        var instance = Instance;
+        if (instance) instance!.isNewUser = isNewUser;
     }
 
-    public void AddExpPoint(float exp)
-    {
-        // TODO(skeleton): "ExpPoint" = clamp(stored + exp, 0, 3)
-    }
+    public void AddExpPoint(float exp) =>
+        PlayerPrefs.SetFloat(ExpPointKey, Math.Clamp(PlayerPrefs.GetFloat(ExpPointKey, 0f) + exp, 0f, MaxExpPoint));
 
-    public void SetLastRanking(int rank)
-    {
-        // TODO(skeleton): store "LastRank"
-    }
+    public void SetLastRanking(int rank) => PlayerPrefs.SetInt(LastRankKey, rank);
 
+    /// <summary>1 after a first place, 0 after the worst rank or worse.</summary>
     public float GetDifficultyRate()
     {
-        // TODO(skeleton): clamp((clamp(stored LastRank, 1, 10) - 10) / -9, 0, 1)
-        return 0f;
+        int rank = Math.Max(Math.Min(PlayerPrefs.GetInt(LastRankKey, WorstRank), WorstRank), 1);
+        return Math.Clamp((rank - WorstRank) / -9f, 0f, 1f);
     }
 
     public int GetLevelForPoint() => PointPerLevel > 0 ? (int)MathF.Floor(highScore / PointPerLevel) : 0;

@@ -1,17 +1,8 @@
 using System.Collections;
 using Microsoft.Xna.Framework;
 using Orvane;
-using Orvane.Haptic;
-using Orvane.KaltoFlow;
-using Orvane.Obsolete;
 using Orvane.Popup;
-using Orvane.Rating;
-using Tetherline.Platform.Animation;
-using Tetherline.Platform.Audio;
 using Tetherline.Platform.Core;
-using Tetherline.Platform.Physics;
-using Tetherline.Platform.Rendering;
-using Tetherline.Platform.UI;
 
 /// <summary>Builds the player's car and, in a race, the field of computer cars; keeps the live ranking.</summary>
 public class CarFactory : MonoSingleton<CarFactory>
@@ -21,6 +12,11 @@ public class CarFactory : MonoSingleton<CarFactory>
         new(-1.25f, 1.5f, 0f), new(-1.25f, -1.5f, 0f), new(1.25f, 1.5f, 0f), new(1.25f, -1.5f, 0f),
         new(0f, -3f, 0f), new(-1.25f, -4.5f, 0f), new(1.25f, -4.5f, 0f),
     };
+
+    public const float SmartDriverChance = 0.8f;
+    public const int DistinctTrials = 50;
+    public const int LobbySwapFrameStep = 5;
+    public const int LobbySwapOdds = 400;
 
     public Transform? carsParent;
     public List<CarTemplates> carTemplates = new();
@@ -36,73 +32,263 @@ public class CarFactory : MonoSingleton<CarFactory>
     public bool isRacingPanelInitialized;
     public List<string> names = new();
     public PopupLoading? loadingPopup;
+    /// <summary>Where the cars come from when the player data manager is not there (a scene run on its own).</summary>
+    public CarCatalogue? fallbackCatalogue;
+
+    private readonly List<Car> ranking = new();
+    private readonly List<Vector3> freeOffsets = new();
+    private Action<Car, bool>? onTurn;
 
     public Car? PlayerCar { get; private set; }
 
     // Scene-local: found lazily by Instance, never registered at creation.
     protected override void Awake() { }
 
+    private CarCatalogue? Catalogue => CarUserDataManager.Instance?.carDetails ?? fallbackCatalogue;
+
+    protected override void Update()
+    {
+        var popups = PopupManager.Instance;
+        if (popups && popups!.ActivePopupCount != 0) return;
+        if (!(RacingManager.Instance?.IsMultiplayer ?? false)) return;
+        var game = GameManager.Instance;
+        if (game && (game!.IsStarted || game.IsStartAnimationPlaying)) return;
+        if (carList.Count <= 3 || Time.frameCount % LobbySwapFrameStep != 0) return;
+        if (GameRandom.Range(0, LobbySwapOdds) == 1) StartCoroutine(SingleCarGenerationRoutine());
+    }
+
     public Car? GenerateCar(CarSetup setup, DriverTypes driver, float difficulty)
     {
-        // TODO(skeleton): pooled car of the setup's type, own driver copy, race index, OnTurn listener, name, pointer
+        var template = TemplateFor(setup.Type);
+        var pooler = ObjectPooler.Instance;
+        if (template is null || !pooler)
+        {
+            Debug.LogError("CarFactory: no car template or pool for " + setup.Type + ".");
+            return null;
+        }
+        var car = template.Take(pooler!);
+        if (car is null)
+        {
+            Debug.LogError("CarFactory: the pool has no free " + setup.Type + ".");
+            return null;
+        }
+        if (carsParent) car.transform.SetParent(carsParent);
+
+        car.Driver = GetDriver(driver);
+        if (car.Driver is AIControlInput ai) ai.Difficulty = difficulty;
+        if (carStartingPoint) car.transform.rotation = carStartingPoint!.rotation;
+        car.ChangeSelectedCar(setup);
+
+        car.RaceIndex = FreeRaceIndex();
+        carList.Add(car);
+        car.OnTurn += onTurn ??= OnTurn;
+
+        string name = NameHelper.GetNameExcept(names);
+        names.Add(name);
+        car.DriverName = name;
+        car.SetNameAndPointer();
+
+        selectedCarSetups.Add(setup);
+        return car;
+    }
+
+    private CarTemplates? TemplateFor(CarTypes type)
+    {
+        for (int i = 0; i < carTemplates.Count; i++)
+            if (carTemplates[i].Type == type) return carTemplates[i];
         return null;
     }
 
-    public DriverTypes DecideDriver()
+    // Pins keep one joint per race index, so no two cars of the field may share one.
+    private int FreeRaceIndex()
     {
-        // TODO(skeleton): SmartAI with chance 0.8, else NormalAI
-        return DriverTypes.SmartAI;
+        int index = carList.Count;
+        if (!IsRaceIndexHeld(index)) return index;
+        for (index = 0; IsRaceIndexHeld(index); index++) { }
+        return index;
     }
+
+    private bool IsRaceIndexHeld(int index)
+    {
+        for (int i = 0; i < carList.Count; i++) if (carList[i].RaceIndex == index) return true;
+        return false;
+    }
+
+    public DriverTypes DecideDriver() => GameRandom.value < SmartDriverChance ? DriverTypes.SmartAI : DriverTypes.NormalAI;
 
     public float DecideDifficulty()
     {
-        // TODO(skeleton): random between the rank-interpolated lower and upper difficulty bounds
-        return 0f;
+        var settings = GameManager.Instance?.GameSettings ?? new GameSettings();
+        int rank = CarUserDataManager.Instance?.CurrentRank ?? 0;
+        return DifficultyRange(settings, rank, out float lower, out float upper) ? GameRandom.Range(lower, upper) : lower;
+    }
+
+    /// <summary>The difficulty range of computer drivers at the player's rank; false when it is a single value.</summary>
+    public static bool DifficultyRange(GameSettings settings, int rank, out float lower, out float upper)
+    {
+        int max = settings.MaximumRankForMaximumDifficulty;
+        float t = max == 0 ? 0f : Math.Clamp((float)rank / max, 0f, 1f);
+        lower = settings.MinimumLowerDifficulty + t * (settings.MaximumLowerDifficulty - settings.MinimumLowerDifficulty);
+        upper = settings.MinimumHigherDifficulty + t * (settings.MaximumHigherDifficulty - settings.MinimumHigherDifficulty);
+        return upper > lower;
     }
 
     public void UpdatePlayerCar()
     {
-        // TODO(skeleton): (re)build the player's car at the start and point the camera at it
+        var user = CarUserDataManager.Instance;
+        var catalogue = Catalogue;
+        var setup = catalogue?.FindById(user?.SelectedCarId ?? CarCatalogue.StarterCarId) ?? catalogue?.FindById(CarCatalogue.StarterCarId);
+        if (setup is null)
+        {
+            Debug.LogError("CarFactory: no car in the catalogue for the player.");
+            return;
+        }
+        if (PlayerCar)
+        {
+            RemoveCar(PlayerCar!);
+            PlayerCar = null;
+        }
+        PlayerCar = GenerateCar(setup, DriverTypes.Player, 0f);
+        if (!PlayerCar) return;
+        if (carStartingPoint) PlayerCar!.transform.position = carStartingPoint!.position;
+        if (camera2DFollow)
+        {
+            camera2DFollow!.Target = PlayerCar!.transform;
+            camera2DFollow.SetInitialPosition(PlayerCar.transform.position);
+        }
     }
 
     public void GenerateMultipleCars()
     {
-        // TODO(skeleton): player car plus seven opponents at BEGIN_POSITIONS
+        UpdatePlayerCar();
+        for (int i = 0; i < BEGIN_POSITIONS.Length; i++) PlaceOpponent(BEGIN_POSITIONS[i]);
+    }
+
+    private void PlaceOpponent(Vector3 offset)
+    {
+        var catalogue = Catalogue;
+        if (catalogue is null || catalogue.Count == 0) return;
+        var setup = PickSetup(catalogue);
+        var car = GenerateCar(setup, DecideDriver(), DecideDifficulty());
+        if (car && carStartingPoint) car!.transform.position = carStartingPoint!.position + offset;
+    }
+
+    private CarSetup PickSetup(CarCatalogue catalogue)
+    {
+        CarSetup pick = catalogue[0];
+        for (int i = 0; i < DistinctTrials; i++)
+        {
+            pick = catalogue[GameRandom.Range(0, catalogue.Count)];
+            if (!selectedCarSetups.Contains(pick)) break;
+        }
+        return pick;
     }
 
     public IEnumerator CarGenerationRoutine()
     {
-        // TODO(skeleton): build the field step by step behind the loading popup
-        yield break;
+        ShowLoadingPopup();
+        UpdatePlayerCar();
+        names.Clear();
+        freeOffsets.Clear();
+        freeOffsets.AddRange(BEGIN_POSITIONS);
+        for (int i = 0; i < BEGIN_POSITIONS.Length; i++)
+        {
+            int pick = GameRandom.Range(0, freeOffsets.Count);
+            PlaceOpponent(freeOffsets[pick]);
+            freeOffsets.RemoveAt(pick);
+            yield return new WaitForSeconds(GameRandom.Range(0.05f, 0.4f));
+        }
+        HideLoadingPopup();
     }
 
     public IEnumerator SingleCarGenerationRoutine()
     {
-        // TODO(skeleton): replace one random opponent behind the loading popup
-        yield break;
+        ShowLoadingPopup();
+        Car? leaving = null;
+        for (int i = 0; i < 10 && carList.Count > 0; i++)
+        {
+            var candidate = carList[GameRandom.Range(0, carList.Count)];
+            if (candidate != PlayerCar) { leaving = candidate; break; }
+        }
+        var offset = Vector3.Zero;
+        if (leaving)
+        {
+            offset = leaving!.transform.position - (carStartingPoint ? carStartingPoint!.position : Vector3.Zero);
+            RemoveCar(leaving);
+        }
+        yield return new WaitForSeconds(GameRandom.Range(0.45f, 0.7f));
+        if (leaving) PlaceOpponent(offset);
+        HideLoadingPopup();
+    }
+
+    private void RemoveCar(Car car)
+    {
+        var image = car.CarDetails?.Image;
+        if (image is not null)
+            for (int i = selectedCarSetups.Count - 1; i >= 0; i--)
+                if (selectedCarSetups[i].Image == image) selectedCarSetups.RemoveAt(i);
+        carList.Remove(car);
+        ReturnToPool(car);
+    }
+
+    private void ReturnToPool(Car car)
+    {
+        if (onTurn is not null) car.OnTurn -= onTurn;
+        if (car) car.Deactivate();
     }
 
     public void OnGameStart()
     {
-        // TODO(skeleton): in race mode fade out every car's name and pointer
+        if (!(RacingManager.Instance?.IsMultiplayer ?? false)) return;
+        for (int i = 0; i < carList.Count; i++) carList[i].FadeOutNameAndPointer();
     }
 
     public void OnTurn(Car car, bool isPerfect)
     {
-        // TODO(skeleton): RacingManager.PerfectSuccess or PerfectFail
+        var racing = RacingManager.Instance;
+        if (!racing) return;
+        if (isPerfect) racing!.PerfectSuccess(car);
+        else racing!.PerfectFail(car);
     }
 
     public void OnRaceFinish() => racingBar?.HideRacingPanel();
 
+    /// <summary>The cars by race progress; the list is reused, so copy it to keep it.</summary>
     public List<Car> GetCurrentRanking()
     {
-        // TODO(skeleton): stable order by RoadIndex desc, RoadTriggerCount desc, EnterTime asc (fill a reused list)
-        return carList;
+        ranking.Clear();
+        for (int i = 0; i < carList.Count; i++)
+        {
+            var car = carList[i];
+            int j = ranking.Count - 1;
+            // Insertion keeps cars that tie on every key in their list order.
+            while (j >= 0 && RanksAbove(car, ranking[j])) j--;
+            ranking.Insert(j + 1, car);
+        }
+        return ranking;
+    }
+
+    public static bool RanksAbove(Car a, Car b)
+    {
+        var x = a.RacingStats;
+        var y = b.RacingStats;
+        if (x.RoadIndex != y.RoadIndex) return x.RoadIndex > y.RoadIndex;
+        if (x.RoadTriggerCount != y.RoadTriggerCount) return x.RoadTriggerCount > y.RoadTriggerCount;
+        return x.EnterTime < y.EnterTime;
     }
 
     public void UpdateRacingStats()
     {
-        // TODO(skeleton): after the start: init the race panel once, re-rank, set CurrentRank, update the panel
+        if (!(GameManager.Instance?.IsStarted ?? false)) return;
+        if (!isRacingPanelInitialized)
+        {
+            isRacingPanelInitialized = true;
+            if (PlayerCar) racingBar?.Initialize(PlayerCar!);
+            currencyPanel?.SetActive(false);
+        }
+        var order = GetCurrentRanking();
+        for (int i = 0; i < order.Count; i++) order[i].CurrentRank = i;
+        racingBar?.UpdateRanks(order);
     }
 
     public BaseControlInput? GetDriver(DriverTypes type)
@@ -113,16 +299,23 @@ public class CarFactory : MonoSingleton<CarFactory>
 
     public void ClearCars()
     {
-        // TODO(skeleton): return every car to the pool, new empty lists, PlayerCar = none
+        for (int i = 0; i < carList.Count; i++) ReturnToPool(carList[i]);
+        selectedCarSetups = new List<CarSetup>();
+        carList = new List<Car>();
+        PlayerCar = null;
     }
 
     public void ShowLoadingPopup()
     {
-        // TODO(skeleton): show a loading popup from loadingTemplate if none is shown
+        if (loadingPopup || !loadingTemplate) return;
+        loadingPopup = loadingTemplate;
+        PopupManager.Instance?.Show(loadingPopup!, 0f, false);
     }
 
     public void HideLoadingPopup()
     {
-        // TODO(skeleton): close the loading popup and forget it
+        if (!loadingPopup) return;
+        loadingPopup!.Close(0f);
+        loadingPopup = null;
     }
 }

@@ -1,30 +1,53 @@
 using System.Collections;
+using System.Globalization;
 using Microsoft.Xna.Framework;
 using Orvane;
-using Orvane.Haptic;
-using Orvane.KaltoFlow;
-using Orvane.Obsolete;
-using Orvane.Popup;
-using Orvane.Rating;
 using Tetherline.Platform.Animation;
-using Tetherline.Platform.Audio;
 using Tetherline.Platform.Core;
-using Tetherline.Platform.Physics;
 using Tetherline.Platform.Rendering;
 using Tetherline.Platform.UI;
 
 /// <summary>The race end screen: fades in and shows the completed or failed panel.</summary>
 public class EndRaceScript : OvMonoBehaviour
 {
+    public const float FadeTime = 0.2f;
+
     public RaceFailedPanelHandler? raceFailedPanel;
     public RaceCompletedPanelHandler? raceCompletedPanel;
 
-    public CanvasGroup? cg => GetComponent<CanvasGroup>();
+    private CanvasGroup? _cg;
+
+    public CanvasGroup? cg => _cg ? _cg : _cg = GetComponent<CanvasGroup>();
+
+    protected override void Awake()
+    {
+        raceFailedPanel?.gameObject.SetActive(false);
+        raceCompletedPanel?.gameObject.SetActive(false);
+        if (!cg) return;
+        cg!.alpha = 0f;
+        cg.interactable = false;
+        cg.blocksRaycasts = false;
+    }
 
     public IEnumerator EndRaceRoutine(bool isCompleted)
     {
-        // TODO(skeleton): fade in over 0.2 s of game time, GameManager.EndGame, then the matching panel's Appear
-        yield break;
+        var group = cg;
+        if (group)
+        {
+            group!.blocksRaycasts = true;
+            group.interactable = true;
+        }
+        float timer = 0f;
+        while (timer < FadeTime)
+        {
+            timer += TimeManager.DeltaTime;
+            if (group) group!.alpha = timer / FadeTime;
+            yield return null;
+        }
+        if (group) group!.alpha = 1f;
+        GameManager.Instance?.EndGame();
+        if (isCompleted) raceCompletedPanel?.Appear();
+        else raceFailedPanel?.Appear();
     }
 
     public void ShowEndRace(bool isCompleted) => StartCoroutine(EndRaceRoutine(isCompleted));

@@ -45,23 +45,31 @@ public static class NameHelper
         "Sharon", "Elba", "Emilio", "Deshawn", "Chia", "Shona", "Jacklyn", "Saturnina", "Deidre", "Coralie",
     };
 
+    public const int DistinctTrials = 50;
+
     public static string GetNameExcept(List<string> except) => GetNameExcept(except.ToArray());
 
     public static string GetNameExcept(string[] except)
     {
-        // TODO(skeleton): random distinct name (50 trials) not in except, through RandomizeCases
-        return "";
+        string name = AllNames.GetRandomDistinct(except, DistinctTrials) ?? AllNames[0];
+        return RandomizeCases(name);
     }
 
-    public static string RandomizeCases(string name)
+    public static string RandomizeCases(string name) => RandomizeCases(name, GameRandom.value);
+
+    /// <summary>Keeps the name up to 0.5, upper case up to 0.7, lower case up to 0.9, alternating above.</summary>
+    public static string RandomizeCases(string name, float r)
     {
-        // TODO(skeleton): unchanged / upper / lower / AlternateCases by a random float
-        return name;
+        if (r <= 0.5f) return name;
+        if (r <= 0.7f) return name.ToUpperInvariant();
+        if (r <= 0.9f) return name.ToLowerInvariant();
+        return AlternateCases(name);
     }
 
-    public static string AlternateCases(string name)
-    {
-        // TODO(skeleton): even positions lower, odd positions upper
-        return name;
-    }
+    public static string AlternateCases(string name) =>
+        string.Create(name.Length, name, static (span, source) =>
+        {
+            for (int i = 0; i < source.Length; i++)
+                span[i] = i % 2 == 0 ? char.ToLowerInvariant(source[i]) : char.ToUpperInvariant(source[i]);
+        });
 }

@@ -1,15 +1,9 @@
 using System.Collections;
+using System.Globalization;
 using Microsoft.Xna.Framework;
 using Orvane;
-using Orvane.Haptic;
-using Orvane.KaltoFlow;
-using Orvane.Obsolete;
-using Orvane.Popup;
-using Orvane.Rating;
 using Tetherline.Platform.Animation;
-using Tetherline.Platform.Audio;
 using Tetherline.Platform.Core;
-using Tetherline.Platform.Physics;
 using Tetherline.Platform.Rendering;
 using Tetherline.Platform.UI;
 
@@ -24,12 +18,17 @@ public class PlayerRankingIndicatorHandler : OvMonoBehaviour
 
     public void SetDetails(Sprite? carSprite, int rank)
     {
-        // TODO(skeleton): car icon and shadow; ordinal of rank + 1
+        if (carIcon) carIcon!.sprite = carSprite;
+        if (carShadow) carShadow!.sprite = carSprite;
+        if (rankingText) rankingText!.text = (rank + 1).GetOrderText();
     }
 
     public void UpdateRanking(int rank)
     {
-        // TODO(skeleton): hide in the top three, else show the ordinal of rank + 1
+        // The top three already show the player.
+        bool outsideTopThree = rank + 1 > 3;
+        gameObject.SetActive(outsideTopThree);
+        if (outsideTopThree && rankingText) rankingText!.text = (rank + 1).GetOrderText();
     }
 
     public static string ShortenName(string name) => name.Length < 9 ? name : name.Substring(0, 5) + "...";

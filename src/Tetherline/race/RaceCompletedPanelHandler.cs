@@ -1,21 +1,20 @@
 using System.Collections;
+using System.Globalization;
 using Microsoft.Xna.Framework;
 using Orvane;
-using Orvane.Haptic;
-using Orvane.KaltoFlow;
-using Orvane.Obsolete;
-using Orvane.Popup;
-using Orvane.Rating;
 using Tetherline.Platform.Animation;
-using Tetherline.Platform.Audio;
 using Tetherline.Platform.Core;
-using Tetherline.Platform.Physics;
 using Tetherline.Platform.Rendering;
 using Tetherline.Platform.UI;
 
 /// <summary>The finished-race panel: result rows and the place rewards.</summary>
 public class RaceCompletedPanelHandler : OvMonoBehaviour
 {
+    public const float PopTime = 0.2f;
+    public const float WaitTime = 0.05f;
+    public const int AdvertBonusFactor = 4;
+    public const string PlayerName = "me";
+
     public Transform? rankingLayout;
     public Transform? raceFlags;
     public Transform? raceOverText;
@@ -27,28 +26,87 @@ public class RaceCompletedPanelHandler : OvMonoBehaviour
 
     public void Appear()
     {
-        // TODO(skeleton): activate, zero the pop-in elements, start AppearRoutine
+        gameObject.SetActive(true);
+        if (raceFlags is not null) raceFlags.localScale = Vector3.Zero;
+        if (raceOverText is not null) raceOverText.localScale = Vector3.Zero;
+        if (retryButton is not null) retryButton.localScale = Vector3.Zero;
+        StartCoroutine(AppearRoutine());
     }
 
     public IEnumerator AppearRoutine()
     {
-        // TODO(skeleton): pop flags, text, one row per FinalRaceResults car, retry; pay the normal reward
-        yield break;
+        if (raceFlags is not null) PopInElement(raceFlags, PopTime);
+        yield return new WaitForSeconds(WaitTime);
+        if (raceOverText is not null) PopInElement(raceOverText, PopTime);
+        yield return new WaitForSeconds(WaitTime);
+
+        var manager = GameManager.Instance;
+        var settings = manager?.GameSettings ?? new GameSettings();
+        var results = manager?.FinalRaceResults;
+        var pooler = ObjectPooler.Instance;
+        var player = CarFactory.Instance?.PlayerCar;
+        for (int rank = 0; results is not null && rank < results.Count; rank++)
+        {
+            var car = results[rank];
+            if (car.CarDetails is not null && pooler)
+            {
+                if (car == player) AddPlayerRow(pooler!, car.CarDetails, rank, settings);
+                else AddOpponentRow(pooler!, car, rank, settings);
+            }
+            yield return new WaitForSeconds(WaitTime);
+        }
+        if (retryButton is not null) PopInElement(retryButton, PopTime);
+        yield return new WaitForSeconds(WaitTime);
+        if (playerRankObject && playerRankObject!.kaltoPosition is not null)
+        {
+            GiveNormalRewardPlayer(playerRankObject.kaltoPosition);
+            playerRankObject.ExpParticleAtExpText();
+        }
     }
 
-    public void PopInElement(Transform obj, float time)
+    private void AddPlayerRow(ObjectPooler pooler, CarSetup details, int rank, GameSettings settings)
     {
-        // TODO(skeleton): scale tween to one over time, ease-out-back
+        var row = pooler.GetPooledObject<RaceOverPlayerResultRankingHandler>();
+        if (row is null) return;
+        if (rankingLayout is not null) row.transform.SetParent(rankingLayout, false);
+        playerRankObject = row;
+        row.Initialize(details, rank, PlayerName, settings.GetExpForRank(rank), settings.GetKaltoForRank(rank));
+        row.transform.localScale = Vector3.Zero;
+        PopInElement(row.transform, PopTime);
+        playerRank = rank;
+        row.OnRewardedBonus = GiveBonusToPlayer;
     }
 
-    public void GiveNormalRewardPlayer(Transform kaltoStartingPos)
+    private void AddOpponentRow(ObjectPooler pooler, Car car, int rank, GameSettings settings)
     {
-        // TODO(skeleton): experience and gems for playerRank, gems with the distorted flight
+        var row = pooler.GetPooledObject<RaceOverResultRankingHandler>();
+        if (row is null) return;
+        if (rankingLayout is not null) row.transform.SetParent(rankingLayout, false);
+        row.Initialize(car.CarDetails!, rank, car.DriverName, settings.GetExpForRank(rank), settings.GetKaltoForRank(rank));
+        row.transform.localScale = Vector3.Zero;
+        row.UpdateBackgroundImage(BackgroundFor(rank));
+        row.PopIn(PopTime, 0f);
     }
 
-    public void GiveBonusToPlayer(Transform kaltoStartingPos)
+    /// <summary>Places from 4th on share the last background.</summary>
+    public Sprite? BackgroundFor(int rank) =>
+        rankingBackgrounds.Length == 0 ? null : rankingBackgrounds[Math.Min(rank, rankingBackgrounds.Length - 1)];
+
+    public void PopInElement(Transform obj, float time) =>
+        Tween.ScaleTo(obj.gameObject, new TweenArgs { Scale = Vector3.One, Time = time, EaseType = EaseType.easeOutBack });
+
+    public void GiveNormalRewardPlayer(Transform kaltoStartingPos) => Reward(kaltoStartingPos, 1);
+
+    public void GiveBonusToPlayer(Transform kaltoStartingPos) => Reward(kaltoStartingPos, AdvertBonusFactor);
+
+    private void Reward(Transform from, int factor)
     {
-        // TODO(skeleton): 4x the experience and gems for playerRank
+        var manager = GameManager.Instance;
+        if (!manager) return;
+        var settings = manager!.GameSettings;
+        var user = CarUserDataManager.Instance;
+        if (user) user!.Experience += factor * settings.GetExpForRank(playerRank);
+        manager.CurrencyPanel?.AddValueWithAnimation(from, factor * settings.GetKaltoForRank(playerRank), true);
     }
 
     public void OnRestartButtonClick() => GameManager.RestartGame();

@@ -1,49 +1,76 @@
 using System.Collections;
+using System.Globalization;
 using Microsoft.Xna.Framework;
 using Orvane;
-using Orvane.Haptic;
-using Orvane.KaltoFlow;
-using Orvane.Obsolete;
-using Orvane.Popup;
-using Orvane.Rating;
 using Tetherline.Platform.Animation;
-using Tetherline.Platform.Audio;
 using Tetherline.Platform.Core;
-using Tetherline.Platform.Physics;
 using Tetherline.Platform.Rendering;
 using Tetherline.Platform.UI;
 
 /// <summary>The crashed-race panel: progress, a consolation gem and the bonus-gem offer.</summary>
 public class RaceFailedPanelHandler : OvMonoBehaviour
 {
+    public const string HeaderFormat = "{0}% 完成";
+    public const float PopTime = 0.2f;
+    public const float PopStep = 0.05f;
+
     public List<GameObject> uiElements = new();
     public KaltoBonusButton? kaltoBonusButton;
     public Transform? kaltoPos;
     public ParticleSystem? expParticle;
     public Text? header;
 
-    public bool willShowVideoReward
-    {
-        get
-        {
-            // TODO(skeleton): PlayCounter >= GetPlayAmountForBonusButton() and AdsManager.CanShowRewarded()
-            return false;
-        }
-    }
+    private Action? onRewardCollected;
+
+    public bool willShowVideoReward =>
+        (CarUserDataManager.Instance?.PlayCounter ?? 0) >= GameAnalyticsManager.GetPlayAmountForBonusButton()
+        && AdsManager.CanShowRewarded();
+
+    /// <summary>How much of the race was driven, in whole percent.</summary>
+    public static int PercentDone(int roadIndex, int lengthOfRace) =>
+        lengthOfRace <= 0 ? 100 : (int)MathF.Floor(roadIndex * 100f / lengthOfRace);
 
     public void Appear()
     {
-        // TODO(skeleton): "{0}% 完成" header, pop in uiElements, maybe the bonus button, AwardBonuses after the delay
+        gameObject.SetActive(true);
+        int roadIndex = CarFactory.Instance?.PlayerCar?.RacingStats.RoadIndex ?? 0;
+        int length = RacingManager.Instance?.LengthOfRace ?? 0;
+        if (header) header!.text = string.Format(CultureInfo.InvariantCulture, HeaderFormat, PercentDone(roadIndex, length));
+
+        float delay = 0f;
+        for (int i = 0; i < uiElements.Count; i++)
+        {
+            var element = uiElements[i];
+            element.transform.localScale = Vector3.Zero;
+            Tween.ScaleTo(element, new TweenArgs { Scale = Vector3.One, Time = PopTime, Delay = delay, EaseType = EaseType.easeOutBack });
+            delay += PopStep;
+        }
+        if (kaltoBonusButton && willShowVideoReward)
+        {
+            var button = kaltoBonusButton!;
+            button.gameObject.SetActive(true);
+            button.OnRewardCollected += onRewardCollected ??= OnRewardCollected;
+            Tween.ScaleTo(button.gameObject, new TweenArgs { Scale = new Vector3(1.2f, 1.2f, 1.2f), Time = 0.25f, Delay = delay, EaseType = EaseType.easeOutBack });
+            var user = CarUserDataManager.Instance;
+            if (user) user!.PlayCounter = 0;
+            delay += PopStep;
+        }
+        Invoke(AwardBonuses, delay);
     }
 
     public void AwardBonuses()
     {
-        // TODO(skeleton): experience + 1, expParticle, 1 gem with the distorted flight
+        var user = CarUserDataManager.Instance;
+        if (user) user!.Experience += 1;
+        expParticle?.Play();
+        if (kaltoPos is not null) GameManager.Instance?.CurrencyPanel?.AddValueWithAnimation(kaltoPos, 1, true);
     }
 
     public void OnRewardCollected()
     {
-        // TODO(skeleton): PlayCounter = 0; kaltoBonusButton.KaltoBonusScaleOut()
+        var user = CarUserDataManager.Instance;
+        if (user) user!.PlayCounter = 0;
+        kaltoBonusButton?.KaltoBonusScaleOut();
     }
 
     public void OnRestartButtonClick(bool isDouble) => GameManager.RestartGame();

@@ -1,21 +1,17 @@
 using System.Collections;
+using System.Globalization;
 using Microsoft.Xna.Framework;
 using Orvane;
-using Orvane.Haptic;
-using Orvane.KaltoFlow;
-using Orvane.Obsolete;
-using Orvane.Popup;
-using Orvane.Rating;
 using Tetherline.Platform.Animation;
-using Tetherline.Platform.Audio;
 using Tetherline.Platform.Core;
-using Tetherline.Platform.Physics;
 using Tetherline.Platform.Rendering;
 using Tetherline.Platform.UI;
 
 /// <summary>The player's result row with the advert bonus button.</summary>
 public class RaceOverPlayerResultRankingHandler : PoolableObject
 {
+    public const string RewardedScaleTween = "RewardedScale";
+
     public Image? crown;
     public MenuCarAnimationHandler? carImage;
     public Text? rankText;
@@ -29,34 +25,81 @@ public class RaceOverPlayerResultRankingHandler : PoolableObject
     public Action<Transform>? OnRewardedBonus;
     public bool isEventsAdded;
 
+    private Action<string, int>? onDisplayFailed;
+    private Action<string, string, int>? onReward;
+    private Action<string>? onHidden;
+
     public void Initialize(CarSetup details, int rank, string driverName, int expAmount, int kaltoAmount)
     {
-        // TODO(skeleton): reset the advert button ("RewardedScale"), then fill the row as an opponent row
+        if (rewardedButton)
+        {
+            Tween.Stop(rewardedButton!.gameObject, RewardedScaleTween);
+            rewardedButton.interactable = true;
+            rewardedButton.transform.localScale = Vector3.One;
+        }
+        RaceOverResultRankingHandler.Fill(crown, carImage, rankText, nameText, expRewardText, kaltoRewardText, details, rank, driverName, expAmount, kaltoAmount);
     }
 
     public void OnDoubleRewardPressed()
     {
-        // TODO(skeleton): if an advert is ready: AddEventsHandler and ShowRewarded
+        if (!AdsManager.CanShowRewarded()) return;
+        AddEventsHandler();
+        AdsManager.ShowRewarded();
     }
 
     public void AddEventsHandler()
     {
-        // TODO(skeleton): subscribe once to the rewarded failed-to-display, reward-received and hidden notices
+        if (isEventsAdded) return;
+        isEventsAdded = true;
+        RewardedAdNotices.OnAdDisplayFailedEvent += onDisplayFailed ??= OnDisplayFailed;
+        RewardedAdNotices.OnAdReceivedRewardEvent += onReward ??= OnReward;
+        RewardedAdNotices.OnAdHiddenEvent += onHidden ??= OnHidden;
     }
 
     public void RemoveEvents()
     {
-        // TODO(skeleton): unsubscribe the rewarded notices and clear isEventsAdded
+        if (onDisplayFailed is not null) RewardedAdNotices.OnAdDisplayFailedEvent -= onDisplayFailed;
+        if (onReward is not null) RewardedAdNotices.OnAdReceivedRewardEvent -= onReward;
+        if (onHidden is not null) RewardedAdNotices.OnAdHiddenEvent -= onHidden;
+        isEventsAdded = false;
+    }
+
+    private void OnDisplayFailed(string adUnit, int error) => RemoveEvents();
+
+    private void OnHidden(string adUnit) => RemoveEvents();
+
+    private void OnReward(string adUnit, string label, int amount)
+    {
+        if (OnRewardedBonus is not null && rewardedButton)
+        {
+            OnRewardedBonus(rewardedButton!.transform);
+            ExpParticleAtRewardButton();
+        }
+        if (!rewardedButton) return;
+        rewardedButton!.interactable = false;
+        Tween.ScaleTo(rewardedButton.gameObject, new TweenArgs { Name = RewardedScaleTween, Scale = Vector3.Zero, Time = 0.2f, EaseType = EaseType.easeInBack });
     }
 
     public void ExpParticleAtRewardButton()
     {
-        // TODO(skeleton): move expParticle to the advert button and play it
+        if (rewardedButton) PlayParticleAt(rewardedButton!.transform);
     }
 
     public void ExpParticleAtExpText()
     {
-        // TODO(skeleton): move expParticle to the experience text and play it
+        if (expRewardText) PlayParticleAt(expRewardText!.transform);
+    }
+
+    private void PlayParticleAt(Transform where)
+    {
+        if (expParticle is null) return;
+        expParticle.transform.position = where.position;
+        expParticle.Play();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (isEventsAdded) RemoveEvents();
     }
 
     public override void Init() { }

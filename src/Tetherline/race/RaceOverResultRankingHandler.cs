@@ -1,21 +1,19 @@
 using System.Collections;
+using System.Globalization;
 using Microsoft.Xna.Framework;
 using Orvane;
-using Orvane.Haptic;
-using Orvane.KaltoFlow;
-using Orvane.Obsolete;
-using Orvane.Popup;
-using Orvane.Rating;
 using Tetherline.Platform.Animation;
-using Tetherline.Platform.Audio;
 using Tetherline.Platform.Core;
-using Tetherline.Platform.Physics;
 using Tetherline.Platform.Rendering;
 using Tetherline.Platform.UI;
 
 /// <summary>An opponent's result row.</summary>
 public class RaceOverResultRankingHandler : PoolableObject
 {
+    public const string ExpFormat = "+{0} xp";
+    public const string KaltoFormat = "+{0}";
+    public const float PhasingPerRank = 0.1f;
+
     public Image? backgroundImage;
     public Image? crown;
     public MenuCarAnimationHandler? carImage;
@@ -27,8 +25,20 @@ public class RaceOverResultRankingHandler : PoolableObject
 
     public void Initialize(CarSetup details, int rank, string driverName, int expAmount, int kaltoAmount)
     {
-        // TODO(skeleton): crown for rank 0, car picture, ordinal, name, "+{0} xp", "+{0}"
+        Fill(crown, carImage, rankText, nameText, expRewardText, kaltoRewardText, details, rank, driverName, expAmount, kaltoAmount);
         playerRank = rank;
+    }
+
+    /// <summary>What every result row shows: crown for the winner, the car, place, name and rewards.</summary>
+    public static void Fill(Image? crown, MenuCarAnimationHandler? carImage, Text? rankText, Text? nameText, Text? expText, Text? kaltoText,
+        CarSetup details, int rank, string driverName, int expAmount, int kaltoAmount)
+    {
+        crown?.gameObject.SetActive(rank == 0);
+        carImage?.Setup(details, rank * PhasingPerRank);
+        if (rankText) rankText!.text = (rank + 1).GetOrderText();
+        if (nameText) nameText!.text = driverName;
+        if (expText) expText!.text = string.Format(CultureInfo.InvariantCulture, ExpFormat, expAmount);
+        if (kaltoText) kaltoText!.text = string.Format(CultureInfo.InvariantCulture, KaltoFormat, kaltoAmount);
     }
 
     public void UpdateBackgroundImage(Sprite? bg)
@@ -36,10 +46,8 @@ public class RaceOverResultRankingHandler : PoolableObject
         if (backgroundImage) backgroundImage!.sprite = bg;
     }
 
-    public void PopIn(float time, float delay)
-    {
-        // TODO(skeleton): scale tween to one over time after delay, ease-out-back
-    }
+    public void PopIn(float time, float delay) =>
+        Tween.ScaleTo(gameObject, new TweenArgs { Scale = Vector3.One, Time = time, Delay = delay, EaseType = EaseType.easeOutBack });
 
     public override void Init() { }
     public override void CleanUp() { }

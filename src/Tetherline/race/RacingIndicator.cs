@@ -1,15 +1,9 @@
 using System.Collections;
+using System.Globalization;
 using Microsoft.Xna.Framework;
 using Orvane;
-using Orvane.Haptic;
-using Orvane.KaltoFlow;
-using Orvane.Obsolete;
-using Orvane.Popup;
-using Orvane.Rating;
 using Tetherline.Platform.Animation;
-using Tetherline.Platform.Audio;
 using Tetherline.Platform.Core;
-using Tetherline.Platform.Physics;
 using Tetherline.Platform.Rendering;
 using Tetherline.Platform.UI;
 
@@ -19,6 +13,7 @@ public class RacingIndicator : OvMonoBehaviour
 
     public void SetAnchoredPosition(float x)
     {
-        // TODO(skeleton): anchored x = x, y kept
+        var rt = RectTransform.Of(gameObject);
+        rt.anchoredPosition = new Vector2(x, rt.anchoredPosition.Y);
     }
 }

@@ -1,22 +1,18 @@
-using System.Collections;
 using Microsoft.Xna.Framework;
 using Orvane;
 using Orvane.Haptic;
-using Orvane.KaltoFlow;
-using Orvane.Obsolete;
-using Orvane.Popup;
-using Orvane.Rating;
 using Tetherline.Platform.Animation;
-using Tetherline.Platform.Audio;
-using Tetherline.Platform.Core;
-using Tetherline.Platform.Physics;
-using Tetherline.Platform.Rendering;
-using Tetherline.Platform.UI;
+using Tetherline.Platform.Storage;
 
 /// <summary>Joins road and cars in both modes: active pins, perfect streak, fever, level transitions.</summary>
 public class RacingManager : MonoSingleton<RacingManager>
 {
     public const string MultiplayerConfigKey = "MultiplayerConfigKey";
+    public const string FeverStartTween = "FeverStart";
+    public const string FeverEndTween = "FeverEnd";
+    public const float FeverTweenTime = 0.5f;
+
+    private static readonly List<RoadObject> NoRoads = new();
 
     public RoadCreator? roadCreator;
     public LevelChangerUIHandler? levelUIHandler;
@@ -26,16 +22,41 @@ public class RacingManager : MonoSingleton<RacingManager>
     public bool AnyPerfectSuccess;
     public bool AnyPerfectFailed;
 
+    private Action<float>? onFeverDialChange;
+    private Action<RoadObject>? onRoadCreated;
+    private Action<RoadObject, Car>? onCarEntered;
+
     // Scene-local: found lazily by Instance, never registered at creation.
     protected override void Awake()
     {
-        // TODO(skeleton): read MultiplayerConfigKey, set the background colour, subscribe to roadCreator.OnRoadCreated
+        isMultiplayer = PlayerPrefs.GetInt(MultiplayerConfigKey, 0) == 1;
+        levelUIHandler?.SetBackgroundColor();
+        if (roadCreator) roadCreator!.OnRoadCreated += onRoadCreated ??= OnRoadCreated;
+    }
+
+    protected override void Start()
+    {
+        roadCreator?.GenerateRoads(isMultiplayer);
+        var factory = CarFactory.Instance;
+        if (!isMultiplayer)
+        {
+            factory?.UpdatePlayerCar();
+            return;
+        }
+        SetRaceColorLevel();
+        factory?.GenerateMultipleCars();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (roadCreator && onRoadCreated is not null) roadCreator!.OnRoadCreated -= onRoadCreated;
+        base.OnDestroy();
     }
 
     public bool IsFeverMode { get; private set; }
     public float FeverDial => feverDial;
     public Car? PlayerCar => CarFactory.Instance?.PlayerCar;
-    public List<RoadObject> activeRoads => roadCreator?.ActiveRoads ?? new List<RoadObject>();
+    public List<RoadObject> activeRoads => roadCreator?.ActiveRoads ?? NoRoads;
 
     public bool IsMultiplayer
     {
@@ -43,27 +64,54 @@ public class RacingManager : MonoSingleton<RacingManager>
         set
         {
             isMultiplayer = value;
-            // TODO(skeleton): store the key, clear cars, set the colour level and rebuild the field for the mode
+            PlayerPrefs.SetInt(MultiplayerConfigKey, value ? 1 : 0);
+            var factory = CarFactory.Instance;
+            factory?.ClearCars();
+            if (value)
+            {
+                SetRaceColorLevel();
+                if (factory) StartCoroutine(factory!.CarGenerationRoutine());
+                roadCreator?.HideIndexPoints();
+            }
+            else
+            {
+                if (levelUIHandler) levelUIHandler!.CurrentColorLevel = 0;
+                levelUIHandler?.SetBackgroundColor();
+                factory?.UpdatePlayerCar();
+                roadCreator?.ShowIndexPoints();
+            }
         }
     }
 
-    public int LengthOfRace
+    // A race is coloured by the player's rank.
+    private void SetRaceColorLevel()
     {
-        get
-        {
-            // TODO(skeleton): (int)(min(MaxRank, rank) x 50 / MaxRank) + 25
-            return 25;
-        }
+        if (!levelUIHandler) return;
+        levelUIHandler!.CurrentColorLevel = (CarUserDataManager.Instance?.CurrentRank ?? 0) - 1;
+        levelUIHandler.SetBackgroundColor();
+    }
+
+    public int LengthOfRace => RaceLength(GameManager.Instance?.GameSettings.MaximumRankForMaximumDifficulty ?? 20, CarUserDataManager.Instance?.CurrentRank ?? 0);
+
+    /// <summary>Pieces before the finish: 25 at rank 0, growing to 75 at the rank of maximum difficulty.</summary>
+    public static int RaceLength(int maxRank, int rank)
+    {
+        if (maxRank <= 0) return 75;
+        return (int)(Math.Min(maxRank, rank) * 50f / maxRank) + 25;
     }
 
     public void RefreshRoads() => roadCreator?.GenerateRoads(isMultiplayer);
 
     public void StartRace()
     {
-        // TODO(skeleton): player's LastEnteredRoad = active piece 2; UpdateActivePin(player)
+        var player = PlayerCar;
+        if (!player) return;
+        var roads = activeRoads;
+        if (roads.Count > 2) player!.LastEnteredRoad = roads[2];
+        UpdateActivePin(player!);
     }
 
-    public void OnRoadCreated(RoadObject piece) => piece.OnCarEntered += OnCarEnteredToRoad;
+    public void OnRoadCreated(RoadObject piece) => piece.OnCarEntered += onCarEntered ??= OnCarEnteredToRoad;
 
     public void OnCarEnteredToRoad(RoadObject road, Car car)
     {
@@ -74,58 +122,166 @@ public class RacingManager : MonoSingleton<RacingManager>
 
     public void CarEnteredInSingleMode(RoadObject road, Car car)
     {
-        // TODO(skeleton): level-changer begin/mid/end calls, pin step, CheckToCreateNewRoad
+        if (road.IsLevelChangerBegin)
+        {
+            car.TransitionStart(road);
+            levelUIHandler?.TransitionStart(road);
+        }
+        else if (road.IsLevelChangerMid)
+        {
+            levelUIHandler?.TransitionMid();
+            car.TransitionMid();
+        }
+        else if (road.IsLevelChangerEnd)
+        {
+            car.TransitionEnd();
+            levelUIHandler?.TransitionEnd();
+        }
+        PinStep(car);
+        roadCreator?.CheckToCreateNewRoad(road);
     }
 
     public void CarEnteredInMultiplayerMode(RoadObject road, Car car)
     {
-        // TODO(skeleton): finish piece: StopCar (+confetti for the player); pin step, CheckToCreateNewRoad
+        if (road is RoadFinish finish)
+        {
+            car.StopCar();
+            if (car == PlayerCar) finish.PlayConfetti();
+        }
+        PinStep(car);
+        roadCreator?.CheckToCreateNewRoad(road);
+    }
+
+    // Around a half or full turn the rope keeps its pin until the turn is over; a back turn hands over early.
+    private void PinStep(Car car)
+    {
+        if (car.HasActiveRopeConnection && car.LastPinRoad is not RoadBackTurn) return;
+        UpdateActivePin(car);
     }
 
     public void UpdateActivePin(Car car)
     {
-        // TODO(skeleton): move the car's LastPinRoad to the first pinned piece at or after its last entered one
+        var roads = activeRoads;
+        int a = car.LastEnteredRoad is null ? -1 : roads.IndexOf(car.LastEnteredRoad);
+        int p = car.LastPinRoad is null ? -1 : roads.IndexOf(car.LastPinRoad);
+        if (p >= a) return;
+
+        bool isPlayer = car == PlayerCar;
+        car.PinChanged();
+        if (p >= 0)
+        {
+            if (isPlayer) car.LastPinRoad!.DeactivatePin();
+            car.LastPinRoad = null;
+        }
+        for (int i = a; i <= a + 1 && i < roads.Count; i++)
+        {
+            if (i < 0 || !roads[i].Pin) continue;
+            car.LastPinRoad = roads[i];
+            if (isPlayer) roads[i].ActivatePin();
+            break;
+        }
     }
 
     public RoadObject GetNextStraightRoad(RoadObject currentRoad)
     {
-        // TODO(skeleton): first Straight-type active piece from currentRoad on, else currentRoad
+        var roads = activeRoads;
+        int from = roads.IndexOf(currentRoad);
+        if (from < 0) return currentRoad;
+        for (int i = from; i < roads.Count; i++)
+            if (roads[i].GetRoadType() == RoadTypes.Straight) return roads[i];
         return currentRoad;
     }
 
     public void HandlePerfectRoads()
     {
-        foreach (var road in activeRoads) road.HandlePerfectRoad();
+        var roads = activeRoads;
+        for (int i = 0; i < roads.Count; i++) roads[i].HandlePerfectRoad();
     }
 
     public void PerfectSuccess(Car car)
     {
-        // TODO(skeleton): missions, pop-up, haptics and fever start at the third perfect; car.OnPerfect
+        bool isPlayer = car == PlayerCar;
+        var missions = MissionsManager.Instance;
+        if (isPlayer)
+        {
+            if (!AnyPerfectSuccess) missions?.EventReport(MissionsType.ReachScoreWOPerfects, GameManager.Instance?.Score ?? 0);
+            AnyPerfectSuccess = true;
+            missions?.EventReport(MissionsType.TotalPerfects, 1);
+            if (!AnyPerfectFailed) missions?.EventReport(MissionsType.ConsecInitialPerfects, 1);
+            perfectText?.ShowRoutine();
+            int streak = car.PerfectStreak;
+            if (streak > 2) KaltoHapticManager.Haptic(HapticTypes.HeavyImpact, false);
+            else if (streak == 2)
+            {
+                FeverStart(car);
+                KaltoHapticManager.Haptic(HapticTypes.Success, false);
+            }
+            else if (streak == 1) KaltoHapticManager.Haptic(HapticTypes.MediumImpact, false);
+            else KaltoHapticManager.Haptic(HapticTypes.LightImpact, false);
+        }
+        car.OnPerfect();
+        if (isPlayer) missions?.EventReport(MissionsType.MaxConsecPerfectCount, car.PerfectStreak);
     }
 
     public void PerfectFail(Car car)
     {
-        // TODO(skeleton): player: AnyPerfectFailed, end fever; every car: streak 0
+        if (car == PlayerCar)
+        {
+            AnyPerfectFailed = true;
+            if (IsFeverMode) FeverEnd(car);
+        }
+        car.PerfectStreak = 0;
     }
 
     public void FeverStart(Car car)
     {
-        // TODO(skeleton): mission, IsFeverMode, "FeverStart" dial tween to 1, trail colour, SetPerfectCar
+        MissionsManager.Instance?.EventReport(MissionsType.TimesEnteredFever, 1);
+        IsFeverMode = true;
+        Tween.ValueTo(gameObject, feverDial, 1f, new TweenArgs { Name = FeverStartTween, Time = FeverTweenTime, EaseType = EaseType.easeOutCirc }, onFeverDialChange ??= OnFeverDialChange);
+        var player = PlayerCar;
+        if (player && levelUIHandler) player!.UpdateCarTrailColor(levelUIHandler!.GetCurrentLevelColor());
+        car.SetPerfectCar();
     }
 
     public void FeverEnd(Car car)
     {
-        // TODO(skeleton): stop "FeverStart", IsFeverMode false, "FeverEnd" dial tween to 0, SetNormalCar
+        Tween.Stop(gameObject, FeverStartTween);
+        IsFeverMode = false;
+        Tween.ValueTo(gameObject, feverDial, 0f, new TweenArgs { Name = FeverEndTween, Time = FeverTweenTime, EaseType = EaseType.easeOutCirc }, onFeverDialChange ??= OnFeverDialChange);
+        car.SetNormalCar();
     }
 
     public void OnFeverDialChange(float val)
     {
-        // TODO(skeleton): dial, tyre-trail colour and car trail length of the player, perfect roads, background
         feverDial = val;
+        ApplyFeverDial();
+        levelUIHandler?.SetBackgroundColor();
     }
 
     public void UpdateFeverValues()
     {
-        // TODO(skeleton): apply the current dial to trails and roads, trail colour = level colour
+        ApplyFeverDial();
+        var player = PlayerCar;
+        if (player && levelUIHandler) player!.UpdateCarTrailColor(levelUIHandler!.GetCurrentLevelColor());
     }
+
+    private void ApplyFeverDial()
+    {
+        float c = Math.Clamp(feverDial, 0f, 1f);
+        var player = PlayerCar;
+        var settings = GameManager.Instance?.GameSettings;
+        if (player && settings is not null)
+        {
+            var level = levelUIHandler ? levelUIHandler!.GetCurrentLevelColor() : settings.TireTrailMin;
+            var trail = TrailColorAt(settings.TireTrailMin, level, c);
+            player!.CurrentTrailColor = trail;
+            player.UpdateTireTrailColors(trail);
+            player.UpdateCarTrailLength(settings.CarTrailMin + c * (settings.CarTrailMax - settings.CarTrailMin));
+        }
+        HandlePerfectRoads();
+    }
+
+    /// <summary>The tyre trail blends from its normal colour toward the level colour as the dial rises.</summary>
+    public static Color TrailColorAt(Color min, Color level, float dial) =>
+        new(Vector4.Lerp(min.ToVector4(), level.ToVector4(), Math.Clamp(dial, 0f, 1f)));
 }

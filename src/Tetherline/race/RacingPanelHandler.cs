@@ -1,21 +1,17 @@
 using System.Collections;
+using System.Globalization;
 using Microsoft.Xna.Framework;
 using Orvane;
-using Orvane.Haptic;
-using Orvane.KaltoFlow;
-using Orvane.Obsolete;
-using Orvane.Popup;
-using Orvane.Rating;
 using Tetherline.Platform.Animation;
-using Tetherline.Platform.Audio;
 using Tetherline.Platform.Core;
-using Tetherline.Platform.Physics;
 using Tetherline.Platform.Rendering;
 using Tetherline.Platform.UI;
 
 /// <summary>The live race bar: the top three and the player's place.</summary>
 public class RacingPanelHandler : OvMonoBehaviour
 {
+    public const string PlayerName = "me";
+
     public PlayerRankingIndicatorHandler? playerIndicator;
     public RankingIndicatorHandler?[] top3Indicators = new RankingIndicatorHandler?[3];
     public Color rivalTextColor = Color.White;
@@ -23,14 +19,27 @@ public class RacingPanelHandler : OvMonoBehaviour
     public Sprite? rivalBGSprite;
     public Sprite? playerBGSprite;
 
+    protected override void Start() => gameObject.SetActive(false);
+
     public void Initialize(Car playerCar)
     {
-        // TODO(skeleton): show the bar; playerIndicator.SetDetails(player sprite, CurrentRank)
+        gameObject.SetActive(true);
+        playerIndicator?.SetDetails(playerCar.CarSprite, playerCar.CurrentRank);
     }
 
     public void UpdateRanks(List<Car> orderedCars)
     {
-        // TODO(skeleton): fill the three slots ("me" for the player) and the player's place
+        var player = CarFactory.Instance?.PlayerCar;
+        for (int i = 0; i < top3Indicators.Length && i < orderedCars.Count; i++)
+        {
+            var slot = top3Indicators[i];
+            if (slot is null) continue;
+            var car = orderedCars[i];
+            bool isPlayer = car == player;
+            slot.UpdateRanking(isPlayer ? playertextColor : rivalTextColor, isPlayer ? playerBGSprite : rivalBGSprite,
+                car.CarSprite, isPlayer ? PlayerName : car.DriverName, isPlayer);
+        }
+        if (player) playerIndicator?.UpdateRanking(orderedCars.IndexOf(player!));
     }
 
     public void HideRacingPanel() => gameObject.SetActive(false);

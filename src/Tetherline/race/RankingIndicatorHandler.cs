@@ -1,21 +1,17 @@
 using System.Collections;
+using System.Globalization;
 using Microsoft.Xna.Framework;
 using Orvane;
-using Orvane.Haptic;
-using Orvane.KaltoFlow;
-using Orvane.Obsolete;
-using Orvane.Popup;
-using Orvane.Rating;
 using Tetherline.Platform.Animation;
-using Tetherline.Platform.Audio;
 using Tetherline.Platform.Core;
-using Tetherline.Platform.Physics;
 using Tetherline.Platform.Rendering;
 using Tetherline.Platform.UI;
 
 /// <summary>One of the race bar's top-three slots.</summary>
 public class RankingIndicatorHandler : OvMonoBehaviour
 {
+    public const float PlayerOffsetX = -10f;
+
     public Image? backgroundImage;
     public Image? carIcon;
     public Image? carShadow;
@@ -24,7 +20,17 @@ public class RankingIndicatorHandler : OvMonoBehaviour
 
     public void UpdateRanking(Color textColor, Sprite? bgSprite, Sprite? carSprite, string name, bool isPlayer)
     {
-        // TODO(skeleton): background, car sprites, text colours, shortened name, anchored x -10 for the player
+        if (backgroundImage) backgroundImage!.sprite = bgSprite;
+        if (carShadow) carShadow!.sprite = carSprite;
+        if (carIcon) carIcon!.sprite = carSprite;
+        if (nameText)
+        {
+            nameText!.color = textColor;
+            nameText.text = ShortenName(name);
+        }
+        if (rankingText) rankingText!.color = textColor;
+        var rt = RectTransform.Of(gameObject);
+        rt.anchoredPosition = new Vector2(isPlayer ? PlayerOffsetX : 0f, rt.anchoredPosition.Y);
     }
 
     public static string ShortenName(string name) => name.Length < 7 ? name : string.Format("{0}{1}", name.Substring(0, 5), "...");

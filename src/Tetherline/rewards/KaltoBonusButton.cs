@@ -1,24 +1,24 @@
-using System.Collections;
+using System.Globalization;
 using Microsoft.Xna.Framework;
 using Orvane;
-using Orvane.Haptic;
-using Orvane.KaltoFlow;
-using Orvane.Obsolete;
-using Orvane.Popup;
-using Orvane.Rating;
 using Tetherline.Platform.Animation;
-using Tetherline.Platform.Audio;
-using Tetherline.Platform.Core;
-using Tetherline.Platform.Physics;
-using Tetherline.Platform.Rendering;
 using Tetherline.Platform.UI;
 
-/// <summary>Watch an advert for bonus gems.</summary>
+/// <summary>Watch an advert for bonus gems; the gems fly from the button to the counter.</summary>
 public class KaltoBonusButton : OvMonoBehaviour
 {
+    public const float ScaleTime = 0.25f;
+    public const float ShakeDegrees = 10f;
+    public const float ShakeTime = 0.3f;
+
     public Text? bonusAmountText;
     public bool isRewarded;
     public bool isEventsAdded;
+
+    private Action<string, int>? onDisplayFailed;
+    private Action<string, string, int>? onReceivedReward;
+    private Action<string>? onHidden;
+    private Action? onHideAnimationComplete;
 
     /// <summary>Raised after the bonus gems were granted.</summary>
     public event Action? OnRewardCollected;
@@ -26,35 +26,79 @@ public class KaltoBonusButton : OvMonoBehaviour
     /// <summary>Raises <see cref="OnRewardCollected"/>.</summary>
     protected void RaiseRewardCollected() => OnRewardCollected?.Invoke();
 
+    protected override void Start()
+    {
+        if (bonusAmountText) bonusAmountText!.text = GameAnalyticsManager.GetBonusGemAmount().ToString(CultureInfo.InvariantCulture);
+    }
+
+    protected override void OnDisable() => RemoveEvents();
+
     public void OnTap()
     {
-        // TODO(skeleton): if an advert is ready: AddEventsHandler and AdsManager.ShowRewarded
+        if (!AdsManager.CanShowRewarded()) return;
+        AddEventsHandler();
+        AdsManager.ShowRewarded();
     }
 
     public void AddEventsHandler()
     {
-        // TODO(skeleton): subscribe once to the rewarded failed-to-display, reward-received and hidden notices
+        if (isEventsAdded) return;
+        onDisplayFailed ??= OnAdDisplayFailed;
+        onReceivedReward ??= OnAdReceivedReward;
+        onHidden ??= OnAdHidden;
+        RewardedAdNotices.OnAdDisplayFailedEvent += onDisplayFailed;
+        RewardedAdNotices.OnAdReceivedRewardEvent += onReceivedReward;
+        RewardedAdNotices.OnAdHiddenEvent += onHidden;
+        isEventsAdded = true;
     }
 
     public void RemoveEvents()
     {
-        // TODO(skeleton): unsubscribe the rewarded notices
+        if (!isEventsAdded) return;
+        RewardedAdNotices.OnAdDisplayFailedEvent -= onDisplayFailed;
+        RewardedAdNotices.OnAdReceivedRewardEvent -= onReceivedReward;
+        RewardedAdNotices.OnAdHiddenEvent -= onHidden;
+        isEventsAdded = false;
+    }
+
+    private void OnAdDisplayFailed(string adUnitId, int errorCode) => RemoveEvents();
+
+    private void OnAdReceivedReward(string adUnitId, string label, int amount) => isRewarded = true;
+
+    private void OnAdHidden(string adUnitId)
+    {
+        if (isRewarded)
+        {
+            isRewarded = false;
+            var panel = GameManager.Instance?.CurrencyPanel;
+            if (panel) panel!.AddValueWithAnimation(transform, GameAnalyticsManager.GetBonusGemAmount(), true);
+            SoundManager.PlaySound(AudioTypes.KaltoBonus);
+            RaiseRewardCollected();
+        }
+        RemoveEvents();
     }
 
     public void KaltoBonusScaleIn()
     {
-        // TODO(skeleton): scale to one over 0.25 s ease-out-back
+        Tween.Stop(gameObject, "BonusScale");
+        Tween.ScaleTo(gameObject, new TweenArgs { Name = "BonusScale", Scale = Vector3.One, Time = ScaleTime, EaseType = EaseType.easeOutBack });
     }
 
     public void KaltoBonusScaleOut()
     {
-        // TODO(skeleton): scale to zero over 0.25 s ease-in-back, then OnHideAnimationComplete
+        onHideAnimationComplete ??= OnHideAnimationComplete;
+        Tween.Stop(gameObject, "BonusScale");
+        Tween.ScaleTo(gameObject, new TweenArgs
+        {
+            Name = "BonusScale", Scale = Vector3.Zero, Time = ScaleTime, EaseType = EaseType.easeInBack, OnComplete = onHideAnimationComplete,
+        });
     }
 
     public void OnHideAnimationComplete() => gameObject.SetActive(false);
 
     public void Shake()
     {
-        // TODO(skeleton): when active: rotation shake z 10 over 0.3 s linear
+        if (!gameObject.activeInHierarchy) return;
+        Tween.ShakeRotation(gameObject, new TweenArgs { Name = "Shake", Z = ShakeDegrees, Time = ShakeTime, EaseType = EaseType.linear });
     }
 }

@@ -1,23 +1,16 @@
-using System.Collections;
-using Microsoft.Xna.Framework;
-using Orvane;
-using Orvane.Haptic;
-using Orvane.KaltoFlow;
-using Orvane.Obsolete;
-using Orvane.Popup;
-using Orvane.Rating;
 using Tetherline.Platform.Animation;
-using Tetherline.Platform.Audio;
-using Tetherline.Platform.Core;
-using Tetherline.Platform.Physics;
-using Tetherline.Platform.Rendering;
-using Tetherline.Platform.UI;
 
 /// <summary>Returns a collected gem pickup to the pool when its collect animation ends.</summary>
-public class KaltoCollectAnimation : OvMonoBehaviour
+public class KaltoCollectAnimation : AnimatorExitBehaviour
 {
+    protected override void OnAnimatorStateExited(Animator source, string state)
+    {
+        if (state == KaltoItem.CollectTrigger) OnStateExit();
+    }
+
     public void OnStateExit()
     {
-        GetComponent<KaltoItem>()?.Deactivate();
+        var item = GetComponent<KaltoItem>();
+        if (item && item!.isActive) item.Deactivate();
     }
 }

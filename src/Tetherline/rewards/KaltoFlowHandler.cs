@@ -1,21 +1,20 @@
-using System.Collections;
 using Microsoft.Xna.Framework;
 using Orvane;
-using Orvane.Haptic;
 using Orvane.KaltoFlow;
-using Orvane.Obsolete;
-using Orvane.Popup;
-using Orvane.Rating;
 using Tetherline.Platform.Animation;
-using Tetherline.Platform.Audio;
 using Tetherline.Platform.Core;
-using Tetherline.Platform.Physics;
 using Tetherline.Platform.Rendering;
 using Tetherline.Platform.UI;
 
-/// <summary>Spawns flying gem icons from a point to the counter on a UI canvas.</summary>
+/// <summary>
+/// Spawns flying gem icons from a point to the counter on a UI canvas. The handler's rectangle covers the
+/// screen, centred, so icon positions are in its local space with the origin at the screen's centre.
+/// </summary>
 public class KaltoFlowHandler : OvMonoBehaviour
 {
+    public const string DivisionByZeroWarning = "DIVISION BY ZEROOOO";
+    private static readonly string KaltoKind = typeof(Kalto).FullName!;
+
     public Camera? referenceCamera;
     public Canvas? canvas;
     public float Time = 0.5f;
@@ -47,28 +46,100 @@ public class KaltoFlowHandler : OvMonoBehaviour
 
     public void SpawnKaltoFlowDistorted(double totalValue, double kaltoPerPoint, uint maxKalto, Transform pos, Transform target)
     {
-        // TODO(skeleton): n icons of the distorted flight, each handed the OnKaltoReach listeners
+        int n = IconCount(totalValue, kaltoPerPoint, maxKalto);
+        Vector2 start = TransformToScreenPosition(pos), end = TransformToScreenPosition(target);
+        double share = totalValue / n;
+        // This flight compares with the whole part of the remainder.
+        int roundedUp = n == 0 ? 0 : (int)(totalValue % n);
+        float step = n == 0 ? 0f : Time / n;
+        float delay = 0f;
+        for (int i = 0; i < n; i++)
+        {
+            var kalto = TakeKalto(start, end, i < roundedUp ? share + 1 : share);
+            if (kalto is null) continue;
+            var settings = kalto.DistortedMovementSettings ??= new DistortedMovementSettings();
+            settings.DistortionFadeTime = DistortionFadeTime;
+            settings.Speed = Speed;
+            settings.DistortionMagnitude = DistortionMagnitude;
+            settings.DistortionDirection = GameRandom.insideUnitCircle;
+            settings.Delay = delay;
+            kalto.DistortedMovement();
+            delay += step;
+        }
     }
 
     public void SpawnKaltoFlowTwoStep(double totalValue, double kaltoPerPoint, uint maxKalto, Transform pos, Transform target)
     {
-        // TODO(skeleton): n icons of the two-step flight ("DIVISION BY ZEROOOO" warning for n = 0)
+        int n = IconCount(totalValue, kaltoPerPoint, maxKalto);
+        if (n == 0)
+        {
+            Debug.LogWarning(DivisionByZeroWarning);
+            return;
+        }
+        Vector2 start = TransformToScreenPosition(pos), end = TransformToScreenPosition(target);
+        double share = totalValue / n;
+        double remainder = totalValue % n;
+        float step = TwoStepTime / n;
+        float delay = 0f;
+        for (int i = 0; i < n; i++)
+        {
+            var kalto = TakeKalto(start, end, i < remainder ? share + 1 : share);
+            if (kalto is null) continue;
+            var settings = kalto.TwoStepMovementSettings ??= new TwoStepMovementSettings();
+            settings.SpreadTime = SpreadTime;
+            settings.SpreadMinSpeed = SpreadMinSpeed;
+            settings.SpreadMaxSpeed = SpreadMaxSpeed;
+            settings.MoveTime = MoveTime;
+            settings.SpreadEaseType = SpreadEaseType;
+            settings.MoveEaseType = MoveEaseType;
+            settings.SpreadDirection = GameRandom.insideUnitCircle;
+            settings.Delay = delay;
+            kalto.TwoStepMovement();
+            delay += step;
+        }
+    }
+
+    /// <summary>How many icons carry <paramref name="totalValue"/>: at least one (1.1 rounds down), at most <paramref name="maxKalto"/>.</summary>
+    public static int IconCount(double totalValue, double kaltoPerPoint, uint maxKalto)
+    {
+        double count = Math.Min(VariableKaltoAmount(totalValue, kaltoPerPoint), maxKalto);
+        return double.IsNaN(count) || count < 0 ? 0 : (int)count;
     }
 
     public static double VariableKaltoAmount(double totalValue, double kaltoPerPoint) => Math.Max(totalValue / kaltoPerPoint, 1.1);
 
     public Vector2 TransformToScreenPosition(Transform tr)
     {
-        // TODO(skeleton): world position through referenceCamera to screen rate minus 0.5, then RateToPosition
-        return Vector2.Zero;
+        var world = tr.position;
+        // Without a camera the canvas is a screen overlay, whose objects already sit in screen pixels.
+        var screen = referenceCamera ? referenceCamera!.WorldToScreenPoint(world) : world;
+        var size = engine.Screen;
+        var rate = new Vector2(screen.X / size.width - 0.5f, screen.Y / size.height - 0.5f);
+        return RateToPosition(rate);
     }
 
-    public Vector2 RateToPosition(Vector2 rate)
-    {
-        // TODO(skeleton): rate x the size of the handler's own rectangle
-        return rate;
-    }
+    public Vector2 RateToPosition(Vector2 rate) => rate * RectTransform.Of(gameObject).rect.size;
 
     /// <summary>The listeners each spawned icon copies.</summary>
     protected Action<double>? ReachListeners => OnKaltoReach;
+
+    private Kalto? TakeKalto(Vector2 start, Vector2 end, double value)
+    {
+        var pooler = ObjectPooler.Instance;
+        if (!pooler) return null;
+        if (pooler!.GetPooledObject(KaltoKind) is not Kalto kalto) return null;
+
+        canvas ??= GetComponentInParent<Canvas>();
+        // A screen canvas draws over every world layer; its icons' particles take the front one.
+        kalto.SetLayerSettings(SortingLayers.Count - 1, canvas ? canvas!.sortingOrder : 0);
+        var t = kalto.transform;
+        t.SetParent(transform, false);
+        t.localPosition = new Vector3(start, 0f);
+        t.localScale = Vector3.One;
+        t.localRotation = 0f;
+        kalto.MoveTarget = end;
+        kalto.KaltoValue = value;
+        kalto.OnKaltoReach = ReachListeners;
+        return kalto;
+    }
 }

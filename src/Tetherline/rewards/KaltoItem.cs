@@ -1,31 +1,53 @@
-using System.Collections;
+using System.Globalization;
 using Microsoft.Xna.Framework;
 using Orvane;
 using Orvane.Haptic;
-using Orvane.KaltoFlow;
-using Orvane.Obsolete;
-using Orvane.Popup;
-using Orvane.Rating;
-using Tetherline.Platform.Animation;
-using Tetherline.Platform.Audio;
 using Tetherline.Platform.Core;
 using Tetherline.Platform.Physics;
 using Tetherline.Platform.Rendering;
-using Tetherline.Platform.UI;
 
-/// <summary>A gem pickup on a road piece.</summary>
+/// <summary>A gem pickup on a road piece: driving through it adds gems straight to the balance.</summary>
 public class KaltoItem : PoolableObject
 {
+    public const string CarTag = "Car";
+    public const string CollectTrigger = "Collect";
+    public const int BaseAmount = 2;
+    public const int FeverMultiplier = 2;
+
     public WorldText? collectedAmount;
+    /// <summary>The gem's picture, which the collect look shrinks away.</summary>
+    public Transform? icon;
+
+    /// <summary>True from the collecting contact until the pickup goes back to the pool, so a pickup pays once.</summary>
+    public bool isCollected;
+    /// <summary>The icon's resting scale, taken from the template.</summary>
+    public float iconScale = 1f;
+
+    protected override void OnTriggerEnter2D(Collider2D other)
+    {
+        if (isCollected || !other.gameObject.CompareTag(CarTag)) return;
+        KaltoHapticManager.Haptic(HapticTypes.LightImpact, false);
+        KaltoCollected();
+    }
 
     public void KaltoCollected()
     {
-        // TODO(skeleton): 2 gems (4 in fever): text, "Collect" trigger, mission, sound, GameManager.IncreaseCurrency
+        isCollected = true;
+        var racing = RacingManager.Instance;
+        int amount = BaseAmount * (racing && racing!.IsFeverMode ? FeverMultiplier : 1);
+        if (collectedAmount) collectedAmount!.text = "+" + amount.ToString(CultureInfo.InvariantCulture);
+        animator?.SetTrigger(CollectTrigger);
+        MissionsManager.Instance?.EventReport(MissionsType.KaltosCollected, amount);
+        SoundManager.PlaySound(AudioTypes.KaltoCollect);
+        GameManager.Instance?.IncreaseCurrency(amount);
     }
 
     public override void Init()
     {
-        animator?.ResetTrigger("Collect");
+        isCollected = false;
+        animator?.ResetTrigger(CollectTrigger);
+        if (icon) icon!.localScale = new Vector3(iconScale);
+        if (collectedAmount) collectedAmount!.text = "";
     }
 
     public override void CleanUp() { }

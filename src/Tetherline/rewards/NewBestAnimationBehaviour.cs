@@ -1,20 +1,9 @@
-using System.Collections;
-using Microsoft.Xna.Framework;
-using Orvane;
-using Orvane.Haptic;
-using Orvane.KaltoFlow;
-using Orvane.Obsolete;
-using Orvane.Popup;
-using Orvane.Rating;
 using Tetherline.Platform.Animation;
-using Tetherline.Platform.Audio;
-using Tetherline.Platform.Core;
-using Tetherline.Platform.Physics;
-using Tetherline.Platform.Rendering;
-using Tetherline.Platform.UI;
 
 /// <summary>Hides the new-best banner when its animation ends.</summary>
-public class NewBestAnimationBehaviour : OvMonoBehaviour
+public class NewBestAnimationBehaviour : AnimatorExitBehaviour
 {
+    protected override void OnAnimatorStateExited(Animator source, string state) => OnStateExit();
+
     public void OnStateExit() => gameObject.SetActive(false);
 }

@@ -19,7 +19,7 @@ public class PopupRating : PopupBase
     /// <summary>Opens the store page without ending future prompts.</summary>
     public void OnRateUsButtonClicked()
     {
-        BrowserOpener.Open(ReviewManager.StorePageUrl);
+        LinkOpener.Open(ReviewManager.StorePageUrl);
         Close(0f);
     }
 }

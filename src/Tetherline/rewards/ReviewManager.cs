@@ -96,7 +96,7 @@ public static class ReviewManager
         var popup = PopupBase.Instantiate(popupTemplate);
         popup.OnOkButtonPressed += () =>
         {
-            BrowserOpener.Open(storeURL);
+            LinkOpener.Open(storeURL);
             Rated = true;
             PlayerPrefs.SetInt(HasReviewedKey, 1);
         };

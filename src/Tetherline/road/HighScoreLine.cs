@@ -1,22 +1,32 @@
-using System.Collections;
-using Microsoft.Xna.Framework;
-using Orvane;
-using Orvane.Haptic;
-using Orvane.KaltoFlow;
-using Orvane.Obsolete;
-using Orvane.Popup;
-using Orvane.Rating;
 using Tetherline.Platform.Animation;
-using Tetherline.Platform.Audio;
 using Tetherline.Platform.Core;
 using Tetherline.Platform.Physics;
 using Tetherline.Platform.Rendering;
-using Tetherline.Platform.UI;
 
-/// <summary>The best-score line on the road; celebrates when a car crosses it.</summary>
+/// <summary>The best-score line across the road; celebrates when a car crosses it.</summary>
 public class HighScoreLine : MonoBehaviour
 {
-    public Animator? highscoreAnimator;
+    public const string NewBestTrigger = "NewBest";
+    /// <summary>Over the surface and the markings of the piece it lies on.</summary>
+    public const int SortingOrder = 15;
 
-    public void StartAnimation() => highscoreAnimator?.SetTrigger("NewBest");
+    public Animator? highscoreAnimator;
+    public List<Renderer> renderers = new();
+
+    protected override void OnTriggerEnter2D(Collider2D other)
+    {
+        if (other.gameObject.CompareTag(RoadTags.Car)) StartAnimation();
+    }
+
+    public void StartAnimation() => highscoreAnimator?.SetTrigger(NewBestTrigger);
+
+    /// <summary>Drawn with the road it lies on, so an upper pass does not hide it.</summary>
+    public void ChangeSortingLayer(string layer)
+    {
+        for (int i = 0; i < renderers.Count; i++)
+        {
+            renderers[i].sortingLayerName = layer;
+            renderers[i].sortingOrder = SortingOrder;
+        }
+    }
 }

@@ -1,33 +1,28 @@
-using System.Collections;
 using Microsoft.Xna.Framework;
 using Orvane;
-using Orvane.Haptic;
-using Orvane.KaltoFlow;
-using Orvane.Obsolete;
-using Orvane.Popup;
-using Orvane.Rating;
 using Tetherline.Platform.Animation;
-using Tetherline.Platform.Audio;
-using Tetherline.Platform.Core;
-using Tetherline.Platform.Physics;
-using Tetherline.Platform.Rendering;
-using Tetherline.Platform.UI;
 
-/// <summary>An interface light that turns yellow in fever.</summary>
+/// <summary>An interface light that turns yellow on perfect play and dims back.</summary>
 public class PerfectLightHandler : OvMonoBehaviour
 {
     public static readonly Color LitColor = new(1f, 0.92156863f, 0.015686275f, 1f);
+    private const float FadeTime = 0.5f;
 
     public Color initialColor;
 
-    public void Light()
+    protected override void Start()
     {
-        // TODO(skeleton): tween the image colour to LitColor over 0.5 s ease-out-circ
+        if (image) initialColor = image!.color;
     }
 
-    public void Dim()
+    public void Light() => FadeTo(LitColor);
+
+    public void Dim() => FadeTo(initialColor);
+
+    private void FadeTo(Color target)
     {
-        // TODO(skeleton): tween the image colour back to initialColor over 0.5 s ease-out-circ
+        if (!image) return;
+        Tween.ValueTo(gameObject, image!.color, target, new TweenArgs { Time = FadeTime, EaseType = EaseType.easeOutCirc }, OnColorUpdate);
     }
 
     public void OnColorUpdate(Color col)

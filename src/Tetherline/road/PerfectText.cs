@@ -1,39 +1,40 @@
-using System.Collections;
+using System.Globalization;
 using Microsoft.Xna.Framework;
 using Orvane;
-using Orvane.Haptic;
-using Orvane.KaltoFlow;
-using Orvane.Obsolete;
-using Orvane.Popup;
-using Orvane.Rating;
 using Tetherline.Platform.Animation;
-using Tetherline.Platform.Audio;
-using Tetherline.Platform.Core;
-using Tetherline.Platform.Physics;
-using Tetherline.Platform.Rendering;
 using Tetherline.Platform.UI;
 
-/// <summary>The "perfect xN" pop-up.</summary>
+/// <summary>The "perfect xN" pop-up shown at each perfect turn of the player.</summary>
 public class PerfectText : OvMonoBehaviour
 {
     public const string Format = "完美 <size=80%>x<size=100%>{0}";
+    private const float PopTime = 0.25f;
+    private const float FadeTime = 0.75f;
 
     public float ScaleSize = 1f;
+    private Text? _text;
 
-    public Text? text => GetComponent<Text>();
+    public Text? text => _text ??= GetComponent<Text>();
 
     public void ShowRoutine()
     {
-        // TODO(skeleton): text with streak + 1, scale from 0 to ScaleSize in 0.25 s ease-out-back, then OnScaleComplete
+        // The streak is raised after the pop-up, so this turn is the + 1.
+        int streak = (RacingManager.Instance?.PlayerCar?.PerfectStreak ?? 0) + 1;
+        if (text) text!.text = string.Format(CultureInfo.InvariantCulture, Format, streak);
+        Tween.Stop(gameObject);
+        transform.localScale = Vector3.Zero;
+        OnFadeUpdate(0f);
+        Tween.ScaleTo(gameObject, new TweenArgs
+        {
+            Scale = Vector3.One * ScaleSize, Time = PopTime, EaseType = EaseType.easeOutBack, OnComplete = OnScaleComplete,
+        });
     }
 
-    public void OnScaleComplete()
-    {
-        // TODO(skeleton): value 0..1 over 0.75 s ease-in-circ into OnFadeUpdate
-    }
+    public void OnScaleComplete() =>
+        Tween.ValueTo(gameObject, 0f, 1f, new TweenArgs { Time = FadeTime, EaseType = EaseType.easeInCirc }, OnFadeUpdate);
 
     public void OnFadeUpdate(float value)
     {
-        // TODO(skeleton): text alpha = clamp01(1 - value)
+        if (text) text!.color = text.color.ChangeAlpha(Math.Clamp(1f - value, 0f, 1f));
     }
 }

@@ -1,25 +1,23 @@
-using System.Collections;
 using Microsoft.Xna.Framework;
 using Orvane;
-using Orvane.Haptic;
-using Orvane.KaltoFlow;
-using Orvane.Obsolete;
-using Orvane.Popup;
-using Orvane.Rating;
 using Tetherline.Platform.Animation;
-using Tetherline.Platform.Audio;
-using Tetherline.Platform.Core;
-using Tetherline.Platform.Physics;
 using Tetherline.Platform.Rendering;
-using Tetherline.Platform.UI;
 
 /// <summary>The number painted on a turn; lit when the player passes it.</summary>
 public class PointIndexText : OvMonoBehaviour
 {
+    private const float LitPop = 1.25f;
+    private const float LitPopTime = 0.25f;
+
     public WorldText? text;
     public RoadObject? Road;
     public float initialAlpha;
     private int index;
+
+    protected override void Awake()
+    {
+        if (text) initialAlpha = text!.color.A / 255f;
+    }
 
     public int Index
     {
@@ -31,10 +29,7 @@ public class PointIndexText : OvMonoBehaviour
         }
     }
 
-    public void Reset()
-    {
-        // TODO(skeleton): stop all tweens on the object
-    }
+    public void Reset() => Tween.Stop(gameObject);
 
     public void SetColor(Color color)
     {
@@ -45,11 +40,16 @@ public class PointIndexText : OvMonoBehaviour
 
     public void LightText()
     {
-        // TODO(skeleton): alpha 1, pop the scale to 1.25x and tween back over 0.25 s ease-in-sine
+        Tween.Stop(gameObject);
+        SetColor(GetColor().ChangeAlpha(1f));
+        // The scale noted is the current one, so a second light in quick succession grows from the first pop.
+        var s = transform.localScale;
+        transform.localScale = s * LitPop;
+        Tween.ScaleTo(gameObject, new TweenArgs { X = s.X, Y = s.Y, Time = LitPopTime, EaseType = EaseType.easeInSine });
     }
 
     public void ChangeSortingLayer(string layer)
     {
-        // TODO(skeleton): sorting layer of the text's renderer
+        if (text) text!.sortingLayerName = layer;
     }
 }

@@ -1,23 +1,14 @@
-using System.Collections;
-using Microsoft.Xna.Framework;
-using Orvane;
-using Orvane.Haptic;
-using Orvane.KaltoFlow;
-using Orvane.Obsolete;
-using Orvane.Popup;
-using Orvane.Rating;
-using Tetherline.Platform.Animation;
-using Tetherline.Platform.Audio;
 using Tetherline.Platform.Core;
-using Tetherline.Platform.Physics;
-using Tetherline.Platform.Rendering;
-using Tetherline.Platform.UI;
 
-/// <summary>A 270-degree back turn; the road after it lies on the other layer.</summary>
+/// <summary>
+/// A 270-degree back turn: an entry straight, then a loop that leaves across the entry, so the road after it lies on
+/// the other layer and crosses over (or under) the entry.
+/// </summary>
 public class RoadBackTurn : RoadTurn
 {
-    public new const float BaseRadius = 3.305f;
+    public new const float BaseRadius = RoadDimensions.BackTurnRadius;
 
+    /// <summary>Shade the upper pass casts at the crossing; turned a quarter when this piece is the upper one.</summary>
     public Transform? EnterRoad;
     public Transform? ExitRoad;
     public Transform? PerfectPoint;
@@ -30,13 +21,22 @@ public class RoadBackTurn : RoadTurn
 
     public override void ShowKaltos(int count) { }
 
+    protected override float HighScoreLineTurn => 150f;
+
     public override void ShowHighScoreLine(HighScoreLine line)
     {
-        // TODO(skeleton): place the line on the piece, move up 4.25 x 1.278, rotate around the pivot by -150 (+150 mirrored)
+        HighScoreLinePlacement.PutOn(line, this);
+        line.transform.position = transform.position + transform.up * RoadDimensions.BackTurnEntryLength;
+        HighScoreLinePlacement.RotateAroundPivot(line, this, HighScoreLineTurn);
     }
 
     public override void ChangeSortLayer(string sortingLayer)
     {
-        // TODO(skeleton): "OverRoad": EnterRoad 270 and ExitRoad 90 degrees, else both 0; physics layer only
+        // On the upper pass this piece's entry is the bridge, so its edges shade the road below; otherwise the
+        // road leaving the loop is the bridge and shades this entry.
+        bool over = sortingLayer == RoadLayers.Over;
+        if (EnterRoad) EnterRoad!.localRotation = over ? 270f : 0f;
+        if (ExitRoad) ExitRoad!.localRotation = over ? 90f : 0f;
+        base.ChangeSortLayer(sortingLayer);
     }
 }

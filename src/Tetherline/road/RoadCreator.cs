@@ -1,65 +1,97 @@
-using System.Collections;
 using Microsoft.Xna.Framework;
 using Orvane;
-using Orvane.Haptic;
-using Orvane.KaltoFlow;
-using Orvane.Obsolete;
-using Orvane.Popup;
-using Orvane.Rating;
-using Tetherline.Platform.Animation;
-using Tetherline.Platform.Audio;
 using Tetherline.Platform.Core;
-using Tetherline.Platform.Physics;
-using Tetherline.Platform.Rendering;
-using Tetherline.Platform.UI;
 
-/// <summary>Lays the road piece by piece ahead of the cars and recycles pieces left behind.</summary>
-public class RoadCreator : OvMonoBehaviour
+/// <summary>
+/// Lays the road piece by piece ahead of the cars and recycles pieces left behind. The planner decides what
+/// comes next and where; this builds it from the pool.
+/// </summary>
+public class RoadCreator : OvMonoBehaviour, IRoadPlanSink
 {
-    public static int ROAD_COUNT_IN_TRANSITION = 10;
-    public static int POOL_COUNT = 20;
-    public static int SCALE_DOWN_LEVEL = 3;
+    public static int ROAD_COUNT_IN_TRANSITION = RoadPlanner.RoadCountInTransition;
+    public static int POOL_COUNT = RoadPlanner.PoolCount;
+    public static int SCALE_DOWN_LEVEL = RoadPlanner.ScaleDownLevel;
+    /// <summary>A car this many pieces or fewer from the front makes the road grow.</summary>
+    public const int GrowWithin = 9;
 
     public HighScoreLine? highScoreLine;
     public GameObject? progressBar;
 
-    public int SpawnedRoadCount { get; private set; }
-    public int PointCount { get; private set; }
+    private RoadPlanner? planner;
+    private List<RoadLevelDetails>? plannedLevels;
+
+    public int SpawnedRoadCount => planner?.SpawnedRoadCount ?? 0;
+    public int PointCount => planner?.PointCount ?? 0;
+    public int CurrentRoadLevel => planner?.CurrentRoadLevel ?? 0;
     public RoadObject? InitialRoad { get; private set; }
     public List<RoadObject> ActiveRoads { get; private set; } = new();
 
     /// <summary>Raised once for each announced piece.</summary>
     public event Action<RoadObject>? OnRoadCreated;
 
-    public List<RoadLevelDetails> roadLevels => GameManager.Instance?.GameSettings.RoadLevelColors ?? new List<RoadLevelDetails>();
+    public List<RoadLevelDetails> roadLevels => GameManager.Instance?.GameSettings.RoadLevelColors ?? Tetherline.App.GameContent.Current.Settings.RoadLevelColors;
     public int raceEndCount => RacingManager.Instance?.LengthOfRace ?? 0;
+    /// <summary>The random source of the road; the engine's own unless a test sets one.</summary>
+    public IRoadRandom? Random { get; set; }
+    /// <summary>The score the numbering of a new single-play road continues from.</summary>
+    public Func<int> SavedScore { get; set; } = () => CarUserDataManager.Instance?.SavedScore ?? 0;
+    /// <summary>The best score, for the line on the turn after it; none when it returns 0 or less.</summary>
+    public Func<int> BestScore { get; set; } = () => (int)(CarUserDataManager.Instance?.HighScore ?? 0f);
+
+    public RoadPlanner Planner => planner ??= NewPlanner();
+
+    private RoadPlanner NewPlanner()
+    {
+        plannedLevels = roadLevels;
+        return new RoadPlanner(plannedLevels, Random ?? new EngineRoadRandom(engine.Random), this);
+    }
 
     /// <summary>Raises <see cref="OnRoadCreated"/>.</summary>
     protected void RaiseRoadCreated(RoadObject road) => OnRoadCreated?.Invoke(road);
 
     public void GenerateRoads(bool isMultiplayer)
     {
-        // TODO(skeleton): fresh road: PointCount, clear, four straights, a half turn, fill to POOL_COUNT, InitialRoad = piece 2
+        var p = Planner;
+        ReturnAllPieces();
+        InitialRoad = null;
+        if (highScoreLine) highScoreLine!.gameObject.SetActive(false);
+        p.RaceLength = raceEndCount;
+        p.GenerateFresh(isMultiplayer, isMultiplayer ? 0 : SavedScore());
+        InitialRoad = ActiveRoads.Count > RoadPlanner.InitialRoadCount ? ActiveRoads[RoadPlanner.InitialRoadCount] : null;
     }
 
     public void ClearAllRoads()
     {
-        // TODO(skeleton): return every piece newest first and reset the generator state (PointCount kept)
+        ReturnAllPieces();
+        Planner.Clear();
+        InitialRoad = null;
     }
 
-    public void PickARandomRoad()
+    private void ReturnAllPieces()
     {
-        // TODO(skeleton): random pick from the allowed shapes (road/layout RoadPlanner)
+        for (int i = ActiveRoads.Count - 1; i >= 0; i--)
+            if (ActiveRoads[i]) ActiveRoads[i].Deactivate();
+        ActiveRoads.Clear();
     }
 
-    public void SpawnWithType(RoadTypes type)
-    {
-        // TODO(skeleton): lay a piece of type (or the transition straights), number it, handle level transitions, announce it
-    }
+    public void PickARandomRoad() => Planner.PickRandom();
+
+    public void SpawnWithType(RoadTypes type) => Planner.SpawnWithType(type);
 
     public void CheckToCreateNewRoad(RoadObject road)
     {
-        // TODO(skeleton): grow near the front; recycle behind in single play; lay the finish sequence in a race
+        int i = ActiveRoads.IndexOf(road);
+        if (i <= ActiveRoads.Count - (GrowWithin + 1)) return;
+        if (ActiveRoads.Count == 0) return;
+        var p = Planner;
+        if (!p.IsMultiplayer)
+        {
+            var oldest = ActiveRoads[0];
+            ActiveRoads.RemoveAt(0);
+            oldest.Deactivate();
+        }
+        p.RaceLength = raceEndCount;
+        p.GrowAhead();
     }
 
     public void HideIndexPoints()
@@ -75,5 +107,73 @@ public class RoadCreator : OvMonoBehaviour
     public void SwitchToPerfectRoad()
     {
         foreach (var road in ActiveRoads) road.HandlePerfectRoad();
+    }
+
+    void IRoadPlanSink.Place(in PlannedPiece piece)
+    {
+        var road = TakeFromPool(piece.Kind);
+        SetupRoad(road, piece);
+        ActiveRoads.Add(road);
+    }
+
+    void IRoadPlanSink.Announce(in PlannedPiece piece)
+    {
+        // Announcements come for pieces just laid, newest first to look at.
+        for (int i = ActiveRoads.Count - 1; i >= 0; i--)
+        {
+            var road = ActiveRoads[i];
+            if (road.RoadCount != piece.RoadCount) continue;
+            RaiseRoadCreated(road);
+            return;
+        }
+    }
+
+    private RoadObject TakeFromPool(RoadTypes kind)
+    {
+        var pooler = ObjectPooler.Instance ?? throw new InvalidOperationException("RoadCreator: the scene has no ObjectPooler.");
+        RoadObject? road = kind switch
+        {
+            RoadTypes.RightHalfTurn or RoadTypes.LeftHalfTurn => pooler.GetPooledObject<RoadTurn>(),
+            RoadTypes.RightFullTurn or RoadTypes.LeftFullTurn => pooler.GetPooledObject<FullTurnRoad>(),
+            RoadTypes.RightBackTurn or RoadTypes.LeftBackTurn => pooler.GetPooledObject<RoadBackTurn>(),
+            RoadTypes.ScalerRoad => pooler.GetPooledObject<RoadScaler>(),
+            RoadTypes.Finish => pooler.GetPooledObject<RoadFinish>(),
+            _ => pooler.GetPooledObject<RoadStraight>(),
+        };
+        return road ?? throw new InvalidOperationException($"RoadCreator: the pool has no free piece for {kind}.");
+    }
+
+    private bool IsTurnAfterBest(int pointIndex)
+    {
+        int best = BestScore();
+        return best > 0 && pointIndex == best + 1;
+    }
+
+    /// <summary>Puts a pooled piece where the planner laid it and gives it its layer, scale, hand, number and marks.</summary>
+    private void SetupRoad(RoadObject road, in PlannedPiece piece)
+    {
+        var pose = piece.Placement.Pose;
+        road.SetPosition(new Vector3(pose.Position, 0f));
+        road.SetRotation(pose.Rotation);
+        road.transform.SetParent(transform, true);
+        road.ChangeSortLayer(piece.SortingLayer);
+        if (piece.Placement.Scale != 1f) road.ScaleDown();
+        if (road is RoadTurn turn) turn.SetFlip(piece.Placement.Mirrored);
+        road.RoadCount = piece.RoadCount;
+        road.IsLevelChangerBegin = piece.IsLevelChangerBegin;
+        road.IsLevelChangerMid = piece.IsLevelChangerMid;
+        road.IsLevelChangerEnd = piece.IsLevelChangerEnd;
+        if (piece.ShowArrows && road is RoadStraight straight) straight.AddForce(0f);
+        if (piece.GemCount > 0) road.ShowKaltos(piece.GemCount);
+        if (piece.PointIndex > 0)
+        {
+            road.SetPointIndex(piece.PointIndex, piece.PointTextColor);
+            if (piece.ShowPointIndex) road.ShowIndexPoint(); else road.HideIndexPoint();
+            if (piece.ShowPointIndex && highScoreLine && IsTurnAfterBest(piece.PointIndex))
+            {
+                road.ShowHighScoreLine(highScoreLine!);
+                highScoreLine!.ChangeSortingLayer(road.GetSortingLayerName());
+            }
+        }
     }
 }

@@ -1,27 +1,29 @@
-using System.Collections;
 using Microsoft.Xna.Framework;
 using Orvane;
-using Orvane.Haptic;
-using Orvane.KaltoFlow;
-using Orvane.Obsolete;
-using Orvane.Popup;
-using Orvane.Rating;
 using Tetherline.Platform.Animation;
-using Tetherline.Platform.Audio;
 using Tetherline.Platform.Core;
 using Tetherline.Platform.Physics;
 using Tetherline.Platform.Rendering;
-using Tetherline.Platform.UI;
 
 /// <summary>A pooled road piece: where the next piece starts, the turn's pivot and pin, and its gems.</summary>
 public abstract class RoadObject : PoolableObject
 {
+    /// <summary>Below this alpha a cross-faded surface is switched off rather than drawn invisibly.</summary>
+    private const float VisibleAlpha = 0.01f;
+
     public Pin? Pin;
     public Transform? EndPoint;
     public Transform? PivotPoint;
+    /// <summary>The side walls; they move with the piece between the two road layers.</summary>
     public List<GameObject> Walls = new();
-    public List<SpriteRenderer> normalRoads = new();
-    public List<SpriteRenderer> perfectRoads = new();
+    /// <summary>The normal surface (drawn as meshes built from the piece's geometry).</summary>
+    public List<Renderer> normalRoads = new();
+    /// <summary>The fever surface, drawn over the same area.</summary>
+    public List<Renderer> perfectRoads = new();
+    /// <summary>Markings drawn on the surface (pin, lane marks) that move with it between the layers.</summary>
+    public List<Renderer> decor = new();
+    /// <summary>Other objects with colliders that follow the piece's physics layer (the score point).</summary>
+    public List<GameObject> layeredObjects = new();
     public BoxCollider2D? enterCollider;
     public List<KaltoItem> activeKaltos = new();
 
@@ -33,6 +35,8 @@ public abstract class RoadObject : PoolableObject
     public bool IsLevelChangerBegin { get; set; }
     /// <summary>Sequence number in the current road; 0 for the first piece laid.</summary>
     public int RoadCount { get; set; }
+
+    public bool HasCarEnteredListener => OnCarEntered is not null;
 
     public override void Init()
     {
@@ -46,7 +50,18 @@ public abstract class RoadObject : PoolableObject
     public override void CleanUp()
     {
         OnCarEntered = null;
-        // TODO(skeleton): enable enterCollider, physics layer "Road", ScaleNormal, return own gems, reset pose
+        if (enterCollider) enterCollider!.enabled = true;
+        SetPhysicsLayer(RoadLayers.Normal);
+        ScaleNormal();
+        for (int i = 0; i < activeKaltos.Count; i++)
+        {
+            var gem = activeKaltos[i];
+            // A collected gem may have been re-parented to its flight; that one is no longer ours to return.
+            if (gem && gem.transform.parent == transform && gem.isActive) gem.Deactivate();
+        }
+        activeKaltos.Clear();
+        SetPosition(Vector3.Zero);
+        SetRotation(0f);
     }
 
     /// <summary>Raises <see cref="OnCarEntered"/>.</summary>
@@ -61,25 +76,15 @@ public abstract class RoadObject : PoolableObject
     public Transform? GetPivotPoint() => PivotPoint;
     public virtual float GetBaseRadius() => 0f;
 
-    public float GetInnerPerfectRadius()
-    {
-        // TODO(skeleton): (GetBaseRadius() - PerfectDistanceThreshold) x local scale z
-        return 0f;
-    }
+    private static GameSettings Settings => GameManager.Instance?.GameSettings ?? Tetherline.App.GameContent.Current.Settings;
 
-    public float GetOuterPerfectRadius()
-    {
-        // TODO(skeleton): (GetBaseRadius() + PerfectDistanceThreshold) x local scale z
-        return 0f;
-    }
+    public float GetInnerPerfectRadius() => (GetBaseRadius() - Settings.PerfectDistanceThreshold) * transform.localScale.Z;
 
-    public float GetPerfectEndPointDistance()
-    {
-        // TODO(skeleton): PerfectEndPointDistance x local scale z
-        return 0f;
-    }
+    public float GetOuterPerfectRadius() => (GetBaseRadius() + Settings.PerfectDistanceThreshold) * transform.localScale.Z;
 
-    public virtual void ScaleDown() => transform.localScale = new Vector3(0.75f, 0.75f, 0.75f);
+    public float GetPerfectEndPointDistance() => Settings.PerfectEndPointDistance * transform.localScale.Z;
+
+    public virtual void ScaleDown() => transform.localScale = new Vector3(RoadDimensions.ScaledDown, RoadDimensions.ScaledDown, RoadDimensions.ScaledDown);
     public virtual void ScaleNormal() => transform.localScale = Vector3.One;
     public virtual void SetPointIndex(int index, Color textColor) { }
     public virtual void ShowIndexPoint() { }
@@ -87,7 +92,19 @@ public abstract class RoadObject : PoolableObject
 
     public virtual void HandlePerfectRoad()
     {
-        // TODO(skeleton): cross-fade perfect (FeverDial) and normal (1 - FeverDial) sprites, renderers on above 0.01
+        float dial = RacingManager.Instance?.FeverDial ?? 0f;
+        Fade(perfectRoads, dial);
+        Fade(normalRoads, 1f - dial);
+    }
+
+    private static void Fade(List<Renderer> renderers, float alpha)
+    {
+        for (int i = 0; i < renderers.Count; i++)
+        {
+            var r = renderers[i];
+            r.color = r.color.ChangeAlpha(alpha);
+            r.enabled = alpha > VisibleAlpha;
+        }
     }
 
     public virtual void SetPosition(Vector3 position) => transform.position = position;
@@ -96,13 +113,31 @@ public abstract class RoadObject : PoolableObject
 
     public virtual void ChangeSortLayer(string sortingLayer)
     {
-        // TODO(skeleton): perfect then normal sprites get the sorting layer; object moves to the physics layer of that name
+        for (int i = 0; i < perfectRoads.Count; i++) perfectRoads[i].sortingLayerName = sortingLayer;
+        for (int i = 0; i < normalRoads.Count; i++) normalRoads[i].sortingLayerName = sortingLayer;
+        for (int i = 0; i < decor.Count; i++) decor[i].sortingLayerName = sortingLayer;
+        SetPhysicsLayer(sortingLayer);
     }
 
+    /// <summary>
+    /// Moves the piece, its walls and its score point to the physics layer of that name, so that only cars on the
+    /// same pass meet them.
+    /// </summary>
+    protected void SetPhysicsLayer(string layerName)
+    {
+        int layer = PhysicsLayers.NameToLayer(layerName);
+        if (layer < 0) throw new ArgumentException($"'{layerName}' is not a physics layer.", nameof(layerName));
+        gameObject.layer = layer;
+        for (int i = 0; i < Walls.Count; i++) Walls[i].layer = layer;
+        for (int i = 0; i < layeredObjects.Count; i++) layeredObjects[i].layer = layer;
+    }
+
+    /// <summary>The sorting layer of the piece's surface.</summary>
     public string GetSortingLayerName()
     {
-        // TODO(skeleton): sorting layer name of the piece's own sprite renderer
-        return "";
+        if (normalRoads.Count > 0) return normalRoads[0].sortingLayerName;
+        var own = GetComponent<Renderer>();
+        return own ? own!.sortingLayerName : SortingLayers.Road;
     }
 
     public void ActivatePin()
@@ -115,9 +150,24 @@ public abstract class RoadObject : PoolableObject
         if (Pin) Pin!.Disable();
     }
 
+    /// <summary>A pooled gem on this piece at a local position, upright in the world; null when no gems are pooled.</summary>
     public KaltoItem? SpawnKalto(Vector3 localPosition)
     {
-        // TODO(skeleton): pooled gem parented here at localPosition, identity world rotation, added to activeKaltos
-        return null;
+        var pooler = ObjectPooler.Instance;
+        if (!pooler) return null;
+        var gem = pooler!.GetPooledObject(typeof(KaltoItem).FullName ?? nameof(KaltoItem)) as KaltoItem;
+        if (gem is null) return null;
+        gem.transform.SetParent(transform, false);
+        gem.transform.localPosition = localPosition;
+        gem.transform.rotation = 0f;
+        activeKaltos.Add(gem);
+        return gem;
+    }
+
+    protected override void OnTriggerEnter2D(Collider2D other)
+    {
+        if (OnCarEntered is null || !other.gameObject.CompareTag(RoadTags.Car)) return;
+        var car = other.GetComponent<Car>() ?? other.GetComponentInParent<Car>();
+        if (car) RaiseCarEntered(car!);
     }
 }

@@ -1,20 +1,13 @@
-using System.Collections;
 using Microsoft.Xna.Framework;
-using Orvane;
-using Orvane.Haptic;
-using Orvane.KaltoFlow;
-using Orvane.Obsolete;
-using Orvane.Popup;
-using Orvane.Rating;
-using Tetherline.Platform.Animation;
-using Tetherline.Platform.Audio;
 using Tetherline.Platform.Core;
-using Tetherline.Platform.Physics;
 using Tetherline.Platform.Rendering;
-using Tetherline.Platform.UI;
 
+/// <summary>A straight; during a level change it shows boost arrows and a column of gems.</summary>
 public class RoadStraight : RoadObject
 {
+    /// <summary>Random range, in hundredths of a unit, of the best-score line's place along a straight.</summary>
+    private const int HighScoreLineSteps = 425;
+
     public GameObject? arrows;
     public List<SpriteRenderer> arrowSprites = new();
 
@@ -32,12 +25,19 @@ public class RoadStraight : RoadObject
 
     public override void ShowKaltos(int count)
     {
-        // TODO(skeleton): column of count gems, 0.65 apart, centred on local y 2.2
+        for (int i = 0; i < count; i++)
+        {
+            var p = RoadGemLayout.OnStraight(count, i);
+            SpawnKalto(new Vector3(p.X, p.Y, 0f));
+        }
     }
 
     public override void ShowHighScoreLine(HighScoreLine line)
     {
-        // TODO(skeleton): place the line on the piece and move it up by a random 0..4.24 units
+        HighScoreLinePlacement.PutOn(line, this);
+        var up = line.transform.up;
+        up = up.LengthSquared() < 1e-10f ? Vector3.Zero : Vector3.Normalize(up);
+        line.transform.position += up * (GameRandom.Range(0, HighScoreLineSteps) / 100f);
     }
 
     public void AddForce(float force)
@@ -50,6 +50,6 @@ public class RoadStraight : RoadObject
     public override void ChangeSortLayer(string sortingLayer)
     {
         base.ChangeSortLayer(sortingLayer);
-        // TODO(skeleton): arrow sprites get the layer
+        for (int i = 0; i < arrowSprites.Count; i++) arrowSprites[i].sortingLayerName = sortingLayer;
     }
 }

@@ -1,22 +1,13 @@
-using System.Collections;
 using Microsoft.Xna.Framework;
 using Orvane;
-using Orvane.Haptic;
-using Orvane.KaltoFlow;
-using Orvane.Obsolete;
-using Orvane.Popup;
-using Orvane.Rating;
-using Tetherline.Platform.Animation;
-using Tetherline.Platform.Audio;
 using Tetherline.Platform.Core;
-using Tetherline.Platform.Physics;
-using Tetherline.Platform.Rendering;
-using Tetherline.Platform.UI;
 
-/// <summary>A half turn (radius 4.575); left turns are right ones mirrored.</summary>
+/// <summary>A quarter turn (radius 4.575); left turns are right ones mirrored.</summary>
 public class RoadTurn : RoadObject
 {
-    public const float BaseRadius = 4.575f;
+    public const float BaseRadius = RoadDimensions.QuarterTurnRadius;
+    /// <summary>Alpha of a turn's number before the player has passed it.</summary>
+    public const float IndexAlpha = 0.3f;
 
     public bool isFlipped;
     public PointIndexText? RoadIndexText;
@@ -25,14 +16,28 @@ public class RoadTurn : RoadObject
 
     public override float GetBaseRadius() => BaseRadius;
 
+    /// <summary>Degrees round the pivot that the best-score line is turned from the piece's entry.</summary>
+    protected virtual float HighScoreLineTurn => 35f;
+
     public override void ShowKaltos(int count)
     {
-        // TODO(skeleton): arc of count gems at radius 4.575, 10 degrees apart, from a random start angle
+        float start = MathF.Max(GameRandom.Range((count - 1) * RoadGemLayout.ArcStepDegrees, 80f), 5f);
+        PlaceArc(BaseRadius, start, count);
+    }
+
+    protected void PlaceArc(float radius, float startDegrees, int count)
+    {
+        for (int i = 0; i < count; i++)
+        {
+            var p = RoadGemLayout.OnArc(radius, startDegrees, i);
+            SpawnKalto(new Vector3(p.X, p.Y, 0f));
+        }
     }
 
     public override void ShowHighScoreLine(HighScoreLine line)
     {
-        // TODO(skeleton): place the line on the piece, rotate around the pivot by -35 (+35 mirrored)
+        HighScoreLinePlacement.PutOn(line, this);
+        HighScoreLinePlacement.RotateAroundPivot(line, this, HighScoreLineTurn);
     }
 
     public override void CleanUp()
@@ -50,17 +55,22 @@ public class RoadTurn : RoadObject
 
     public override void SetPointIndex(int index, Color textColor)
     {
-        // TODO(skeleton): number = index, upright, scale like the piece, colour textColor with alpha 0.3
+        if (!RoadIndexText) return;
+        var number = RoadIndexText!;
+        number.Index = index;
+        number.transform.rotation = 0f;
+        // The piece's own scale again under it: a mirrored turn shows an unmirrored number.
+        number.transform.localScale = transform.localScale;
+        number.SetColor(textColor.ChangeAlpha(IndexAlpha));
     }
 
-    public override void ShowIndexPoint()
-    {
-        // TODO(skeleton): number alpha 0.3
-    }
+    public override void ShowIndexPoint() => SetIndexAlpha(IndexAlpha);
 
-    public override void HideIndexPoint()
+    public override void HideIndexPoint() => SetIndexAlpha(0f);
+
+    private void SetIndexAlpha(float alpha)
     {
-        // TODO(skeleton): number alpha 0
+        if (RoadIndexText) RoadIndexText!.SetColor(RoadIndexText!.GetColor().ChangeAlpha(alpha));
     }
 
     public override void ChangeSortLayer(string sortingLayer)

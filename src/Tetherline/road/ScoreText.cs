@@ -1,23 +1,16 @@
-using System.Collections;
-using Microsoft.Xna.Framework;
 using Orvane;
-using Orvane.Haptic;
-using Orvane.KaltoFlow;
-using Orvane.Obsolete;
-using Orvane.Popup;
-using Orvane.Rating;
-using Tetherline.Platform.Animation;
-using Tetherline.Platform.Audio;
-using Tetherline.Platform.Core;
-using Tetherline.Platform.Physics;
-using Tetherline.Platform.Rendering;
 using Tetherline.Platform.UI;
 
 /// <summary>A distance label.</summary>
 public class ScoreText : OvMonoBehaviour
 {
+    public const string StartText = "0.0 m";
+
     public Text? meshPro;
 
+    protected override void Start() => SetText(StartText);
+
+    /// <summary>Interface text lays itself out when it is next drawn, so the new text shows at once.</summary>
     public void SetText(string text)
     {
         if (meshPro) meshPro!.text = text;

@@ -1,53 +1,69 @@
-using System.Collections;
 using Microsoft.Xna.Framework;
 using Orvane;
-using Orvane.Haptic;
-using Orvane.KaltoFlow;
-using Orvane.Obsolete;
-using Orvane.Popup;
-using Orvane.Rating;
 using Tetherline.Platform.Animation;
-using Tetherline.Platform.Audio;
-using Tetherline.Platform.Core;
-using Tetherline.Platform.Physics;
-using Tetherline.Platform.Rendering;
 using Tetherline.Platform.UI;
 
-/// <summary>Slides a Perfect/Great/Good banner across the screen.</summary>
+/// <summary>Slides a Perfect/Great/Good banner across the screen: in, a slow drift, out, and back to rest.</summary>
 public class ThrowCommentHandler : MonoSingleton<ThrowCommentHandler>
 {
+    public const float RestX = -640f;
+    public const float AppearX = -100f;
+    public const float DriftX = 100f;
+    public const float LeaveX = 640f;
+
     public Text? perfectText;
     public Text? greatText;
     public Text? goodText;
-    public EaseType appearEase;
-    public EaseType showEase;
-    public EaseType hideEase;
+    public EaseType appearEase = EaseType.easeOutBack;
+    public EaseType showEase = EaseType.linear;
+    public EaseType hideEase = EaseType.easeInBack;
 
     // Scene-local: found lazily by Instance, never registered at creation.
     protected override void Awake() { }
 
     public void CommentThrow(ThrowComment comment, string text)
     {
-        // TODO(skeleton): activate the comment's banner (Good may take text) and run CommentAnimation
+        switch (comment)
+        {
+            case ThrowComment.Perfect:
+                perfectText?.gameObject.SetActive(true);
+                CommentAnimation();
+                break;
+            case ThrowComment.Great:
+                greatText?.gameObject.SetActive(true);
+                CommentAnimation();
+                break;
+            case ThrowComment.Good:
+                goodText?.gameObject.SetActive(true);
+                CommentAnimation();
+                if (!string.IsNullOrEmpty(text) && goodText) goodText!.text = text;
+                break;
+        }
     }
 
     public void CommentAnimation()
     {
-        // TODO(skeleton): "Appear" to local x -100 and "AppearS" to y 1 over 0.25 s, then OnAppearComplete
+        Tween.MoveTo(gameObject, new TweenArgs { Name = "Appear", X = AppearX, Time = 0.25f, EaseType = appearEase, IsLocal = true, OnComplete = OnAppearComplete });
+        Tween.ScaleTo(gameObject, new TweenArgs { Name = "AppearS", Y = 1f, Time = 0.25f, EaseType = appearEase });
     }
 
-    public void OnAppearComplete()
-    {
-        // TODO(skeleton): "Show" to local x 100 over 2 s, then OnShowComplete
-    }
+    public void OnAppearComplete() =>
+        Tween.MoveTo(gameObject, new TweenArgs { Name = "Show", X = DriftX, Time = 2f, EaseType = showEase, IsLocal = true, OnComplete = OnShowComplete });
 
     public void OnShowComplete()
     {
-        // TODO(skeleton): "Hide" to local x 640 and "HideS" to y 0 over 0.25 s, then OnHideComplete
+        Tween.MoveTo(gameObject, new TweenArgs { Name = "Hide", X = LeaveX, Time = 0.25f, EaseType = hideEase, IsLocal = true, OnComplete = OnHideComplete });
+        Tween.ScaleTo(gameObject, new TweenArgs { Name = "HideS", Y = 0f, Time = 0.25f, EaseType = hideEase });
     }
 
     public void OnHideComplete()
     {
-        // TODO(skeleton): deactivate the banners, put the banner back at local x -640
+        perfectText?.gameObject.SetActive(false);
+        greatText?.gameObject.SetActive(false);
+        goodText?.gameObject.SetActive(false);
+        var p = transform.localPosition;
+        transform.localPosition = new Vector3(RestX, p.Y, p.Z);
     }
+    // The desktop engine reads no raw keys (only touches, the one-button action and menu navigation), so the
+    // device test keys L, K and J that throw a banner have nothing to listen to here.
 }

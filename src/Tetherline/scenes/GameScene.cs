@@ -14,6 +14,8 @@ public static class GameScene
 
     public static void Build(Scene scene)
     {
+        // Objects made during play belong to the game, so they leave with it on a retry.
+        Engine.Current.Scenes.SetActiveScene(scene);
         var ctx = new GameSceneContext(scene, GameContent.Current);
         FlowParts.BuildFoundation(ctx);
         ServicesParts.BuildGame(ctx);

@@ -6,7 +6,10 @@ using Tetherline.Platform.UI;
 
 namespace Tetherline.Scenes;
 
-/// <summary>The scene that stays loaded for the whole run: the camera and the title card shown while content loads.</summary>
+/// <summary>
+/// The scene that stays loaded for the whole run: the scene loader, and the title card (with its own camera)
+/// shown until the first content scene is up.
+/// </summary>
 public static class LoaderScene
 {
     public static readonly Color Background = new(28, 44, 92);
@@ -14,13 +17,14 @@ public static class LoaderScene
     public static void Build(Scene scene)
     {
         _ = scene;
-        var cam = new GameObject("Main Camera") { tag = Camera.MainCameraTag };
+        var card = new GameObject("Title Card");
+        var cam = new GameObject("Main Camera", card.transform) { tag = Camera.MainCameraTag };
         var camera = cam.AddComponent<Camera>();
         camera.backgroundColor = Background;
         camera.orthographicSize = 10f;
         cam.transform.position = new Vector3(0, 0, -10);
 
-        var canvasGo = new GameObject("Title Canvas");
+        var canvasGo = new GameObject("Title Canvas", card.transform);
         var canvas = canvasGo.AddComponent<Canvas>();
         canvasGo.AddComponent<CanvasScaler>();
         RectTransform.Of(canvasGo);
@@ -29,6 +33,11 @@ public static class LoaderScene
         AddLabel(canvasGo, "Title", "TETHERLINE", 120, new Vector2(0, 0.72f), Color.White);
         AddLabel(canvasGo, "Subtitle", "绳索漂移", 84, new Vector2(0, 0.64f), new Color(255, 214, 90));
         AddLabel(canvasGo, "Prompt", "加载中…", 48, new Vector2(0, 0.2f), new Color(200, 210, 255));
+
+        var loader = new GameObject("SceneLoader").AddComponent<CarLoadingManager>();
+        loader.PermanentScenes.Add(PermanentScene.Name);
+        loader.InitialScene = GameScene.Name;
+        loader.loadingCard = card;
     }
 
     private static void AddLabel(GameObject canvas, string name, string text, int size, Vector2 anchorY, Color color)

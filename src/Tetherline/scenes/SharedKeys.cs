@@ -6,4 +6,8 @@ public static class SharedKeys
     public const string ObjectPooler = "ObjectPooler";
     public const string InputManager = "InputManager";
     public const string Camera = "Camera";
+    /// <summary>Transform where the player's car starts.</summary>
+    public const string CarStartingPoint = "CarStartingPoint";
+    /// <summary>Material shared by rainbow-coloured objects.</summary>
+    public const string RainbowMaterial = "RainbowMaterial";
 }

@@ -1,28 +1,28 @@
-using System.Collections;
-using Microsoft.Xna.Framework;
-using Orvane;
-using Orvane.Haptic;
-using Orvane.KaltoFlow;
-using Orvane.Obsolete;
-using Orvane.Popup;
-using Orvane.Rating;
-using Tetherline.Platform.Animation;
-using Tetherline.Platform.Audio;
-using Tetherline.Platform.Core;
-using Tetherline.Platform.Physics;
-using Tetherline.Platform.Rendering;
-using Tetherline.Platform.UI;
+using Tetherline.Platform.Services;
 
 /// <summary>Forwards paid-revenue notices to attribution and app analytics.</summary>
 public static class AdRevenueTracker
 {
+    [ThreadStatic] private static bool _revenueEventRegistered;
+
     public static void Initialize()
     {
-        // TODO(skeleton): once: subscribe OnAdRevenuePaidEvent to every format's revenue notices
+        if (_revenueEventRegistered) return;
+        RewardedAdNotices.OnAdRevenuePaidEvent += OnAdRevenuePaidEvent;
+        _revenueEventRegistered = true;
     }
 
     public static void OnAdRevenuePaidEvent(string adUnitId, AdInfo adInfo)
     {
-        // TODO(skeleton): attribution revenue, then app-analytics "purchase" when revenue is not negative
+        AppsFlyerAnalytics.OnAdRevenuePaidEvent(adUnitId, adInfo);
+        if (adInfo.Revenue < 0) return;
+        AppAnalyticsSdk.LogEvent("purchase",
+        [
+            AnalyticsField.Number("value", adInfo.Revenue),
+            AnalyticsField.Text("currency", "USD"),
+            AnalyticsField.Text("location", MediationSdk.CountryCode),
+            AnalyticsField.Text("networkName", adInfo.NetworkName),
+            AnalyticsField.Text("adUnitIdentifier", adUnitId),
+        ]);
     }
 }

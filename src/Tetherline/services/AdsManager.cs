@@ -1,56 +1,75 @@
-using System.Collections;
-using Microsoft.Xna.Framework;
 using Orvane;
-using Orvane.Haptic;
-using Orvane.KaltoFlow;
-using Orvane.Obsolete;
-using Orvane.Popup;
-using Orvane.Rating;
-using Tetherline.Platform.Animation;
-using Tetherline.Platform.Audio;
-using Tetherline.Platform.Core;
-using Tetherline.Platform.Physics;
-using Tetherline.Platform.Rendering;
-using Tetherline.Platform.UI;
 
-/// <summary>Rewarded adverts: loading with back-off, readiness and showing. Results reach callers through <see cref="RewardedAdNotices"/>.</summary>
+/// <summary>
+/// Rewarded adverts. Results reach callers through <see cref="RewardedAdNotices"/>. This build has no advert
+/// source yet: nothing ever loads, so <see cref="CanShowRewarded"/> stays false, and a showing asked for
+/// anyway fails at once through the display-failed notice, which callers treat as "grant nothing".
+/// </summary>
 public class AdsManager : MonoSingleton<AdsManager>
 {
-    public Dictionary<string, bool> adUnitToLoadedMapping = new();
-    public string[] rewardedVideoAdUnits = Array.Empty<string>();
+    /// <summary>SDK error code of a showing with nothing loaded.</summary>
+    public const int NothingLoadedError = -5001;
+
+    public Dictionary<string, bool> adUnitToLoadedMapping = new(StringComparer.Ordinal);
+    public string[] rewardedVideoAdUnits = [MediationSdk.RewardedAdUnit];
     public string rewardedAdUnitId = "";
     public bool isInit;
     public bool isEventsSet;
 
+    private string FirstRewardedUnit => rewardedVideoAdUnits.Length > 0 ? rewardedVideoAdUnits[0] : "";
+
     public override void Init()
     {
-        // TODO(skeleton): enter the rewarded unit as not loaded; create the "RewardedAd" back-off with LoadRewarded
+        base.Init();
+        adUnitToLoadedMapping[FirstRewardedUnit] = false;
+        isEventsSet = false;
     }
 
     public static bool CanShowRewarded()
     {
-        // TODO(skeleton): true when the rewarded unit is loaded; otherwise request a load and return false
+        var ads = Instance;
+        if (!ads) return false;
+        if (ads!.adUnitToLoadedMapping.TryGetValue(ads.FirstRewardedUnit, out bool loaded) && loaded) return true;
+        ads.LoadRewarded();
         return false;
     }
 
     public static void ShowRewarded()
     {
-        // TODO(skeleton): ask the SDK to show the first rewarded unit
+        var ads = Instance;
+        if (ads) ads!.OnRewardedAdFailedToDisplayEvent(ads.FirstRewardedUnit, NothingLoadedError);
+        else RewardedAdNotices.RaiseDisplayFailed(MediationSdk.RewardedAdUnit, NothingLoadedError);
     }
 
     public void InitializeSdk()
     {
-        // TODO(skeleton): once per run: consent flags, SDK key, start the SDK, subscribe OnSdkInitializedEvent
+        if (isInit) return;
         isInit = true;
+        OnSdkInitializedEvent();
     }
 
     public void LoadRewardedVideo()
     {
-        // TODO(skeleton): load rewardedAdUnitId and send the analytics Request event
+        adUnitToLoadedMapping[rewardedAdUnitId] = false;
+        GameAnalyticsSdk.AddAdEvent(GAAdAction.Request, GAAdType.RewardedVideo, MediationSdk.Name, rewardedAdUnitId);
     }
 
-    public void LoadRewarded()
+    public void LoadRewarded() => adUnitToLoadedMapping[FirstRewardedUnit] = false;
+
+    private void OnSdkInitializedEvent()
     {
-        // TODO(skeleton): retry callback: load the first rewarded unit and mark it not loaded
+        if (isEventsSet) return;
+        isEventsSet = true;
+        // Consent is settled before the managers run; verifying it starts game analytics.
+        GameAnalyticsSdk.Initialize();
+        rewardedAdUnitId = FirstRewardedUnit;
+        LoadRewardedVideo();
+    }
+
+    private void OnRewardedAdFailedToDisplayEvent(string unit, int errorCode)
+    {
+        adUnitToLoadedMapping[unit] = false;
+        GameAnalyticsSdk.AddAdEvent(GAAdAction.FailedShow, GAAdType.RewardedVideo, MediationSdk.Name, unit, MediationSdk.ErrorFor(errorCode));
+        RewardedAdNotices.RaiseDisplayFailed(unit, errorCode);
     }
 }

@@ -1,17 +1,5 @@
-using System.Collections;
-using Microsoft.Xna.Framework;
-using Orvane;
-using Orvane.Haptic;
-using Orvane.KaltoFlow;
-using Orvane.Obsolete;
-using Orvane.Popup;
-using Orvane.Rating;
-using Tetherline.Platform.Animation;
-using Tetherline.Platform.Audio;
+using System.Globalization;
 using Tetherline.Platform.Core;
-using Tetherline.Platform.Physics;
-using Tetherline.Platform.Rendering;
-using Tetherline.Platform.UI;
 
 /// <summary>Attribution: started after consent; forwards advert revenue.</summary>
 public class AppsFlyerAnalytics : MonoBehaviour
@@ -21,20 +9,51 @@ public class AppsFlyerAnalytics : MonoBehaviour
     public bool HasInitialized;
     public bool isDebugMode;
 
-    public static AppsFlyerAnalytics? Instance { get; private set; }
+    [ThreadStatic] private static AppsFlyerAnalytics? instance;
+
+    /// <summary>The surviving instance of the current engine.</summary>
+    public static AppsFlyerAnalytics? Instance =>
+        instance && Engine.HasCurrent && instance!.engine == Engine.Current ? instance : null;
+
+    protected override void Awake()
+    {
+        if (Instance && Instance != this)
+        {
+            DestroyImmediate(gameObject);
+            return;
+        }
+        instance = this;
+        DontDestroyOnLoad(transform.root.gameObject);
+    }
 
     public void Initialize()
     {
-        // TODO(skeleton): once: start the attribution SDK and its revenue module with isDebugMode
+        if (HasInitialized) return;
+        AttributionSdk.InitSdk(devKey, appID, isDebugMode);
+        AttributionSdk.StartAdRevenueModule(isDebugMode);
+        AttributionSdk.StartSdk();
+        HasInitialized = true;
     }
 
     public static void OnAdRevenuePaidEvent(string adUnitId, AdInfo adInfo)
     {
-        // TODO(skeleton): build the revenue map and SendAdRevenue
+        var data = new Dictionary<string, string>(StringComparer.Ordinal)
+        {
+            ["adUnitIdentifier"] = adUnitId,
+            ["currency"] = "USD",
+            ["networkName"] = adInfo.NetworkName,
+            ["value"] = adInfo.Revenue.ToString("R", CultureInfo.InvariantCulture),
+            ["location"] = MediationSdk.CountryCode,
+        };
+        SendAdRevenue(data);
     }
 
     public static void SendAdRevenue(Dictionary<string, string> data)
     {
-        // TODO(skeleton): log advert revenue with network, mediation type, revenue, "USD" and the rest as extras
+        data.Remove("networkName", out var network);
+        data.Remove("value", out var valueText);
+        data.Remove("currency");
+        double revenue = double.TryParse(valueText, NumberStyles.Float, CultureInfo.InvariantCulture, out var v) ? v : 0d;
+        AttributionSdk.LogAdRevenue(network ?? "", MediationSdk.Name, revenue, "USD", data);
     }
 }

@@ -1,17 +1,6 @@
-using System.Collections;
-using Microsoft.Xna.Framework;
+using System.Globalization;
 using Orvane;
-using Orvane.Haptic;
-using Orvane.KaltoFlow;
-using Orvane.Obsolete;
-using Orvane.Popup;
-using Orvane.Rating;
-using Tetherline.Platform.Animation;
-using Tetherline.Platform.Audio;
-using Tetherline.Platform.Core;
-using Tetherline.Platform.Physics;
-using Tetherline.Platform.Rendering;
-using Tetherline.Platform.UI;
+using Tetherline.App;
 
 /// <summary>Reads the three remotely tunable gameplay values, each with its settings fallback.</summary>
 public class GameAnalyticsManager : MonoSingleton<GameAnalyticsManager>
@@ -20,21 +9,46 @@ public class GameAnalyticsManager : MonoSingleton<GameAnalyticsManager>
     public const string BonusPlayAmountKey = "bns_play_amnt";
     public const string SecondChanceScoreKey = "sec_chance_score";
 
-    public static int GetBonusGemAmount()
+    // Beyond these a remote value is a typo, not tuning.
+    public const int MaxBonusGemAmount = 100_000;
+    public const int MaxPlayAmountForBonus = 1_000;
+    public const int MaxSecondChanceScore = 1_000_000;
+
+    public static int GetBonusGemAmount() =>
+        Lookup(BonusGemAmountKey, Settings?.BonusKaltoButtonIncrease ?? 20, 1, MaxBonusGemAmount);
+
+    public static int GetPlayAmountForBonusButton() =>
+        Lookup(BonusPlayAmountKey, Settings?.BonusKaltoButtonShowPlayAmount ?? 4, 0, MaxPlayAmountForBonus);
+
+    public static int GetMinScoreForSecondChanceButton() =>
+        Lookup(SecondChanceScoreKey, Settings?.MinimumScoreForContinue ?? 10, 0, MaxSecondChanceScore);
+
+    /// <summary>The remote value when ready, whole and within [min, max]; otherwise the fallback (a bad value is said once).</summary>
+    public static int Lookup(string key, int fallback, int min, int max)
     {
-        // TODO(skeleton): remote "bns_gem_amnt", else BonusKaltoButtonIncrease
-        return GameManager.Instance?.GameSettings.BonusKaltoButtonIncrease ?? 20;
+        if (!GameAnalyticsSdk.IsRemoteConfigsReady()) return fallback;
+        string fallbackText = fallback.ToString(CultureInfo.InvariantCulture);
+        string text = GameAnalyticsSdk.GetRemoteConfigsValueAsString(key, fallbackText);
+        if (!int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int value))
+        {
+            GameServices.Current.WarnOnce("parse:" + key, $"Remote config: '{key}' = '{text}' is not a whole number; using {fallbackText}.");
+            return fallback;
+        }
+        if (value < min || value > max)
+        {
+            GameServices.Current.WarnOnce("range:" + key, $"Remote config: '{key}' = {value} is outside {min}..{max}; using {fallbackText}.");
+            return fallback;
+        }
+        return value;
     }
 
-    public static int GetPlayAmountForBonusButton()
-    {
-        // TODO(skeleton): remote "bns_play_amnt", else BonusKaltoButtonShowPlayAmount
-        return GameManager.Instance?.GameSettings.BonusKaltoButtonShowPlayAmount ?? 4;
-    }
+    protected override void OnEnable() => GameAnalyticsSdk.OnRemoteConfigsUpdated += OnRemoteConfigsUpdated;
 
-    public static int GetMinScoreForSecondChanceButton()
-    {
-        // TODO(skeleton): remote "sec_chance_score", else MinimumScoreForContinue
-        return GameManager.Instance?.GameSettings.MinimumScoreForContinue ?? 10;
-    }
+    protected override void OnDisable() => GameAnalyticsSdk.OnRemoteConfigsUpdated -= OnRemoteConfigsUpdated;
+
+    // Values are read on demand, so a refresh needs no work here.
+    private static void OnRemoteConfigsUpdated() { }
+
+    private static GameSettings? Settings =>
+        GameManager.Instance?.GameSettings ?? (GameContent.IsLoaded ? GameContent.Current.Settings : null);
 }

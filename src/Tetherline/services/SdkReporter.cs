@@ -1,38 +1,38 @@
-using System.Collections;
-using Microsoft.Xna.Framework;
-using Orvane;
-using Orvane.Haptic;
-using Orvane.KaltoFlow;
-using Orvane.Obsolete;
-using Orvane.Popup;
-using Orvane.Rating;
-using Tetherline.Platform.Animation;
-using Tetherline.Platform.Audio;
-using Tetherline.Platform.Core;
-using Tetherline.Platform.Physics;
-using Tetherline.Platform.Rendering;
-using Tetherline.Platform.UI;
+using System.Text.Json;
+using Tetherline.App;
+using Tetherline.Platform.Storage;
 
 /// <summary>Reports the bundled SDK list to analytics once per app version.</summary>
 public static class SdkReporter
 {
     public const string DetailsEntryKey = "GASDKDetailsEntry";
     public const string ReportResource = "SdkReport-Android";
+    public const string DetailsField = "sdkDetails";
 
-    public static void ReportSdksToGA()
+    private static readonly JsonSerializerOptions Pretty = new() { WriteIndented = true };
+
+    public static void ReportSdksToGA() => ReportSdksToGA(ContentPaths.Data);
+
+    /// <summary>As <see cref="ReportSdksToGA()"/>, with the resource read from <paramref name="resourceFolder"/>.</summary>
+    public static void ReportSdksToGA(string resourceFolder)
     {
-        // TODO(skeleton): once per version: one design event per ";"-separated SDK description
+        string version = AppVersion.Current;
+        if (PlayerPrefs.GetString(DetailsEntryKey, "") == version) return;
+        string path = Path.Combine(resourceFolder, ReportResource + ".json");
+        if (!File.Exists(path)) return;
+        foreach (var entry in FromJson(File.ReadAllText(path)).Split(';', StringSplitOptions.RemoveEmptyEntries))
+            GameAnalyticsSdk.AddDesignEvent(entry);
+        PlayerPrefs.SetString(DetailsEntryKey, version);
     }
 
-    public static string ToJson(string value)
-    {
-        // TODO(skeleton): pretty-printed {"sdkDetails": value}
-        return value;
-    }
+    public static string ToJson(string value) =>
+        JsonSerializer.Serialize(new Dictionary<string, string> { [DetailsField] = value }, Pretty);
 
     public static string FromJson(string json)
     {
-        // TODO(skeleton): unwrap "sdkDetails"
-        return json;
+        using var doc = JsonDocument.Parse(json);
+        return doc.RootElement.TryGetProperty(DetailsField, out var details) && details.ValueKind == JsonValueKind.String
+            ? details.GetString() ?? ""
+            : "";
     }
 }

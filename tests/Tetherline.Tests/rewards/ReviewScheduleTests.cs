@@ -24,7 +24,7 @@ public class ReviewScheduleTests : IDisposable
         var holder = new GameObject("Templates");
         holder.SetActive(false);
         template = PopupTemplate.Make<PopupRating>(RatingPopupPrefab.Create(), holder.transform);
-        launcher = BrowserOpener.UseLauncher(start => { opened.Add(start); return true; });
+        launcher = LinkOpener.UseLauncher(start => { opened.Add(start); return true; });
     }
 
     public void Dispose()

@@ -70,7 +70,7 @@ public static class GameSettingsReader
         NotBelow(o, nameof(GameSettings.CarTrailMax), s.CarTrailMax, nameof(GameSettings.CarTrailMin), s.CarTrailMin);
         NotBelow(o, nameof(GameSettings.MinimumHigherDifficulty), s.MinimumHigherDifficulty, nameof(GameSettings.MinimumLowerDifficulty), s.MinimumLowerDifficulty);
         NotBelow(o, nameof(GameSettings.MaximumHigherDifficulty), s.MaximumHigherDifficulty, nameof(GameSettings.MaximumLowerDifficulty), s.MaximumLowerDifficulty);
-        if (!BrowserOpener.IsAllowed(s.StoreLinkPrefix) || s.StoreLinkPrefix.Contains('?'))
+        if (!LinkOpener.IsAllowed(s.StoreLinkPrefix) || s.StoreLinkPrefix.Contains('?'))
             throw o.Fail(nameof(GameSettings.StoreLinkPrefix), $"\"{s.StoreLinkPrefix}\" is not an https address without a query");
         if (!StoreLink.IsAppId(s.StoreAppId))
             throw o.Fail(nameof(GameSettings.StoreAppId), $"\"{s.StoreAppId}\" is not an app id (letters, digits, '.' and '_')");

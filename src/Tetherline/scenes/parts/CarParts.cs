@@ -1,7 +1,52 @@
+using Microsoft.Xna.Framework;
+using Orvane;
+using Tetherline.Platform.Core;
+using Tetherline.Platform.Rendering;
+
 namespace Tetherline.Scenes.Parts;
 
+/// <summary>
+/// Cars: one template per car type, wheel trails and pin joints in the pool; the driver assets; the camera
+/// rig (follow on the rig, shake on the camera under it). Leaves for the other parts:
+/// "CarTemplates" (List&lt;CarTemplates&gt;), "BaseControlInput" (driver assets indexed by DriverTypes),
+/// "Camera2DFollow" and "Shake".
+/// </summary>
 public static class CarParts
 {
-    public static void BuildGame(GameSceneContext ctx) { _ = ctx; }
+    public const int NormalCarsPooled = 2;
+    public const int SpecialCarsPooled = 1;
+    public const int WheelTrailsPooled = 8;
+    public const int PinJointsPooled = 8;
 
+    public static void BuildGame(GameSceneContext ctx)
+    {
+        var pooler = ctx.Get<ObjectPooler>(SharedKeys.ObjectPooler);
+        var templates = new List<CarTemplates>();
+        foreach (var type in Enum.GetValues<CarTypes>())
+        {
+            var template = CarTemplateFactory.Create(type);
+            templates.Add(template);
+            int amount = type == CarTypes.NormalCar ? NormalCarsPooled : SpecialCarsPooled;
+            pooler.ItemsToPool.Add(new ObjectPoolItem { ObjectToPool = template.Template, AmountToPool = amount, ShouldExpand = true });
+        }
+        pooler.ItemsToPool.Add(new ObjectPoolItem { ObjectToPool = EffectTemplates.WheelTrail(), AmountToPool = WheelTrailsPooled, ShouldExpand = true });
+        pooler.ItemsToPool.Add(new ObjectPoolItem { ObjectToPool = PinJoint.Template(), AmountToPool = PinJointsPooled, ShouldExpand = true });
+        ctx.Shared[nameof(CarTemplates)] = templates;
+        ctx.Shared[nameof(BaseControlInput)] = DriverAssets.CreateDefaults();
+        BuildCameraRig(ctx);
+    }
+
+    private static void BuildCameraRig(GameSceneContext ctx)
+    {
+        var camera = ctx.Get<Camera>(SharedKeys.Camera);
+        var rig = new GameObject("CameraRig");
+        rig.transform.position = camera.transform.position;
+        camera.transform.SetParent(rig.transform, false);
+        camera.transform.localPosition = Vector3.Zero;
+        ctx.Shared[nameof(Camera2DFollow)] = rig.AddComponent<Camera2DFollow>();
+        var shake = camera.gameObject.AddComponent<Shake>();
+        shake.WillShakeDampen = true;
+        shake.shakeAmount = 0.35f;
+        ctx.Shared[nameof(Shake)] = shake;
+    }
 }

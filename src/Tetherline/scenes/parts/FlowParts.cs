@@ -3,6 +3,7 @@ using Orvane;
 using Tetherline.Platform.Core;
 using Tetherline.Platform.Rendering;
 using Tetherline.Platform.UI;
+using Tetherline.Scenes.Flow;
 
 namespace Tetherline.Scenes.Parts;
 
@@ -36,7 +37,56 @@ public static class FlowParts
         ctx.PopupLayer = Layer(canvasGo, "Popups");
     }
 
-    public static void BuildGame(GameSceneContext ctx) { _ = ctx; }
+    /// <summary>The game's own managers and screens, wired to what the other parts left in the context.</summary>
+    public static void BuildGame(GameSceneContext ctx)
+    {
+        var managers = ctx.Managers.transform;
+        var game = new GameObject("GameManager", managers).AddComponent<GameManager>();
+        var factory = new GameObject("CarFactory", managers).AddComponent<CarFactory>();
+        var racing = new GameObject("RacingManager", managers).AddComponent<RacingManager>();
+        ctx.Shared[nameof(GameManager)] = game;
+        ctx.Shared[nameof(CarFactory)] = factory;
+        ctx.Shared[nameof(RacingManager)] = racing;
+
+        racing.roadCreator = ctx.Find<RoadCreator>(nameof(RoadCreator));
+        racing.levelUIHandler = ctx.Find<LevelChangerUIHandler>(nameof(LevelChangerUIHandler));
+        racing.perfectText = ctx.Find<PerfectText>(nameof(PerfectText));
+
+        WireFactory(ctx, factory);
+
+        game.GameSettings = ctx.Settings;
+        game.cameraZoom = racing.levelUIHandler;
+        game.shake = ctx.Find<Shake>(nameof(Shake));
+        game.endGamePanel = ctx.Find<EndGameScript>(nameof(EndGameScript));
+        game.continuePanel = ctx.Find<ContinuePanel>(nameof(ContinuePanel));
+        game.rateUsPopupTemplate = ctx.Find<PopupRating>(nameof(PopupRating));
+        game.CurrencyPanel = ctx.Find<Currency>(nameof(Currency));
+        game.rainbowMaterial = ctx.Find<Material>(SharedKeys.RainbowMaterial);
+        game.endRacePanel = RaceScreensBuilder.BuildEndScreen(ctx);
+        game.tutorial = TutorialBuilder.Build(ctx);
+        game.startMenu = StartScreenBuilder.Build(ctx);
+        game.resumeCountdownText = BuildCountdown(ctx);
+    }
+
+    private static void WireFactory(GameSceneContext ctx, CarFactory factory)
+    {
+        factory.carsParent = new GameObject("Cars").transform;
+        factory.carTemplates = ctx.Find<List<CarTemplates>>(nameof(CarTemplates)) ?? new List<CarTemplates>();
+        factory.drivers = ctx.Find<BaseControlInput?[]>(nameof(BaseControlInput)) ?? DriverAssets.CreateDefaults();
+        factory.camera2DFollow = ctx.Find<Camera2DFollow>(nameof(Camera2DFollow));
+        factory.carStartingPoint = ctx.Find<Transform>(SharedKeys.CarStartingPoint) ?? new GameObject("CarStartingPoint").transform;
+        factory.racingBar = RaceScreensBuilder.BuildRacingBar(ctx);
+        factory.loadingTemplate = ctx.Find<PopupLoading>(nameof(PopupLoading));
+        factory.currencyPanel = ctx.Find<Currency>(nameof(Currency))?.gameObject;
+        factory.fallbackCatalogue = ctx.Content.Cars;
+    }
+
+    private static Text BuildCountdown(GameSceneContext ctx)
+    {
+        var text = UiFactory.Label(ctx.ScreensLayer.transform, "ResumeCountdown", "3", 260, Color.White, new Vector2(0.5f, 0.55f), Vector2.Zero);
+        text.gameObject.SetActive(false);
+        return text;
+    }
 
     private static RectTransform Layer(GameObject canvas, string name)
     {

@@ -1,7 +1,57 @@
+using Orvane;
+using Tetherline.Platform.Core;
+using Tetherline.Platform.Rendering;
+using Tetherline.Progress.Build;
+using Tetherline.Rewards.Build;
+
 namespace Tetherline.Scenes.Parts;
 
+/// <summary>Player data (permanent); the gem counter, the game-over screen, the level changer and the gem pools (game).</summary>
 public static class ProgressParts
 {
-    public static void BuildGame(GameSceneContext ctx) { _ = ctx; }
-    public static void BuildPermanent(Tetherline.App.GameContent content) { _ = content; }
+    /// <summary>A fresh install starts with no gems, which also lets the store pick up balances older installs kept as integers.</summary>
+    public const double DefaultCurrency = 0;
+    public const float DefaultHighscore = 0f;
+    public const int PointPerLevel = 10;
+
+    public static void BuildPermanent(Tetherline.App.GameContent content)
+    {
+        var holder = new GameObject("UserData");
+        var store = holder.AddComponent<CarUserDataManager>();
+        store.DefaultCurrency = DefaultCurrency;
+        store.DefaultHighscore = DefaultHighscore;
+        store.PointPerLevel = PointPerLevel;
+        store.carDetails = content.Cars;
+        store.settings = content.Settings;
+    }
+
+    public static void BuildGame(GameSceneContext ctx)
+    {
+        KaltoTemplates.RegisterPools(ctx.Get<ObjectPooler>(SharedKeys.ObjectPooler));
+
+        // Flying gems cross every screen and popup, so their layer is the canvas's last child.
+        var flightLayer = UiKit.Fill(ctx.Canvas.transform, "KaltoFlow");
+        var currency = CurrencyPanelBuilder.Build(ctx.HudLayer, flightLayer);
+        ctx.Shared[nameof(Currency)] = currency;
+        ctx.Shared[nameof(KaltoFlowHandler)] = currency.kaltoFlow!;
+
+        ctx.Shared[nameof(EndGameScript)] = EndGameScreenBuilder.Build(ctx.ScreensLayer);
+        ctx.Shared[nameof(LevelChangerUIHandler)] = BuildLevelChanger(ctx);
+    }
+
+    private static LevelChangerUIHandler BuildLevelChanger(GameSceneContext ctx)
+    {
+        var camera = ctx.Get<Camera>(SharedKeys.Camera);
+        var background = ctx.Find<BackgroundHandler>(nameof(BackgroundHandler));
+        if (background is null)
+        {
+            background = camera.gameObject.AddComponent<BackgroundHandler>();
+            ctx.Shared[nameof(BackgroundHandler)] = background;
+        }
+        var changer = new GameObject("LevelChanger", ctx.Managers.transform).AddComponent<LevelChangerUIHandler>();
+        changer.currentCamera = camera;
+        changer.camBackground = background;
+        changer.speedParticle = ctx.Find<SpeedParticle>(nameof(SpeedParticle));
+        return changer;
+    }
 }

@@ -1,7 +1,80 @@
+using Orvane;
+using Tetherline.App;
+using Tetherline.Platform.Audio;
+using Tetherline.Platform.Core;
+
 namespace Tetherline.Scenes.Parts;
 
+/// <summary>
+/// Services and feedback: the application-wide service managers (permanent), and per game the sound
+/// manager with its pooled players and the camera background.
+/// </summary>
 public static class ServicesParts
 {
-    public static void BuildGame(GameSceneContext ctx) { _ = ctx; }
-    public static void BuildPermanent(Tetherline.App.GameContent content) { _ = content; }
+    public const int SoundPlayersUpFront = 8;
+
+    public static void BuildPermanent(GameContent content)
+    {
+        _ = content;
+        var engine = Engine.Current;
+        // The player's mute holds from the very first sound.
+        SoundSetting.Apply(engine);
+        GameSoundClips.Preload();
+        GameAnalyticsSdk.Initialize();
+        AdRevenueTracker.Initialize();
+
+        var holder = new GameObject("Services");
+        holder.AddComponent<HapticRumbleDriver>();
+        new GameObject(nameof(AdsManager), holder.transform).AddComponent<AdsManager>();
+        new GameObject(nameof(FirebaseManager), holder.transform).AddComponent<FirebaseManager>();
+        new GameObject(nameof(GameAnalyticsManager), holder.transform).AddComponent<GameAnalyticsManager>();
+        new GameObject(nameof(GameCenterManager), holder.transform).AddComponent<GameCenterManager>();
+        var attribution = new GameObject(nameof(AppsFlyerAnalytics), holder.transform).AddComponent<AppsFlyerAnalytics>();
+        attribution.appID = "tetherline.desktop";
+        // Consent is settled before the managers run (granted until the consent window exists).
+        attribution.Initialize();
+        EngineObject.DontDestroyOnLoad(holder);
+    }
+
+    public static void BuildGame(GameSceneContext ctx)
+    {
+        var engine = Engine.Current;
+        var sound = new GameObject(nameof(SoundManager), ctx.Managers.transform).AddComponent<SoundManager>();
+        Fill(sound, engine, GameSoundClips.Shared);
+        ctx.Shared[nameof(SoundManager)] = sound;
+        ctx.Get<ObjectPooler>(SharedKeys.ObjectPooler).ItemsToPool.Add(new ObjectPoolItem
+        {
+            ObjectToPool = SoundPlayerPrefab,
+            AmountToPool = SoundPlayersUpFront,
+            ShouldExpand = true,
+        });
+
+        var background = new GameObject(nameof(BackgroundHandler), ctx.Managers.transform).AddComponent<BackgroundHandler>();
+        ctx.Shared[nameof(BackgroundHandler)] = background;
+    }
+
+    /// <summary>The pooled sound player: an audio source and its <see cref="SoundObject"/>.</summary>
+    public static readonly Prefab SoundPlayerPrefab = new("SoundObject", () =>
+    {
+        var go = new GameObject("SoundObject");
+        go.AddComponent<AudioSource>();
+        go.AddComponent<SoundObject>();
+        return go;
+    });
+
+    /// <summary>The manager's clip and group lists in sound-type order, the screech set and its group.</summary>
+    public static void Fill(SoundManager sound, Engine engine, GameSoundClips clips)
+    {
+        sound.clips.Clear();
+        sound.groups.Clear();
+        for (int value = 0; value < clips.ByType.Count; value++)
+        {
+            var clip = clips.ByType[value];
+            sound.clips.Add(clip);
+            sound.groups.Add(clip is null ? null : SoundMixer.GroupFor(engine, (AudioTypes)value));
+        }
+        sound.tireScreechingClips.Clear();
+        sound.tireScreechingClips.AddRange(clips.TireScreeches);
+        sound.tireScreechingGroup = SoundMixer.Group(engine, SoundMixer.Loops);
+    }
 }

@@ -1,60 +1,89 @@
-using System.Collections;
-using Microsoft.Xna.Framework;
-using Orvane;
-using Orvane.Haptic;
-using Orvane.KaltoFlow;
-using Orvane.Obsolete;
-using Orvane.Popup;
-using Orvane.Rating;
-using Tetherline.Platform.Animation;
-using Tetherline.Platform.Audio;
+using System.Globalization;
+using System.Text.Json;
 using Tetherline.Platform.Core;
-using Tetherline.Platform.Physics;
-using Tetherline.Platform.Rendering;
-using Tetherline.Platform.UI;
+using Tetherline.Platform.Services;
 
-/// <summary>The game-analytics SDK as the game calls it: events and its remote configuration.</summary>
+/// <summary>
+/// The game-analytics SDK as the game calls it. On the desktop its events go to the local analytics log
+/// (after consent) and its remote configuration is the data folder's remote-config.json.
+/// </summary>
 public static class GameAnalyticsSdk
 {
+    public const string Service = "game-analytics";
+
+    [ThreadStatic] private static Engine? initializedFor;
+    [ThreadStatic] private static Action? remoteConfigsUpdated;
+
+    /// <summary>Raised when the remote values were read again.</summary>
+    public static event Action? OnRemoteConfigsUpdated { add => remoteConfigsUpdated += value; remove => remoteConfigsUpdated -= value; }
+
+    public static bool IsInitialized => initializedFor is not null && initializedFor == Engine.Current;
+
+    /// <summary>Called at start-up and again once consent is verified; the repeat does nothing more.</summary>
     public static void Initialize()
     {
-        // TODO(skeleton): initialise the SDK (tolerates repeated calls)
+        if (IsInitialized) return;
+        initializedFor = Engine.Current;
+        Write("initialize", default);
     }
 
-    public static void AddProgressionEvent(GAProgressionStatus status, string name)
+    /// <summary>Reads remote-config.json again and tells the listeners.</summary>
+    public static void RefreshRemoteConfigs()
     {
-        // TODO(skeleton): progression event without a value
+        GameServices.Current.ReloadRemoteConfig();
+        remoteConfigsUpdated?.Invoke();
     }
 
-    public static void AddProgressionEvent(GAProgressionStatus status, string name, int value)
-    {
-        // TODO(skeleton): progression event with a value
-    }
+    public static void AddProgressionEvent(GAProgressionStatus status, string name) =>
+        Write("progression", [AnalyticsField.Text("status", StatusName(status)), AnalyticsField.Text("progression", name)]);
 
-    public static void AddAdEvent(GAAdAction action, GAAdType type, string sdkName, string adUnit)
-    {
-        // TODO(skeleton): advert event
-    }
+    public static void AddProgressionEvent(GAProgressionStatus status, string name, int value) =>
+        Write("progression", [AnalyticsField.Text("status", StatusName(status)), AnalyticsField.Text("progression", name), AnalyticsField.Number("value", value)]);
 
-    public static void AddAdEvent(GAAdAction action, GAAdType type, string sdkName, string adUnit, GAAdError error)
-    {
-        // TODO(skeleton): advert failure event
-    }
+    public static void AddAdEvent(GAAdAction action, GAAdType type, string sdkName, string adUnit) =>
+        Write("ad", [AnalyticsField.Text("action", action.ToString()), AnalyticsField.Text("adType", type.ToString()),
+            AnalyticsField.Text("sdkName", sdkName), AnalyticsField.Text("adUnit", adUnit)]);
 
-    public static void AddDesignEvent(string eventId)
-    {
-        // TODO(skeleton): design event
-    }
+    public static void AddAdEvent(GAAdAction action, GAAdType type, string sdkName, string adUnit, GAAdError error) =>
+        Write("ad", [AnalyticsField.Text("action", action.ToString()), AnalyticsField.Text("adType", type.ToString()),
+            AnalyticsField.Text("sdkName", sdkName), AnalyticsField.Text("adUnit", adUnit), AnalyticsField.Text("error", error.ToString())]);
 
-    public static bool IsRemoteConfigsReady()
-    {
-        // TODO(skeleton): whether remote values are available
-        return false;
-    }
+    public static void AddDesignEvent(string eventId) => Write("design", [AnalyticsField.Text("eventId", eventId)]);
 
+    /// <summary>Advert revenue of one impression, as the ad-mediation SDK reports it.</summary>
+    public static void AddImpressionEvent(string adUnit, AdInfo info) =>
+        Write("impression", [AnalyticsField.Text("adUnit", adUnit), AnalyticsField.Text("networkName", info.NetworkName), AnalyticsField.Number("revenue", info.Revenue)]);
+
+    /// <summary>True when remote-config.json was present and readable.</summary>
+    public static bool IsRemoteConfigsReady() => GameServices.Current.RemoteConfig.IsLoaded;
+
+    /// <summary>
+    /// The remote value of <paramref name="key"/> as text: a JSON string as it is, a number as written; a
+    /// missing key gives <paramref name="defaultValue"/>, and so does any other JSON type (said once).
+    /// </summary>
     public static string GetRemoteConfigsValueAsString(string key, string defaultValue)
     {
-        // TODO(skeleton): remote value of key, else defaultValue
-        return defaultValue;
+        var services = GameServices.Current;
+        if (!services.RemoteConfig.TryGet(key, out var value)) return defaultValue;
+        switch (value.ValueKind)
+        {
+            case JsonValueKind.String: return value.GetString() ?? defaultValue;
+            case JsonValueKind.Number: return value.GetRawText();
+            default:
+                services.WarnOnce("type:" + key,
+                    $"Remote config: '{key}' must be a number or text, not {value.ValueKind.ToString().ToLowerInvariant()}; using {defaultValue}.");
+                return defaultValue;
+        }
     }
+
+    private static string StatusName(GAProgressionStatus status) => status switch
+    {
+        GAProgressionStatus.Start => "Start",
+        GAProgressionStatus.Complete => "Complete",
+        GAProgressionStatus.Fail => "Fail",
+        _ => ((int)status).ToString(CultureInfo.InvariantCulture),
+    };
+
+    private static void Write(string eventName, ReadOnlySpan<AnalyticsField> fields) =>
+        GameServices.Current.Analytics.Write(Service, eventName, fields);
 }

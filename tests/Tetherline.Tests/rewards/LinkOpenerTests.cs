@@ -1,6 +1,6 @@
 using System.Diagnostics;
 
-public class BrowserOpenerTests
+public class LinkOpenerTests
 {
     [Theory]
     [InlineData("http://example.com/")]
@@ -18,8 +18,8 @@ public class BrowserOpenerTests
     public void Anything_but_a_plain_https_address_is_refused_and_nothing_starts(string? url)
     {
         int starts = 0;
-        using (BrowserOpener.UseLauncher(_ => { starts++; return true; }))
-            Assert.False(BrowserOpener.Open(url));
+        using (LinkOpener.UseLauncher(_ => { starts++; return true; }))
+            Assert.False(LinkOpener.Open(url));
         Assert.Equal(0, starts);
     }
 
@@ -29,12 +29,12 @@ public class BrowserOpenerTests
     public void The_address_goes_to_the_system_opener_as_one_argument_without_a_shell(string url)
     {
         ProcessStartInfo? seen = null;
-        using (BrowserOpener.UseLauncher(start => { seen = start; return true; }))
-            Assert.True(BrowserOpener.Open(url));
+        using (LinkOpener.UseLauncher(start => { seen = start; return true; }))
+            Assert.True(LinkOpener.Open(url));
 
         Assert.NotNull(seen);
         Assert.False(seen!.UseShellExecute);
-        Assert.Equal(new[] { url }, seen.ArgumentList);
+        Assert.Equal(new[] { new Uri(url).AbsoluteUri }, seen.ArgumentList);
         Assert.Equal("", seen.Arguments);
         Assert.DoesNotContain(Path.GetFileNameWithoutExtension(seen.FileName), new[] { "sh", "bash", "dash", "zsh", "cmd", "powershell", "pwsh" });
     }

@@ -1,0 +1,65 @@
+using System.Text.Json;
+
+namespace Tetherline.Platform.Services;
+
+/// <summary>
+/// The desktop's remote configuration: the top-level values of <see cref="FileName"/> in the data folder.
+/// A missing file means no remote values (silently); a damaged one means none either, said once.
+/// Values are kept as JSON so each reader decides which types it accepts.
+/// </summary>
+public sealed class RemoteConfigFile
+{
+    public const string FileName = "remote-config.json";
+
+    private readonly Dictionary<string, JsonElement> values;
+
+    private RemoteConfigFile(Dictionary<string, JsonElement> values, bool isLoaded, string? path)
+    {
+        this.values = values;
+        IsLoaded = isLoaded;
+        Path = path;
+    }
+
+    /// <summary>True when the file was present and held a JSON object.</summary>
+    public bool IsLoaded { get; }
+    public string? Path { get; }
+    public int Count => values.Count;
+
+    public static RemoteConfigFile Empty { get; } = new(new Dictionary<string, JsonElement>(), false, null);
+
+    /// <summary>Reads the file in <paramref name="directory"/>; problems go to <paramref name="report"/> as one line.</summary>
+    public static RemoteConfigFile Load(string? directory, Action<string> report)
+    {
+        if (directory is null) return Empty;
+        var path = System.IO.Path.Combine(directory, FileName);
+        if (!File.Exists(path)) return new RemoteConfigFile(new Dictionary<string, JsonElement>(), false, path);
+        try
+        {
+            using var doc = JsonDocument.Parse(File.ReadAllBytes(path), new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
+            if (doc.RootElement.ValueKind != JsonValueKind.Object)
+            {
+                report($"Remote config: {path} must hold one JSON object; the local settings stay in force.");
+                return new RemoteConfigFile(new Dictionary<string, JsonElement>(), false, path);
+            }
+            var values = new Dictionary<string, JsonElement>(StringComparer.Ordinal);
+            foreach (var property in doc.RootElement.EnumerateObject()) values[property.Name] = property.Value.Clone();
+            return new RemoteConfigFile(values, true, path);
+        }
+        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
+        {
+            report($"Remote config: {path} cannot be read ({e.Message}); the local settings stay in force.");
+            return new RemoteConfigFile(new Dictionary<string, JsonElement>(), false, path);
+        }
+    }
+
+    public bool TryGet(string key, out JsonElement value) => values.TryGetValue(key, out value);
+
+    /// <summary>For tests and tools: a configuration made from values in memory.</summary>
+    public static RemoteConfigFile FromJson(string json)
+    {
+        using var doc = JsonDocument.Parse(json);
+        var values = new Dictionary<string, JsonElement>(StringComparer.Ordinal);
+        foreach (var property in doc.RootElement.EnumerateObject()) values[property.Name] = property.Value.Clone();
+        return new RemoteConfigFile(values, true, null);
+    }
+}

@@ -1,0 +1,82 @@
+using Tetherline.Platform.Core;
+using Tetherline.Scenes;
+
+namespace Tetherline.App;
+
+/// <summary>
+/// Plays by itself (--autoplay): every game scene's player gets the computer driver, the start screen is
+/// left after a short pause, and retry is pressed a moment after the game-over screen is done.
+/// </summary>
+public sealed class AutoplayPilot : MonoBehaviour
+{
+    public const float StartPause = 0.6f;
+    public const float RetryPause = 1.2f;
+    /// <summary>An end screen still waiting after this long (an offer nobody takes) is left by retry too.</summary>
+    public const float StuckEndScreen = 20f;
+
+    private Action<Scene>? onSceneLoaded;
+    private enum Phase { Playing, OnStartScreen, GameOver, StuckOnEndScreen }
+
+    private float waited;
+    private Phase phase;
+    private GameManager? game;
+
+    protected override void Awake() => engine.Scenes.sceneLoaded += onSceneLoaded ??= OnSceneLoaded;
+
+    protected override void OnDestroy()
+    {
+        if (onSceneLoaded is not null) engine.Scenes.sceneLoaded -= onSceneLoaded;
+    }
+
+    // The scene is built and awake but not started: the factory has not made the player's car yet.
+    // The first-game tutorial waits for a human's touch, so a computer-driven run counts it as seen.
+    private void OnSceneLoaded(Scene scene)
+    {
+        if (scene.name != GameScene.Name) return;
+        var data = CarUserDataManager.Instance;
+        if (data) data!.IsTutorialShown = true;
+        var factory = CarFactory.Instance;
+        if (factory && factory!.drivers.Length > (int)DriverTypes.Player)
+            factory.drivers[(int)DriverTypes.Player] = new AutoplayDriver();
+    }
+
+    protected override void Update()
+    {
+        game = GameManager.Instance;
+        var now = game && !GameManager.IsLoadingNewPage ? PhaseOf(game!) : Phase.Playing;
+        if (now != phase)
+        {
+            phase = now;
+            waited = 0f;
+        }
+        switch (phase)
+        {
+            case Phase.OnStartScreen:
+                if (Waited(StartPause)) game!.startMenu?.Hide();
+                break;
+            case Phase.GameOver:
+                if (Waited(RetryPause)) GameManager.RestartGame();
+                break;
+            case Phase.StuckOnEndScreen:
+                if (Waited(StuckEndScreen)) GameManager.RestartGame();
+                break;
+        }
+    }
+
+    private static Phase PhaseOf(GameManager g)
+    {
+        if (!g.IsStarted && !g.IsStartAnimationPlaying) return Phase.OnStartScreen;
+        if (g.IsGameOver) return Phase.GameOver;
+        // After a continue the game is still "finished" but the car drives again.
+        bool carDriving = CarFactory.Instance?.PlayerCar?.IsDeath == false;
+        return g.IsFinished && !carDriving ? Phase.StuckOnEndScreen : Phase.Playing;
+    }
+
+    private bool Waited(float seconds)
+    {
+        waited += Time.unscaledDeltaTime;
+        if (waited < seconds) return false;
+        waited = 0f;
+        return true;
+    }
+}

@@ -1,0 +1,210 @@
+using System.Collections;
+using Microsoft.Xna.Framework;
+using Orvane;
+using Tetherline.Platform.Animation;
+using Tetherline.Platform.Core;
+using Tetherline.Platform.Rendering;
+
+public partial class Car
+{
+    /// <summary>Drift smoke puffs per unit of distance while swinging.</summary>
+    public const float DriftSmokeRate = 2.5f;
+    public const float NameFadeTime = 0.5f;
+    /// <summary>Height of the name tag and the pointer over the car's centre, world units.</summary>
+    public const float TagHeight = 1.35f;
+    private const string ExplosionFlashTween = "ExplosionFlash";
+
+    private Action<float>? onFlashUpdate;
+
+    public void StartDriftTrails()
+    {
+        if (!leftActiveTrail) SpawnTrails();
+    }
+
+    private void SpawnTrails()
+    {
+        var pooler = ObjectPooler.Instance;
+        if (!pooler) return;
+        leftActiveTrail = LayTrail(pooler!, leftWheelPosition);
+        rightActiveTrail = LayTrail(pooler!, rightWeelPosition);
+        if (IsPlayer) SoundManager.PlayTireScreech(0.2f);
+    }
+
+    private WheelTrail? LayTrail(ObjectPooler pooler, Transform? wheel)
+    {
+        var trail = pooler.GetPooledObject<WheelTrail>();
+        if (trail is null) return null;
+        var t = trail.transform;
+        t.SetParent(transform, false);
+        t.position = wheel ? wheel!.position : transform.position;
+        trail.ChangeTrailColor(CurrentTrailColor);
+        trail.ChangeSortingLayer(BodySortingLayer);
+        return trail;
+    }
+
+    private void RemoveTrails()
+    {
+        bool hadTrails = leftActiveTrail || rightActiveTrail;
+        LeaveOnRoad(leftActiveTrail);
+        LeaveOnRoad(rightActiveTrail);
+        leftActiveTrail = null;
+        rightActiveTrail = null;
+        if (hadTrails && IsPlayer) SoundManager.StopTireScreech(0.1f);
+    }
+
+    private void LeaveOnRoad(WheelTrail? trail)
+    {
+        if (!trail) return;
+        trail!.Fadeout();
+        trail.transform.SetParent(transform.parent, true);
+    }
+
+    private void FinalizeDriftTrails()
+    {
+        if (!leftActiveTrail && !rightActiveTrail) return;
+        RemoveTrails();
+        SetDriftSmoke(0f, 0f);
+    }
+
+    private void SetDriftSmoke(float normal, float perfect)
+    {
+        if (smokeParticle) smokeParticle!.emission.rateOverDistance = normal;
+        if (perfectSmokeParticle) perfectSmokeParticle!.emission.rateOverDistance = perfect;
+    }
+
+    public void UpdateTireTrailColors(Color color)
+    {
+        leftActiveTrail?.ChangeTrailColor(color);
+        rightActiveTrail?.ChangeTrailColor(color);
+    }
+
+    public void UpdateCarTrailColor(Color color)
+    {
+        if (!carTrail) return;
+        carTrail!.startColor = color;
+        carTrail.endColor = color.ChangeAlpha(0f);
+    }
+
+    public void UpdateCarTrailLength(float val)
+    {
+        if (carTrail) carTrail!.time = val;
+    }
+
+    private string BodySortingLayer => spriteRenderer ? spriteRenderer!.sortingLayerName : SortingLayers.Car;
+
+    public virtual void ChangeSortingLayerOfCar(string sortingLayer)
+    {
+        SetPhysicsLayer(sortingLayer);
+        SetLayer(spriteRenderer, sortingLayer);
+        SetLayer(shadow, sortingLayer);
+        SetLayer(smokeParticle, sortingLayer);
+        SetLayer(perfectSmokeParticle, sortingLayer);
+        SetLayer(perfectParticle, sortingLayer);
+        SetLayer(dustParticle, sortingLayer);
+        SetLayer(burningSmokeParticle, sortingLayer);
+        SetLayer(burningParticle, sortingLayer);
+        SetLayer(carTrail, sortingLayer);
+        rope?.ChangeSortingLayer(sortingLayer);
+        leftActiveTrail?.ChangeSortingLayer(sortingLayer);
+        rightActiveTrail?.ChangeSortingLayer(sortingLayer);
+    }
+
+    protected static void SetLayer(Renderer? renderer, string sortingLayer)
+    {
+        if (renderer) renderer!.sortingLayerName = sortingLayer;
+    }
+
+    private void ShowWreck()
+    {
+        if (spriteRenderer)
+        {
+            // The burnt-out sprite reads better than a black silhouette; without one, black it is.
+            if (carWreckSprite is not null)
+            {
+                spriteRenderer!.sprite = carWreckSprite;
+                spriteRenderer.color = Color.White;
+            }
+            else spriteRenderer!.color = Color.Black;
+        }
+        debrisParticle?.Emit(14);
+        if (!explosionFlash) return;
+        var flash = explosionFlash!;
+        flash.enabled = true;
+        flash.transform.localScale = new Vector3(0.4f, 0.4f, 1f);
+        onFlashUpdate ??= OnExplosionFlashUpdate;
+        Tween.Stop(flash.gameObject, ExplosionFlashTween);
+        Tween.ValueTo(flash.gameObject, 0f, 1f, new TweenArgs { Name = ExplosionFlashTween, Time = 0.45f, EaseType = EaseType.easeOutCubic }, onFlashUpdate);
+    }
+
+    private void OnExplosionFlashUpdate(float t)
+    {
+        if (!explosionFlash) return;
+        var flash = explosionFlash!;
+        float s = 0.4f + 1.8f * t;
+        flash.transform.localScale = new Vector3(s, s, 1f);
+        flash.color = Color.White.ChangeAlpha(1f - t);
+        if (t >= 1f) flash.enabled = false;
+    }
+
+    private void StopWreckEffects()
+    {
+        burningSmokeParticle?.Stop(ParticleStopBehavior.StopEmittingAndClear);
+        burningParticle?.Stop(ParticleStopBehavior.StopEmittingAndClear);
+        debrisParticle?.Clear();
+        if (explosionFlash)
+        {
+            Tween.Stop(explosionFlash!.gameObject, ExplosionFlashTween);
+            explosionFlash.enabled = false;
+        }
+    }
+
+    public void SetNameAndPointer()
+    {
+        if (!IsRaceMode) { HideNameAndPointer(); return; }
+        if (IsPlayer)
+        {
+            if (playerPointer) playerPointer!.enabled = true;
+            if (driverNameText) driverNameText!.enabled = false;
+        }
+        else
+        {
+            if (playerPointer) playerPointer!.enabled = false;
+            if (driverNameText)
+            {
+                driverNameText!.text = DriverName;
+                driverNameText.enabled = true;
+            }
+        }
+        PlaceNameAndPointer();
+    }
+
+    public void HideNameAndPointer()
+    {
+        if (playerPointer) playerPointer!.enabled = false;
+        if (driverNameText) driverNameText!.enabled = false;
+    }
+
+    public void FadeOutNameAndPointer() => StartCoroutine(FadeOutNameAndPointerRoutine());
+
+    private IEnumerator FadeOutNameAndPointerRoutine()
+    {
+        Renderer? target = IsPlayer ? playerPointer : driverNameText;
+        if (!target || !target!.enabled) yield break;
+        for (float elapsed = 0f; elapsed < NameFadeTime; elapsed += TimeManager.DeltaTime)
+        {
+            target.color = target.color.ChangeAlpha(1f - elapsed / NameFadeTime);
+            yield return null;
+        }
+        target.enabled = false;
+        target.color = target.color.ChangeAlpha(1f);
+    }
+
+    /// <summary>Keeps the tags upright above the car, whichever way it faces.</summary>
+    private void PlaceNameAndPointer()
+    {
+        var p = transform.position;
+        var above = new Vector3(p.X, p.Y + TagHeight, p.Z);
+        if (playerPointer && playerPointer!.enabled) playerPointer.transform.SetPositionAndRotation(above, 0f);
+        if (driverNameText && driverNameText!.enabled) driverNameText.transform.SetPositionAndRotation(above, 0f);
+    }
+}

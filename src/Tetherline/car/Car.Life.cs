@@ -1,0 +1,242 @@
+using System.Collections;
+using Microsoft.Xna.Framework;
+using Orvane;
+using Orvane.Haptic;
+using Tetherline.Platform.Core;
+using Tetherline.Platform.Physics;
+using Tetherline.Platform.Rendering;
+
+public partial class Car
+{
+    public const string IndexPointTag = "IndexPoint";
+    public const string RoadTag = "Road";
+    public const string RoadWallTag = "RoadWall";
+    public const string DeathCarLayer = "DeathCar";
+
+    protected override void OnTriggerEnter2D(Collider2D other)
+    {
+        if (other.CompareTag(IndexPointTag)) EnterScorePoint(other);
+        else if (other.CompareTag(RoadTag)) EnterRoad(other);
+        else if (other.CompareTag(RoadWallTag)) HitWall();
+    }
+
+    protected override void OnCollisionEnter2D(Collision2D collision)
+    {
+        var other = collision.collider;
+        if (other is null) return;
+        // Walls may be solid or triggers; either kind of contact wrecks the car.
+        if (other.CompareTag(RoadWallTag)) HitWall();
+        else if (other.CompareTag(CarTag) && IsPlayer) KaltoHapticManager.Haptic(HapticTypes.Selection, false);
+    }
+
+    private void HitWall()
+    {
+        if (!IsDeath && !isRaceOver) KillCar();
+    }
+
+    private void EnterScorePoint(Collider2D other)
+    {
+        var point = other.GetComponent<PointCollider>();
+        var index = point ? point!.PointIndex : null;
+        if (!index) return;
+        var t = index!;
+        currentPointIndex = t.Index;
+        if (!IsRaceMode)
+        {
+            t.LightText();
+            MissionsManager.Instance?.EventReport(MissionsType.Score, 1);
+            var gm = GameManager.Instance;
+            if (gm) gm!.Score = t.Index;
+            float difficulty = GlobalDifficulty;
+            difficultyMultiplier = difficulty >= 0f ? 1f + 0.4f * Clamp01(difficulty) : 1f;
+        }
+        if (point!.IsSortChanger)
+        {
+            bool onLower = spriteRenderer && spriteRenderer!.sortingLayerName == SortingLayers.Car;
+            ChangeSortingLayerOfCar(onLower ? SortingLayers.OverCar : SortingLayers.Car);
+        }
+        RecordProgress(t.Road, 2);
+    }
+
+    private void EnterRoad(Collider2D other)
+    {
+        var piece = other.GetComponentInParent<RoadObject>();
+        if (!piece) return;
+        currentRoad = piece;
+        if (piece is RoadStraight straight)
+        {
+            if (straight.HasForce && rigidbody2d) rigidbody2d!.AddForce(Up2 * straight.Force);
+        }
+        else if (IsPlayer && !isTutorialInProgress && !IsTutorialShown) StartCoroutine(TutorialRoutine());
+        RecordProgress(piece, 1);
+    }
+
+    private void RecordProgress(RoadObject? piece, int triggerIndex)
+    {
+        if (!IsRaceMode || isRaceOver || !piece) return;
+        SetRacingStat(piece!.RoadCount, triggerIndex);
+        CarFactory.Instance?.UpdateRacingStats();
+    }
+
+    private void SetRacingStat(int roadIndex, int triggerIndex)
+    {
+        if (!IsRaceMode || isRaceOver) return;
+        RacingStats = new RacingStatDetails { RoadIndex = roadIndex, RoadTriggerCount = triggerIndex, EnterTime = Time.time * 1000f };
+    }
+
+    public void KillCar()
+    {
+        IsDeath = true;
+        if (rigidbody2d)
+        {
+            rigidbody2d!.velocity = Vector2.Zero;
+            rigidbody2d.angularVelocity = 0f;
+        }
+        SetPhysicsLayer(DeathCarLayer);
+        RemoveTrails();
+        burningSmokeParticle?.Play();
+        burningParticle?.Play();
+        ShowWreck();
+        if (!IsPlayer) return;
+
+        SoundManager.PlaySound(AudioTypes.Explosion);
+        MissionsManager.Instance?.EventReport(MissionsType.Crashes, 1);
+        var gm = GameManager.Instance;
+        var data = CarUserDataManager.Instance;
+        bool isNewHighscore = data && gm && data!.AddNewScore(gm!.score);
+        if (!gm) return;
+        if (IsRaceMode) gm!.EndRace(false);
+        else gm!.CompleteEndGame(isNewHighscore);
+    }
+
+    public void ReviveCar(RoadObject roadToGenerate)
+    {
+        var piece = roadToGenerate.transform;
+        transform.position = piece.position;
+        transform.rotation = piece.rotation;
+        StopWreckEffects();
+        SetDriftSmoke(0f, 0f);
+        if (spriteRenderer) spriteRenderer!.color = Color.White.ChangeAlpha(spriteRenderer.color.A / 255f);
+        if (HasActiveRopeConnection)
+        {
+            var pin = activePin ? activePin : GetPinConnection();
+            if (pin) pin!.DetachFromJoint(RaceIndex);
+            rope?.Hide();
+        }
+        HasActiveRopeConnection = false;
+        IsDrifting = false;
+        IsRotationStarted = false;
+        PerfectStreak = 0;
+        RacingManager.Instance?.UpdateActivePin(this);
+        SetNormalCar();
+        if (rigidbody2d)
+        {
+            var body = rigidbody2d!;
+            body.rotation = Helper.StayInAngle(piece.localRotation);
+            body.velocity = Vector2.Zero;
+            body.angularVelocity = 0f;
+        }
+        transform.rotation = piece.rotation;
+        ChangeSortingLayerOfCar(roadToGenerate.GetSortingLayerName() == SortingLayers.OverRoad ? SortingLayers.OverCar : SortingLayers.Car);
+        PlaceShadow();
+    }
+
+    public void StopCar() => StartCoroutine(CarStopRoutine());
+
+    /// <summary>Seconds a finished car waits before braking: the leaders skid a little later.</summary>
+    public static float StopDelay(int rank) => MathF.Max(0f, 0.4f - 0.125f * (rank + 1));
+
+    private IEnumerator CarStopRoutine()
+    {
+        float wait = StopDelay(CurrentRank);
+        if (wait > 0f) yield return new WaitForSeconds(wait);
+
+        bool fever = IsFeverMode && IsPlayer;
+        SetDriftSmoke(fever ? 0f : DriftSmokeRate, fever ? DriftSmokeRate : 0f);
+        IsDrifting = false;
+        LastPinRoad = null;
+        if (driver is not null) driver.IsFlinging = false;
+        isRaceOver = true;
+        StartDriftTrails();
+        float spin = GameRandom.value < 0.5f ? 1f : -1f;
+        var body = rigidbody2d;
+        if (!body) yield break;
+
+        for (float elapsed = 0f; elapsed < 1f; elapsed += TimeManager.DeltaTime)
+        {
+            float dt = TimeManager.DeltaTime;
+            body!.velocity = Vector2.Lerp(body.velocity, Vector2.Zero, Clamp01(dt));
+            body.angularVelocity = MathHelper.Lerp(body.angularVelocity, 180f * spin, Clamp01(dt * 100f));
+            yield return null;
+        }
+
+        var v0 = body!.velocity;
+        float w0 = body.angularVelocity;
+        for (float elapsed = 0f; elapsed < 0.5f; elapsed += TimeManager.DeltaTime)
+        {
+            float e = Clamp01(Ease.EaseInOutSine(0f, 1f, elapsed / 0.5f));
+            body.velocity = Vector2.Lerp(v0, Vector2.Zero, e);
+            body.angularVelocity = MathHelper.Lerp(w0, 0f, e);
+            yield return null;
+        }
+
+        RemoveTrails();
+        body.velocity = Vector2.Zero;
+        body.angularVelocity = 0f;
+        body.bodyType = RigidbodyType2D.Static;
+        if (IsPlayer && IsRaceMode) GameManager.Instance?.EndRace(true);
+    }
+
+    private static bool IsTutorialShown
+    {
+        get { var data = CarUserDataManager.Instance; return !data || data!.IsTutorialShown; }
+    }
+
+    private IEnumerator TutorialRoutine()
+    {
+        var tutorial = GameManager.Instance?.Tutorial;
+        yield return new WaitForSeconds(0.15f);
+
+        float fixedStep = Time.fixedDeltaTime;
+        Time.fixedDeltaTime = fixedStep * 0.5f;
+        Time.timeScale = 0f;
+        isTutorialInProgress = true;
+        isTutorialReleaseTime = false;
+        tutorial?.ShowTapAndHold();
+        while (!isFlinging) yield return null;
+        tutorial?.Hide();
+
+        bool holdShown = false;
+        while (!isTutorialReleaseTime)
+        {
+            if (isFlinging)
+            {
+                Time.timeScale = 1f;
+                if (holdShown) { tutorial?.Hide(); holdShown = false; }
+            }
+            else
+            {
+                Time.timeScale = 0f;
+                if (!holdShown) { tutorial?.ShowHold(); holdShown = true; }
+            }
+            yield return null;
+        }
+
+        Time.timeScale = 0f;
+        tutorial?.ShowRelease();
+        while (isFlinging) yield return null;
+
+        tutorial?.Hide();
+        isTutorialInProgress = false;
+        var data = CarUserDataManager.Instance;
+        if (data) data!.IsTutorialShown = true;
+
+        for (float elapsed = 0f; elapsed < 0.5f; elapsed += Time.unscaledDeltaTime)
+        {
+            Time.timeScale = Clamp01(elapsed / 0.5f);
+            yield return null;
+        }
+        Time.timeScale = 1f;
+        Time.fixedDeltaTime = fixedStep;
+    }
+}

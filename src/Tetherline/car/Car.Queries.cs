@@ -1,0 +1,42 @@
+using Microsoft.Xna.Framework;
+using Tetherline.Platform.Physics;
+
+public partial class Car
+{
+    public const float GuideProbeRadius = 0.5f;
+
+    private static readonly int FlingGuideMask = LayerMask.GetMask("AIFlingGuide");
+    private static readonly int ReleaseGuideMask = LayerMask.GetMask("AIReleaseGuide");
+    private static readonly int EarlyOrReleaseGuideMask = LayerMask.GetMask("AIEarlyReleaseGuide", "AIReleaseGuide");
+
+    public bool DriftStartPoint(out Vector3 point)
+    {
+        point = Vector3.Zero;
+        if (!currentRoad) return false;
+        var type = currentRoad!.GetRoadType();
+        if (type == RoadTypes.Straight || type == RoadTypes.ScalerRoad) return false;
+        point = currentRoad.transform.position;
+        return true;
+    }
+
+    public bool DriftEndPoint(out Vector3 point)
+    {
+        point = Vector3.Zero;
+        if (!currentRoad) return false;
+        var perfect = currentRoad!.GetPerfectPoint();
+        point = perfect ? perfect!.position : currentRoad.transform.position;
+        return true;
+    }
+
+    public bool DetectAIFlingGuide() => Probe(FlingGuideMask);
+
+    public bool DetectAIReleaseGuide() => Probe(ReleaseGuideMask);
+
+    public bool DetectAIEarlyReleaseGuide() => Probe(EarlyOrReleaseGuideMask);
+
+    private bool Probe(int mask)
+    {
+        var p = transform.position;
+        return Physics2D.OverlapCircleNonAlloc(new Vector2(p.X, p.Y), GuideProbeRadius, aiCheckResults, mask) > 0;
+    }
+}

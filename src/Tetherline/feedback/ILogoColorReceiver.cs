@@ -1,0 +1,8 @@
+using Microsoft.Xna.Framework;
+
+/// <summary>A component beside a <see cref="Logo"/> that follows the logo's fade-out.</summary>
+public interface ILogoColorReceiver
+{
+    void OnColorUpdated(Color color);
+    void OnColorCompleted();
+}

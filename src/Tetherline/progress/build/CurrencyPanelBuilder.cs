@@ -1,0 +1,36 @@
+using Microsoft.Xna.Framework;
+using Tetherline.Platform.UI;
+
+namespace Tetherline.Progress.Build;
+
+/// <summary>The gem counter at the top right of the game screen, and the layer its flying gems cross.</summary>
+public static class CurrencyPanelBuilder
+{
+    public static readonly Vector2 PanelSize = new(300, 108);
+    private const float Margin = 36f;
+    private const float IconSize = 92f;
+
+    /// <param name="hud">the layer the counter sits on</param>
+    /// <param name="flightLayer">a full-screen rectangle drawn over every screen, where the gems fly</param>
+    public static Currency Build(RectTransform hud, RectTransform flightLayer)
+    {
+        var panel = UiKit.Rect(hud.transform, "CurrencyPanel", Vector2.One, Vector2.One, Vector2.One, new Vector2(-Margin, -Margin), PanelSize);
+        UiKit.Image(panel, "ui/panel", ProgressPalette.CounterPill);
+
+        var icon = UiKit.Rect(panel.transform, "KaltoIcon", new Vector2(0, 0.5f), new Vector2(IconSize * 0.5f + 12f, 0), new Vector2(IconSize));
+        UiKit.Image(icon, "icon/gem", Color.White);
+
+        var value = UiKit.Rect(panel.transform, "Value", Vector2.Zero, Vector2.One, new Vector2(0.5f), Vector2.Zero, Vector2.Zero);
+        value.offsetMin = new Vector2(IconSize + 24f, 0);
+        value.offsetMax = new Vector2(-28f, 0);
+        var label = UiKit.Label(value, "0", 60, ProgressPalette.CounterText, Platform.Text.TextAnchor.MiddleRight);
+
+        var flow = flightLayer.gameObject.AddComponent<KaltoFlowHandler>();
+
+        var currency = panel.gameObject.AddComponent<Currency>();
+        currency.valueText = label;
+        currency.kaltoFlow = flow;
+        currency.kaltoIconTransform = icon.transform;
+        return currency;
+    }
+}

@@ -1,0 +1,37 @@
+using Microsoft.Xna.Framework;
+using Tetherline.Platform.Core;
+using Tetherline.Platform.UI;
+
+namespace Tetherline.Scenes.Flow;
+
+/// <summary>The first game's overlay: three prompt panels over a see-through group that never takes touches.</summary>
+public static class TutorialBuilder
+{
+    public const string TapAndHoldText = "点击并按住";
+    public const string HoldText = "继续按住";
+    public const string ReleaseText = "松开";
+
+    public static Tutorial Build(GameSceneContext ctx)
+    {
+        var root = UiFactory.Stretched(ctx.ScreensLayer.transform, "Tutorial").gameObject;
+        var group = root.AddComponent<CanvasGroup>();
+        group.alpha = 0f;
+        group.blocksRaycasts = false;
+        group.interactable = false;
+        var tutorial = root.AddComponent<Tutorial>();
+        tutorial.tapAndHold = Panel(root.transform, "TapAndHold", TapAndHoldText);
+        tutorial.hold = Panel(root.transform, "Hold", HoldText);
+        tutorial.release = Panel(root.transform, "Release", ReleaseText);
+        tutorial.ResetPanels();
+        ctx.Shared[nameof(Tutorial)] = tutorial;
+        return tutorial;
+    }
+
+    private static GameObject Panel(Transform parent, string name, string text)
+    {
+        var panel = UiFactory.Picture(parent, name, "ui/panel", new Vector2(0.5f, 0.24f), Vector2.Zero, new Vector2(720f, 200f));
+        panel.color = new Color(20, 24, 48, 200);
+        UiFactory.Label(panel.transform, "Text", text, 72, Color.White, new Vector2(0.5f, 0.5f), Vector2.Zero, 680f);
+        return panel.gameObject;
+    }
+}

@@ -1,0 +1,60 @@
+using Tetherline.Platform.Core;
+using Tetherline.Platform.Services;
+
+/// <summary>
+/// The desktop stand-ins of the phone services, bound to one engine: the local analytics log and the remote
+/// configuration file in the game's data folder, and the game pad's rumble. Made on first use per engine
+/// (per thread, like the engine), so engines running side by side keep their own.
+/// </summary>
+public sealed class GameServices
+{
+    [ThreadStatic] private static GameServices? current;
+
+    private readonly HashSet<string> reported = new(StringComparer.Ordinal);
+    private RemoteConfigFile? remoteConfig;
+
+    private GameServices(Engine engine)
+    {
+        Engine = engine;
+        DataDirectory = engine.Preferences.Directory;
+        Analytics = new AnalyticsLog(DataDirectory, () => AnalyticsConsent.IsGranted(engine), engine.Log.Warning);
+        Rumble = new RumblePlayer(new GamePadRumbleDevice(engine.Log.Warning));
+    }
+
+    public Engine Engine { get; }
+    /// <summary>The game's data folder (where the preference store lives); null for an in-memory store.</summary>
+    public string? DataDirectory { get; }
+    public AnalyticsLog Analytics { get; private set; }
+    public RumblePlayer Rumble { get; private set; }
+
+    /// <summary>The values of remote-config.json, read once on first use.</summary>
+    public RemoteConfigFile RemoteConfig => remoteConfig ??= RemoteConfigFile.Load(DataDirectory, Engine.Log.Warning);
+
+    public static GameServices Current => For(Engine.Current);
+
+    public static GameServices For(Engine engine)
+    {
+        var services = current;
+        if (services is null || services.Engine != engine) current = services = new GameServices(engine);
+        return services;
+    }
+
+    /// <summary>Reads remote-config.json again (a new run of the game would).</summary>
+    public void ReloadRemoteConfig()
+    {
+        remoteConfig = null;
+        reported.Clear();
+    }
+
+    /// <summary>For tests: a rumble device other than the real game pad.</summary>
+    public void UseRumbleDevice(IRumbleDevice device) => Rumble = new RumblePlayer(device);
+
+    /// <summary>For tests: a log with its own size limit or clock.</summary>
+    public void UseAnalyticsLog(AnalyticsLog log) => Analytics = log;
+
+    /// <summary>Writes a warning the first time <paramref name="topic"/> comes up, so lookups made every game say it once.</summary>
+    public void WarnOnce(string topic, string message)
+    {
+        if (reported.Add(topic)) Engine.Log.Warning(message);
+    }
+}

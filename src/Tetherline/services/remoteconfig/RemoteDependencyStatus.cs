@@ -1,0 +1,5 @@
+public enum RemoteDependencyStatus
+{
+    Available = 0,
+    UnavailableOther = 1,
+}

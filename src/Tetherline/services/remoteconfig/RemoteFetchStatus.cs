@@ -1,0 +1,6 @@
+public enum RemoteFetchStatus
+{
+    Success = 0,
+    Failure = 1,
+    Pending = 2,
+}

@@ -1,0 +1,38 @@
+using Tetherline.Platform.Core;
+using Tetherline.Platform.Storage;
+
+namespace Tetherline.Tests.Services;
+
+/// <summary>A headless engine whose preference store lives in a fresh temporary data folder.</summary>
+public sealed class DataFolderEngine : IDisposable
+{
+    public DataFolderEngine(Action<string>? prepare = null)
+    {
+        Folder = Path.Combine(Path.GetTempPath(), "tetherline-tests-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(Folder);
+        prepare?.Invoke(Folder);
+        Engine = new Engine(new EngineOptions { Seed = 1, EchoLog = false, Preferences = PreferenceStore.Open(Folder, _ => { }) });
+        Engine.MakeCurrent();
+    }
+
+    public string Folder { get; }
+    public Engine Engine { get; }
+    public GameServices Services => GameServices.For(Engine);
+
+    public void WriteRemoteConfig(string json)
+    {
+        File.WriteAllText(Path.Combine(Folder, Tetherline.Platform.Services.RemoteConfigFile.FileName), json);
+        Services.ReloadRemoteConfig();
+    }
+
+    public void Step(int frames = 1)
+    {
+        for (int i = 0; i < frames; i++) Engine.Tick(1f / 60f);
+    }
+
+    public void Dispose()
+    {
+        Engine.Dispose();
+        try { Directory.Delete(Folder, recursive: true); } catch (IOException) { }
+    }
+}
