@@ -31,7 +31,10 @@ public class MissionButton : PoolableObject
     public GameObject? rewardGroup;
     public GameObject? detailGroup;
     public Transform? kaltoIcon;
+    /// <summary>Shown on missions further down the chain, whose details are still hidden.</summary>
+    public Image? lockedIcon;
     public int missionNumber;
+    private Vector2? explanationPlace;
 
     public void Initialize(int number, bool isActive)
     {
@@ -56,6 +59,8 @@ public class MissionButton : PoolableObject
         skippedText?.gameObject.SetActive(false);
         claimedTick?.gameObject.SetActive(false);
         claimButton?.gameObject.SetActive(false);
+        lockedIcon?.gameObject.SetActive(false);
+        PlaceExplanation(centred: false);
         SetColor(rewardAmountText, Color.White);
         SetColor(explanationText, Color.White);
         SetColor(progressText, settings.NonActiveMissionProgressColor);
@@ -90,6 +95,8 @@ public class MissionButton : PoolableObject
             SetText(progressText, "");
             SetText(explanationText, HiddenDescription);
             detailGroup?.SetActive(false);
+            lockedIcon?.gameObject.SetActive(true);
+            PlaceExplanation(centred: true);
         }
 
         // This claim is the one that brings the claimed count to the unlock count.
@@ -130,6 +137,16 @@ public class MissionButton : PoolableObject
         float height = bar.rect.height;
         // Never narrower than tall, so the rounded ends stay round.
         bar.sizeDelta = new Vector2(Math.Max(height, width * Math.Clamp(fraction, 0f, 1f)), bar.sizeDelta.Y);
+    }
+
+    /// <summary>Without the progress bar under it, the text sits in the middle of the row.</summary>
+    private void PlaceExplanation(bool centred)
+    {
+        if (!explanationText) return;
+        var rt = explanationText!.rectTransform;
+        explanationPlace ??= rt.anchoredPosition;
+        var place = explanationPlace.Value;
+        rt.anchoredPosition = centred ? new Vector2(place.X, 0f) : place;
     }
 
     private static void SetText(Text? label, string value)

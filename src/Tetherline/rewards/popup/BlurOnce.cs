@@ -10,8 +10,10 @@ namespace Orvane.Popup;
 
 /// <summary>
 /// Shows a blurred still of the world behind a popup, then stops drawing the world while the still covers
-/// it. Without a graphics device (headless) or when the capture fails, the image is a plain dark backdrop
-/// and the world keeps drawing.
+/// it. The still only replaces the world: while shown it sits at the back of its canvas, so the interface
+/// under the popup (the gem counter that rewards fly to) stays visible through the backdrop. Without a
+/// graphics device (headless) or when the capture fails, the image is a plain dark backdrop and the world
+/// keeps drawing.
 /// </summary>
 public class BlurOnce : MonoBehaviour
 {
@@ -30,6 +32,7 @@ public class BlurOnce : MonoBehaviour
     private Texture2D? still;
     private string? stillName;
     private bool holdsWorldPass;
+    private Transform? imageHome;
 
     /// <summary>True once a blurred still (not the fallback) is on show.</summary>
     public bool ShowsStill => still is not null;
@@ -46,6 +49,7 @@ public class BlurOnce : MonoBehaviour
         routine = null;
         if (holdsWorldPass) engine.Render.SkipWorldPass = false;
         holdsWorldPass = false;
+        ReturnImage();
         ReleaseStill();
     }
 
@@ -96,6 +100,7 @@ public class BlurOnce : MonoBehaviour
         image!.sprite = new Sprite(stillName!, stillName!, new Rectangle(0, 0, still!.Width, still.Height), new Vector2(0.5f, 0.5f));
         image.color = new Color(255, 255, 255, 0);
         image.enabled = true;
+        SendImageBack();
         Tween.ValueTo(image.gameObject, 0f, 1f, new TweenArgs { Time = StillFadeTime, IgnoreTimeScale = true }, OnStillFade);
     }
 
@@ -105,6 +110,27 @@ public class BlurOnce : MonoBehaviour
         image!.sprite = null;
         image.color = FallbackColor;
         image.enabled = true;
+        SendImageBack();
+    }
+
+    private void SendImageBack()
+    {
+        var canvas = image!.GetComponentInParent<Canvas>();
+        var t = image.transform;
+        if (canvas is null || t == transform || t.parent is null) return;
+        imageHome = t.parent;
+        t.SetParent(canvas.transform, false);
+        t.SetAsFirstSibling();
+    }
+
+    // Back inside the popup (as the back-most thing, where it is built), so it goes when the popup goes.
+    private void ReturnImage()
+    {
+        if (!imageHome || !image) return;
+        var t = image!.transform;
+        t.SetParent(imageHome, false);
+        t.SetAsFirstSibling();
+        imageHome = null;
     }
 
     private void OnStillFade(float alpha)

@@ -11,6 +11,7 @@ public static class MissionRowPrefab
     private static readonly Vector2 Left = new(0f, 0.5f);
     private static readonly Vector2 Right = new(1f, 0.5f);
     private static readonly Color SkippedLabel = new(235, 232, 245);
+    private static readonly Color LockedTint = new(150, 140, 185);
 
     public static Prefab Create() => new("MissionRow", Build);
 
@@ -68,6 +69,7 @@ public static class MissionRowPrefab
         row.skipPriceText = Label(Box("Price", skip.transform, Left, new Vector2(194, 2), new Vector2(70, 64)), "", 30, TextAnchor.MiddleLeft, Color.White);
 
         row.skippedText = Label(Box("Skipped", root.transform, Right, actionSpot, actionSize), "已跳过", 36, TextAnchor.MiddleCenter, SkippedLabel);
+        row.lockedIcon = Picture(Box("Locked", root.transform, Right, new Vector2(-140, 0), new Vector2(64, 64)), "icon/lock", LockedTint);
         row.claimedTick = Picture(Box("Claimed", root.transform, Right, actionSpot, new Vector2(76, 76)), "icon/check", Color.White);
         return root.gameObject;
     }

@@ -21,8 +21,9 @@ public static class PopupFrame
 
         if (blur)
         {
+            // On the root, so it is switched off with the popup even while its still sits elsewhere.
             var still = Fill("BlurStill", root.transform);
-            var blurOnce = still.gameObject.AddComponent<BlurOnce>();
+            var blurOnce = root.gameObject.AddComponent<BlurOnce>();
             blurOnce.image = Picture(still, null, Color.White);
         }
 
