@@ -9,6 +9,8 @@ public static class LoadingPopupPrefab
 {
     public const string Caption = "加载中…";
     private static readonly Color SpinnerColor = new(120, 230, 255);
+    // Darker than a window's backdrop: the field is rebuilt behind it.
+    private static readonly Color BackdropColor = new(12, 8, 30, 215);
 
     public static Prefab Create() => new("PopupLoading", Build);
 
@@ -19,7 +21,7 @@ public static class LoadingPopupPrefab
         var popup = root.gameObject.AddComponent<PopupLoading>();
         popup.isFullScreen = true;
         var backdrop = Fill("Backdrop", root.transform);
-        popup.background = Picture(backdrop, null, PopupFrame.BackdropColor);
+        popup.background = Picture(backdrop, null, BackdropColor);
         popup.background.raycastTarget = true;
 
         var content = Fill("Content", root.transform);
