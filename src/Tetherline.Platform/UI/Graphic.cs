@@ -9,6 +9,8 @@ public abstract class Graphic : Behaviour, IColorTarget
 {
     public Color color { get; set; } = Color.White;
     public bool raycastTarget { get; set; } = true;
+    /// <summary>Rewrites the vertex colours when drawn; null draws every vertex in <see cref="color"/>.</summary>
+    public IVertexColorModifier? vertexColorModifier { get; set; }
 
     /// <summary>The selectable whose state tints this graphic, when it is not the one on the same object.</summary>
     internal Selectable? TintSource { get; set; }

@@ -72,6 +72,6 @@ public class Image : Graphic
         var texture = context.TextureFor(sprite, out var source);
         if (texture is null) return;
         BuildMesh(context.Mesh);
-        context.Batcher.DrawMesh(texture, source, context.Mesh, localToScreen, tint);
+        context.Batcher.DrawMesh(texture, source, context.Mesh, localToScreen, tint, vertexColorModifier, rectTransform.rect);
     }
 }

@@ -93,15 +93,19 @@ public class Text : Graphic
         EnsureLayout(scale);
         var r = rectTransform.rect;
         // Layout space: pixels from the rectangle's top-left corner, y down.
-        context.Batcher.TextMatrix = Matrix.CreateScale(1f / scale, -1f / scale, 1f) * Matrix.CreateTranslation(r.xMin, r.yMax, 0f) * localToScreen;
+        var textToLocal = Matrix.CreateScale(1f / scale, -1f / scale, 1f) * Matrix.CreateTranslation(r.xMin, r.yMax, 0f);
+        context.Batcher.TextMatrix = textToLocal * localToScreen;
+        context.Batcher.BeginTextColors(vertexColorModifier, textToLocal, r);
         var fonts = engine.UI.Fonts;
         var pieces = layout.Runs;
         for (int i = 0; i < pieces.Count; i++)
         {
             var p = pieces[i];
             var c = p.Color is { } own ? UIColor.WithAlpha(own, tint.A / 255f) : tint;
+            context.Batcher.TextColor = c;
             fonts.GetFont(p.PixelSize).DrawText(context.Batcher, new StringSegment(textValue, p.Start, p.Length), new Vector2(p.X, p.Top), UIColor.Premultiply(c));
         }
+        context.Batcher.BeginTextColors(null, Matrix.Identity, default);
     }
 
     private readonly record struct LayoutKey(string Text, int Size, float Scale, Vector2 Box, TextAnchor Alignment, bool Rich, bool Wrap, float LineSpacing, bool BestFit, int MinSize);

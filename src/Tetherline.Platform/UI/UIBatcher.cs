@@ -26,6 +26,10 @@ internal sealed class UIBatcher : IFontStashRenderer2, IDisposable
     public Texture2D? WhitePixel => white;
     /// <summary>Maps FontStashSharp's glyph quads (text layout space) to the screen.</summary>
     public Matrix TextMatrix { get; set; } = Matrix.Identity;
+    private IVertexColorModifier? textModifier;
+    private Matrix textToLocalMatrix = Matrix.Identity;
+    private Rect textRect;
+    private int textVertexIndex;
     public int DrawCalls { get; private set; }
 
     public void Begin(GraphicsDevice graphicsDevice, int width, int height)
@@ -75,7 +79,8 @@ internal sealed class UIBatcher : IFontStashRenderer2, IDisposable
     }
 
     /// <summary>Adds a mesh whose texture coordinates are fractions of <paramref name="source"/> (v up).</summary>
-    public void DrawMesh(Texture2D texture, Rectangle source, UIMesh mesh, in Matrix localToScreen, Color tint)
+    public void DrawMesh(Texture2D texture, Rectangle source, UIMesh mesh, in Matrix localToScreen, Color tint,
+        IVertexColorModifier? modifier = null, Rect rect = default)
     {
         if (mesh.IndexCount == 0) return;
         Reserve(texture, mesh.VertexCount, mesh.IndexCount);
@@ -87,7 +92,8 @@ internal sealed class UIBatcher : IFontStashRenderer2, IDisposable
             var p = Vector2.Transform(mesh.Positions[i], localToScreen);
             var uv = mesh.Uvs[i];
             var tex = new Vector2((source.X + uv.X * source.Width) * iw, (source.Y + (1f - uv.Y) * source.Height) * ih);
-            vertices[vertexCount++] = new VertexPositionColorTexture(new Vector3(p, 0f), color, tex);
+            var vertexColor = modifier is null ? color : UIColor.Premultiply(modifier.ModifyVertexColor(i, mesh.Positions[i], rect, tint));
+            vertices[vertexCount++] = new VertexPositionColorTexture(new Vector3(p, 0f), vertexColor, tex);
         }
         for (int i = 0; i < mesh.IndexCount; i++) indices[indexCount++] = (short)(baseVertex + mesh.Indices[i]);
     }
@@ -97,9 +103,38 @@ internal sealed class UIBatcher : IFontStashRenderer2, IDisposable
     {
         Reserve(texture, 4, 6);
         int b = vertexCount;
-        Add(topLeft); Add(topRight); Add(bottomLeft); Add(bottomRight);
+        if (textModifier is not null)
+        {
+            int glyph = textVertexIndex;
+            textVertexIndex += 4;
+            Add(topLeft, glyph); Add(topRight, glyph + 1); Add(bottomLeft, glyph + 3); Add(bottomRight, glyph + 2);
+        }
+        else
+        {
+            Add(topLeft); Add(topRight); Add(bottomLeft); Add(bottomRight);
+        }
         indices[indexCount++] = (short)b; indices[indexCount++] = (short)(b + 1); indices[indexCount++] = (short)(b + 2);
         indices[indexCount++] = (short)(b + 1); indices[indexCount++] = (short)(b + 3); indices[indexCount++] = (short)(b + 2);
+    }
+
+    /// <summary>Text that follows is coloured per vertex by <paramref name="modifier"/> (null: as drawn).</summary>
+    public void BeginTextColors(IVertexColorModifier? modifier, in Matrix textToLocal, Rect rect)
+    {
+        textModifier = modifier;
+        textToLocalMatrix = textToLocal;
+        textRect = rect;
+        textVertexIndex = 0;
+    }
+
+    /// <summary>The straight-alpha colour of the text run being drawn, for the vertex colour modifier.</summary>
+    public Color TextColor { get; set; } = Color.White;
+
+    private void Add(in VertexPositionColorTexture v, int index)
+    {
+        var local = Vector3.Transform(v.Position, textToLocalMatrix);
+        var color = UIColor.Premultiply(textModifier!.ModifyVertexColor(index, new Vector2(local.X, local.Y), textRect, TextColor));
+        var p = Vector3.Transform(v.Position, TextMatrix);
+        vertices[vertexCount++] = new VertexPositionColorTexture(new Vector3(p.X, p.Y, 0f), color, v.TextureCoordinate);
     }
 
     private void Add(in VertexPositionColorTexture v)

@@ -68,6 +68,7 @@ public static class EndGameScreenBuilder
         background.raycastTarget = true;
         var button = rt.gameObject.AddComponent<Button>();
         button.targetGraphic = background;
+        rt.gameObject.AddComponent<ButtonPressSoundHandler>();
 
         var icon = UiKit.Rect(rt.transform, "Icon", new Vector2(0, 0.5f), new Vector2(105, 4), new Vector2(92));
         UiKit.Image(icon, "icon/retry", ProgressPalette.ButtonText);

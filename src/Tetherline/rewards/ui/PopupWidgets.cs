@@ -67,6 +67,7 @@ public static class PopupWidgets
         var button = rt.gameObject.AddComponent<Button>();
         button.transition = tinted ? SelectableTransition.ColorTint : SelectableTransition.Scale;
         button.onClick.AddListener(onClick);
+        rt.gameObject.AddComponent<ButtonPressSoundHandler>();
         return button;
     }
 }

@@ -54,6 +54,7 @@ public static class UiFactory
         var button = image.gameObject.AddComponent<Button>();
         button.targetGraphic = image;
         button.onClick.AddListener(onClick);
+        image.gameObject.AddComponent<ButtonPressSoundHandler>();
         return button;
     }
 

@@ -1,0 +1,16 @@
+using Microsoft.Xna.Framework;
+using Tetherline.Platform.UI;
+
+namespace Orvane.UIGradient;
+
+/// <summary>A colour per corner of every character, blended bilinearly.</summary>
+public class UITextCornersGradient : GradientEffect
+{
+    public Color m_topLeftColor = Color.White;
+    public Color m_topRightColor = Color.White;
+    public Color m_bottomRightColor = Color.White;
+    public Color m_bottomLeftColor = Color.White;
+
+    public override Vector4 GradientColor(int index, Vector2 localPosition, Rect rect) =>
+        UIGradientUtils.Bilerp(m_bottomLeftColor, m_bottomRightColor, m_topLeftColor, m_topRightColor, UIGradientUtils.VerticePositions[index % 4]);
+}
