@@ -19,8 +19,7 @@ public static class BrowserOpener
             report($"Browser: '{address}' is not an https link; not opened.");
             return false;
         }
-        var start = new ProcessStartInfo(OpenerProgram()) { UseShellExecute = false };
-        start.ArgumentList.Add(uri!.AbsoluteUri);
+        var start = StartInfoFor(uri!);
         try
         {
             using var process = Process.Start(start);
@@ -28,9 +27,17 @@ public static class BrowserOpener
         }
         catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException)
         {
-            report($"Browser: cannot open {uri.AbsoluteUri} ({e.Message}).");
+            report($"Browser: cannot open {uri!.AbsoluteUri} ({e.Message}).");
             return false;
         }
+    }
+
+    /// <summary>The system opener with the address as its only argument, no shell in between.</summary>
+    public static ProcessStartInfo StartInfoFor(Uri uri)
+    {
+        var start = new ProcessStartInfo(OpenerProgram()) { UseShellExecute = false };
+        start.ArgumentList.Add(uri.AbsoluteUri);
+        return start;
     }
 
     public static string OpenerProgram() =>

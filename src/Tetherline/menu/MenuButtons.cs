@@ -62,8 +62,9 @@ public class MenuButtons : OvMonoBehaviour
     public void OnCarMarketButtonTap()
     {
         if (hasActiveMarket || popupMarketTemplate is null) return;
-        popupMarketTemplate.OnClose += onMarketClosed ??= OnMarketClosed;
-        PopupManager.Instance?.Show(popupMarketTemplate, 0f, false);
+        var popup = PopupBase.Instantiate(popupMarketTemplate);
+        popup.OnClose += onMarketClosed ??= OnMarketClosed;
+        PopupManager.Instance?.Show(popup, 0f, false);
         hasActiveMarket = true;
     }
 
@@ -75,8 +76,8 @@ public class MenuButtons : OvMonoBehaviour
 
     public void OnMissonsButtonTap()
     {
-        var popup = missionsPopupTemplate;
-        if (popup is null) return;
+        if (missionsPopupTemplate is null) return;
+        var popup = PopupBase.Instantiate(missionsPopupTemplate);
         popup.OnClose += onMissionsClosed ??= OnMissionsClosed;
         PopupManager.Instance?.Show(popup, 0f, false);
         popup.Init(0.1f);

@@ -308,8 +308,8 @@ public class CarFactory : MonoSingleton<CarFactory>
     public void ShowLoadingPopup()
     {
         if (loadingPopup || !loadingTemplate) return;
-        loadingPopup = loadingTemplate;
-        PopupManager.Instance?.Show(loadingPopup!, 0f, false);
+        loadingPopup = PopupBase.Instantiate(loadingTemplate!);
+        PopupManager.Instance?.Show(loadingPopup, 0f, false);
     }
 
     public void HideLoadingPopup()

@@ -1,9 +1,8 @@
 using Tetherline.Platform.Storage;
 
 /// <summary>
-/// One mission: a progress value towards a target, and completed/skipped/claimed flags. Flags are read from
-/// the preference store on first use and written through on every change; missions sharing a
-/// <see cref="SaveKey"/> share all of it.
+/// One mission: a progress value towards a target, and completed/skipped/claimed flags, written through to
+/// the preference store on every change; missions sharing a <see cref="SaveKey"/> share all of it.
 /// </summary>
 public class BaseMission
 {
@@ -20,20 +19,16 @@ public class BaseMission
     public string SaveKey = "";
     public int Reward;
 
-    private bool isCurrentValueLoaded;
+    // Persisted state is read through the preference store rather than cached per mission, so missions
+    // sharing a SaveKey always agree; the store answers from memory. Only the key texts are cached.
     private int currentValue;
-    private bool isCompletedLoaded;
-    private bool isCompleted;
-    private bool isSkippedLoaded;
-    private bool isSkipped;
-    private bool isClaimedLoaded;
-    private bool isClaimed;
+    private string? keyStem, completedKey, skippedKey, claimedKey;
 
     public override string ToString() => Name;
 
-    public string CompletedKey => string.Format(CompletedKeyFormat, SaveKey);
-    public string SkippedKey => string.Format(SkippedKeyFormat, SaveKey);
-    public string ClaimedKey => string.Format(ClaimedKeyFormat, SaveKey);
+    public string CompletedKey { get { EnsureKeys(); return completedKey!; } }
+    public string SkippedKey { get { EnsureKeys(); return skippedKey!; } }
+    public string ClaimedKey { get { EnsureKeys(); return claimedKey!; } }
 
     /// <summary>Runs when the missions manager starts: a non-persistent mission starts again from 0, a completed one shows its target.</summary>
     public void Initialize()
@@ -49,8 +44,6 @@ public class BaseMission
     public void CompleteMission()
     {
         if (IsCompleted) return;
-        isCompleted = true;
-        isCompletedLoaded = true;
         PlayerPrefs.SetInt(CompletedKey, 1);
     }
 
@@ -59,52 +52,36 @@ public class BaseMission
     {
         var game = GameManager.Instance;
         if (game is null || !game.SpendCurrency(SkipPrice)) return;
-        isSkipped = true;
-        isSkippedLoaded = true;
         PlayerPrefs.SetInt(SkippedKey, 1);
     }
 
     public void ClaimReward()
     {
-        isClaimed = true;
-        isClaimedLoaded = true;
         PlayerPrefs.SetInt(ClaimedKey, 1);
     }
 
     public int SkipPrice => MissionsManager.Instance?.CurrentSkipPrice ?? 0;
 
-    public int CurrentValue
-    {
-        get
-        {
-            if (!isCurrentValueLoaded)
-            {
-                currentValue = IsPersistent ? PlayerPrefs.GetInt(SaveKey, 0) : 0;
-                isCurrentValueLoaded = true;
-            }
-            return currentValue;
-        }
-    }
+    /// <summary>Progress: the stored value when persistent, else this scene's own count.</summary>
+    public int CurrentValue => IsPersistent ? PlayerPrefs.GetInt(SaveKey, 0) : currentValue;
 
-    public bool IsCompleted => Flag(ref isCompletedLoaded, ref isCompleted, CompletedKey);
-    public bool IsSkipped => Flag(ref isSkippedLoaded, ref isSkipped, SkippedKey);
-    public bool IsClaimed => Flag(ref isClaimedLoaded, ref isClaimed, ClaimedKey);
+    public bool IsCompleted => PlayerPrefs.GetInt(CompletedKey, 0) == 1;
+    public bool IsSkipped => PlayerPrefs.GetInt(SkippedKey, 0) == 1;
+    public bool IsClaimed => PlayerPrefs.GetInt(ClaimedKey, 0) == 1;
 
     /// <summary>The one way progress is written: cache and, when persistent, store under <see cref="SaveKey"/>.</summary>
     protected void SetCurrentValue(int value)
     {
         currentValue = value;
-        isCurrentValueLoaded = true;
         if (IsPersistent) PlayerPrefs.SetInt(SaveKey, value);
     }
 
-    private static bool Flag(ref bool loaded, ref bool value, string key)
+    private void EnsureKeys()
     {
-        if (!loaded)
-        {
-            value = PlayerPrefs.GetInt(key, 0) == 1;
-            loaded = true;
-        }
-        return value;
+        if (ReferenceEquals(keyStem, SaveKey)) return;
+        keyStem = SaveKey;
+        completedKey = string.Format(CompletedKeyFormat, SaveKey);
+        skippedKey = string.Format(SkippedKeyFormat, SaveKey);
+        claimedKey = string.Format(ClaimedKeyFormat, SaveKey);
     }
 }

@@ -1,21 +1,17 @@
-using System.Collections;
 using Microsoft.Xna.Framework;
 using Orvane;
-using Orvane.Haptic;
-using Orvane.KaltoFlow;
-using Orvane.Obsolete;
-using Orvane.Popup;
-using Orvane.Rating;
 using Tetherline.Platform.Animation;
-using Tetherline.Platform.Audio;
 using Tetherline.Platform.Core;
-using Tetherline.Platform.Physics;
-using Tetherline.Platform.Rendering;
 using Tetherline.Platform.UI;
 
-/// <summary>One row of the missions popup.</summary>
+/// <summary>One row of the missions popup, taken from the object pool for as long as the popup is open.</summary>
 public class MissionButton : PoolableObject
 {
+    public const string UnlockRaceClaimText = "解锁多人游戏";
+    public const string ClaimTextDefault = "获取";
+    public const string HiddenDescription = "???";
+    public const float PopInTime = 0.25f;
+
     public BaseMission? MissionInfo;
     public MissionsPopup? Popup;
     public Text? explanationText;
@@ -28,22 +24,91 @@ public class MissionButton : PoolableObject
     public Image? background;
     public Image? claimedTick;
     public Image? progressBackground;
+    /// <summary>The filled part of the progress bar; its width follows the progress.</summary>
+    public RectTransform? progressFill;
     public Button? skipButton;
     public Button? claimButton;
     public GameObject? rewardGroup;
     public GameObject? detailGroup;
     public Transform? kaltoIcon;
+    /// <summary>Shown on missions further down the chain, whose details are still hidden.</summary>
+    public Image? lockedIcon;
     public int missionNumber;
+    private Vector2? explanationPlace;
 
     public void Initialize(int number, bool isActive)
     {
-        // TODO(skeleton): fill texts and show the skipped/completed/active/later look
         missionNumber = number;
+        var mission = MissionInfo;
+        var manager = MissionsManager.Instance;
+        if (mission is null || manager is null) return;
+        var settings = manager.Settings;
+        int shown = Math.Min(mission.CurrentValue, mission.Target);
+
+        SetText(explanationText, mission.Description);
+        SetText(progressText, shown + " / " + mission.Target);
+        SetText(rewardAmountText, "+" + mission.Reward);
+        SetText(skipPriceText, "-" + manager.CurrentSkipPrice);
+        SetText(numberText, number.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        SetProgress(mission.Target > 0 ? shown / (float)mission.Target : 0f);
+
+        SetSprite(progressBackground, settings.NonActiveMissionProgressBackground);
+        rewardGroup?.SetActive(true);
+        detailGroup?.SetActive(true);
+        skipButton?.gameObject.SetActive(false);
+        skippedText?.gameObject.SetActive(false);
+        claimedTick?.gameObject.SetActive(false);
+        claimButton?.gameObject.SetActive(false);
+        lockedIcon?.gameObject.SetActive(false);
+        PlaceExplanation(centred: false);
+        SetColor(rewardAmountText, Color.White);
+        SetColor(explanationText, Color.White);
+        SetColor(progressText, settings.NonActiveMissionProgressColor);
+
+        if (mission.IsSkipped)
+        {
+            SetColor(background, settings.SkippedColor);
+            skippedText?.gameObject.SetActive(true);
+        }
+        else if (mission.IsCompleted)
+        {
+            SetColor(background, settings.CompletedColor);
+            if (mission.IsClaimed) claimedTick?.gameObject.SetActive(true);
+            else claimButton?.gameObject.SetActive(true);
+        }
+        else if (isActive)
+        {
+            SetColor(background, settings.ActiveColor);
+            SetColor(progressText, settings.ActiveMissionProgressColor);
+            SetSprite(progressBackground, settings.ActiveMissionProgressBackground);
+            SetColor(explanationText, settings.ActiveMissionTextColor);
+            if (skipButton)
+            {
+                skipButton!.gameObject.SetActive(true);
+                skipButton.interactable = GameManager.Instance?.CanAfford(manager.CurrentSkipPrice) ?? false;
+            }
+        }
+        else
+        {
+            SetColor(background, settings.InactiveColor);
+            rewardGroup?.SetActive(false);
+            SetText(progressText, "");
+            SetText(explanationText, HiddenDescription);
+            detailGroup?.SetActive(false);
+            lockedIcon?.gameObject.SetActive(true);
+            PlaceExplanation(centred: true);
+        }
+
+        // This claim is the one that brings the claimed count to the unlock count.
+        bool unlocksRace = settings.MissionCountToUnlockMultiplayerMode == manager.CompletedMissionCount + 1;
+        SetText(claimText, unlocksRace ? UnlockRaceClaimText : ClaimTextDefault);
     }
 
     public void PopIn(float delay)
     {
-        // TODO(skeleton): scale from zero to one over 0.25 s after delay, ease-out-back
+        Tween.Stop(gameObject);
+        transform.localScale = Vector3.Zero;
+        Tween.ScaleTo(gameObject, new TweenArgs { Scale = Vector3.One, Time = PopInTime, Delay = delay, EaseType = EaseType.easeOutBack });
     }
 
     public void SkipButtonPressed()
@@ -61,4 +126,41 @@ public class MissionButton : PoolableObject
     public override void Init() { }
 
     public override void CleanUp() => detailGroup?.SetActive(true);
+
+    private void SetProgress(float fraction)
+    {
+        if (!progressFill) return;
+        var bar = progressFill!;
+        bar.gameObject.SetActive(fraction > 0f);
+        var parent = bar.parentRect;
+        float width = parent is null ? 0f : parent.rect.width;
+        float height = bar.rect.height;
+        // Never narrower than tall, so the rounded ends stay round.
+        bar.sizeDelta = new Vector2(Math.Max(height, width * Math.Clamp(fraction, 0f, 1f)), bar.sizeDelta.Y);
+    }
+
+    /// <summary>Without the progress bar under it, the text sits in the middle of the row.</summary>
+    private void PlaceExplanation(bool centred)
+    {
+        if (!explanationText) return;
+        var rt = explanationText!.rectTransform;
+        explanationPlace ??= rt.anchoredPosition;
+        var place = explanationPlace.Value;
+        rt.anchoredPosition = centred ? new Vector2(place.X, 0f) : place;
+    }
+
+    private static void SetText(Text? label, string value)
+    {
+        if (label) label!.text = value;
+    }
+
+    private static void SetColor(Graphic? graphic, Color color)
+    {
+        if (graphic) graphic!.color = color;
+    }
+
+    private void SetSprite(Image? target, string spriteName)
+    {
+        if (target && engine.Render.Sprites.TryGet(spriteName, out var sprite)) target!.sprite = sprite;
+    }
 }

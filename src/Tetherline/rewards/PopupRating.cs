@@ -1,21 +1,9 @@
-using System.Collections;
-using Microsoft.Xna.Framework;
-using Orvane;
-using Orvane.Haptic;
-using Orvane.KaltoFlow;
-using Orvane.Obsolete;
 using Orvane.Popup;
 using Orvane.Rating;
-using Tetherline.Platform.Animation;
-using Tetherline.Platform.Audio;
-using Tetherline.Platform.Core;
-using Tetherline.Platform.Physics;
-using Tetherline.Platform.Rendering;
-using Tetherline.Platform.UI;
 
 namespace Orvane;
 
-/// <summary>The rate-the-game popup.</summary>
+/// <summary>The rate-the-game popup: accept (opens the store, never asks again), rate now, or no thanks.</summary>
 public class PopupRating : PopupBase
 {
     public event Action? OnOkButtonPressed;
@@ -28,9 +16,10 @@ public class PopupRating : PopupBase
 
     public void OnNoThanksPressed() => Close(0f);
 
+    /// <summary>Opens the store page without ending future prompts.</summary>
     public void OnRateUsButtonClicked()
     {
-        // TODO(skeleton): open the app's store page
+        LinkOpener.Open(ReviewManager.StorePageUrl);
         Close(0f);
     }
 }

@@ -1,21 +1,14 @@
-using System.Collections;
-using Microsoft.Xna.Framework;
-using Orvane;
-using Orvane.Haptic;
-using Orvane.KaltoFlow;
-using Orvane.Obsolete;
 using Orvane.Popup;
-using Orvane.Rating;
-using Tetherline.Platform.Animation;
-using Tetherline.Platform.Audio;
+using Tetherline.App;
 using Tetherline.Platform.Core;
-using Tetherline.Platform.Physics;
-using Tetherline.Platform.Rendering;
-using Tetherline.Platform.UI;
+using Tetherline.Platform.Storage;
 
 namespace Orvane.Rating;
 
-/// <summary>Counts game starts and asks for a store rating when due.</summary>
+/// <summary>
+/// Counts game scene starts and asks for a store rating when due: first at the fifth start, then every
+/// <see cref="ReviewPopupWaitCount"/> starts, until the player accepts.
+/// </summary>
 public static class ReviewManager
 {
     public const int DEFAULT_WAIT_COUNT = 10;
@@ -31,59 +24,85 @@ public static class ReviewManager
 
     public static bool Rated
     {
-        get { // TODO(skeleton): "Rating.Rated" == 1
-            return false; }
-        set { // TODO(skeleton): store "Rating.Rated"
-        }
+        get => PlayerPrefs.GetInt(RatedKey, 0) == 1;
+        set => PlayerPrefs.SetInt(RatedKey, value ? 1 : 0);
     }
 
     public static bool InitialPopupShown
     {
-        get { // TODO(skeleton): "Rating.InitialPopupShown" == 1
-            return false; }
-        set { // TODO(skeleton): store "Rating.InitialPopupShown"
-        }
+        get => PlayerPrefs.GetInt(InitialPopupShownKey, 0) == 1;
+        set => PlayerPrefs.SetInt(InitialPopupShownKey, value ? 1 : 0);
     }
 
     public static int WaitCount
     {
-        get { // TODO(skeleton): "Rating.WaitCount" (default 0)
-            return 0; }
-        set { // TODO(skeleton): store "Rating.WaitCount"
-        }
+        get => PlayerPrefs.GetInt(WaitCountKey, 0);
+        set => PlayerPrefs.SetInt(WaitCountKey, value);
     }
 
     public static int ReviewPopupWaitCount
     {
-        get { // TODO(skeleton): "Rating.ReviewPopupWaitCount" (default 10)
-            return DEFAULT_WAIT_COUNT; }
-        set { // TODO(skeleton): store "Rating.ReviewPopupWaitCount"
-        }
+        get => PlayerPrefs.GetInt(ReviewPopupWaitCountKey, DEFAULT_WAIT_COUNT);
+        set => PlayerPrefs.SetInt(ReviewPopupWaitCountKey, value);
     }
 
     public static int ReviewPopupFirstAppearanceWaitCount
     {
-        get { // TODO(skeleton): "Rating.ReviewPopupFirstAppearanceWaitCount" (default 5)
-            return DEFAULT_WAIT_COUNT_FOR_FIRST_APPEARANCE; }
-        set { // TODO(skeleton): store the key
-        }
+        get => PlayerPrefs.GetInt(ReviewPopupFirstAppearanceWaitCountKey, DEFAULT_WAIT_COUNT_FOR_FIRST_APPEARANCE);
+        set => PlayerPrefs.SetInt(ReviewPopupFirstAppearanceWaitCountKey, value);
     }
 
     public static float ReviewPopupWaitTime
     {
-        get { // TODO(skeleton): "Rating.ReviewPopupWaitTime" (default 0)
-            return DEFAULT_WAIT_TIME; }
-        set { // TODO(skeleton): store the key
+        get => PlayerPrefs.GetFloat(ReviewPopupWaitTimeKey, DEFAULT_WAIT_TIME);
+        set => PlayerPrefs.SetFloat(ReviewPopupWaitTimeKey, value);
+    }
+
+    /// <summary>The app's page in the store, from the running game's settings; empty when there are none.</summary>
+    public static string StorePageUrl
+    {
+        get
+        {
+            var game = GameManager.Instance;
+            if (game is not null && game.GameSettings.StoreLinkPrefix.Length > 0) return StoreLink.For(game.GameSettings);
+            return GameContent.IsLoaded ? StoreLink.For(GameContent.Current.Settings) : "";
         }
     }
 
-    public static void CheckAndShowReviewNag(PopupRating? popupTemplate, string iTunesURL)
+    /// <summary>
+    /// Called at every game scene start. <paramref name="iTunesURL"/> is the other mobile store's link and
+    /// has no use on this platform. Returns the popup when one opened.
+    /// </summary>
+    public static PopupRating? CheckAndShowReviewNag(PopupRating? popupTemplate, string iTunesURL)
     {
-        // TODO(skeleton): stop if reviewed; count; show when the threshold and wait time are reached
+        _ = iTunesURL;
+        if (PlayerPrefs.HasKey(HasReviewedKey)) return null;
+        WaitCount += 1;
+        int threshold = InitialPopupShown ? ReviewPopupWaitCount : ReviewPopupFirstAppearanceWaitCount;
+        if (Rated || WaitCount < threshold) return null;
+        // Too early in the run: the count stays, so the next start asks again.
+        if (Time.realtimeSinceStartup <= ReviewPopupWaitTime) return null;
+        return CreatePopup(popupTemplate, StorePageUrl);
     }
 
-    public static void CreatePopup(PopupRating? popupTemplate, string storeURL)
+    public static PopupRating? CreatePopup(PopupRating? popupTemplate, string storeURL)
     {
-        // TODO(skeleton): instantiate, hook OnOkButtonPressed (open store, Rated, HasReviewed = 1), show, reset the count
+        var manager = PopupManager.Instance;
+        if (popupTemplate is null || manager is null)
+        {
+            Debug.LogError("ReviewManager: no rating popup template or popup manager; the prompt waits for the next start.");
+            return null;
+        }
+        var popup = PopupBase.Instantiate(popupTemplate);
+        popup.OnOkButtonPressed += () =>
+        {
+            LinkOpener.Open(storeURL);
+            Rated = true;
+            PlayerPrefs.SetInt(HasReviewedKey, 1);
+        };
+        manager.Show(popup, 0f, false);
+        WaitCount = 0;
+        InitialPopupShown = true;
+        return popup;
     }
 }

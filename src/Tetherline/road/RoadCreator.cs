@@ -30,7 +30,9 @@ public class RoadCreator : OvMonoBehaviour, IRoadPlanSink
     public event Action<RoadObject>? OnRoadCreated;
 
     public List<RoadLevelDetails> roadLevels => GameManager.Instance?.GameSettings.RoadLevelColors ?? Tetherline.App.GameContent.Current.Settings.RoadLevelColors;
-    public int raceEndCount => RacingManager.Instance?.LengthOfRace ?? 0;
+    public int raceEndCount => RaceLength();
+    /// <summary>Pieces after which a race lays its finish; the race coordinator's length unless a test sets it.</summary>
+    public Func<int> RaceLength { get; set; } = () => RacingManager.Instance?.LengthOfRace ?? 0;
     /// <summary>The random source of the road; the engine's own unless a test sets one.</summary>
     public IRoadRandom? Random { get; set; }
     /// <summary>The score the numbering of a new single-play road continues from.</summary>

@@ -36,6 +36,9 @@ public sealed class GameSettings
     public int BonusKaltoButtonIncrease = 20;
     public int BonusKaltoButtonShowPlayAmount = 4;
     public int PlayCountToShowReview = 2;
+    /// <summary>The store's app-details address before the "id" query (https only); the review prompt opens it with <see cref="StoreAppId"/>.</summary>
+    public string StoreLinkPrefix = "";
+    public string StoreAppId = "";
     public Color InactiveColor;
     public Color ActiveColor;
     public Color CompletedColor;

@@ -14,17 +14,23 @@ public static class ScreenBlur
     /// <summary>Blurs <paramref name="pixels"/> (rows of <paramref name="width"/>) in place; <paramref name="scratch"/> holds at least as many.</summary>
     public static void Blur(Color[] pixels, int width, int height, int radius, int passes, Color[] scratch)
     {
-        if (width <= 0 || height <= 0) return;
+        for (int p = 0; p < passes; p++) Pass(pixels, width, height, radius, scratch);
+        MakeOpaque(pixels, width, height);
+    }
+
+    /// <summary>One box blur across and then down, in place: callers may spread the passes over frames.</summary>
+    public static void Pass(Color[] pixels, int width, int height, int radius, Color[] scratch)
+    {
+        if (width <= 0 || height <= 0 || radius <= 0) return;
         int count = width * height;
         if (pixels.Length < count || scratch.Length < count) throw new ArgumentException("The buffers are smaller than the picture.");
-        if (radius > 0)
-        {
-            for (int p = 0; p < passes; p++)
-            {
-                BoxPass(pixels, scratch, width, height, radius, horizontal: true);
-                BoxPass(scratch, pixels, width, height, radius, horizontal: false);
-            }
-        }
+        BoxPass(pixels, scratch, width, height, radius, horizontal: true);
+        BoxPass(scratch, pixels, width, height, radius, horizontal: false);
+    }
+
+    public static void MakeOpaque(Color[] pixels, int width, int height)
+    {
+        int count = Math.Min(pixels.Length, width * height);
         for (int i = 0; i < count; i++) pixels[i].A = 255;
     }
 

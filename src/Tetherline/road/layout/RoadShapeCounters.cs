@@ -11,6 +11,17 @@ public struct RoadShapeCounters
     /// <summary>Non-turn pieces in a row.</summary>
     public int StraightCount;
     public bool CanAddBackTurn;
+    /// <summary>The hand of the last back turn laid; none before the first.</summary>
+    public RoadTypes? LastBackTurn;
+    /// <summary>Pieces laid after the last back turn.</summary>
+    public int PiecesSinceBackTurn;
+
+    /// <summary>
+    /// A back turn of the other hand this soon after one would bring its loop back over the road laid before the
+    /// first: a back turn, a quarter turn that sends the road back alongside, and the opposite loop reach it.
+    /// Over 2000 seeds five pieces were the least gap that never overlapped; one more for margin.
+    /// </summary>
+    public const int OppositeBackTurnGap = 6;
 
     public RoadShapeCounters(int reverseTurnCount, int turnCount, int straightCount, bool canAddBackTurn)
     {
@@ -29,8 +40,8 @@ public struct RoadShapeCounters
         into.Clear();
         if (offerBackTurns)
         {
-            if (ReverseTurnCount <= 0) into.Add(RoadTypes.RightBackTurn);
-            if (TurnCount <= 0) into.Add(RoadTypes.LeftBackTurn);
+            if (ReverseTurnCount <= 0 && MayFollowLastBackTurn(RoadTypes.RightBackTurn)) into.Add(RoadTypes.RightBackTurn);
+            if (TurnCount <= 0 && MayFollowLastBackTurn(RoadTypes.LeftBackTurn)) into.Add(RoadTypes.LeftBackTurn);
         }
         if (ReverseTurnCount <= 1)
         {
@@ -45,9 +56,18 @@ public struct RoadShapeCounters
         if (StraightCount < 3 || into.Count == 0) into.Add(RoadTypes.Straight);
     }
 
+    private readonly bool MayFollowLastBackTurn(RoadTypes backTurn) =>
+        LastBackTurn is null || LastBackTurn == backTurn || PiecesSinceBackTurn > OppositeBackTurnGap;
+
     /// <summary>Counts a laid piece of the requested kind.</summary>
     public void Add(RoadTypes type)
     {
+        PiecesSinceBackTurn++;
+        if (type is RoadTypes.LeftBackTurn or RoadTypes.RightBackTurn)
+        {
+            LastBackTurn = type;
+            PiecesSinceBackTurn = 0;
+        }
         switch (type)
         {
             case RoadTypes.RightHalfTurn: Turned(ReverseTurnCount - 1, TurnCount + 1, true); break;

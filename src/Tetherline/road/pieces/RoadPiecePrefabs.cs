@@ -9,8 +9,8 @@ using Tetherline.Platform.Rendering;
 /// </summary>
 public static class RoadPiecePrefabs
 {
-    public const float NumberSize = 1.7f;
-    public const float PinSize = 1.1f;
+    public const float NumberSize = 2.2f;
+    public const float PinSize = 1.5f;
 
     public static readonly Prefab Straight = new(nameof(RoadStraight), () => BuildStraight<RoadStraight>(RoadTypes.Straight).gameObject);
     public static readonly Prefab Scaler = new(nameof(RoadScaler), () => BuildScaler().gameObject);

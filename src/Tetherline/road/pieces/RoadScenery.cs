@@ -29,7 +29,7 @@ public static class RoadScenery
         var lineGo = new GameObject("Line", go.transform);
         start.line = lineGo.AddComponent<SpriteRenderer>();
         start.line.sprite = Find("prop/start_banner");
-        start.line.size = new Vector2(RoadDimensions.Width + 0.6f, 1f);
+        start.line.size = new Vector2(RoadDimensions.Width + 0.8f, 1.2f);
         start.line.sortingLayerName = SortingLayers.RoadDecor;
 
         var flagGo = new GameObject("Flag", go.transform);

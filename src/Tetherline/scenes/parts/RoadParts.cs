@@ -17,11 +17,16 @@ public static class RoadParts
         (RoadPiecePrefabs.Finish, 1),
     };
 
-    public static void BuildGame(GameSceneContext ctx)
+    /// <summary>Every piece class as a pool item that grows on demand (a race keeps every piece it lays).</summary>
+    public static void AddPieceTemplates(ObjectPooler pooler)
     {
-        var pooler = ctx.Get<ObjectPooler>(SharedKeys.ObjectPooler);
         foreach (var (template, amount) in Pieces)
             pooler.ItemsToPool.Add(new ObjectPoolItem { ObjectToPool = template, AmountToPool = amount, ShouldExpand = true });
+    }
+
+    public static void BuildGame(GameSceneContext ctx)
+    {
+        AddPieceTemplates(ctx.Get<ObjectPooler>(SharedKeys.ObjectPooler));
 
         var road = new GameObject("Road");
         var creator = road.AddComponent<RoadCreator>();

@@ -38,4 +38,24 @@ public class RoadShapeCountersTests
         Assert.Equal((reverseAfter, turnAfter, backAfter), (c.ReverseTurnCount, c.TurnCount, c.CanAddBackTurn));
         Assert.Equal(RoadGeometry.For(type).IsTurn ? 0 : straights + 1, c.StraightCount);
     }
+
+    [Theory]
+    [InlineData(RoadTypes.LeftBackTurn, 0, false)]
+    [InlineData(RoadTypes.LeftBackTurn, RoadShapeCounters.OppositeBackTurnGap, false)]
+    [InlineData(RoadTypes.LeftBackTurn, RoadShapeCounters.OppositeBackTurnGap + 1, true)]
+    [InlineData(RoadTypes.RightBackTurn, 2, false)]
+    [InlineData(RoadTypes.RightBackTurn, RoadShapeCounters.OppositeBackTurnGap + 1, true)]
+    public void A_back_turn_of_the_other_hand_waits_for_the_gap_after_one(RoadTypes first, int piecesBetween, bool offered)
+    {
+        var c = new RoadShapeCounters(0, 0, 0, true);
+        c.Add(first);
+        for (int i = 0; i < piecesBetween; i++) c.Add(RoadTypes.Straight);
+        // Balanced again, so only the gap can refuse it.
+        c.ReverseTurnCount = c.TurnCount = 0;
+        c.FillCandidates(candidates, offerBackTurns: true);
+
+        var other = first == RoadTypes.LeftBackTurn ? RoadTypes.RightBackTurn : RoadTypes.LeftBackTurn;
+        Assert.Equal(offered, candidates.Contains(other));
+        Assert.Contains(first, candidates);
+    }
 }
