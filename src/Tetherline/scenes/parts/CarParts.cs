@@ -17,6 +17,7 @@ public static class CarParts
     public const int SpecialCarsPooled = 1;
     public const int WheelTrailsPooled = 8;
     public const int PinJointsPooled = 8;
+    public const float CameraDamping = 0.35f;
 
     public static void BuildGame(GameSceneContext ctx)
     {
@@ -43,7 +44,10 @@ public static class CarParts
         rig.transform.position = camera.transform.position;
         camera.transform.SetParent(rig.transform, false);
         camera.transform.localPosition = Vector3.Zero;
-        ctx.Shared[nameof(Camera2DFollow)] = rig.AddComponent<Camera2DFollow>();
+        var follow = rig.AddComponent<Camera2DFollow>();
+        // A one-second spring trails a swinging car (7-8 units/s) right off the narrow portrait view.
+        follow.damping = CameraDamping;
+        ctx.Shared[nameof(Camera2DFollow)] = follow;
         var shake = camera.gameObject.AddComponent<Shake>();
         shake.WillShakeDampen = true;
         shake.shakeAmount = 0.35f;
