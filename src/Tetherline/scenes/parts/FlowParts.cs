@@ -66,6 +66,7 @@ public static class FlowParts
         game.tutorial = TutorialBuilder.Build(ctx);
         game.startMenu = StartScreenBuilder.Build(ctx);
         game.resumeCountdownText = BuildCountdown(ctx);
+        ctx.Shared[nameof(TapToRestart)] = RestartHintBuilder.Build(ctx.HudLayer);
     }
 
     private static void WireFactory(GameSceneContext ctx, CarFactory factory)
