@@ -6,7 +6,7 @@ using Tetherline.Rewards.Build;
 
 namespace Tetherline.Scenes.Parts;
 
-/// <summary>Player data (permanent); the gem counter, the game-over screen, the level changer and the gem pools (game).</summary>
+/// <summary>Player data (permanent); the gem counter, the game-over screen with its continue offer, the level changer and the gem pools (game).</summary>
 public static class ProgressParts
 {
     /// <summary>A fresh install starts with no gems, which also lets the store pick up balances older installs kept as integers.</summary>
@@ -35,7 +35,12 @@ public static class ProgressParts
         ctx.Shared[nameof(Currency)] = currency;
         ctx.Shared[nameof(KaltoFlowHandler)] = currency.kaltoFlow!;
 
-        ctx.Shared[nameof(EndGameScript)] = EndGameScreenBuilder.Build(ctx.ScreensLayer);
+        var endScreen = EndGameScreenBuilder.Build(ctx.ScreensLayer);
+        ctx.Shared[nameof(EndGameScript)] = endScreen;
+        // Drawn over the game-over screen, whose captions stay visible while the countdown runs.
+        var continuePanel = ContinuePanelBuilder.Build(ctx.ScreensLayer);
+        endScreen.continuePanel = continuePanel;
+        ctx.Shared[nameof(ContinuePanel)] = continuePanel;
         ctx.Shared[nameof(LevelChangerUIHandler)] = BuildLevelChanger(ctx);
     }
 
