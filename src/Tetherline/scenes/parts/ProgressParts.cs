@@ -29,9 +29,11 @@ public static class ProgressParts
     {
         KaltoTemplates.RegisterPools(ctx.Get<ObjectPooler>(SharedKeys.ObjectPooler));
 
-        // Flying gems cross every screen and popup, so their layer is the canvas's last child.
+        // Gems fly to the counter from end screens and popups, so it sits above their backdrops, on a layer of
+        // its own after the popups; the flying gems cross everything, so theirs is the canvas's last child.
+        var counterLayer = UiKit.Fill(ctx.Canvas.transform, "Counter");
         var flightLayer = UiKit.Fill(ctx.Canvas.transform, "KaltoFlow");
-        var currency = CurrencyPanelBuilder.Build(ctx.HudLayer, flightLayer);
+        var currency = CurrencyPanelBuilder.Build(counterLayer, flightLayer);
         ctx.Shared[nameof(Currency)] = currency;
         ctx.Shared[nameof(KaltoFlowHandler)] = currency.kaltoFlow!;
 
