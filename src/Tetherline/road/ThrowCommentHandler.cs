@@ -1,4 +1,5 @@
 using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Input;
 using Orvane;
 using Tetherline.Platform.Animation;
 using Tetherline.Platform.UI;
@@ -20,6 +21,19 @@ public class ThrowCommentHandler : MonoSingleton<ThrowCommentHandler>
 
     // Scene-local: found lazily by Instance, never registered at creation.
     protected override void Awake() { }
+
+    // Device test keys: each throws its banner with no text.
+    public const Keys PerfectKey = Keys.L;
+    public const Keys GreatKey = Keys.K;
+    public const Keys GoodKey = Keys.J;
+
+    protected override void Update()
+    {
+        var keys = engine.Input.Keys;
+        if (keys.WasPressed(PerfectKey)) CommentThrow(ThrowComment.Perfect, "");
+        if (keys.WasPressed(GreatKey)) CommentThrow(ThrowComment.Great, "");
+        if (keys.WasPressed(GoodKey)) CommentThrow(ThrowComment.Good, "");
+    }
 
     public void CommentThrow(ThrowComment comment, string text)
     {
@@ -64,6 +78,4 @@ public class ThrowCommentHandler : MonoSingleton<ThrowCommentHandler>
         var p = transform.localPosition;
         transform.localPosition = new Vector3(RestX, p.Y, p.Z);
     }
-    // The desktop engine reads no raw keys (only touches, the one-button action and menu navigation), so the
-    // device test keys L, K and J that throw a banner have nothing to listen to here.
 }

@@ -59,6 +59,7 @@ public static class FlowParts
         game.shake = ctx.Find<Shake>(nameof(Shake));
         game.endGamePanel = ctx.Find<EndGameScript>(nameof(EndGameScript));
         game.continuePanel = ctx.Find<ContinuePanel>(nameof(ContinuePanel));
+        if (game.continuePanel is not null) game.continuePanel.loadingPopupTemplate = ctx.Find<PopupLoading>(nameof(PopupLoading));
         game.rateUsPopupTemplate = ctx.Find<PopupRating>(nameof(PopupRating));
         game.CurrencyPanel = ctx.Find<Currency>(nameof(Currency));
         game.rainbowMaterial = ctx.Find<Material>(SharedKeys.RainbowMaterial);
@@ -66,6 +67,7 @@ public static class FlowParts
         game.tutorial = TutorialBuilder.Build(ctx);
         game.startMenu = StartScreenBuilder.Build(ctx);
         game.resumeCountdownText = BuildCountdown(ctx);
+        ctx.Shared[nameof(TapToRestart)] = RestartHintBuilder.Build(ctx.HudLayer);
     }
 
     private static void WireFactory(GameSceneContext ctx, CarFactory factory)
