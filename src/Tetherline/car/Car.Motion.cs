@@ -77,7 +77,9 @@ public partial class Car
         var road = LastPinRoad!;
         float a = Helper.AngleBetweenVector2(Position2, pin.transform.position.xy());
         bool mirrored = IsMirrored(road);
-        if (IsInsideTurnWindow(a, road.transform.localRotation, mirrored))
+        // Once swinging, the nose keeps following the circle (a hinge would turn the body with it), even
+        // where the swing leaves the entry half-plane, as round a back turn.
+        if (IsRotationStarted || IsInsideTurnWindow(a, road.transform.localRotation, mirrored))
         {
             bool fever = IsFeverMode && IsPlayer;
             SetDriftSmoke(fever ? 0f : DriftSmokeRate, fever ? DriftSmokeRate : 0f);
