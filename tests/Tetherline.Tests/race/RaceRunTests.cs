@@ -65,7 +65,6 @@ public class RaceRunTests
         {
             t.Step();
             tally.RankingFault ??= RankingFault(factory);
-                    if (car.IsDeath && !dead.Contains(car)) { dead.Add(car); Console.WriteLine($"DIAG seed {seed} frame {frames} {car.DriverName} smart={(car.Driver as AIControlInput)?.IsSmart} diff={(car.Driver as AIControlInput)?.Difficulty} died piece {(car.currentRoad ? car.currentRoad!.RoadCount : -1)} {car.currentRoad?.GetType().Name} pos {car.transform.position} rope={car.HasActiveRopeConnection} pin={car.LastPinRoad?.RoadCount} state={(car.Driver as AIControlInput)?.currentState}"); }
         }
         tally.Ended = game.IsFinished;
         tally.Frames = frames;
