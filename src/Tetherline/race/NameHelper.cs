@@ -49,10 +49,26 @@ public static class NameHelper
 
     public static string GetNameExcept(List<string> except) => GetNameExcept(except.ToArray());
 
+    /// <summary>
+    /// A name not given yet; the names given are stored with their cases changed, so the check ignores case.
+    /// After <see cref="DistinctTrials"/> draws that all hit given names, the last draw is used.
+    /// </summary>
     public static string GetNameExcept(string[] except)
     {
-        string name = AllNames.GetRandomDistinct(except, DistinctTrials) ?? AllNames[0];
+        string name = AllNames[0];
+        for (int i = 0; i < DistinctTrials; i++)
+        {
+            name = AllNames[GameRandom.Range(0, AllNames.Length)];
+            if (!IsGiven(name, except)) break;
+        }
         return RandomizeCases(name);
+    }
+
+    private static bool IsGiven(string name, string[] given)
+    {
+        for (int i = 0; i < given.Length; i++)
+            if (string.Equals(given[i], name, StringComparison.OrdinalIgnoreCase)) return true;
+        return false;
     }
 
     public static string RandomizeCases(string name) => RandomizeCases(name, GameRandom.value);

@@ -113,7 +113,7 @@ public class RoadCreator : OvMonoBehaviour, IRoadPlanSink
 
     void IRoadPlanSink.Place(in PlannedPiece piece)
     {
-        var road = TakeFromPool(piece.Kind);
+        var road = TakeFromPool(piece.Kind, ScaleOf(piece));
         SetupRoad(road, piece);
         ActiveRoads.Add(road);
     }
@@ -130,19 +130,42 @@ public class RoadCreator : OvMonoBehaviour, IRoadPlanSink
         }
     }
 
-    private RoadObject TakeFromPool(RoadTypes kind)
+    /// <summary>The local scale a piece gets: its size, and a negative x for the left hand.</summary>
+    private static Vector3 ScaleOf(in PlannedPiece piece)
+    {
+        float s = piece.Placement.Scale != 1f ? RoadDimensions.ScaledDown : 1f;
+        return new Vector3(piece.Placement.Mirrored && IsTurn(piece.Kind) ? -s : s, s, s);
+    }
+
+    private static bool IsTurn(RoadTypes kind) => kind is not (RoadTypes.Straight or RoadTypes.ScalerRoad or RoadTypes.Finish);
+
+    private RoadObject TakeFromPool(RoadTypes kind, Vector3 scale)
     {
         var pooler = ObjectPooler.Instance ?? throw new InvalidOperationException("RoadCreator: the scene has no ObjectPooler.");
-        RoadObject? road = kind switch
+        string poolKind = kind switch
         {
-            RoadTypes.RightHalfTurn or RoadTypes.LeftHalfTurn => pooler.GetPooledObject<RoadTurn>(),
-            RoadTypes.RightFullTurn or RoadTypes.LeftFullTurn => pooler.GetPooledObject<FullTurnRoad>(),
-            RoadTypes.RightBackTurn or RoadTypes.LeftBackTurn => pooler.GetPooledObject<RoadBackTurn>(),
-            RoadTypes.ScalerRoad => pooler.GetPooledObject<RoadScaler>(),
-            RoadTypes.Finish => pooler.GetPooledObject<RoadFinish>(),
-            _ => pooler.GetPooledObject<RoadStraight>(),
+            RoadTypes.RightHalfTurn or RoadTypes.LeftHalfTurn => nameof(RoadTurn),
+            RoadTypes.RightFullTurn or RoadTypes.LeftFullTurn => nameof(FullTurnRoad),
+            RoadTypes.RightBackTurn or RoadTypes.LeftBackTurn => nameof(RoadBackTurn),
+            RoadTypes.ScalerRoad => nameof(RoadScaler),
+            RoadTypes.Finish => nameof(RoadFinish),
+            _ => nameof(RoadStraight),
         };
+        var road = TakeParkedWithScale(pooler, poolKind, scale) ?? pooler.GetPooledObject(poolKind) as RoadObject;
         return road ?? throw new InvalidOperationException($"RoadCreator: the pool has no free piece for {kind}.");
+    }
+
+    // A parked piece last used at the same scale keeps its collider shapes; any other must rebuild them.
+    private static RoadObject? TakeParkedWithScale(ObjectPooler pooler, string poolKind, Vector3 scale)
+    {
+        if (!pooler.PoolDictionary.TryGetValue(poolKind, out var parked)) return null;
+        for (int i = 0; i < parked.Count; i++)
+        {
+            if (parked[i] is not RoadObject road || road.gameObject.activeInHierarchy || road.transform.localScale != scale) continue;
+            road.Activate();
+            return road;
+        }
+        return null;
     }
 
     private bool IsTurnAfterBest(int pointIndex)
@@ -160,6 +183,7 @@ public class RoadCreator : OvMonoBehaviour, IRoadPlanSink
         road.transform.SetParent(transform, true);
         road.ChangeSortLayer(piece.SortingLayer);
         if (piece.Placement.Scale != 1f) road.ScaleDown();
+        else road.ScaleNormal();
         if (road is RoadTurn turn) turn.SetFlip(piece.Placement.Mirrored);
         road.RoadCount = piece.RoadCount;
         road.IsLevelChangerBegin = piece.IsLevelChangerBegin;

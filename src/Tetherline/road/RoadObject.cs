@@ -43,7 +43,7 @@ public abstract class RoadObject : PoolableObject
         IsLevelChangerEnd = false;
         IsLevelChangerMid = false;
         IsLevelChangerBegin = false;
-        activeKaltos = new List<KaltoItem>();
+        activeKaltos.Clear();
         HandlePerfectRoad();
     }
 
@@ -52,7 +52,8 @@ public abstract class RoadObject : PoolableObject
         OnCarEntered = null;
         if (enterCollider) enterCollider!.enabled = true;
         SetPhysicsLayer(RoadLayers.Normal);
-        ScaleNormal();
+        // The scale (size and hand) stays: the colliders keep the shapes built for it, and the road
+        // creator hands this piece out again for a place of the same scale when it can.
         for (int i = 0; i < activeKaltos.Count; i++)
         {
             var gem = activeKaltos[i];

@@ -14,9 +14,11 @@ public class CommandLineOptionsTests
         Assert.Equal((720, 1280), (o.Width, o.Height));
         Assert.True(o.Fullscreen);
         Assert.Equal(("a.png", 5), (o.ScreenshotPath, o.ScreenshotFrame));
-        var h = CommandLineOptions.Parse(new[] { "--headless", "--frames", "100" }, out _)!;
+        Assert.False(o.Autoplay);
+        var h = CommandLineOptions.Parse(new[] { "--headless", "--frames", "100", "--autoplay" }, out _)!;
         Assert.True(h.Headless);
         Assert.Equal(100, h.Frames);
+        Assert.True(h.Autoplay);
     }
 
     [Theory]

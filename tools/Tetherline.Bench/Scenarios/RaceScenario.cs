@@ -11,6 +11,7 @@ namespace Tetherline.Bench.Scenarios;
 internal sealed class RaceScenario : IBenchScenario
 {
     private const int CarsInField = 8;
+    private AetherSnapshot? snapshot;
 
     public string Name => "race";
     public string Description => "game scene in race mode: 8 cars on the race road, live ranking, panel, pins, trails (one long race)";
@@ -44,7 +45,8 @@ internal sealed class RaceScenario : IBenchScenario
         if (factory && factory!.drivers.Length > (int)DriverTypes.Player) factory.drivers[(int)DriverTypes.Player] = new AutoplayDriver();
     }
 
-    public IBaseline BuildBaseline() => new BareAetherTrack();
+    public IBaseline BuildBaseline() =>
+        (snapshot ?? throw new InvalidOperationException("the race scenario's engine run must come first")).Build();
 
     public void Verify(Engine engine)
     {
@@ -53,5 +55,6 @@ internal sealed class RaceScenario : IBenchScenario
         if (!game || !player) throw new InvalidOperationException("the race scene is gone");
         if (player!.RacingStats.RoadIndex < 10) throw new InvalidOperationException($"the player's car only reached piece {player.RacingStats.RoadIndex}");
         if (engine.Log.ExceptionCount > 0) throw new InvalidOperationException($"{engine.Log.ExceptionCount} exceptions during the race");
+        snapshot = AetherSnapshot.Take(engine.Physics.World);
     }
 }

@@ -25,6 +25,9 @@ public static class StartScreenBuilder
         menu.startLine = ctx.Find<StartLine>(nameof(StartLine));
         var t = root.transform;
 
+        // The start screen lies over the bright road: its words sit on dark plates to stay readable.
+        Plate(t, "TitlePlate", new Vector2(0.5f, 0.79f), new Vector2(860f, 420f));
+        Plate(t, "PromptPlate", new Vector2(0.5f, 0.17f), new Vector2(520f, 130f));
         UiFactory.Label(t, "Title", Title, 120, Color.White, new Vector2(0.5f, 0.86f), Vector2.Zero);
         UiFactory.Label(t, "Subtitle", Subtitle, 72, Gold, new Vector2(0.5f, 0.80f), Vector2.Zero);
         UiFactory.Label(t, "BestLabel", BestLabel, 44, Soft, new Vector2(0.5f, 0.74f), Vector2.Zero);
@@ -41,6 +44,9 @@ public static class StartScreenBuilder
         ctx.Shared[nameof(StartMenu)] = menu;
         return menu;
     }
+
+    private static void Plate(Transform parent, string name, Vector2 anchor, Vector2 size) =>
+        UiFactory.Picture(parent, name, "ui/panel", anchor, Vector2.Zero, size).color = new Color(12, 18, 44, 170);
 
     private static GameModeController BuildModeSwitch(Transform parent, Text highScore, TapToStart tapToStart, StartLine? startLine)
     {

@@ -1,0 +1,35 @@
+using Tetherline.App;
+using Tetherline.Platform.Core;
+using Tetherline.Scenes;
+using Tetherline.Tests.Scenes;
+
+namespace Tetherline.Tests.App;
+
+public class AutoplayTests
+{
+    [Fact]
+    public void The_pilot_starts_drives_and_retries_by_itself_and_the_summary_counts_it()
+    {
+        using var h = new GameSceneHarness();
+        // Beside the loader, as the game puts it: it outlives every game scene.
+        var scenes = h.Engine.Scenes;
+        scenes.SetActiveScene(scenes.GetSceneByName(SceneCatalogue.Loader)!);
+        var run = new GameObject("Run");
+        var stats = run.AddComponent<RunStats>();
+        run.AddComponent<AutoplayPilot>();
+        // The pilot hands its driver to game scenes as they load; this one was loaded before it.
+        h.Factory.PlayerCar!.Driver = new AutoplayDriver();
+        var firstGame = h.Game;
+
+        h.StepUntil(() => firstGame.IsStarted, 120);
+        h.StepUntil(() => !firstGame, 60 * 600);
+        h.StepUntil(() => GameManager.Instance is { IsStarted: true }, 240);
+        Assert.True(h.Player.driver is AutoplayDriver);
+
+        Assert.Equal(1, stats.Games);
+        Assert.Equal(1, stats.Crashes);
+        Assert.True(stats.Turns > 0 && stats.Perfects <= stats.Turns);
+        Assert.True(stats.Best > 0);
+        Assert.Matches(@"^summary: frames=\d+ games=1 best=\d+ turns=\d+ perfects=\d+ crashes=1$", stats.Summary);
+    }
+}

@@ -1,0 +1,103 @@
+using Microsoft.Xna.Framework;
+using Orvane;
+using Tetherline.App;
+using Tetherline.Platform.Core;
+using Tetherline.Platform.Input;
+using Tetherline.Platform.Physics;
+using Tetherline.Scenes;
+
+namespace Tetherline.Tests.Scenes;
+
+/// <summary>
+/// The game as it starts: the loader scene, which adds the permanent scene and then "GameScene". Touches go
+/// in through the engine's input like the mouse's; <see cref="Drive"/> holds and lets go at the road's guides.
+/// </summary>
+internal sealed class GameSceneHarness : IDisposable
+{
+    /// <summary>A point of the screen (pixels, bottom-left origin) with no interface under it on the start screen.</summary>
+    public static readonly Vector2 OpenScreen = new(270f, 620f);
+
+    public readonly TestEngine Test;
+    private bool holding;
+
+    public GameSceneHarness(int seed = 1, bool tutorialSeen = true)
+    {
+        Test = new TestEngine(seed);
+        GameContent.Load(Test.Engine, GameData.DefaultFolder, null);
+        SceneCatalogue.RegisterAll(Test.Engine.Scenes);
+        Test.Engine.Scenes.LoadSceneNow(SceneCatalogue.Loader);
+        Test.Step();
+        if (tutorialSeen) Data.IsTutorialShown = true;
+        Test.Step(2);
+    }
+
+    public Engine Engine => Test.Engine;
+    public GameManager Game => GameManager.Instance ?? throw new InvalidOperationException("no game manager");
+    public RacingManager Racing => RacingManager.Instance ?? throw new InvalidOperationException("no racing manager");
+    public CarFactory Factory => CarFactory.Instance ?? throw new InvalidOperationException("no car factory");
+    public CarUserDataManager Data => CarUserDataManager.Instance ?? throw new InvalidOperationException("no player data");
+    public Car Player => Factory.PlayerCar ?? throw new InvalidOperationException("no player car");
+    public StartMenu StartMenu => Game.startMenu ?? throw new InvalidOperationException("no start menu");
+
+    public void Step(int frames = 1) => Test.Step(frames);
+
+    public int StepUntil(Func<bool> condition, int maxFrames = 3600) => Test.StepUntil(condition, maxFrames);
+
+    public void Press(Vector2 at) => Engine.Input.SetContact(InputSystem.MouseFinger, true, at);
+
+    public void Lift(Vector2 at) => Engine.Input.SetContact(InputSystem.MouseFinger, false, at);
+
+    /// <summary>A press of one frame and its release on the next.</summary>
+    public void Tap(Vector2 at)
+    {
+        Press(at);
+        Step();
+        Lift(at);
+        Step();
+    }
+
+    /// <summary>Taps the open screen and waits for the start fade to hand over to the drive.</summary>
+    public void StartGame()
+    {
+        Tap(OpenScreen);
+        StepUntil(() => Game.IsStarted, 120);
+    }
+
+    /// <summary>One frame of scripted play: hold from a turn's fling guide, let go at its release guide.</summary>
+    public void Drive()
+    {
+        var car = Player;
+        if (!holding && car.DetectAIFlingGuide()) holding = true;
+        else if (holding && car.IsRotationStarted && car.DetectAIEarlyReleaseGuide()) holding = false;
+        if (holding) Press(OpenScreen);
+        else Lift(OpenScreen);
+        Step();
+    }
+
+    public void LetGo()
+    {
+        holding = false;
+        Lift(OpenScreen);
+    }
+
+    /// <summary>Every body's position and rotation, bit for bit, folded into one number.</summary>
+    public ulong BodyHash()
+    {
+        var bodies = new List<Rigidbody2D>();
+        Engine.Scenes.FindObjectsOfType(bodies);
+        ulong hash = 14695981039346656037UL;
+        foreach (var body in bodies)
+        {
+            if (!body.gameObject.activeInHierarchy) continue;
+            var p = body.transform.position;
+            hash = Mix(hash, BitConverter.SingleToUInt32Bits(p.X));
+            hash = Mix(hash, BitConverter.SingleToUInt32Bits(p.Y));
+            hash = Mix(hash, BitConverter.SingleToUInt32Bits(body.transform.rotation));
+        }
+        return hash;
+    }
+
+    private static ulong Mix(ulong hash, uint value) => (hash ^ value) * 1099511628211UL;
+
+    public void Dispose() => Test.Dispose();
+}

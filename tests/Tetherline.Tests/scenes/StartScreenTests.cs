@@ -1,0 +1,77 @@
+using Microsoft.Xna.Framework;
+using Tetherline.Platform.Animation;
+using Tetherline.Platform.UI;
+
+namespace Tetherline.Tests.Scenes;
+
+public class StartScreenTests
+{
+    [Fact]
+    public void A_touch_that_begins_on_a_menu_button_does_not_start_the_game()
+    {
+        using var h = new GameSceneHarness();
+        var modes = h.StartMenu.GetComponentInChildren<GameModeController>()!;
+        var button = modes.GetComponentInChildren<Button>()!;
+        var onButton = ScreenCentre(button.rectTransform);
+        Assert.Equal(button.gameObject, h.Engine.UI.Raycast(onButton));
+
+        h.Tap(onButton);
+        h.Step(40);
+        Assert.False(h.Game.IsStartAnimationPlaying);
+        Assert.False(h.Game.IsStarted);
+        Assert.True(h.StartMenu.gameObject.activeInHierarchy);
+    }
+
+    [Fact]
+    public void A_second_touch_during_the_fade_does_nothing_more()
+    {
+        using var h = new GameSceneHarness();
+        var screen = h.StartMenu.gameObject;
+        h.Tap(GameSceneHarness.OpenScreen);
+        Assert.True(h.Game.IsStartAnimationPlaying);
+        Assert.Equal(1, Tween.Count(screen));
+
+        h.Step(5);
+        h.Tap(GameSceneHarness.OpenScreen);
+        Assert.Equal(1, Tween.Count(screen));
+        Assert.False(h.Game.IsStarted);
+
+        h.StepUntil(() => h.Game.IsStarted, 60);
+        Assert.False(h.Game.IsStartAnimationPlaying);
+        Assert.False(screen.activeSelf);
+    }
+
+    [Fact]
+    public void Race_mode_stays_locked_until_unlocked_and_then_switches_both_ways()
+    {
+        using var h = new GameSceneHarness();
+        var modes = h.StartMenu.GetComponentInChildren<GameModeController>()!;
+        Assert.Equal(string.Format(GameModeController.LockedFormat, h.Game.GameSettings.MissionCountToUnlockMultiplayerMode), modes.tapToSwitchText!.text);
+
+        modes.OnSwitchButtonTap();
+        Assert.False(h.Racing.IsMultiplayer);
+        Assert.True(modes.lockedContainer!.activeSelf);
+
+        h.Data.IsMultiplierUnlocked = true;
+        modes.UpdateUI(false);
+        Assert.Equal(GameModeController.TapToSwitchText, modes.tapToSwitchText.text);
+        modes.OnSwitchButtonTap();
+        Assert.True(h.Racing.IsMultiplayer);
+        Assert.True(h.Data.HasPlayedMultiplayer);
+        h.StepUntil(() => h.Factory.carList.Count == 1 + CarFactory.BEGIN_POSITIONS.Length, 300);
+        Assert.True(modes.multiplayerContainer!.activeSelf);
+
+        modes.OnSwitchButtonTap();
+        h.Step();
+        Assert.False(h.Racing.IsMultiplayer);
+        Assert.Single(h.Factory.carList);
+        Assert.True(modes.singlePlayerContainer!.activeSelf);
+    }
+
+    private static Vector2 ScreenCentre(RectTransform rt)
+    {
+        var corners = new Vector3[4];
+        rt.GetWorldCorners(corners);
+        return new Vector2((corners[0].X + corners[2].X) / 2f, (corners[0].Y + corners[2].Y) / 2f);
+    }
+}

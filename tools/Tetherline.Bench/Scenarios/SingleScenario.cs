@@ -1,0 +1,46 @@
+using Tetherline.App;
+using Tetherline.Platform.Core;
+using Tetherline.Scenes;
+
+namespace Tetherline.Bench.Scenarios;
+
+/// <summary>
+/// Steady single play: the whole game (loader, permanent scene, GameScene with its interface) with the
+/// autoplay pilot at the wheel. The road seed is one whose first game outlasts warm-up and measurement,
+/// so the measured frames are driving, never a crash or a scene reload.
+/// </summary>
+internal sealed class SingleScenario : IBenchScenario
+{
+    public const int RoadSeed = 2;
+
+    private RunStats? stats;
+    private AetherSnapshot? snapshot;
+    private int gamesAtStart;
+
+    public string Name => "single";
+    public string Description => "headless single play with the autoplay pilot driving, after warm-up (the game's scenes and interface)";
+
+    public void Build(Engine engine)
+    {
+        engine.Random.Reseed(RoadSeed);
+        GameContent.Load(engine, ContentPaths.Data, ContentPaths.Art);
+        SceneCatalogue.RegisterAll(engine.Scenes);
+        engine.Scenes.LoadSceneNow(SceneCatalogue.Loader);
+        var run = new GameObject("Run");
+        stats = run.AddComponent<RunStats>();
+        run.AddComponent<AutoplayPilot>();
+        gamesAtStart = 0;
+    }
+
+    public IBaseline BuildBaseline() =>
+        (snapshot ?? throw new InvalidOperationException("the single scenario's engine run must come first")).Build();
+
+    public void Verify(Engine engine)
+    {
+        if (stats is null) throw new InvalidOperationException("the run was never built");
+        if (engine.Log.ExceptionCount > 0) throw new InvalidOperationException("behaviours threw during the run");
+        if (stats.Turns < 20) throw new InvalidOperationException($"only {stats.Turns} turns were driven; the pilot is not playing");
+        if (stats.Crashes > gamesAtStart) throw new InvalidOperationException($"the car crashed (best {stats.Best}); the measured frames were not steady driving — pick another RoadSeed");
+        snapshot = AetherSnapshot.Take(engine.Physics.World);
+    }
+}
