@@ -62,18 +62,13 @@ public sealed class PhysicsWorld
         contacts.Dispatch();
     }
 
-    /// <summary>
-    /// Writes every moving body's position and rotation into its transform. A transform that game code moved
-    /// since the last write keeps its place (the next step teleports the body there): a frame without a
-    /// step (a zero first frame) must not put freshly placed objects back where their bodies were parked.
-    /// </summary>
+    /// <summary>Writes every moving body's position and rotation into its transform.</summary>
     internal void SyncTransforms()
     {
         for (int i = 0; i < liveBodies.Count; i++)
         {
             var rb = liveBodies[i];
-            if (rb.bodyType == RigidbodyType2D.Static || !rb.simulated) continue;
-            if (TransformStamp.Of(rb.transform).SameAs(rb.WrittenAt)) WriteTransform(rb);
+            if (rb.bodyType != RigidbodyType2D.Static && rb.simulated) WriteTransform(rb);
         }
     }
 
