@@ -3,7 +3,7 @@ using Tetherline.Bench;
 using Tetherline.Bench.Scenarios;
 
 // New scenarios go in this list; each prints one line.
-IBenchScenario[] scenarios = { new EngineScenario(), new SingleScenario() };
+IBenchScenario[] scenarios = { new EngineScenario(), new SingleScenario(), new RaceScenario() };
 
 string? only = null;
 // Warm-up long enough for tiered JIT to finish; shorter runs measure the compiler.

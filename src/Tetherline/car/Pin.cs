@@ -42,12 +42,17 @@ public class Pin : OvMonoBehaviour
 
     public void Enable() => ChangeColor(Color.White, EaseType.easeInSine);
 
+    private static readonly TweenArgs PopArgs = new() { Name = PinConnectionAnimationName, X = 1f, Y = 1f, Time = 1f, EaseType = EaseType.easeOutElastic };
+    private readonly TweenArgs highlightArgs = new() { Name = PinHighlightAnimName, Time = HighlightTime };
+
     public void ChangeColor(Color color, EaseType easeType)
     {
         Tween.Stop(gameObject, PinHighlightAnimName);
         var from = spriteRenderer ? spriteRenderer!.color : Color.White;
         updateColor ??= UpdateColor;
-        Tween.ValueTo(gameObject, from, color, new TweenArgs { Name = PinHighlightAnimName, Time = HighlightTime, EaseType = easeType }, updateColor);
+        // Tweens copy their tables, so the pin keeps one of each.
+        highlightArgs.EaseType = easeType;
+        Tween.ValueTo(gameObject, from, color, highlightArgs, updateColor);
     }
 
     public void UpdateColor(Color newColor)
@@ -60,7 +65,7 @@ public class Pin : OvMonoBehaviour
     {
         Tween.Stop(gameObject, PinConnectionAnimationName);
         transform.localScale = new Vector3(PopScale, PopScale, PopScale);
-        Tween.ScaleTo(gameObject, new TweenArgs { Name = PinConnectionAnimationName, X = 1f, Y = 1f, Time = 1f, EaseType = EaseType.easeOutElastic });
+        Tween.ScaleTo(gameObject, PopArgs);
     }
 
     public void AttachToJoint(int carIndex, Rigidbody2D carBody)

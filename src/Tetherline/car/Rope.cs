@@ -58,15 +58,17 @@ public class Rope : OvMonoBehaviour
         transform.rotation = Helper.AngleBetweenVector2(from, to) - 90f;
     }
 
+    private TweenArgs? throwArgs;
+
     public void AnimateToPin(float height)
     {
         animatedHeight = height;
         Tween.Stop(gameObject, RopeSizeAnimationName);
         updateHeight ??= UpdateHeight;
         onPinAttached ??= OnPinAttached;
-        Tween.ValueTo(gameObject, this.height, height,
-            new TweenArgs { Name = RopeSizeAnimationName, Time = ThrowTime, EaseType = EaseType.easeOutSine, OnComplete = onPinAttached },
-            updateHeight);
+        // The tween copies its table, so one table serves every throw.
+        throwArgs ??= new TweenArgs { Name = RopeSizeAnimationName, Time = ThrowTime, EaseType = EaseType.easeOutSine, OnComplete = onPinAttached };
+        Tween.ValueTo(gameObject, this.height, height, throwArgs, updateHeight);
     }
 
     public void UpdateHeight(float height)

@@ -61,6 +61,9 @@ public class WheelTrail : PoolableObject
         if (gameObject.activeInHierarchy) StartCoroutine(FadeRoutine());
     }
 
+    private static readonly TweenArgs EndFadeArgs = new() { Name = EndFade, Time = FadeTime, EaseType = EaseType.easeOutSine };
+    private TweenArgs? startFadeArgs;
+
     private IEnumerator FadeRoutine()
     {
         yield return new WaitForSeconds(StayTime);
@@ -69,10 +72,10 @@ public class WheelTrail : PoolableObject
         onStartOpacity ??= OnStartOpacityChange;
         onEndOpacity ??= OnEndOpacityChange;
         onOpacityCompleted ??= OnOpacityCompleted;
-        Tween.ValueTo(gameObject, trail!.startColor.A / 255f, 0f,
-            new TweenArgs { Name = StartFade, Time = FadeTime, EaseType = EaseType.easeOutSine, OnComplete = onOpacityCompleted }, onStartOpacity);
-        Tween.ValueTo(gameObject, trail.endColor.A / 255f, 0f,
-            new TweenArgs { Name = EndFade, Time = FadeTime, EaseType = EaseType.easeOutSine }, onEndOpacity);
+        // Tweens copy their tables, so each trail keeps its two.
+        startFadeArgs ??= new TweenArgs { Name = StartFade, Time = FadeTime, EaseType = EaseType.easeOutSine, OnComplete = onOpacityCompleted };
+        Tween.ValueTo(gameObject, trail!.startColor.A / 255f, 0f, startFadeArgs, onStartOpacity);
+        Tween.ValueTo(gameObject, trail.endColor.A / 255f, 0f, EndFadeArgs, onEndOpacity);
     }
 
     public void OnStartOpacityChange(float alpha)

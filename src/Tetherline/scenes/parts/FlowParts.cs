@@ -74,7 +74,7 @@ public static class FlowParts
     {
         factory.carsParent = new GameObject("Cars").transform;
         factory.carTemplates = ctx.Find<List<CarTemplates>>(nameof(CarTemplates)) ?? new List<CarTemplates>();
-        factory.drivers = ctx.Find<BaseControlInput?[]>(nameof(BaseControlInput)) ?? DriverAssets.CreateDefaults();
+        factory.drivers = ctx.Find<BaseControlInput?[]>(nameof(BaseControlInput)) ?? Array.Empty<BaseControlInput?>();
         factory.camera2DFollow = ctx.Find<Camera2DFollow>(nameof(Camera2DFollow));
         factory.carStartingPoint = ctx.Find<Transform>(SharedKeys.CarStartingPoint) ?? new GameObject("CarStartingPoint").transform;
         factory.racingBar = RaceScreensBuilder.BuildRacingBar(ctx);
