@@ -26,7 +26,12 @@ public class Pin : OvMonoBehaviour
 
     public Dictionary<int, PinJoint> connectedPins = new();
 
-    private Action<Color>? updateColor;
+    private readonly Action<Color> updateColor;
+    // Tween tables are copied when a tween starts, so these serve every highlight and pop.
+    private readonly TweenArgs highlightArgs = new() { Name = PinHighlightAnimName, Time = HighlightTime };
+    private static readonly TweenArgs PopArgs = new() { Name = PinConnectionAnimationName, X = 1f, Y = 1f, Time = 1f, EaseType = EaseType.easeOutElastic };
+
+    public Pin() { updateColor = UpdateColor; }
 
     protected override void Start()
     {
@@ -42,15 +47,10 @@ public class Pin : OvMonoBehaviour
 
     public void Enable() => ChangeColor(Color.White, EaseType.easeInSine);
 
-    private static readonly TweenArgs PopArgs = new() { Name = PinConnectionAnimationName, X = 1f, Y = 1f, Time = 1f, EaseType = EaseType.easeOutElastic };
-    private readonly TweenArgs highlightArgs = new() { Name = PinHighlightAnimName, Time = HighlightTime };
-
     public void ChangeColor(Color color, EaseType easeType)
     {
         Tween.Stop(gameObject, PinHighlightAnimName);
         var from = spriteRenderer ? spriteRenderer!.color : Color.White;
-        updateColor ??= UpdateColor;
-        // Tweens copy their tables, so the pin keeps one of each.
         highlightArgs.EaseType = easeType;
         Tween.ValueTo(gameObject, from, color, highlightArgs, updateColor);
     }

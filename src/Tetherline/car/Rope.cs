@@ -28,6 +28,7 @@ public class Rope : OvMonoBehaviour
     private float height;
     private Action<float>? updateHeight;
     private Action? onPinAttached;
+    private TweenArgs? throwArgs;
 
     public bool IsPlayer
     {
@@ -58,15 +59,13 @@ public class Rope : OvMonoBehaviour
         transform.rotation = Helper.AngleBetweenVector2(from, to) - 90f;
     }
 
-    private TweenArgs? throwArgs;
-
     public void AnimateToPin(float height)
     {
         animatedHeight = height;
         Tween.Stop(gameObject, RopeSizeAnimationName);
         updateHeight ??= UpdateHeight;
         onPinAttached ??= OnPinAttached;
-        // The tween copies its table, so one table serves every throw.
+        // The runner copies the table, so one per rope serves every throw.
         throwArgs ??= new TweenArgs { Name = RopeSizeAnimationName, Time = ThrowTime, EaseType = EaseType.easeOutSine, OnComplete = onPinAttached };
         Tween.ValueTo(gameObject, this.height, height, throwArgs, updateHeight);
     }

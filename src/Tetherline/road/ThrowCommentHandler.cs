@@ -55,19 +55,38 @@ public class ThrowCommentHandler : MonoSingleton<ThrowCommentHandler>
         }
     }
 
-    public void CommentAnimation()
+    // Tween tables are copied when a tween starts, so one set serves every comment; the eases are set per use.
+    private readonly TweenArgs appearMove, appearScale, showMove, hideMove, hideScale;
+
+    public ThrowCommentHandler()
     {
-        Tween.MoveTo(gameObject, new TweenArgs { Name = "Appear", X = AppearX, Time = 0.25f, EaseType = appearEase, IsLocal = true, OnComplete = OnAppearComplete });
-        Tween.ScaleTo(gameObject, new TweenArgs { Name = "AppearS", Y = 1f, Time = 0.25f, EaseType = appearEase });
+        appearMove = new TweenArgs { Name = "Appear", X = AppearX, Time = 0.25f, IsLocal = true, OnComplete = OnAppearComplete };
+        appearScale = new TweenArgs { Name = "AppearS", Y = 1f, Time = 0.25f };
+        showMove = new TweenArgs { Name = "Show", X = DriftX, Time = 2f, IsLocal = true, OnComplete = OnShowComplete };
+        hideMove = new TweenArgs { Name = "Hide", X = LeaveX, Time = 0.25f, IsLocal = true, OnComplete = OnHideComplete };
+        hideScale = new TweenArgs { Name = "HideS", Y = 0f, Time = 0.25f };
     }
 
-    public void OnAppearComplete() =>
-        Tween.MoveTo(gameObject, new TweenArgs { Name = "Show", X = DriftX, Time = 2f, EaseType = showEase, IsLocal = true, OnComplete = OnShowComplete });
+    public void CommentAnimation()
+    {
+        appearMove.EaseType = appearEase;
+        appearScale.EaseType = appearEase;
+        Tween.MoveTo(gameObject, appearMove);
+        Tween.ScaleTo(gameObject, appearScale);
+    }
+
+    public void OnAppearComplete()
+    {
+        showMove.EaseType = showEase;
+        Tween.MoveTo(gameObject, showMove);
+    }
 
     public void OnShowComplete()
     {
-        Tween.MoveTo(gameObject, new TweenArgs { Name = "Hide", X = LeaveX, Time = 0.25f, EaseType = hideEase, IsLocal = true, OnComplete = OnHideComplete });
-        Tween.ScaleTo(gameObject, new TweenArgs { Name = "HideS", Y = 0f, Time = 0.25f, EaseType = hideEase });
+        hideMove.EaseType = hideEase;
+        hideScale.EaseType = hideEase;
+        Tween.MoveTo(gameObject, hideMove);
+        Tween.ScaleTo(gameObject, hideScale);
     }
 
     public void OnHideComplete()
