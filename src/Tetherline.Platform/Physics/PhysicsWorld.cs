@@ -1,4 +1,5 @@
 using Microsoft.Xna.Framework;
+using nkast.Aether.Physics2D.Collision;
 using nkast.Aether.Physics2D.Dynamics;
 using Tetherline.Platform.Core;
 
@@ -42,6 +43,25 @@ public sealed class PhysicsWorld
     public int StaticColliderCount => liveStatics.Count;
     /// <summary>Collider pairs currently touching.</summary>
     public int TouchingPairCount => contacts.PairCount;
+
+    /// <summary>
+    /// Grows the broad phase's tree to hold <paramref name="proxies"/> shapes at once, by adding and removing
+    /// placeholders far off, so a world that fills up in play (a race road that keeps every piece) never
+    /// reallocates it mid-step. Capacity only ever grows; a call below the present size does nothing.
+    /// </summary>
+    public void ReserveProxies(int proxies)
+    {
+        var broadPhase = World.ContactManager.BroadPhase;
+        int extra = proxies - broadPhase.ProxyCount;
+        if (extra <= 0) return;
+        var ids = new int[extra];
+        var far = new AABB(new Vector2(-1e7f, -1e7f), new Vector2(-1e7f + 1f, -1e7f + 1f));
+        lock (AetherGate.Gate)
+        {
+            for (int i = 0; i < extra; i++) ids[i] = broadPhase.AddProxy(ref far);
+            for (int i = extra - 1; i >= 0; i--) broadPhase.RemoveProxy(ids[i]);
+        }
+    }
 
     internal void Step(float dt)
     {

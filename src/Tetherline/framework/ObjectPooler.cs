@@ -89,6 +89,27 @@ public sealed class ObjectPooler : MonoSingleton<ObjectPooler>
         return component;
     }
 
+    /// <summary>
+    /// Makes parked copies of <paramref name="template"/>'s item until its kind holds at least
+    /// <paramref name="count"/> instances (in use or parked), so later requests find one without building.
+    /// Returns how many copies it made.
+    /// </summary>
+    public int Reserve(Prefab template, int count)
+    {
+        for (int i = 0; i < ItemsToPool.Count; i++)
+        {
+            var item = ItemsToPool[i];
+            if (!ReferenceEquals(item.ObjectToPool, template)) continue;
+            int have = item.Kind is null ? 0 : GetList(item.Kind)?.Count ?? 0;
+            int made = 0;
+            for (; have < count; have++, made++)
+                if (SpawnObject(item) is null) break;
+            return made;
+        }
+        Debug.LogError("ObjectPooler: '" + template + "' is not an item of this pool; nothing reserved.");
+        return 0;
+    }
+
     /// <summary>Parks every instance of the pool again, wherever its user put it.</summary>
     public static void CallAllPooledObjects(bool worldPosStays)
     {

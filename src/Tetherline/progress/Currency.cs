@@ -1,4 +1,3 @@
-using System.Globalization;
 using Orvane;
 using Orvane.Obsolete;
 using Tetherline.Platform.Core;
@@ -19,6 +18,7 @@ public class Currency : OvMonoBehaviour
     public double visibleCurrency;
 
     private Action<double>? onKaltoReach;
+    private readonly BalanceLabels labels = new();
 
     /// <summary>Raised after every permanent change of the balance.</summary>
     public event Action? OnCurrencyUpdate;
@@ -52,7 +52,7 @@ public class Currency : OvMonoBehaviour
 
     public void UpdateUI()
     {
-        if (valueText) valueText!.text = visibleCurrency.ToString(CultureInfo.InvariantCulture);
+        if (valueText) valueText!.text = labels.Of(visibleCurrency);
     }
 
     public void IncreaseVisibleCurrency(int amount) => VisibleCurrency = visibleCurrency + amount;

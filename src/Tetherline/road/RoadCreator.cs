@@ -59,6 +59,7 @@ public class RoadCreator : OvMonoBehaviour, IRoadPlanSink
         InitialRoad = null;
         if (highScoreLine) highScoreLine!.gameObject.SetActive(false);
         p.RaceLength = raceEndCount;
+        if (isMultiplayer) ReserveRaceRoad();
         p.GenerateFresh(isMultiplayer, isMultiplayer ? 0 : SavedScore());
         InitialRoad = ActiveRoads.Count > RoadPlanner.InitialRoadCount ? ActiveRoads[RoadPlanner.InitialRoadCount] : null;
     }
@@ -140,19 +141,29 @@ public class RoadCreator : OvMonoBehaviour, IRoadPlanSink
 
     private static bool IsTurn(RoadTypes kind) => kind is not (RoadTypes.Straight or RoadTypes.ScalerRoad or RoadTypes.Finish);
 
+    /// <summary>The pool kind (piece class name) that lays a piece of <paramref name="kind"/>.</summary>
+    public static string PoolKindOf(RoadTypes kind) => kind switch
+    {
+        RoadTypes.RightHalfTurn or RoadTypes.LeftHalfTurn => nameof(RoadTurn),
+        RoadTypes.RightFullTurn or RoadTypes.LeftFullTurn => nameof(FullTurnRoad),
+        RoadTypes.RightBackTurn or RoadTypes.LeftBackTurn => nameof(RoadBackTurn),
+        RoadTypes.ScalerRoad => nameof(RoadScaler),
+        RoadTypes.Finish => nameof(RoadFinish),
+        _ => nameof(RoadStraight),
+    };
+
+    /// <summary>Builds the rest of a race road's pieces before the race; new copies get their shapes prepared too.</summary>
+    private void ReserveRaceRoad()
+    {
+        var pooler = ObjectPooler.Instance;
+        if (pooler && RoadPiecePool.ReserveRace(pooler!) > 0) piecesPrepared = false;
+    }
+
     private RoadObject TakeFromPool(RoadTypes kind, Vector3 scale)
     {
         var pooler = ObjectPooler.Instance ?? throw new InvalidOperationException("RoadCreator: the scene has no ObjectPooler.");
         if (!piecesPrepared) PreparePooledPieces(pooler);
-        string poolKind = kind switch
-        {
-            RoadTypes.RightHalfTurn or RoadTypes.LeftHalfTurn => nameof(RoadTurn),
-            RoadTypes.RightFullTurn or RoadTypes.LeftFullTurn => nameof(FullTurnRoad),
-            RoadTypes.RightBackTurn or RoadTypes.LeftBackTurn => nameof(RoadBackTurn),
-            RoadTypes.ScalerRoad => nameof(RoadScaler),
-            RoadTypes.Finish => nameof(RoadFinish),
-            _ => nameof(RoadStraight),
-        };
+        string poolKind = PoolKindOf(kind);
         var road = TakeParkedWithScale(pooler, poolKind, scale) ?? pooler.GetPooledObject(poolKind) as RoadObject;
         return road ?? throw new InvalidOperationException($"RoadCreator: the pool has no free piece for {kind}.");
     }

@@ -6,23 +6,8 @@ namespace Tetherline.Scenes.Parts;
 /// <summary>The road: piece templates in the pool, the generator, the start banner, the best-score line and the perfect-turn texts.</summary>
 public static class RoadParts
 {
-    /// <summary>Copies made up front: single play keeps about 21 pieces, mostly straights; a race keeps all it lays.</summary>
-    private static readonly (Prefab Template, int Amount)[] Pieces =
-    {
-        (RoadPiecePrefabs.Straight, 24),
-        (RoadPiecePrefabs.QuarterTurn, 10),
-        (RoadPiecePrefabs.HalfTurn, 6),
-        (RoadPiecePrefabs.BackTurn, 3),
-        (RoadPiecePrefabs.Scaler, 1),
-        (RoadPiecePrefabs.Finish, 1),
-    };
-
-    /// <summary>Every piece class as a pool item that grows on demand (a race keeps every piece it lays).</summary>
-    public static void AddPieceTemplates(ObjectPooler pooler)
-    {
-        foreach (var (template, amount) in Pieces)
-            pooler.ItemsToPool.Add(new ObjectPoolItem { ObjectToPool = template, AmountToPool = amount, ShouldExpand = true });
-    }
+    /// <summary>Every piece class as a pool item (the amounts live with the pieces).</summary>
+    public static void AddPieceTemplates(ObjectPooler pooler) => RoadPiecePool.AddTemplates(pooler);
 
     public static void BuildGame(GameSceneContext ctx)
     {

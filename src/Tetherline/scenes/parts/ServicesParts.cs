@@ -11,7 +11,8 @@ namespace Tetherline.Scenes.Parts;
 /// </summary>
 public static class ServicesParts
 {
-    public const int SoundPlayersUpFront = 8;
+    /// <summary>Enough players for the busiest moment of an 8-car race, so play never builds one.</summary>
+    public const int SoundPlayersUpFront = 32;
 
     public static void BuildPermanent(GameContent content)
     {

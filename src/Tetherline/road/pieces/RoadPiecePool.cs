@@ -1,0 +1,58 @@
+using Orvane;
+using Tetherline.Platform.Core;
+
+/// <summary>
+/// How many copies of each road piece the pool holds: single play keeps about 21 pieces, mostly straights, and
+/// recycles the oldest; a race keeps every piece it lays, so a race reserves its whole road before it starts.
+/// </summary>
+public static class RoadPiecePool
+{
+    /// <summary>Made at scene start.</summary>
+    private static readonly (Prefab Template, int Amount)[] SinglePlay =
+    {
+        (RoadPiecePrefabs.Straight, 24),
+        (RoadPiecePrefabs.QuarterTurn, 10),
+        (RoadPiecePrefabs.HalfTurn, 6),
+        (RoadPiecePrefabs.BackTurn, 3),
+        (RoadPiecePrefabs.Scaler, 1),
+        (RoadPiecePrefabs.Finish, 1),
+    };
+
+    /// <summary>
+    /// The longest race (75 pieces before the finish) as its worst seed lays it, finish run and the straights
+    /// cars lay past the finish included, with a little to spare.
+    /// </summary>
+    public static readonly (Prefab Template, int Amount)[] LongestRace =
+    {
+        (RoadPiecePrefabs.Straight, 72),
+        (RoadPiecePrefabs.QuarterTurn, 34),
+        (RoadPiecePrefabs.HalfTurn, 24),
+        (RoadPiecePrefabs.BackTurn, 6),
+        (RoadPiecePrefabs.Scaler, 1),
+        (RoadPiecePrefabs.Finish, 1),
+    };
+
+    /// <summary>Physics shapes of one piece, walls, surface parts, triggers and guides : about 50 measured. The piece reserve already spares room.</summary>
+    private const int ShapesPerPiece = 50;
+
+    /// <summary>Every piece class as a pool item that grows on demand (only a race past its reserve ever grows it).</summary>
+    public static void AddTemplates(ObjectPooler pooler)
+    {
+        foreach (var (template, amount) in SinglePlay)
+            pooler.ItemsToPool.Add(new ObjectPoolItem { ObjectToPool = template, AmountToPool = amount, ShouldExpand = true });
+    }
+
+    /// <summary>Tops the pool up to a whole race road, so the road grows in the race without building anything; returns the copies made.</summary>
+    public static int ReserveRace(ObjectPooler pooler)
+    {
+        int made = 0, pieces = 0;
+        foreach (var (template, amount) in LongestRace)
+        {
+            made += pooler.Reserve(template, amount);
+            pieces += amount;
+        }
+        var physics = Engine.Current.Physics;
+        physics.ReserveProxies(physics.World.ContactManager.BroadPhase.ProxyCount + pieces * ShapesPerPiece);
+        return made;
+    }
+}
