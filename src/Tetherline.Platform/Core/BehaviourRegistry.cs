@@ -4,7 +4,8 @@ namespace Tetherline.Platform.Core;
 public sealed class BehaviourRegistry
 {
     private readonly Engine engine;
-    private readonly List<MonoBehaviour> all = new(256);
+    // A game scene keeps several hundred behaviours live (road pieces, pooled effects), peaking past 512.
+    private readonly List<MonoBehaviour> all = new(1024);
     private readonly List<MonoBehaviour> startQueue = new(64);
     private readonly List<MonoBehaviour> startScratch = new(64);
     private bool needsCompaction;

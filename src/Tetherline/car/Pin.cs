@@ -24,7 +24,8 @@ public class Pin : OvMonoBehaviour
     private const float HighlightTime = 0.12f;
     private const float PopScale = 1.2f;
 
-    public Dictionary<int, PinJoint> connectedPins = new();
+    // Sized for a full race field up front: the first car to hook a pin must not grow it.
+    public Dictionary<int, PinJoint> connectedPins = new(8);
 
     private readonly Action<Color> updateColor;
     // Tween tables are copied when a tween starts, so these serve every highlight and pop.
@@ -35,7 +36,7 @@ public class Pin : OvMonoBehaviour
 
     protected override void Start()
     {
-        connectedPins = new Dictionary<int, PinJoint>();
+        connectedPins.Clear();
         Disable();
     }
 

@@ -53,13 +53,16 @@ public class OvUserDataManager : MonoSingleton<OvUserDataManager>
         return DefaultCurrency;
     }
 
+    // The balance is saved on every gem; its text comes from the cached window (same text as the codec writes).
+    private readonly BalanceLabels balanceTexts = new();
+
     public double Currency
     {
         get => currency;
         set
         {
             currency = value > 0 ? value : 0;
-            PlayerPrefs.SetString(CurrencyKey, PrefsCodec.FromDouble(currency));
+            PlayerPrefs.SetString(CurrencyKey, balanceTexts.Of(currency));
             OnCurrencyUpdate?.Invoke(currency);
         }
     }

@@ -233,11 +233,15 @@ public class RacingManager : MonoSingleton<RacingManager>
         car.PerfectStreak = 0;
     }
 
+    // Made once: a fever starts and ends many times a game.
+    private readonly TweenArgs feverStartArgs = new() { Name = FeverStartTween, Time = FeverTweenTime, EaseType = EaseType.easeOutCirc };
+    private readonly TweenArgs feverEndArgs = new() { Name = FeverEndTween, Time = FeverTweenTime, EaseType = EaseType.easeOutCirc };
+
     public void FeverStart(Car car)
     {
         MissionsManager.Instance?.EventReport(MissionsType.TimesEnteredFever, 1);
         IsFeverMode = true;
-        Tween.ValueTo(gameObject, feverDial, 1f, new TweenArgs { Name = FeverStartTween, Time = FeverTweenTime, EaseType = EaseType.easeOutCirc }, onFeverDialChange ??= OnFeverDialChange);
+        Tween.ValueTo(gameObject, feverDial, 1f, feverStartArgs, onFeverDialChange ??= OnFeverDialChange);
         var player = PlayerCar;
         if (player && levelUIHandler) player!.UpdateCarTrailColor(levelUIHandler!.GetCurrentLevelColor());
         car.SetPerfectCar();
@@ -247,7 +251,7 @@ public class RacingManager : MonoSingleton<RacingManager>
     {
         Tween.Stop(gameObject, FeverStartTween);
         IsFeverMode = false;
-        Tween.ValueTo(gameObject, feverDial, 0f, new TweenArgs { Name = FeverEndTween, Time = FeverTweenTime, EaseType = EaseType.easeOutCirc }, onFeverDialChange ??= OnFeverDialChange);
+        Tween.ValueTo(gameObject, feverDial, 0f, feverEndArgs, onFeverDialChange ??= OnFeverDialChange);
         car.SetNormalCar();
     }
 

@@ -38,8 +38,15 @@ public static class RoadPiecePool
     /// <summary>Every piece class as a pool item that grows on demand (only a race past its reserve ever grows it).</summary>
     public static void AddTemplates(ObjectPooler pooler)
     {
+        int pieces = 0;
         foreach (var (template, amount) in SinglePlay)
+        {
             pooler.ItemsToPool.Add(new ObjectPoolItem { ObjectToPool = template, AmountToPool = amount, ShouldExpand = true });
+            pieces += amount;
+        }
+        // The broad phase's tree and move buffer sized for every piece at once: a piece's layer change or a
+        // level's move touches all of its shapes in one step.
+        Engine.Current.Physics.ReserveProxies(pieces * ShapesPerPiece);
     }
 
     /// <summary>Tops the pool up to a whole race road, so the road grows in the race without building anything; returns the copies made.</summary>
