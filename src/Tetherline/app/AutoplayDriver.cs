@@ -7,6 +7,9 @@ public sealed class AutoplayDriver : AIControlInput
     {
         IsSmart = true;
         Difficulty = 1f;
+        // The car factory writes Difficulty 0 for the player's car, so full skill must not rest on it:
+        // with no delay bounds the driver reacts at once whatever difficulty it is given.
+        maxWaitFling = 0f;
     }
 
     public override bool IsPlayer => true;
