@@ -8,7 +8,7 @@ internal static class BenchRunner
 {
     public const float Frame = 1f / 60f;
 
-    public static FrameStats RunEngine(IBenchScenario scenario, int warmup, int frames)
+    public static FrameStats RunEngine(IBenchScenario scenario, int warmup, int frames, AllocationSampler? sampler = null)
     {
         using var engine = new Engine(new EngineOptions { Seed = 1, EchoLog = false, SilentAudio = true });
         engine.MakeCurrent();
@@ -17,6 +17,7 @@ internal static class BenchRunner
 
         var stats = new FrameStats(frames);
         long allocated = 0;
+        sampler?.Start();
         for (int i = 0; i < frames; i++)
         {
             long before = GC.GetAllocatedBytesForCurrentThread();
@@ -25,6 +26,12 @@ internal static class BenchRunner
             long end = Stopwatch.GetTimestamp();
             allocated += GC.GetAllocatedBytesForCurrentThread() - before;
             stats.Add(end - start);
+        }
+        sampler?.Stop();
+        if (sampler is not null)
+        {
+            Console.WriteLine($"{scenario.Name}: sampled allocations by type over {frames} frames ({allocated:N0} bytes)");
+            sampler.Print(Console.Out);
         }
         stats.AllocatedBytes = allocated;
         scenario.Verify(engine);

@@ -3,9 +3,10 @@ using Tetherline.Bench;
 using Tetherline.Bench.Scenarios;
 
 // New scenarios go in this list; each prints one line.
-IBenchScenario[] scenarios = { new EngineScenario(), new SingleScenario() };
+IBenchScenario[] scenarios = { new EngineScenario(), new SingleScenario(), new RaceScenario() };
 
 string? only = null;
+bool allocTypes = false;
 // Warm-up long enough for tiered JIT to finish; shorter runs measure the compiler.
 int frames = 5000, warmup = 3000;
 for (int i = 0; i < args.Length; i++)
@@ -15,11 +16,12 @@ for (int i = 0; i < args.Length; i++)
         case "--scenario" when i + 1 < args.Length: only = args[++i]; break;
         case "--frames" when i + 1 < args.Length: frames = int.Parse(args[++i], CultureInfo.InvariantCulture); break;
         case "--warmup" when i + 1 < args.Length: warmup = int.Parse(args[++i], CultureInfo.InvariantCulture); break;
+        case "--alloc-types": allocTypes = true; break;
         case "--list":
             foreach (var s in scenarios) Console.WriteLine($"{s.Name}: {s.Description}");
             return 0;
         default:
-            Console.Error.WriteLine("usage: bench [--scenario NAME] [--frames N] [--warmup N] [--list]");
+            Console.Error.WriteLine("usage: bench [--scenario NAME] [--frames N] [--warmup N] [--alloc-types] [--list]");
             return 2;
     }
 }
@@ -29,7 +31,8 @@ foreach (var scenario in scenarios)
 {
     if (only is not null && scenario.Name != only) continue;
     ran++;
-    var engine = BenchRunner.RunEngine(scenario, warmup, frames);
+    using var sampler = allocTypes ? new AllocationSampler() : null;
+    var engine = BenchRunner.RunEngine(scenario, warmup, frames, sampler);
     var baseline = BenchRunner.RunBaseline(scenario, warmup, frames);
     Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
         $"bench: {scenario.Name} alloc_per_frame={engine.AllocPerFrame} update_p50_us={engine.PercentileMicros(0.50):0.0} update_p99_us={engine.PercentileMicros(0.99):0.0} baseline_p99_us={baseline.PercentileMicros(0.99):0.0}"));

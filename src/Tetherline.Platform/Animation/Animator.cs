@@ -13,8 +13,9 @@ namespace Tetherline.Platform.Animation;
 public sealed class Animator : MonoBehaviour
 {
     private readonly List<AnimatorTransition> transitions = new(4);
-    private readonly HashSet<string> pendingTriggers = new(StringComparer.Ordinal);
-    private readonly HashSet<string> changedParameters = new(StringComparer.Ordinal);
+    // Sized up front: a pooled object's first trigger in play should not allocate the sets.
+    private readonly HashSet<string> pendingTriggers = new(4, StringComparer.Ordinal);
+    private readonly HashSet<string> changedParameters = new(4, StringComparer.Ordinal);
     private readonly Dictionary<string, bool> bools = new(StringComparer.Ordinal);
     private readonly Dictionary<string, int> integers = new(StringComparer.Ordinal);
     private readonly Dictionary<string, float> floats = new(StringComparer.Ordinal);

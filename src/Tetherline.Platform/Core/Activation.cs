@@ -27,7 +27,15 @@ public sealed class Activation
         batchCreated.Clear();
         foreach (var go in batchScratch)
             if (!go.IsDestroyed) SyncObject(go);
+        foreach (var go in batchScratch)
+            if (!go.IsDestroyed && !go.activeInHierarchy) PrepareParked(go);
         batchScratch.Clear();
+    }
+
+    private static void PrepareParked(GameObject go)
+    {
+        var list = go.ComponentList;
+        for (int i = 0; i < list.Count && !go.IsDestroyed; i++) list[i].OnBuiltInactive();
     }
 
     internal void OnObjectCreated(GameObject go)

@@ -31,6 +31,8 @@ public abstract class Component : EngineObject
     protected internal virtual void OnAttached() { }
     protected internal virtual void OnBecameLive() { }
     protected internal virtual void OnBecameDead() { }
+    /// <summary>Called when a build batch closes with the component's object switched off (a pooled copy), to get ready ahead of its first switch-on.</summary>
+    protected internal virtual void OnBuiltInactive() { }
     /// <summary>Called when the component is torn down, after it became dead.</summary>
     protected internal virtual void OnTornDown() { }
 

@@ -97,7 +97,6 @@ public sealed class Engine : IDisposable
             Clock.ExitFixedStep();
             Behaviours.RunPendingStarts();
         }
-        Physics.SyncTransforms();
 
         Behaviours.RunPendingStarts();
         Behaviours.RunUpdate();

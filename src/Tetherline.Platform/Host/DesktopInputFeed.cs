@@ -6,7 +6,7 @@ using Tetherline.Platform.Input;
 namespace Tetherline.Platform.Host;
 
 /// <summary>
-/// Turns one frame of MonoGame device state into the engine's contacts and navigation presses.
+/// Turns one frame of MonoGame device state into the engine's contacts, navigation and raw key presses.
 /// Screen positions are flipped to the engine's bottom-left origin.
 /// </summary>
 public sealed class DesktopInputFeed
@@ -14,6 +14,7 @@ public sealed class DesktopInputFeed
     private const int MaxTouches = 10;
 
     private readonly int[] touchIds = new int[MaxTouches];
+    private readonly Keys[] heldKeys = new Keys[32];
     private KeyboardState previousKeys;
     private GamePadState previousPad;
 
@@ -43,6 +44,7 @@ public sealed class DesktopInputFeed
         if (Pressed(keys, Keys.Tab))
             nav |= keys.IsKeyDown(Keys.LeftShift) || keys.IsKeyDown(Keys.RightShift) ? NavigationKeys.Previous : NavigationKeys.Next;
         if (nav != NavigationKeys.None) input.Navigation.Press(nav);
+        FeedKeyPresses(input.Keys, keys);
 
         FeedTouches(input, screenHeight, touches);
         previousKeys = keys;
@@ -52,6 +54,16 @@ public sealed class DesktopInputFeed
 
     /// <summary>Forgets held keys, so a key still down when focus returns does not count as a new press.</summary>
     public void Reset(KeyboardState keys, GamePadState pad) { previousKeys = keys; previousPad = pad; }
+
+    private void FeedKeyPresses(KeyPresses target, KeyboardState keys)
+    {
+        int count = keys.GetPressedKeyCount();
+        // The fill needs room for every held key; a keyboard never reports this many at once.
+        if (count == 0 || count > heldKeys.Length) return;
+        keys.GetPressedKeys(heldKeys);
+        for (int i = 0; i < count; i++)
+            if (!previousKeys.IsKeyDown(heldKeys[i])) target.Press(heldKeys[i]);
+    }
 
     private void FeedTouches(InputSystem input, int screenHeight, TouchCollection touches)
     {

@@ -48,6 +48,9 @@ public sealed class InputSystem
     /// <summary>Keys and buttons pressed this frame for menu navigation.</summary>
     public NavigationInput Navigation { get; } = new();
 
+    /// <summary>Raw key presses of the current frame (developer aids).</summary>
+    public KeyPresses Keys { get; } = new();
+
     /// <summary>Reports the state of one contact for the coming frame. Position: pixels, bottom-left origin.</summary>
     public void SetContact(int fingerId, bool down, Vector2 position)
     {
@@ -94,6 +97,7 @@ public sealed class InputSystem
         // Keep touch order stable by finger id so "the first touch" means the same finger every frame.
         SortTouches();
         Navigation.EndFrameSwap();
+        Keys.EndFrameSwap();
     }
 
     private void SortTouches()

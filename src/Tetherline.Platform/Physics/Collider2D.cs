@@ -27,6 +27,11 @@ public abstract class Collider2D : Behaviour
     internal Body? StaticBody;
     internal TransformStamp PlacedAt;
     internal Rigidbody2D? Attached;
+    /// <summary>
+    /// Fixture sets built on <see cref="FixturesBody"/> for other scales or hands, kept so a recycled static
+    /// collider switching between them is not rebuilt each time. <see cref="Fixtures"/> is one of them.
+    /// </summary>
+    private readonly List<ShapeVariant> variants = new(1);
 
     public bool isTrigger { get; set; }
 
@@ -60,6 +65,7 @@ public abstract class Collider2D : Behaviour
 
     internal void CreateFixtures(Body body, in Affine2 toBody)
     {
+        if (FixturesBody != body || !HasShapes) variants.Clear();
         Fixtures.Clear();
         shapeScratch.Clear();
         BuildShapes(toBody, shapeScratch);
@@ -73,9 +79,53 @@ public abstract class Collider2D : Behaviour
         FixturesBody = body;
         BuiltWith = toBody;
         HasShapes = true;
+        Remember();
     }
+
+    /// <summary>
+    /// Puts on <paramref name="body"/> the fixtures last built on it for the same scale and hand as
+    /// <paramref name="toBody"/>, building them when there are none. The current fixtures must be off the body.
+    /// </summary>
+    internal void UseFixtures(Body body, in Affine2 toBody)
+    {
+        if (HasShapes && FixturesBody == body)
+        {
+            for (int v = 0; v < variants.Count; v++)
+            {
+                var variant = variants[v];
+                if (!toBody.SameLinear(variant.BuiltWith)) continue;
+                Fixtures.Clear();
+                Fixtures.AddRange(variant.Fixtures);
+                for (int i = 0; i < Fixtures.Count; i++) body.Add(Fixtures[i]);
+                BuiltWith = variant.BuiltWith;
+                return;
+            }
+        }
+        CreateFixtures(body, toBody);
+    }
+
+    /// <summary>Drops every fixture set (the body they were built on is gone).</summary>
+    internal void ForgetFixtures()
+    {
+        Fixtures.Clear();
+        variants.Clear();
+        FixturesBody = null;
+        HasShapes = false;
+    }
+
+    private void Remember()
+    {
+        if (variants.Count == MaxVariants) variants.RemoveAt(0);
+        variants.Add(new ShapeVariant(BuiltWith, new List<Fixture>(Fixtures)));
+    }
+
+    /// <summary>Mirrored and scaled-down copies of a road piece, each way round.</summary>
+    private const int MaxVariants = 4;
+
+    private readonly record struct ShapeVariant(Affine2 BuiltWith, List<Fixture> Fixtures);
 
     protected internal override void OnBecameLive() => engine.Physics.AddCollider(this);
     protected internal override void OnBecameDead() => engine.Physics.RemoveCollider(this);
     protected internal override void OnTornDown() => engine.Physics.ReleaseCollider(this);
+    protected internal override void OnBuiltInactive() => engine.Physics.Prepare(this);
 }

@@ -214,9 +214,7 @@ public sealed class PhysicsWorld
     {
         if (c.StaticBody is not null) World.Remove(c.StaticBody);
         c.StaticBody = null;
-        c.Fixtures.Clear();
-        c.FixturesBody = null;
-        c.HasShapes = false;
+        c.ForgetFixtures();
     }
 
     internal void RebuildCollider(Collider2D c)
@@ -284,7 +282,47 @@ public sealed class PhysicsWorld
         return body;
     }
 
-    /// <summary>Puts a static collider's body where its transform is, rebuilding the shapes only when scale or mirroring changed.</summary>
+    /// <summary>
+    /// Builds, ahead of play, the shapes that the switched-off static colliders under <paramref name="root"/>
+    /// need for their transforms as they are now, so a later switch-on there only enables them. Called once
+    /// per scale and hand that a pooled object will be handed out with; shapes built before are kept.
+    /// </summary>
+    public void PrepareParkedColliders(GameObject root)
+    {
+        ArgumentNullException.ThrowIfNull(root);
+        colliderScratch.Clear();
+        root.GetComponentsInChildren(colliderScratch, includeInactive: true);
+        for (int i = 0; i < colliderScratch.Count; i++) Prepare(colliderScratch[i]);
+        colliderScratch.Clear();
+    }
+
+    /// <summary>Gives a switched-off static collider a parked body and the shapes for its transform now.</summary>
+    internal void Prepare(Collider2D c)
+    {
+        if (c.IsDestroyed || c.IsLive || FindRigidbody(c, null) is not null) return;
+        if (c.StaticBody is null)
+        {
+            var created = CreateStaticBody(c);
+            created.Enabled = false;
+            c.StaticBody = created;
+            c.HasShapes = false;
+        }
+        else if (c.FixturesBody != c.StaticBody) c.HasShapes = false;
+        var body = c.StaticBody;
+        var t = c.transform;
+        var world = t.localToWorldMatrix;
+        var toBody = Affine2.Relative(world, new Vector2(world.M41, world.M42), MathHelper.ToRadians(t.rotation));
+        if (c.HasShapes && toBody.SameLinear(c.BuiltWith)) return;
+        for (int i = 0; i < c.Fixtures.Count; i++)
+            if (c.Fixtures[i].Body == body) body.Remove(c.Fixtures[i]);
+        c.UseFixtures(body, toBody);
+        ApplyFilter(c);
+    }
+
+    /// <summary>
+    /// Puts a static collider's body where its transform is; when scale or mirroring changed, the shapes
+    /// built before for that scale and hand go back on (or are built the first time).
+    /// </summary>
     private static void PlaceStatic(Collider2D c)
     {
         var t = c.transform;
@@ -297,7 +335,7 @@ public sealed class PhysicsWorld
         {
             for (int i = 0; i < c.Fixtures.Count; i++)
                 if (c.Fixtures[i].Body == body) body.Remove(c.Fixtures[i]);
-            c.CreateFixtures(body, toBody);
+            c.UseFixtures(body, toBody);
             ApplyFilter(c);
         }
         body.SetTransform(origin, angle);

@@ -16,6 +16,7 @@ public sealed class CommandLineOptions
         "  --screenshot PATH     save the rendered frame as a PNG, then exit\n" +
         "  --at-frame N          with --screenshot: which frame to save (default 60)\n" +
         "  --autoplay            the computer drives the player's car and presses start and retry (no tutorial)\n" +
+        "  --mode race|single    play this mode, as if the start screen's switch were set so (race counts as unlocked)\n" +
         "  --help                show this text";
 
     public const int DefaultHeadlessFrames = 3600;
@@ -32,6 +33,8 @@ public sealed class CommandLineOptions
     public int ScreenshotFrame { get; private set; } = 60;
     public bool ShowHelp { get; private set; }
     public bool Autoplay { get; private set; }
+    /// <summary>The mode asked for with --mode; null keeps the stored switch.</summary>
+    public GameMode? Mode { get; private set; }
 
     /// <summary>Parses the arguments; on a fault returns null and says why in <paramref name="error"/>.</summary>
     public static CommandLineOptions? Parse(IReadOnlyList<string> args, out string? error)
@@ -56,6 +59,14 @@ public sealed class CommandLineOptions
                 case "--data-dir":
                     o.DataDir = Value();
                     if (string.IsNullOrWhiteSpace(o.DataDir)) { error = "--data-dir needs a folder"; return null; }
+                    break;
+                case "--mode":
+                    switch (Value())
+                    {
+                        case "race": o.Mode = GameMode.Race; break;
+                        case "single": o.Mode = GameMode.Single; break;
+                        default: error = "--mode needs race or single"; return null;
+                    }
                     break;
                 case "--seed":
                     if (!TryInt(Value(), int.MinValue, int.MaxValue, out var seed)) { error = "--seed needs a whole number"; return null; }

@@ -36,13 +36,22 @@ public sealed class GameApp
     private void Start(Engine engine)
     {
         LoadFonts(engine);
-        GameContent.Load(engine, ContentPaths.Data, ContentPaths.Art);
+        var content = GameContent.Load(engine, ContentPaths.Data, ContentPaths.Art);
+        ApplyMode(engine, content);
         SceneCatalogue.RegisterAll(engine.Scenes);
         engine.Scenes.LoadSceneNow(SceneCatalogue.Loader);
         // Beside the loader, which stays for the whole run.
         var run = new GameObject("Run");
         Stats = run.AddComponent<RunStats>();
         if (options.Autoplay) run.AddComponent<AutoplayPilot>();
+    }
+
+    // The same stored switch the start screen flips, so the game itself needs no second path.
+    private void ApplyMode(Engine engine, GameContent content)
+    {
+        if (options.Mode is not { } mode) return;
+        engine.Preferences.SetInt(RacingManager.MultiplayerConfigKey, mode == GameMode.Race ? 1 : 0);
+        if (mode == GameMode.Race) content.RaceModeUnlockedForRun = true;
     }
 
     private static void LoadFonts(Engine engine)

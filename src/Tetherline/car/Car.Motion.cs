@@ -23,7 +23,7 @@ public partial class Car
         var v = body.velocity;
         if (!IsRotationStarted)
         {
-            body.velocity = Vector2.Lerp(v, Up2 * (defaultVelocity * difficultyMultiplier), Clamp01(dt * turnValue));
+            body.velocity = Vector2.Lerp(v, Up2 * (defaultVelocity * difficultyMultiplier) + RaceLanePull(), Clamp01(dt * turnValue));
             return;
         }
         activePin = GetPinConnection();

@@ -1,17 +1,26 @@
 /// <summary>
-/// The driver assets the car factory copies for each car, indexed by <see cref="DriverTypes"/>. The
-/// normal computer driver follows the guides like the smart one but reacts more slowly; the rhythm
-/// driver is kept for tests and tuning and is never drawn for a race.
+/// The driver assets the car factory copies for each car, indexed by <see cref="DriverTypes"/>; read from
+/// drivers.json. Every scene gets its own array of prototypes, so a scene may swap one (autoplay does).
 /// </summary>
-public static class DriverAssets
+public sealed class DriverAssets
 {
-    public static BaseControlInput[] CreateDefaults()
+    private readonly BaseControlInput[] prototypes;
+
+    public DriverAssets(BaseControlInput[] prototypes)
     {
-        var drivers = new BaseControlInput[4];
-        drivers[(int)DriverTypes.Player] = new PlayerControlInput();
-        drivers[(int)DriverTypes.IdiotAI] = new AIControlInput { IsSmart = false, WaitTime = 0.6f, PressTime = 0.9f };
-        drivers[(int)DriverTypes.NormalAI] = new AIControlInput { IsSmart = true, minWaitFling = 0.05f, maxWaitFling = 0.35f };
-        drivers[(int)DriverTypes.SmartAI] = new AIControlInput { IsSmart = true };
-        return drivers;
+        if (prototypes.Length != DriverTypeCount) throw new ArgumentException($"needs one driver per {nameof(DriverTypes)} value", nameof(prototypes));
+        this.prototypes = prototypes;
+    }
+
+    public static int DriverTypeCount => Enum.GetValues<DriverTypes>().Length;
+
+    public BaseControlInput this[DriverTypes type] => prototypes[(int)type];
+
+    /// <summary>Fresh copies of every prototype, indexed by <see cref="DriverTypes"/>.</summary>
+    public BaseControlInput?[] CreatePrototypes()
+    {
+        var copies = new BaseControlInput?[prototypes.Length];
+        for (int i = 0; i < prototypes.Length; i++) copies[i] = prototypes[i].Copy();
+        return copies;
     }
 }

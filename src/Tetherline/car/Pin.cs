@@ -26,7 +26,12 @@ public class Pin : OvMonoBehaviour
 
     public Dictionary<int, PinJoint> connectedPins = new();
 
-    private Action<Color>? updateColor;
+    private readonly Action<Color> updateColor;
+    // Tween tables are copied when a tween starts, so these serve every highlight and pop.
+    private readonly TweenArgs highlightArgs = new() { Name = PinHighlightAnimName, Time = HighlightTime };
+    private static readonly TweenArgs PopArgs = new() { Name = PinConnectionAnimationName, X = 1f, Y = 1f, Time = 1f, EaseType = EaseType.easeOutElastic };
+
+    public Pin() { updateColor = UpdateColor; }
 
     protected override void Start()
     {
@@ -46,8 +51,8 @@ public class Pin : OvMonoBehaviour
     {
         Tween.Stop(gameObject, PinHighlightAnimName);
         var from = spriteRenderer ? spriteRenderer!.color : Color.White;
-        updateColor ??= UpdateColor;
-        Tween.ValueTo(gameObject, from, color, new TweenArgs { Name = PinHighlightAnimName, Time = HighlightTime, EaseType = easeType }, updateColor);
+        highlightArgs.EaseType = easeType;
+        Tween.ValueTo(gameObject, from, color, highlightArgs, updateColor);
     }
 
     public void UpdateColor(Color newColor)
@@ -60,7 +65,7 @@ public class Pin : OvMonoBehaviour
     {
         Tween.Stop(gameObject, PinConnectionAnimationName);
         transform.localScale = new Vector3(PopScale, PopScale, PopScale);
-        Tween.ScaleTo(gameObject, new TweenArgs { Name = PinConnectionAnimationName, X = 1f, Y = 1f, Time = 1f, EaseType = EaseType.easeOutElastic });
+        Tween.ScaleTo(gameObject, PopArgs);
     }
 
     public void AttachToJoint(int carIndex, Rigidbody2D carBody)

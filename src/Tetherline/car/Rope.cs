@@ -28,6 +28,7 @@ public class Rope : OvMonoBehaviour
     private float height;
     private Action<float>? updateHeight;
     private Action? onPinAttached;
+    private TweenArgs? throwArgs;
 
     public bool IsPlayer
     {
@@ -64,9 +65,9 @@ public class Rope : OvMonoBehaviour
         Tween.Stop(gameObject, RopeSizeAnimationName);
         updateHeight ??= UpdateHeight;
         onPinAttached ??= OnPinAttached;
-        Tween.ValueTo(gameObject, this.height, height,
-            new TweenArgs { Name = RopeSizeAnimationName, Time = ThrowTime, EaseType = EaseType.easeOutSine, OnComplete = onPinAttached },
-            updateHeight);
+        // The runner copies the table, so one per rope serves every throw.
+        throwArgs ??= new TweenArgs { Name = RopeSizeAnimationName, Time = ThrowTime, EaseType = EaseType.easeOutSine, OnComplete = onPinAttached };
+        Tween.ValueTo(gameObject, this.height, height, throwArgs, updateHeight);
     }
 
     public void UpdateHeight(float height)

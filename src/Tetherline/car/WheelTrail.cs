@@ -1,4 +1,3 @@
-using System.Collections;
 using Orvane;
 using Tetherline.Platform.Animation;
 using Tetherline.Platform.Core;
@@ -16,9 +15,22 @@ public class WheelTrail : PoolableObject
     public float initStartAlpha;
     public float initEndAlpha;
 
-    private Action<float>? onStartOpacity;
-    private Action<float>? onEndOpacity;
-    private Action? onOpacityCompleted;
+    private readonly Action<float> onStartOpacity;
+    private readonly Action<float> onEndOpacity;
+    // Tween tables are copied when a tween starts, so one pair serves every fade.
+    private readonly TweenArgs startFadeArgs;
+    private readonly TweenArgs endFadeArgs;
+    /// <summary>When the mark starts fading (scaled time); a plain timer rather than a routine per mark.</summary>
+    private float fadeAt;
+    private bool fadePending;
+
+    public WheelTrail()
+    {
+        onStartOpacity = OnStartOpacityChange;
+        onEndOpacity = OnEndOpacityChange;
+        startFadeArgs = new TweenArgs { Name = StartFade, Time = FadeTime, EaseType = EaseType.easeOutSine, OnComplete = OnOpacityCompleted };
+        endFadeArgs = new TweenArgs { Name = EndFade, Time = FadeTime, EaseType = EaseType.easeOutSine };
+    }
 
     protected override void Awake()
     {
@@ -38,6 +50,7 @@ public class WheelTrail : PoolableObject
     public override void CleanUp()
     {
         StopAllCoroutines();
+        fadePending = false;
         if (!trail) return;
         trail!.enabled = false;
         Tween.Stop(gameObject);
@@ -58,21 +71,30 @@ public class WheelTrail : PoolableObject
 
     public void Fadeout()
     {
-        if (gameObject.activeInHierarchy) StartCoroutine(FadeRoutine());
+        if (!gameObject.activeInHierarchy) return;
+        fadeAt = Time.time + StayTime;
+        fadePending = true;
     }
 
-    private IEnumerator FadeRoutine()
+    protected override void Update()
     {
-        yield return new WaitForSeconds(StayTime);
-        if (!trail) yield break;
+        if (!fadePending || Time.time < fadeAt) return;
+        fadePending = false;
+        BeginFade();
+    }
+
+    // Like a routine, the wait ends with the object switched off.
+    protected override void OnDisable()
+    {
+        if (!gameObject.activeInHierarchy) fadePending = false;
+    }
+
+    private void BeginFade()
+    {
+        if (!trail) return;
         Tween.Stop(gameObject);
-        onStartOpacity ??= OnStartOpacityChange;
-        onEndOpacity ??= OnEndOpacityChange;
-        onOpacityCompleted ??= OnOpacityCompleted;
-        Tween.ValueTo(gameObject, trail!.startColor.A / 255f, 0f,
-            new TweenArgs { Name = StartFade, Time = FadeTime, EaseType = EaseType.easeOutSine, OnComplete = onOpacityCompleted }, onStartOpacity);
-        Tween.ValueTo(gameObject, trail.endColor.A / 255f, 0f,
-            new TweenArgs { Name = EndFade, Time = FadeTime, EaseType = EaseType.easeOutSine }, onEndOpacity);
+        Tween.ValueTo(gameObject, trail!.startColor.A / 255f, 0f, startFadeArgs, onStartOpacity);
+        Tween.ValueTo(gameObject, trail.endColor.A / 255f, 0f, endFadeArgs, onEndOpacity);
     }
 
     public void OnStartOpacityChange(float alpha)

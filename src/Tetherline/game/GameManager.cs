@@ -151,11 +151,15 @@ public class GameManager : MonoSingleton<GameManager>
         if (user) user!.SavedScore = 0;
     }
 
-    /// <summary>Once per game, from the minimum score on, and never in a race.</summary>
+    /// <summary>
+    /// Once per game, from the minimum score on, never in a race, and only with an advert ready to pay for it:
+    /// an offer the player could never take would only stand between them and the retry button.
+    /// </summary>
     public bool WillOfferContinue() =>
         !IsContinueUsed
         && score >= GameAnalyticsManager.GetMinScoreForSecondChanceButton()
-        && !(RacingManager.Instance?.IsMultiplayer ?? false);
+        && !(RacingManager.Instance?.IsMultiplayer ?? false)
+        && AdsManager.CanShowRewarded();
 
     public void EndRace(bool isCompleted)
     {

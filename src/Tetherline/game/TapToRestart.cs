@@ -1,17 +1,22 @@
+using Microsoft.Xna.Framework.Input;
 using Orvane;
 using Tetherline.Platform.Animation;
 using Tetherline.Platform.UI;
 
-/// <summary>
-/// Developer aid: slides in the restart hint. The engine reads no raw keys (only menu navigation), so the
-/// hint is thrown by calling <see cref="CommentThrow"/> rather than by the T key.
-/// </summary>
+/// <summary>Developer aid on a keyboard: the T key slides in the restart hint.</summary>
 public class TapToRestart : OvMonoBehaviour
 {
     public Text? restartText;
     public EaseType appearEase;
     public EaseType showEase;
     public EaseType hideEase;
+
+    public const Keys ThrowKey = Keys.T;
+
+    protected override void Update()
+    {
+        if (engine.Input.Keys.WasPressed(ThrowKey)) CommentThrow();
+    }
 
     public void CommentThrow()
     {

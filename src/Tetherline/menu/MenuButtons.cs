@@ -22,6 +22,8 @@ public class MenuButtons : OvMonoBehaviour
     public GameModeController? gameModeController;
     public Text? unlockedText;
     public bool hasActiveMarket;
+    /// <summary>The publisher's Instagram page, from the settings.</summary>
+    public string instagramLink = "";
 
     private Action<PopupBase>? onMarketClosed;
     private Action<PopupBase>? onMissionsClosed;
@@ -94,7 +96,8 @@ public class MenuButtons : OvMonoBehaviour
 
     public void OnInstagramButtonTap()
     {
-        // The page itself opens once the platform has a browser service; the car is given either way.
+        // Following is taken on trust: the car is given whether or not the page could be opened.
+        LinkOpener.Open(instagramLink);
         var cars = CarUserDataManager.Instance?.carDetails;
         if (cars is null) return;
         for (int i = 0; i < cars.Count; i++)

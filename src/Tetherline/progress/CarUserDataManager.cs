@@ -138,7 +138,8 @@ public class CarUserDataManager : OvUserDataManager
 
     public bool IsMultiplierUnlocked
     {
-        get => PrefsCodec.ToBool(PlayerPrefs.GetInt(IsMultiplierUnlockedKey, 0)) || (settings?.IsAdmin ?? false);
+        get => PrefsCodec.ToBool(PlayerPrefs.GetInt(IsMultiplierUnlockedKey, 0)) || (settings?.IsAdmin ?? false)
+            || (Tetherline.App.GameContent.IsLoaded && Tetherline.App.GameContent.Current.RaceModeUnlockedForRun);
         set => PlayerPrefs.SetInt(IsMultiplierUnlockedKey, PrefsCodec.FromBool(value));
     }
 

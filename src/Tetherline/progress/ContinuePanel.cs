@@ -1,21 +1,22 @@
 using System.Collections;
 using Microsoft.Xna.Framework;
 using Orvane;
-using Orvane.Haptic;
-using Orvane.KaltoFlow;
-using Orvane.Obsolete;
 using Orvane.Popup;
-using Orvane.Rating;
 using Tetherline.Platform.Animation;
-using Tetherline.Platform.Audio;
 using Tetherline.Platform.Core;
-using Tetherline.Platform.Physics;
-using Tetherline.Platform.Rendering;
 using Tetherline.Platform.UI;
 
 /// <summary>The continue offer: a countdown during which a rewarded advert revives the car.</summary>
 public class ContinuePanel : OvMonoBehaviour
 {
+    public const float BadgePopTime = 0.5f;
+    public const float GlowFadeTime = 1f;
+    public const float NoThanksPopTime = 0.5f;
+    public const float TickTockRate = 0.5f;
+    public const float FadeOutTime = 0.25f;
+    /// <summary>How long a press waits for an advert to load before it counts as declining.</summary>
+    public const float AdLoadWait = 3f;
+
     public PopupLoading? loadingPopupTemplate;
     public PopupLoading? loadingPopup;
     public Button? noThanksButton;
@@ -26,28 +27,185 @@ public class ContinuePanel : OvMonoBehaviour
     public bool isAdInProgress;
     public bool didShowAd;
 
+    private CanvasGroup? _cg;
+    private Action<float>? onGlowFadeUpdate;
+    private Action<float>? onNoThanksFadeUpdate;
+    private Action? onNoThanksFadeComplete;
+    private Action<string>? onRewardedLoaded;
+    private Action<string, int>? onDisplayFailed;
+    private Action<string, string, int>? onReceivedReward;
+    private Action<string>? onHidden;
+    private bool listening;
+
+    [ThreadStatic] private static GameSettings? fallbackSettings;
+
     public bool willContinue { get; private set; }
+
+    private CanvasGroup? cg => _cg ??= GetComponent<CanvasGroup>();
+
+    private static GameSettings Settings
+    {
+        get
+        {
+            var game = GameManager.Instance;
+            return game ? game!.GameSettings : fallbackSettings ??= new GameSettings();
+        }
+    }
+
+    protected override void OnEnable()
+    {
+        onDisplayFailed ??= OnRewardedAdFailedToDisplay;
+        onReceivedReward ??= OnRewardedAdReceivedReward;
+        onHidden ??= OnRewardedAdHidden;
+        if (listening) return;
+        listening = true;
+        RewardedAdNotices.OnAdDisplayFailedEvent += onDisplayFailed;
+        RewardedAdNotices.OnAdReceivedRewardEvent += onReceivedReward;
+        RewardedAdNotices.OnAdHiddenEvent += onHidden;
+    }
+
+    protected override void OnDisable()
+    {
+        if (!listening) return;
+        listening = false;
+        RewardedAdNotices.OnAdDisplayFailedEvent -= onDisplayFailed;
+        RewardedAdNotices.OnAdReceivedRewardEvent -= onReceivedReward;
+        RewardedAdNotices.OnAdHiddenEvent -= onHidden;
+        if (onRewardedLoaded is not null) RewardedAdNotices.OnAdLoadedEvent -= onRewardedLoaded;
+    }
 
     public IEnumerator BeginCountdown(float delay)
     {
-        // TODO(skeleton): countdown of ContinueTime with tick-tock, ring fill, no-thanks reveal; paused while an advert runs
-        yield break;
+        OnGlowFadeUpdate(0f);
+        if (countdownImage) countdownImage!.localScale = Vector3.Zero;
+        if (countdownRing) countdownRing!.fillAmount = 1f;
+        OnNoThanksFadeUpdate(0f);
+        if (noThanksButton) noThanksButton!.interactable = false;
+
+        if (countdownImage)
+        {
+            Tween.Stop(countdownImage!.gameObject);
+            Tween.ScaleTo(countdownImage.gameObject, new TweenArgs { Scale = Vector3.One, Time = BadgePopTime, Delay = delay, EaseType = EaseType.easeOutBack });
+        }
+        if (glowImage)
+            Tween.ValueTo(glowImage!.gameObject, 0f, 1f, new TweenArgs { Time = GlowFadeTime, EaseType = EaseType.linear }, onGlowFadeUpdate ??= OnGlowFadeUpdate);
+        if (cg)
+        {
+            cg!.blocksRaycasts = true;
+            cg.interactable = true;
+            cg.alpha = 1f;
+        }
+
+        float timer = 0f;
+        float tickTockTimer = 0f;
+        bool noThanksRevealed = false;
+        bool tick = false;
+        willContinue = false;
+        isCountdownEnded = false;
+
+        var settings = Settings;
+        float continueTime = settings.ContinueTime;
+        float revealAt = settings.NoThanksRevealTime - NoThanksPopTime;
+        while (timer < continueTime)
+        {
+            if (!isAdInProgress)
+            {
+                timer += Time.deltaTime;
+                tickTockTimer += Time.deltaTime;
+            }
+            if (tickTockTimer >= TickTockRate)
+            {
+                tickTockTimer -= TickTockRate;
+                SoundManager.PlaySound(tick ? AudioTypes.Tick : AudioTypes.Tock);
+                tick = !tick;
+            }
+            if (countdownRing) countdownRing!.fillAmount = 1f - timer / continueTime;
+            if (!noThanksRevealed && timer >= revealAt)
+            {
+                noThanksRevealed = true;
+                RevealNoThanks();
+            }
+            if (isCountdownEnded) break;
+            yield return null;
+        }
+
+        isCountdownEnded = false;
+        if (noThanksButton) noThanksButton!.interactable = false;
     }
 
     public IEnumerator FadeOut()
     {
-        // TODO(skeleton): stop input, alpha to 0 over 0.25 s, ResetImages
-        yield break;
+        if (cg)
+        {
+            cg!.blocksRaycasts = false;
+            cg.interactable = false;
+        }
+        float elapsed = 0f;
+        while (elapsed < FadeOutTime)
+        {
+            if (cg) cg!.alpha = Math.Max(0f, 1f - elapsed / FadeOutTime);
+            yield return null;
+            elapsed += Time.deltaTime;
+        }
+        ResetImages();
     }
 
     public void ResetImages()
     {
-        // TODO(skeleton): badge scale 1, no-thanks scale 0, canvas group hidden and inert
+        if (countdownImage)
+        {
+            Tween.Stop(countdownImage!.gameObject);
+            countdownImage.localScale = Vector3.One;
+        }
+        if (noThanksButton) noThanksButton!.transform.localScale = Vector3.Zero;
+        if (!cg) return;
+        cg!.blocksRaycasts = false;
+        cg.interactable = false;
+        cg.alpha = 0f;
     }
 
     public void ContinueButtonPressed()
     {
-        // TODO(skeleton): show the advert if ready, else the loading popup and wait for a load (WaitToShowAds)
+        if (AdsManager.CanShowRewarded())
+        {
+            isAdInProgress = true;
+            AdsManager.ShowRewarded();
+            return;
+        }
+        if (!loadingPopup && loadingPopupTemplate)
+        {
+            loadingPopup = PopupBase.Instantiate(loadingPopupTemplate!);
+            PopupManager.Instance?.Show(loadingPopup, 0f, false);
+        }
+        StartCoroutine(WaitToShowAds());
+        onRewardedLoaded ??= OnRewardedLoaded;
+        RewardedAdNotices.OnAdLoadedEvent -= onRewardedLoaded;
+        RewardedAdNotices.OnAdLoadedEvent += onRewardedLoaded;
+    }
+
+    private void OnRewardedLoaded(string adUnitId)
+    {
+        AdsManager.ShowRewarded();
+        RewardedAdNotices.OnAdLoadedEvent -= onRewardedLoaded;
+        didShowAd = true;
+    }
+
+    public IEnumerator WaitToShowAds()
+    {
+        float timer = 0f;
+        while (!didShowAd && timer < AdLoadWait)
+        {
+            yield return null;
+            timer += Time.deltaTime;
+        }
+        if (loadingPopup)
+        {
+            loadingPopup!.Close(0f);
+            loadingPopup = null;
+        }
+        if (didShowAd) yield break;
+        if (onRewardedLoaded is not null) RewardedAdNotices.OnAdLoadedEvent -= onRewardedLoaded;
+        if (!willContinue) isCountdownEnded = true;
     }
 
     public void NoThanksButtonPressed()
@@ -57,23 +215,41 @@ public class ContinuePanel : OvMonoBehaviour
 
     public void AdFinished()
     {
-        // TODO(skeleton): HappySuccess sound
+        SoundManager.PlaySound(AudioTypes.HappySuccess);
         willContinue = true;
         isCountdownEnded = true;
     }
 
     public void OnGlowFadeUpdate(float val)
     {
-        // TODO(skeleton): glow image alpha = val
+        if (glowImage) glowImage!.SetAlpha(val);
     }
 
     public void OnNoThanksFadeUpdate(float val)
     {
-        // TODO(skeleton): alpha of the no-thanks button's target graphic = val
+        if (noThanksButton && noThanksButton!.targetGraphic is { } graphic) graphic.SetAlpha(val);
     }
 
     public void OnNoThanksFadeComplete()
     {
         if (noThanksButton) noThanksButton!.interactable = true;
+    }
+
+    private void RevealNoThanks()
+    {
+        if (!noThanksButton) return;
+        Tween.ValueTo(noThanksButton!.gameObject, 0f, 1f,
+            new TweenArgs { Time = NoThanksPopTime, EaseType = EaseType.linear, OnComplete = onNoThanksFadeComplete ??= OnNoThanksFadeComplete },
+            onNoThanksFadeUpdate ??= OnNoThanksFadeUpdate);
+    }
+
+    private void OnRewardedAdFailedToDisplay(string adUnitId, int errorCode) => isAdInProgress = false;
+
+    private void OnRewardedAdReceivedReward(string adUnitId, string label, int amount) => willContinue = true;
+
+    private void OnRewardedAdHidden(string adUnitId)
+    {
+        isAdInProgress = false;
+        if (willContinue) isCountdownEnded = true;
     }
 }

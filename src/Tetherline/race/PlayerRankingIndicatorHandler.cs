@@ -20,7 +20,7 @@ public class PlayerRankingIndicatorHandler : OvMonoBehaviour
     {
         if (carIcon) carIcon!.sprite = carSprite;
         if (carShadow) carShadow!.sprite = carSprite;
-        if (rankingText) rankingText!.text = (rank + 1).GetOrderText();
+        if (rankingText) rankingText!.text = OrderText(rank);
     }
 
     public void UpdateRanking(int rank)
@@ -28,8 +28,20 @@ public class PlayerRankingIndicatorHandler : OvMonoBehaviour
         // The top three already show the player.
         bool outsideTopThree = rank + 1 > 3;
         gameObject.SetActive(outsideTopThree);
-        if (outsideTopThree && rankingText) rankingText!.text = (rank + 1).GetOrderText();
+        if (outsideTopThree && rankingText) rankingText!.text = OrderText(rank);
     }
+
+    // Places of a field are few; their texts are made once, not at every progress report.
+    private static readonly string[] OrderTexts = MakeOrderTexts(16);
+
+    private static string[] MakeOrderTexts(int count)
+    {
+        var texts = new string[count];
+        for (int i = 0; i < count; i++) texts[i] = (i + 1).GetOrderText();
+        return texts;
+    }
+
+    private static string OrderText(int rank) => rank >= 0 && rank < OrderTexts.Length ? OrderTexts[rank] : (rank + 1).GetOrderText();
 
     public static string ShortenName(string name) => name.Length < 9 ? name : name.Substring(0, 5) + "...";
 }

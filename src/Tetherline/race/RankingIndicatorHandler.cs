@@ -18,6 +18,10 @@ public class RankingIndicatorHandler : OvMonoBehaviour
     public Text? rankingText;
     public Text? nameText;
 
+    // The slot is re-filled at every progress report of any car; the shortened name is made once per name.
+    private string? shownName;
+    private string shortName = "";
+
     public void UpdateRanking(Color textColor, Sprite? bgSprite, Sprite? carSprite, string name, bool isPlayer)
     {
         if (backgroundImage) backgroundImage!.sprite = bgSprite;
@@ -26,7 +30,12 @@ public class RankingIndicatorHandler : OvMonoBehaviour
         if (nameText)
         {
             nameText!.color = textColor;
-            nameText.text = ShortenName(name);
+            if (!ReferenceEquals(name, shownName))
+            {
+                shownName = name;
+                shortName = ShortenName(name);
+            }
+            nameText.text = shortName;
         }
         if (rankingText) rankingText!.color = textColor;
         var rt = RectTransform.Of(gameObject);

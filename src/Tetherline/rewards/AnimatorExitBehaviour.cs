@@ -4,20 +4,22 @@ using Tetherline.Platform.Animation;
 /// <summary>A hook on an object's animator that is told each time one of the animator's states ends.</summary>
 public abstract class AnimatorExitBehaviour : OvMonoBehaviour
 {
-    private Action<Animator, string>? onStateExited;
+    private readonly Action<Animator, string> onStateExited;
     private Animator? watched;
+
+    // Made with the component (when its pooled copy is built), not on the first switch-on in play.
+    protected AnimatorExitBehaviour() { onStateExited = OnAnimatorStateExited; }
 
     protected override void OnEnable()
     {
         watched = animator;
         if (watched is null) return;
-        onStateExited ??= OnAnimatorStateExited;
         watched.StateExited += onStateExited;
     }
 
     protected override void OnDisable()
     {
-        if (watched is not null && onStateExited is not null) watched.StateExited -= onStateExited;
+        if (watched is not null) watched.StateExited -= onStateExited;
         watched = null;
     }
 

@@ -35,7 +35,7 @@ public class KaltoItem : PoolableObject
         isCollected = true;
         var racing = RacingManager.Instance;
         int amount = BaseAmount * (racing && racing!.IsFeverMode ? FeverMultiplier : 1);
-        if (collectedAmount) collectedAmount!.text = "+" + amount.ToString(CultureInfo.InvariantCulture);
+        if (collectedAmount) collectedAmount!.text = AmountLabel(amount);
         animator?.SetTrigger(CollectTrigger);
         MissionsManager.Instance?.EventReport(MissionsType.KaltosCollected, amount);
         SoundManager.PlaySound(AudioTypes.KaltoCollect);
@@ -51,4 +51,11 @@ public class KaltoItem : PoolableObject
     }
 
     public override void CleanUp() { }
+
+    private static readonly string[] AmountLabels = { "+" + BaseAmount.ToString(CultureInfo.InvariantCulture), "+" + (BaseAmount * FeverMultiplier).ToString(CultureInfo.InvariantCulture) };
+
+    private static string AmountLabel(int amount) =>
+        amount == BaseAmount ? AmountLabels[0]
+        : amount == BaseAmount * FeverMultiplier ? AmountLabels[1]
+        : "+" + amount.ToString(CultureInfo.InvariantCulture);
 }

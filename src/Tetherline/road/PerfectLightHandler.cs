@@ -19,10 +19,15 @@ public class PerfectLightHandler : OvMonoBehaviour
 
     public void Dim() => FadeTo(initialColor);
 
+    // Tween tables are copied when a tween starts, so one serves every fade.
+    private static readonly TweenArgs FadeArgs = new() { Time = FadeTime, EaseType = EaseType.easeOutCirc };
+    private Action<Color>? onColorUpdate;
+
     private void FadeTo(Color target)
     {
         if (!image) return;
-        Tween.ValueTo(gameObject, image!.color, target, new TweenArgs { Time = FadeTime, EaseType = EaseType.easeOutCirc }, OnColorUpdate);
+        onColorUpdate ??= OnColorUpdate;
+        Tween.ValueTo(gameObject, image!.color, target, FadeArgs, onColorUpdate);
     }
 
     public void OnColorUpdate(Color col)

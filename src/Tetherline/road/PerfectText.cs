@@ -20,18 +20,35 @@ public class PerfectText : OvMonoBehaviour
     {
         // The streak is raised after the pop-up, so this turn is the + 1.
         int streak = (RacingManager.Instance?.PlayerCar?.PerfectStreak ?? 0) + 1;
-        if (text) text!.text = string.Format(CultureInfo.InvariantCulture, Format, streak);
+        if (text) text!.text = StreakLabel(streak);
         Tween.Stop(gameObject);
         transform.localScale = Vector3.Zero;
         OnFadeUpdate(0f);
-        Tween.ScaleTo(gameObject, new TweenArgs
-        {
-            Scale = Vector3.One * ScaleSize, Time = PopTime, EaseType = EaseType.easeOutBack, OnComplete = OnScaleComplete,
-        });
+        popArgs.Scale = Vector3.One * ScaleSize;
+        Tween.ScaleTo(gameObject, popArgs);
     }
 
-    public void OnScaleComplete() =>
-        Tween.ValueTo(gameObject, 0f, 1f, new TweenArgs { Time = FadeTime, EaseType = EaseType.easeInCirc }, OnFadeUpdate);
+    public void OnScaleComplete() => Tween.ValueTo(gameObject, 0f, 1f, FadeArgs, onFadeUpdate);
+
+    // Tween tables are copied when a tween starts, so these serve every pop-up.
+    private static readonly TweenArgs FadeArgs = new() { Time = FadeTime, EaseType = EaseType.easeInCirc };
+    private readonly TweenArgs popArgs;
+    private readonly Action<float> onFadeUpdate;
+    /// <summary>The label of each streak length shown so far, so a repeat does not format again.</summary>
+    private readonly List<string?> streakLabels = new();
+
+    public PerfectText()
+    {
+        popArgs = new TweenArgs { Time = PopTime, EaseType = EaseType.easeOutBack, OnComplete = OnScaleComplete };
+        onFadeUpdate = OnFadeUpdate;
+    }
+
+    private string StreakLabel(int streak)
+    {
+        if (streak < 0) return string.Format(CultureInfo.InvariantCulture, Format, streak);
+        while (streakLabels.Count <= streak) streakLabels.Add(null);
+        return streakLabels[streak] ??= string.Format(CultureInfo.InvariantCulture, Format, streak);
+    }
 
     public void OnFadeUpdate(float value)
     {

@@ -13,6 +13,8 @@ public class PointIndexText : OvMonoBehaviour
     public RoadObject? Road;
     public float initialAlpha;
     private int index;
+    // The runner copies the table when a tween starts, so one per number serves every pop.
+    private readonly TweenArgs litPopArgs = new() { Time = LitPopTime, EaseType = EaseType.easeInSine };
 
     protected override void Awake()
     {
@@ -25,7 +27,7 @@ public class PointIndexText : OvMonoBehaviour
         set
         {
             index = value;
-            if (text) text!.text = value.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            if (text) text!.text = NumberLabels.Of(value);
         }
     }
 
@@ -45,7 +47,9 @@ public class PointIndexText : OvMonoBehaviour
         // The scale noted is the current one, so a second light in quick succession grows from the first pop.
         var s = transform.localScale;
         transform.localScale = s * LitPop;
-        Tween.ScaleTo(gameObject, new TweenArgs { X = s.X, Y = s.Y, Time = LitPopTime, EaseType = EaseType.easeInSine });
+        litPopArgs.X = s.X;
+        litPopArgs.Y = s.Y;
+        Tween.ScaleTo(gameObject, litPopArgs);
     }
 
     public void ChangeSortingLayer(string layer)

@@ -19,6 +19,7 @@ public class RoadCreator : OvMonoBehaviour, IRoadPlanSink
 
     private RoadPlanner? planner;
     private List<RoadLevelDetails>? plannedLevels;
+    private bool piecesPrepared;
 
     public int SpawnedRoadCount => planner?.SpawnedRoadCount ?? 0;
     public int PointCount => planner?.PointCount ?? 0;
@@ -142,6 +143,7 @@ public class RoadCreator : OvMonoBehaviour, IRoadPlanSink
     private RoadObject TakeFromPool(RoadTypes kind, Vector3 scale)
     {
         var pooler = ObjectPooler.Instance ?? throw new InvalidOperationException("RoadCreator: the scene has no ObjectPooler.");
+        if (!piecesPrepared) PreparePooledPieces(pooler);
         string poolKind = kind switch
         {
             RoadTypes.RightHalfTurn or RoadTypes.LeftHalfTurn => nameof(RoadTurn),
@@ -154,6 +156,43 @@ public class RoadCreator : OvMonoBehaviour, IRoadPlanSink
         var road = TakeParkedWithScale(pooler, poolKind, scale) ?? pooler.GetPooledObject(poolKind) as RoadObject;
         return road ?? throw new InvalidOperationException($"RoadCreator: the pool has no free piece for {kind}.");
     }
+
+    /// <summary>
+    /// Builds the collider shapes of every parked piece for each size and hand it can be laid with, before
+    /// play, so laying a piece later only switches its colliders on.
+    /// </summary>
+    private void PreparePooledPieces(ObjectPooler pooler)
+    {
+        piecesPrepared = true;
+        for (int k = 0; k < PooledPieceKinds.Length; k++)
+        {
+            var (poolKind, mirrors) = PooledPieceKinds[k];
+            if (!pooler.PoolDictionary.TryGetValue(poolKind, out var parked)) continue;
+            for (int i = 0; i < parked.Count; i++)
+            {
+                if (parked[i] is not RoadObject road || road.gameObject.activeInHierarchy) continue;
+                var t = road.transform;
+                var kept = t.localScale;
+                for (int size = 0; size < 2; size++)
+                {
+                    float s = size == 0 ? 1f : RoadDimensions.ScaledDown;
+                    for (int hand = 0; hand < (mirrors ? 2 : 1); hand++)
+                    {
+                        t.localScale = new Vector3(hand == 0 ? s : -s, s, s);
+                        engine.Physics.PrepareParkedColliders(road.gameObject);
+                    }
+                }
+                t.localScale = kept;
+                engine.Physics.PrepareParkedColliders(road.gameObject);
+            }
+        }
+    }
+
+    private static readonly (string PoolKind, bool Mirrors)[] PooledPieceKinds =
+    {
+        (nameof(RoadStraight), false), (nameof(RoadScaler), false), (nameof(RoadFinish), false),
+        (nameof(RoadTurn), true), (nameof(FullTurnRoad), true), (nameof(RoadBackTurn), true),
+    };
 
     // A parked piece last used at the same scale keeps its collider shapes; any other must rebuild them.
     private static RoadObject? TakeParkedWithScale(ObjectPooler pooler, string poolKind, Vector3 scale)

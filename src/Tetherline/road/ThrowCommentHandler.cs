@@ -1,4 +1,5 @@
 using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Input;
 using Orvane;
 using Tetherline.Platform.Animation;
 using Tetherline.Platform.UI;
@@ -21,6 +22,19 @@ public class ThrowCommentHandler : MonoSingleton<ThrowCommentHandler>
     // Scene-local: found lazily by Instance, never registered at creation.
     protected override void Awake() { }
 
+    // Device test keys: each throws its banner with no text.
+    public const Keys PerfectKey = Keys.L;
+    public const Keys GreatKey = Keys.K;
+    public const Keys GoodKey = Keys.J;
+
+    protected override void Update()
+    {
+        var keys = engine.Input.Keys;
+        if (keys.WasPressed(PerfectKey)) CommentThrow(ThrowComment.Perfect, "");
+        if (keys.WasPressed(GreatKey)) CommentThrow(ThrowComment.Great, "");
+        if (keys.WasPressed(GoodKey)) CommentThrow(ThrowComment.Good, "");
+    }
+
     public void CommentThrow(ThrowComment comment, string text)
     {
         switch (comment)
@@ -41,19 +55,38 @@ public class ThrowCommentHandler : MonoSingleton<ThrowCommentHandler>
         }
     }
 
-    public void CommentAnimation()
+    // Tween tables are copied when a tween starts, so one set serves every comment; the eases are set per use.
+    private readonly TweenArgs appearMove, appearScale, showMove, hideMove, hideScale;
+
+    public ThrowCommentHandler()
     {
-        Tween.MoveTo(gameObject, new TweenArgs { Name = "Appear", X = AppearX, Time = 0.25f, EaseType = appearEase, IsLocal = true, OnComplete = OnAppearComplete });
-        Tween.ScaleTo(gameObject, new TweenArgs { Name = "AppearS", Y = 1f, Time = 0.25f, EaseType = appearEase });
+        appearMove = new TweenArgs { Name = "Appear", X = AppearX, Time = 0.25f, IsLocal = true, OnComplete = OnAppearComplete };
+        appearScale = new TweenArgs { Name = "AppearS", Y = 1f, Time = 0.25f };
+        showMove = new TweenArgs { Name = "Show", X = DriftX, Time = 2f, IsLocal = true, OnComplete = OnShowComplete };
+        hideMove = new TweenArgs { Name = "Hide", X = LeaveX, Time = 0.25f, IsLocal = true, OnComplete = OnHideComplete };
+        hideScale = new TweenArgs { Name = "HideS", Y = 0f, Time = 0.25f };
     }
 
-    public void OnAppearComplete() =>
-        Tween.MoveTo(gameObject, new TweenArgs { Name = "Show", X = DriftX, Time = 2f, EaseType = showEase, IsLocal = true, OnComplete = OnShowComplete });
+    public void CommentAnimation()
+    {
+        appearMove.EaseType = appearEase;
+        appearScale.EaseType = appearEase;
+        Tween.MoveTo(gameObject, appearMove);
+        Tween.ScaleTo(gameObject, appearScale);
+    }
+
+    public void OnAppearComplete()
+    {
+        showMove.EaseType = showEase;
+        Tween.MoveTo(gameObject, showMove);
+    }
 
     public void OnShowComplete()
     {
-        Tween.MoveTo(gameObject, new TweenArgs { Name = "Hide", X = LeaveX, Time = 0.25f, EaseType = hideEase, IsLocal = true, OnComplete = OnHideComplete });
-        Tween.ScaleTo(gameObject, new TweenArgs { Name = "HideS", Y = 0f, Time = 0.25f, EaseType = hideEase });
+        hideMove.EaseType = hideEase;
+        hideScale.EaseType = hideEase;
+        Tween.MoveTo(gameObject, hideMove);
+        Tween.ScaleTo(gameObject, hideScale);
     }
 
     public void OnHideComplete()
@@ -64,6 +97,4 @@ public class ThrowCommentHandler : MonoSingleton<ThrowCommentHandler>
         var p = transform.localPosition;
         transform.localPosition = new Vector3(RestX, p.Y, p.Z);
     }
-    // The desktop engine reads no raw keys (only touches, the one-button action and menu navigation), so the
-    // device test keys L, K and J that throw a banner have nothing to listen to here.
 }

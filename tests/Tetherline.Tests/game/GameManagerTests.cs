@@ -29,11 +29,13 @@ public class GameManagerTests
     }
 
     [Theory]
-    [InlineData(9, false, false, false)]
-    [InlineData(10, false, false, true)]
-    [InlineData(50, true, false, false)]
-    [InlineData(50, false, true, false)]
-    public void A_continue_is_offered_once_from_the_minimum_score_and_never_in_a_race(int score, bool continueUsed, bool race, bool offered)
+    [InlineData(9, false, false, true, false)]
+    [InlineData(10, false, false, true, true)]
+    [InlineData(50, true, false, true, false)]
+    [InlineData(50, false, true, true, false)]
+    // no advert to pay for it: no offer
+    [InlineData(50, false, false, false, false)]
+    public void A_continue_is_offered_once_from_the_minimum_score_with_an_advert_ready_and_never_in_a_race(int score, bool continueUsed, bool race, bool advertReady, bool offered)
     {
         using var t = new TestEngine();
         var settings = GameContent.Load(t.Engine, GameData.DefaultFolder, null).Settings;
@@ -42,6 +44,9 @@ public class GameManagerTests
         var game = managers.AddComponent<GameManager>();
         game.GameSettings = settings;
         managers.AddComponent<RacingManager>().isMultiplayer = race;
+        var ads = managers.AddComponent<AdsManager>();
+        t.Step();
+        ads.adUnitToLoadedMapping[MediationSdk.RewardedAdUnit] = advertReady;
         game.score = score;
         game.IsContinueUsed = continueUsed;
         Assert.Equal(offered, game.WillOfferContinue());

@@ -29,6 +29,8 @@ public class MissionAssetTests
         { Settings, "StoreLinkPrefix", "not an https address", o => o["StoreLinkPrefix"] = "http://play.google.com/store/apps/details" },
         { Settings, "StoreLinkPrefix", "not an https address", o => o["StoreLinkPrefix"] = "https://example.com/details?id=x" },
         { Settings, "StoreAppId", "not an app id", o => o["StoreAppId"] = "com.orvane.tetherline&evil=1" },
+        { Settings, "InstagramLink", "not an https address", o => o["InstagramLink"] = "http://www.instagram.com/quillongames/" },
+        { Settings, "InstagramLink", "not an https address", o => o["InstagramLink"] = "https://www.instagram.com/a b" },
     };
 
     [Theory]

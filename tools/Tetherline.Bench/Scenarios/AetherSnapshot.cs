@@ -14,6 +14,8 @@ internal sealed class AetherSnapshot
         var s = new AetherSnapshot();
         foreach (var body in world.BodyList)
         {
+            // Parked bodies (switched-off pooled colliders) take no part in the engine's steps either.
+            if (!body.Enabled) continue;
             var fixtures = new List<(Shape, bool, Category, Category)>();
             foreach (var f in body.FixtureList) fixtures.Add((f.Shape.Clone(), f.IsSensor, f.CollisionCategories, f.CollidesWith));
             s.bodies.Add((body.BodyType, body.Position, body.Rotation, body.LinearVelocity, fixtures));

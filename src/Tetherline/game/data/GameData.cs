@@ -11,6 +11,8 @@ public sealed class GameData
     public CarCatalogue Cars { get; }
     /// <summary>The mission chain; empty only for data made in code without one.</summary>
     public MissionCatalogue Missions { get; init; } = new(Array.Empty<MissionDefinition>());
+    /// <summary>The driver prototypes; null only for data made in code without them.</summary>
+    public DriverAssets? Drivers { get; init; }
 
     /// <summary>Content/data beside the executable.</summary>
     public static string DefaultFolder => Path.Combine(AppContext.BaseDirectory, "Content", "data");
@@ -20,5 +22,6 @@ public sealed class GameData
         new(GameSettingsReader.Load(dataFolder), CarCatalogueReader.Load(dataFolder))
         {
             Missions = MissionCatalogueReader.Load(dataFolder),
+            Drivers = DriverAssetsReader.Load(dataFolder),
         };
 }

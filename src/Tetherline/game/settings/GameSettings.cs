@@ -39,6 +39,8 @@ public sealed class GameSettings
     /// <summary>The store's app-details address before the "id" query (https only); the review prompt opens it with <see cref="StoreAppId"/>.</summary>
     public string StoreLinkPrefix = "";
     public string StoreAppId = "";
+    /// <summary>The publisher's Instagram page (https only), opened by the menu's follow button; empty: no button.</summary>
+    public string InstagramLink = "";
     public Color InactiveColor;
     public Color ActiveColor;
     public Color CompletedColor;

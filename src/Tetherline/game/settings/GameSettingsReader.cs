@@ -42,6 +42,7 @@ public static class GameSettingsReader
             PlayCountToShowReview = o.Int(nameof(GameSettings.PlayCountToShowReview), 0),
             StoreLinkPrefix = o.String(nameof(GameSettings.StoreLinkPrefix)),
             StoreAppId = o.String(nameof(GameSettings.StoreAppId)),
+            InstagramLink = o.String(nameof(GameSettings.InstagramLink), allowEmpty: true),
             InactiveColor = o.Color(nameof(GameSettings.InactiveColor)),
             ActiveColor = o.Color(nameof(GameSettings.ActiveColor)),
             CompletedColor = o.Color(nameof(GameSettings.CompletedColor)),
@@ -74,6 +75,8 @@ public static class GameSettingsReader
             throw o.Fail(nameof(GameSettings.StoreLinkPrefix), $"\"{s.StoreLinkPrefix}\" is not an https address without a query");
         if (!StoreLink.IsAppId(s.StoreAppId))
             throw o.Fail(nameof(GameSettings.StoreAppId), $"\"{s.StoreAppId}\" is not an app id (letters, digits, '.' and '_')");
+        if (s.InstagramLink.Length > 0 && !LinkOpener.IsAllowed(s.InstagramLink))
+            throw o.Fail(nameof(GameSettings.InstagramLink), $"\"{s.InstagramLink}\" is not an https address");
         if (s.NoThanksRevealTime > s.ContinueTime)
             throw o.Fail(nameof(GameSettings.NoThanksRevealTime), $"{s.NoThanksRevealTime} is later than ContinueTime {s.ContinueTime}");
         return s;

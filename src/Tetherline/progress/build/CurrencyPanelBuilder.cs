@@ -10,7 +10,7 @@ public static class CurrencyPanelBuilder
     private const float Margin = 36f;
     private const float IconSize = 92f;
 
-    /// <param name="hud">the layer the counter sits on</param>
+    /// <param name="hud">the layer the counter sits on, drawn above the screens and popups</param>
     /// <param name="flightLayer">a full-screen rectangle drawn over every screen, where the gems fly</param>
     public static Currency Build(RectTransform hud, RectTransform flightLayer)
     {
@@ -24,6 +24,8 @@ public static class CurrencyPanelBuilder
         value.offsetMin = new Vector2(IconSize + 24f, 0);
         value.offsetMax = new Vector2(-28f, 0);
         var label = UiKit.Label(value, "0", 60, ProgressPalette.CounterText, Platform.Text.TextAnchor.MiddleRight);
+        // Above the popups' backdrops, the counter must not swallow the presses they catch.
+        label.raycastTarget = false;
 
         var flow = flightLayer.gameObject.AddComponent<KaltoFlowHandler>();
 

@@ -72,13 +72,18 @@ public static class KaltoTemplates
         return go;
     }
 
+    // Tween tables are copied when a tween starts, so these serve every pickup.
+    private static readonly TweenArgs IconPop = new() { Name = "Collect", Scale = Vector3.Zero, Time = 0.25f, EaseType = EaseType.easeInBack };
+    private static readonly TweenArgs AmountGrow = new() { Name = "Collect", Scale = Vector3.One, Time = 0.2f, EaseType = EaseType.easeOutBack };
+    private static readonly TweenArgs AmountRise = new() { Name = "Collect", Y = 1f, IsLocal = true, Time = CollectTime, EaseType = EaseType.easeOutCubic };
+
     // The gem pops away and its "+2" floats up while it fades; the pickup leaves when the look ends.
     private static void PlayCollect(GameObject icon, GameObject amount)
     {
-        Tween.ScaleTo(icon, new TweenArgs { Name = "Collect", Scale = Vector3.Zero, Time = 0.25f, EaseType = EaseType.easeInBack });
+        Tween.ScaleTo(icon, IconPop);
         amount.transform.localPosition = Vector3.Zero;
         amount.transform.localScale = Vector3.Zero;
-        Tween.ScaleTo(amount, new TweenArgs { Name = "Collect", Scale = Vector3.One, Time = 0.2f, EaseType = EaseType.easeOutBack });
-        Tween.MoveBy(amount, new TweenArgs { Name = "Collect", Y = 1f, IsLocal = true, Time = CollectTime, EaseType = EaseType.easeOutCubic });
+        Tween.ScaleTo(amount, AmountGrow);
+        Tween.MoveBy(amount, AmountRise);
     }
 }

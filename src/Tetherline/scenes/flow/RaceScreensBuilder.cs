@@ -11,12 +11,14 @@ public static class RaceScreensBuilder
     public const string RaceOverText = "比赛结束";
     public const int RowPoolSize = 8;
     private static readonly Vector2 RowSize = new(900f, 110f);
+    /// <summary>Text on the light panels that mark the player (white would vanish on them).</summary>
+    private static readonly Color OnLightPanel = new(58, 28, 120);
 
     public static RacingPanelHandler BuildRacingBar(GameSceneContext ctx)
     {
         var bar = UiFactory.Rect(ctx.HudLayer.transform, "RacingBar", new Vector2(0.5f, 0.93f), Vector2.Zero, new Vector2(1000f, 120f));
         var handler = bar.gameObject.AddComponent<RacingPanelHandler>();
-        handler.playertextColor = new Color(255, 214, 90);
+        handler.playertextColor = OnLightPanel;
         handler.rivalBGSprite = UiFactory.SpriteOrNull("ui/panel");
         handler.playerBGSprite = UiFactory.SpriteOrNull("ui/panel_light");
         for (int i = 0; i < 3; i++)
@@ -31,7 +33,7 @@ public static class RaceScreensBuilder
         var mine = UiFactory.Picture(bar.transform, "PlayerPlace", "ui/panel_light", new Vector2(0.5f, -0.5f), Vector2.Zero, new Vector2(300f, 90f));
         var player = mine.gameObject.AddComponent<PlayerRankingIndicatorHandler>();
         player.backgroundImage = mine;
-        player.rankingText = UiFactory.Label(mine.transform, "Rank", "", 40, Color.White, new Vector2(0.5f, 0.5f), Vector2.Zero, 280f);
+        player.rankingText = UiFactory.Label(mine.transform, "Rank", "", 40, OnLightPanel, new Vector2(0.5f, 0.5f), Vector2.Zero, 280f);
         handler.playerIndicator = player;
         ctx.Shared[nameof(RacingPanelHandler)] = handler;
         return handler;
@@ -95,6 +97,8 @@ public static class RaceScreensBuilder
         var row = RowBase("RacePlayerResultRow", "ui/panel_light", out var texts);
         var handler = row.AddComponent<RaceOverPlayerResultRankingHandler>();
         (handler.rankText, handler.nameText, handler.expRewardText, handler.kaltoRewardText, handler.crown) = texts;
+        handler.rankText.color = handler.nameText.color = handler.expRewardText.color = OnLightPanel;
+        handler.kaltoRewardText.color = new Color(196, 96, 0);
         handler.kaltoPosition = handler.kaltoRewardText!.transform;
         return row;
     }

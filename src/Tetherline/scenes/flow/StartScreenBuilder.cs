@@ -113,6 +113,16 @@ public static class StartScreenBuilder
             item.notificationIcon = badge.gameObject;
             buttons.rightButtons.Add(item);
         }
+
+        // The market popup and the platform leaderboard do not exist here, so their buttons are not built.
+        buttons.instagramLink = ctx.Settings.InstagramLink;
+        if (LinkOpener.IsAllowed(buttons.instagramLink))
+        {
+            var column = UiFactory.Rect(root.transform, "SocialColumn", new Vector2(1f, 0.55f), new Vector2(-110f, -70f), new Vector2(170f, 170f));
+            var social = UiFactory.Button(column.transform, "InstagramButton", "ui/button_round_secondary", new Vector2(0.5f, 0.5f), new Vector2(320f, 0f), new Vector2(150f, 150f), buttons.OnInstagramButtonTap);
+            UiFactory.Picture(social.transform, "Icon", "icon/social", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(90f, 90f));
+            buttons.rightButtons.Add(social.gameObject.AddComponent<MenuButtonItem>());
+        }
         return buttons;
     }
 

@@ -33,7 +33,7 @@ public static class CarParts
         pooler.ItemsToPool.Add(new ObjectPoolItem { ObjectToPool = EffectTemplates.WheelTrail(), AmountToPool = WheelTrailsPooled, ShouldExpand = true });
         pooler.ItemsToPool.Add(new ObjectPoolItem { ObjectToPool = PinJoint.Template(), AmountToPool = PinJointsPooled, ShouldExpand = true });
         ctx.Shared[nameof(CarTemplates)] = templates;
-        ctx.Shared[nameof(BaseControlInput)] = DriverAssets.CreateDefaults();
+        if (ctx.Content.Data.Drivers is { } drivers) ctx.Shared[nameof(BaseControlInput)] = drivers.CreatePrototypes();
         BuildCameraRig(ctx);
     }
 

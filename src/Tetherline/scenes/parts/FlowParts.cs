@@ -59,6 +59,7 @@ public static class FlowParts
         game.shake = ctx.Find<Shake>(nameof(Shake));
         game.endGamePanel = ctx.Find<EndGameScript>(nameof(EndGameScript));
         game.continuePanel = ctx.Find<ContinuePanel>(nameof(ContinuePanel));
+        if (game.continuePanel is not null) game.continuePanel.loadingPopupTemplate = ctx.Find<PopupLoading>(nameof(PopupLoading));
         game.rateUsPopupTemplate = ctx.Find<PopupRating>(nameof(PopupRating));
         game.CurrencyPanel = ctx.Find<Currency>(nameof(Currency));
         game.rainbowMaterial = ctx.Find<Material>(SharedKeys.RainbowMaterial);
@@ -66,13 +67,14 @@ public static class FlowParts
         game.tutorial = TutorialBuilder.Build(ctx);
         game.startMenu = StartScreenBuilder.Build(ctx);
         game.resumeCountdownText = BuildCountdown(ctx);
+        ctx.Shared[nameof(TapToRestart)] = RestartHintBuilder.Build(ctx.HudLayer);
     }
 
     private static void WireFactory(GameSceneContext ctx, CarFactory factory)
     {
         factory.carsParent = new GameObject("Cars").transform;
         factory.carTemplates = ctx.Find<List<CarTemplates>>(nameof(CarTemplates)) ?? new List<CarTemplates>();
-        factory.drivers = ctx.Find<BaseControlInput?[]>(nameof(BaseControlInput)) ?? DriverAssets.CreateDefaults();
+        factory.drivers = ctx.Find<BaseControlInput?[]>(nameof(BaseControlInput)) ?? Array.Empty<BaseControlInput?>();
         factory.camera2DFollow = ctx.Find<Camera2DFollow>(nameof(Camera2DFollow));
         factory.carStartingPoint = ctx.Find<Transform>(SharedKeys.CarStartingPoint) ?? new GameObject("CarStartingPoint").transform;
         factory.racingBar = RaceScreensBuilder.BuildRacingBar(ctx);

@@ -6,7 +6,7 @@ using Tetherline.Rewards.Build;
 
 namespace Tetherline.Scenes.Parts;
 
-/// <summary>Player data (permanent); the gem counter, the game-over screen, the level changer and the gem pools (game).</summary>
+/// <summary>Player data (permanent); the gem counter, the game-over screen with its continue offer, the level changer and the gem pools (game).</summary>
 public static class ProgressParts
 {
     /// <summary>A fresh install starts with no gems, which also lets the store pick up balances older installs kept as integers.</summary>
@@ -29,13 +29,20 @@ public static class ProgressParts
     {
         KaltoTemplates.RegisterPools(ctx.Get<ObjectPooler>(SharedKeys.ObjectPooler));
 
-        // Flying gems cross every screen and popup, so their layer is the canvas's last child.
+        // Gems fly to the counter from end screens and popups, so it sits above their backdrops, on a layer of
+        // its own after the popups; the flying gems cross everything, so theirs is the canvas's last child.
+        var counterLayer = UiKit.Fill(ctx.Canvas.transform, "Counter");
         var flightLayer = UiKit.Fill(ctx.Canvas.transform, "KaltoFlow");
-        var currency = CurrencyPanelBuilder.Build(ctx.HudLayer, flightLayer);
+        var currency = CurrencyPanelBuilder.Build(counterLayer, flightLayer);
         ctx.Shared[nameof(Currency)] = currency;
         ctx.Shared[nameof(KaltoFlowHandler)] = currency.kaltoFlow!;
 
-        ctx.Shared[nameof(EndGameScript)] = EndGameScreenBuilder.Build(ctx.ScreensLayer);
+        var endScreen = EndGameScreenBuilder.Build(ctx.ScreensLayer);
+        ctx.Shared[nameof(EndGameScript)] = endScreen;
+        // Drawn over the game-over screen, whose captions stay visible while the countdown runs.
+        var continuePanel = ContinuePanelBuilder.Build(ctx.ScreensLayer);
+        endScreen.continuePanel = continuePanel;
+        ctx.Shared[nameof(ContinuePanel)] = continuePanel;
         ctx.Shared[nameof(LevelChangerUIHandler)] = BuildLevelChanger(ctx);
     }
 

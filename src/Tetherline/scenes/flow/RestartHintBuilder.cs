@@ -1,0 +1,28 @@
+using Microsoft.Xna.Framework;
+using Tetherline.Platform.Animation;
+using Tetherline.Platform.Core;
+using Tetherline.Platform.UI;
+
+namespace Tetherline.Scenes.Flow;
+
+/// <summary>The developer's restart hint: parked off the left edge, flat, until the T key throws it in.</summary>
+public static class RestartHintBuilder
+{
+    public const string HintText = "点击重新开始";
+    public const float RestX = -900f;
+
+    public static TapToRestart Build(RectTransform layer)
+    {
+        var holder = UiFactory.Rect(layer.transform, "TapToRestart", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(700f, 140f));
+        var p = holder.transform.localPosition;
+        holder.transform.localPosition = new Vector3(RestX, p.Y, p.Z);
+        holder.transform.localScale = new Vector3(1f, 0f, 1f);
+        var hint = holder.gameObject.AddComponent<TapToRestart>();
+        hint.appearEase = EaseType.easeOutBack;
+        hint.showEase = EaseType.linear;
+        hint.hideEase = EaseType.easeInBack;
+        hint.restartText = UiFactory.Label(holder.transform, "RestartText", HintText, 72, Color.White, new Vector2(0.5f, 0.5f), Vector2.Zero, 700f);
+        hint.restartText.gameObject.SetActive(false);
+        return hint;
+    }
+}

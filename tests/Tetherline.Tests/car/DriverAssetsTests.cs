@@ -1,0 +1,49 @@
+using System.Text.Json.Nodes;
+
+public class DriverAssetsTests
+{
+    [Fact]
+    public void The_shipped_drivers_give_every_kind_its_own_copy()
+    {
+        var drivers = GameData.Load(GameData.DefaultFolder).Drivers!;
+        Assert.True(drivers[DriverTypes.Player].IsPlayer);
+        var rhythm = Assert.IsType<AIControlInput>(drivers[DriverTypes.IdiotAI]);
+        Assert.False(rhythm.IsSmart);
+        Assert.True(Assert.IsType<AIControlInput>(drivers[DriverTypes.SmartAI]).IsSmart);
+        Assert.True(Assert.IsType<AIControlInput>(drivers[DriverTypes.NormalAI]).IsSmart);
+
+        var a = drivers.CreatePrototypes();
+        var b = drivers.CreatePrototypes();
+        Assert.NotSame(a[(int)DriverTypes.SmartAI], b[(int)DriverTypes.SmartAI]);
+        Assert.NotSame(drivers[DriverTypes.SmartAI], a[(int)DriverTypes.SmartAI]);
+    }
+
+    private static JsonObject Entry(JsonObject o, int i) => o["Drivers"]!.AsArray()[i]!.AsObject();
+
+    public static TheoryData<string, string, Action<JsonObject>> Faults => new()
+    {
+        { "Drivers", "must not be empty", o => o["Drivers"] = new JsonArray() },
+        { "Drivers", "no driver of type SmartAI", o => o["Drivers"]!.AsArray().RemoveAt(3) },
+        { "Drivers[2].Type", "already the type of Drivers[1]", o => Entry(o, 2)["Type"] = "IdiotAI" },
+        { "Drivers[1].Type", "is not one of", o => Entry(o, 1)["Type"] = "CleverAI" },
+        { "Drivers[0].IsSmart", "not a known field", o => Entry(o, 0)["IsSmart"] = true },
+        { "Drivers[1].PressTime", "is missing", o => Entry(o, 1).Remove("PressTime") },
+        { "Drivers[1].PressTime", "both 0", o => { Entry(o, 1)["WaitTime"] = 0; Entry(o, 1)["PressTime"] = 0; } },
+        { "Drivers[1].MinWaitFling", "not a known field", o => Entry(o, 1)["MinWaitFling"] = 0.1 },
+        { "Drivers[3].MaxWaitFling", "below MinWaitFling", o => Entry(o, 3)["MinWaitFling"] = 0.5 },
+        { "Drivers[3].FlingCooldown", "out of range", o => Entry(o, 3)["FlingCooldown"] = -1 },
+        { "Drivers[2].IsSmart", "expected true or false", o => Entry(o, 2)["IsSmart"] = "yes" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Faults))]
+    public void A_damaged_driver_asset_names_its_field(string field, string problem, Action<JsonObject> damage)
+    {
+        using var assets = new AssetFixture();
+        assets.Edit(DriverAssetsReader.FileName, damage);
+        var e = assets.LoadFails();
+        Assert.Equal(DriverAssetsReader.FileName, e.File);
+        Assert.Equal(field, e.Field);
+        Assert.Contains(problem, e.Problem);
+    }
+}

@@ -1,0 +1,60 @@
+using Tetherline.App;
+using Tetherline.Platform.Core;
+using Tetherline.Scenes;
+
+namespace Tetherline.Bench.Scenarios;
+
+/// <summary>
+/// The game scene in race mode: the player's car (computer-driven) and seven opponents on the race road,
+/// measured in steady state mid-race with the live ranking and its panel updating.
+/// </summary>
+internal sealed class RaceScenario : IBenchScenario
+{
+    private const int CarsInField = 8;
+    private AetherSnapshot? snapshot;
+
+    public string Name => "race";
+    public string Description => "game scene in race mode: 8 cars on the race road, live ranking, panel, pins, trails (one long race)";
+
+    public void Build(Engine engine)
+    {
+        var content = GameContent.Load(engine, Path.Combine(AppContext.BaseDirectory, "Content", "data"), null);
+        // One race long enough for warm-up and measurement, with a field that rarely crashes.
+        var settings = content.Settings;
+        settings.MinimumLowerDifficulty = settings.MinimumHigherDifficulty = settings.MaximumLowerDifficulty = settings.MaximumHigherDifficulty = 1f;
+        settings.MaximumRankForMaximumDifficulty = 1;
+        engine.Preferences.SetInt(RacingManager.MultiplayerConfigKey, 1);
+        engine.Preferences.SetInt(CarUserDataManager.CurrentRankKey, 400);
+        engine.Scenes.sceneLoaded += OnSceneLoaded;
+        SceneCatalogue.RegisterAll(engine.Scenes);
+        engine.Scenes.LoadSceneNow(SceneCatalogue.Loader);
+        for (int i = 0; i < 3; i++) engine.Tick(BenchRunner.Frame);
+        var game = GameManager.Instance ?? throw new InvalidOperationException("no game manager in the race scene");
+        game.startMenu?.Hide();
+        for (int i = 0; i < 120 && !game.IsStarted; i++) engine.Tick(BenchRunner.Frame);
+        if (!game.IsStarted) throw new InvalidOperationException("the race did not start");
+        var cars = CarFactory.Instance?.carList.Count ?? 0;
+        if (cars != CarsInField) throw new InvalidOperationException($"expected {CarsInField} cars, found {cars}");
+    }
+
+    private static void OnSceneLoaded(Scene scene)
+    {
+        var data = CarUserDataManager.Instance;
+        if (data) data!.IsTutorialShown = true;
+        var factory = CarFactory.Instance;
+        if (factory && factory!.drivers.Length > (int)DriverTypes.Player) factory.drivers[(int)DriverTypes.Player] = new AutoplayDriver();
+    }
+
+    public IBaseline BuildBaseline() =>
+        (snapshot ?? throw new InvalidOperationException("the race scenario's engine run must come first")).Build();
+
+    public void Verify(Engine engine)
+    {
+        var game = GameManager.Instance;
+        var player = CarFactory.Instance?.PlayerCar;
+        if (!game || !player) throw new InvalidOperationException("the race scene is gone");
+        if (player!.RacingStats.RoadIndex < 10) throw new InvalidOperationException($"the player's car only reached piece {player.RacingStats.RoadIndex}");
+        if (engine.Log.ExceptionCount > 0) throw new InvalidOperationException($"{engine.Log.ExceptionCount} exceptions during the race");
+        snapshot = AetherSnapshot.Take(engine.Physics.World);
+    }
+}
