@@ -7,7 +7,20 @@ public sealed class AutoplayDriver : AIControlInput
     {
         IsSmart = true;
         Difficulty = 1f;
+        // The car factory writes Difficulty 0 for the player's car, so full skill must not rest on it:
+        // with no delay bounds the driver reacts at once whatever difficulty it is given.
+        maxWaitFling = 0f;
     }
 
     public override bool IsPlayer => true;
+
+    /// <summary>
+    /// A pilot with no reaction delay can wait for the late release guide, close to the perfect point, on
+    /// quarter turns; out of half and back turns it keeps the early guide, which leaves room to straighten.
+    /// </summary>
+    public override void Drive(Car car)
+    {
+        isEarlyReleasing = car.LastPinRoad is RoadTurn and not RoadBackTurn and not FullTurnRoad;
+        base.Drive(car);
+    }
 }

@@ -5,8 +5,18 @@ public static class RoadGeometry
 {
     /// <summary>Distance before the turn's window at which computer drivers start holding.</summary>
     public const float FlingGuideLead = 1f;
+    /// <summary>
+    /// How far into the turn the fling guide reaches. A driver ignores fling guides for half a second
+    /// after a release; at full speed on a shrunk road that pause ends only once the car is in the next turn.
+    /// </summary>
+    public const float FlingGuideReach = 2f;
     /// <summary>Arc length before the perfect point of the early release guide.</summary>
     public const float EarlyReleaseLead = 1f;
+    /// <summary>
+    /// The back turn's early release guide sits further back: entering the piece after a back turn takes
+    /// the rope away, so a driver still holding there leaves without its drift correction.
+    /// </summary>
+    public const float BackTurnEarlyReleaseLead = 1.25f;
     private const float GuideHalfDepth = 0.25f;
 
     private static readonly RoadPieceGeometry[] ByKind = BuildAll();
@@ -57,8 +67,11 @@ public static class RoadGeometry
         var sections = line.Build();
         var exit = sections[^1];
         var across = new Vector2(RoadDimensions.HalfWidth, GuideHalfDepth);
-        var flingGuide = new RoadBox(new RoadPose(new Vector2(0f, arcStart - FlingGuideLead), 0f), across);
-        var earlyRelease = new RoadBox(PoseBeforeEnd(sections, EarlyReleaseLead), across);
+        float flingNear = arcStart - FlingGuideLead - GuideHalfDepth, flingFar = arcStart + FlingGuideReach;
+        var flingGuide = new RoadBox(new RoadPose(new Vector2(0f, (flingNear + flingFar) / 2f), 0f),
+            new Vector2(RoadDimensions.HalfWidth, (flingFar - flingNear) / 2f));
+        float releaseLead = kind is RoadTypes.RightBackTurn ? BackTurnEarlyReleaseLead : EarlyReleaseLead;
+        var earlyRelease = new RoadBox(PoseBeforeEnd(sections, releaseLead), across);
         var release = new RoadBox(exit, across);
         var score = new RoadBox(PoseBeforeEnd(sections, GuideHalfDepth), across);
         return new RoadPieceGeometry(kind, sections, radius, line.LastPivot, exit, score, changesLayer,

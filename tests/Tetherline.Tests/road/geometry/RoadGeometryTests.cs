@@ -172,10 +172,17 @@ public class RoadGeometryTests
         AssertOnRoad(g, g.ScorePoint!.Value.Pose.Position);
         AssertOnRoad(g, g.EarlyReleaseGuide!.Value.Pose.Position);
         AssertNear(g.PerfectPoint.Position, g.ReleaseGuide!.Value.Pose.Position);
-        // The fling guide sits just before the turn's window, on the road leading in.
-        var fling = g.FlingGuide!.Value.Pose.Position;
-        Assert.Equal(0f, fling.X, 4);
-        Assert.Equal(g.Pivot!.Value.Y - RoadGeometry.FlingGuideLead, fling.Y, 4);
+        // The fling guide starts just before the turn's window and reaches on into the turn, so a driver
+        // whose post-release pause ends inside the turn still finds it.
+        var fling = g.FlingGuide!.Value;
+        float windowStart = g.Pivot!.Value.Y;
+        Assert.Equal(0f, fling.Pose.Position.X, 4);
+        Assert.Equal(windowStart - RoadGeometry.FlingGuideLead, fling.Pose.Position.Y - fling.HalfExtents.Y + 0.25f, 4);
+        Assert.Equal(windowStart + RoadGeometry.FlingGuideReach, fling.Pose.Position.Y + fling.HalfExtents.Y, 4);
+        // The early release guide lies its lead back along the arc from the exit (a chord a little shorter).
+        float lead = kind is RoadTypes.RightBackTurn or RoadTypes.LeftBackTurn ? RoadGeometry.BackTurnEarlyReleaseLead : RoadGeometry.EarlyReleaseLead;
+        float chord = Vector2.Distance(g.EarlyReleaseGuide!.Value.Pose.Position, g.Exit.Position);
+        Assert.InRange(chord, 0.97f * lead, lead + 1e-4f);
     }
 
     [Fact]
