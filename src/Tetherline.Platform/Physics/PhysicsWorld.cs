@@ -30,6 +30,7 @@ public sealed class PhysicsWorld
     {
         this.engine = engine;
         World = new World(Vector2.Zero);
+        BroadPhaseReserve.Apply(World);
         contacts = new ContactTracker(new CollisionMessenger(engine));
         contacts.Hook(World.ContactManager);
         overlap = new OverlapQuery(World);
