@@ -11,9 +11,15 @@ public sealed class TweenRunner
 {
     private readonly Engine engine;
     private readonly List<TweenInstance> running = new(64);
-    private readonly Stack<TweenInstance> pool = new(64);
+    /// <summary>Tweens made up front, so the busiest moment of a game does not grow the pool.</summary>
+    private const int Reserve = 64;
+    private readonly Stack<TweenInstance> pool = new(Reserve);
 
-    internal TweenRunner(Engine engine) { this.engine = engine; }
+    internal TweenRunner(Engine engine)
+    {
+        this.engine = engine;
+        for (int i = 0; i < Reserve; i++) pool.Push(new TweenInstance());
+    }
 
     /// <summary>Tweens that have not finished nor been stopped, paused ones included.</summary>
     public int ActiveCount
