@@ -25,7 +25,8 @@ public abstract class RoadObject : PoolableObject
     /// <summary>Other objects with colliders that follow the piece's physics layer (the score point).</summary>
     public List<GameObject> layeredObjects = new();
     public BoxCollider2D? enterCollider;
-    public List<KaltoItem> activeKaltos = new();
+    // Sized for the most gems a piece is laid with, so a pooled piece's first gems do not grow it mid-game.
+    public List<KaltoItem> activeKaltos = new(8);
 
     /// <summary>Told when a car's trigger enters this piece; cleared when the piece returns to the pool.</summary>
     public event Action<RoadObject, Car>? OnCarEntered;
