@@ -3,8 +3,9 @@ namespace Tetherline.Platform.Physics;
 /// <summary>
 /// The named physics layers and which of them meet. Each layer is one category bit, so there are at most
 /// <see cref="MaxLayers"/>. Cars meet the walls of their own pass only: "Car" meets "Road", "OverCar" meets
-/// "OverRoad"; a wrecked car ("DeathCar") meets nothing; the AI guides and the interface never make contacts
-/// (cars only query the guides).
+/// "OverRoad"; cars pass through each other (a racing field of eight on a road four cars wide would
+/// otherwise shove its slower members into the walls); a wrecked car ("DeathCar") meets nothing; the AI
+/// guides and the interface never make contacts (cars only query the guides).
 /// </summary>
 public static class PhysicsLayers
 {
@@ -20,8 +21,8 @@ public static class PhysicsLayers
     {
         new[] { "Default", "Default" }, new[] { "Default", "Car" }, new[] { "Default", "OverCar" },
         new[] { "Default", "Road" }, new[] { "Default", "OverRoad" }, new[] { "Default", "RoadWall" },
-        new[] { "Car", "Car" }, new[] { "Car", "Road" }, new[] { "Car", "RoadWall" },
-        new[] { "OverCar", "OverCar" }, new[] { "OverCar", "OverRoad" }, new[] { "OverCar", "RoadWall" },
+        new[] { "Car", "Road" }, new[] { "Car", "RoadWall" },
+        new[] { "OverCar", "OverRoad" }, new[] { "OverCar", "RoadWall" },
     };
 
     private static readonly int[] collidesWith = BuildMatrix();
