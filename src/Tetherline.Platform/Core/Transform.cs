@@ -135,6 +135,9 @@ public class Transform : Component
         if (wasActive != gameObject.activeInHierarchy) engine.Activation.Refresh(gameObject);
     }
 
+    /// <summary>Makes room for <paramref name="capacity"/> children, so parenting pooled things later does not grow the list.</summary>
+    public void ReserveChildren(int capacity) => children.EnsureCapacity(capacity);
+
     public void SetAsLastSibling()
     {
         if (parentT is null) return;

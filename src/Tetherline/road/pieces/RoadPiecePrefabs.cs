@@ -12,11 +12,20 @@ public static class RoadPiecePrefabs
     public const float NumberSize = 2.2f;
     public const float PinSize = 1.5f;
 
-    public static readonly Prefab Straight = new(nameof(RoadStraight), () => BuildStraight<RoadStraight>(RoadTypes.Straight).gameObject);
+    public static readonly Prefab Straight = new(nameof(RoadStraight), () => WithGemRoom(BuildStraight<RoadStraight>(RoadTypes.Straight)));
     public static readonly Prefab Scaler = new(nameof(RoadScaler), () => BuildScaler().gameObject);
     public static readonly Prefab Finish = new(nameof(RoadFinish), () => BuildFinish().gameObject);
-    public static readonly Prefab QuarterTurn = new(nameof(RoadTurn), () => BuildTurn<RoadTurn>(RoadTypes.RightHalfTurn).gameObject);
-    public static readonly Prefab HalfTurn = new(nameof(FullTurnRoad), () => BuildTurn<FullTurnRoad>(RoadTypes.RightFullTurn).gameObject);
+    public static readonly Prefab QuarterTurn = new(nameof(RoadTurn), () => WithGemRoom(BuildTurn<RoadTurn>(RoadTypes.RightHalfTurn)));
+    public static readonly Prefab HalfTurn = new(nameof(FullTurnRoad), () => WithGemRoom(BuildTurn<FullTurnRoad>(RoadTypes.RightFullTurn)));
+    // Gems are parented to the piece while it is laid; room for them up front keeps play free of allocation.
+    private const int GemRoom = 8;
+
+    private static GameObject WithGemRoom(RoadObject piece)
+    {
+        piece.transform.ReserveChildren(piece.transform.childCount + GemRoom);
+        return piece.gameObject;
+    }
+
     public static readonly Prefab BackTurn = new(nameof(RoadBackTurn), () => BuildBackTurn().gameObject);
 
     private static T BuildStraight<T>(RoadTypes kind) where T : RoadStraight, new()
