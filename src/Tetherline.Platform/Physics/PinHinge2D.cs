@@ -15,6 +15,11 @@ public sealed class PinHinge2D : Behaviour
 {
     private Rigidbody2D? connected;
     private Body? pinBody;
+    // Joints this pin has made, one per body it has held: a pooled pin swings many cars over a race, and a
+    // new joint per swing would be garbage every turn. The oldest is replaced once they are all taken.
+    private const int JointCacheSize = 8;
+    private readonly DistanceJoint?[] joints = new DistanceJoint?[JointCacheSize];
+    private int nextJointSlot;
     private DistanceJoint? joint;
     private float length;
     private TransformStamp pinnedAt;
@@ -56,6 +61,8 @@ public sealed class PinHinge2D : Behaviour
         if (pinBody?.World is not null) pinBody.World.Remove(pinBody);
         pinBody = null;
         joint = null;
+        Array.Clear(joints);
+        nextJointSlot = 0;
     }
 
     /// <summary>Before a step: the pin follows this object, and a destroyed or switched-off body lets go.</summary>
@@ -98,13 +105,22 @@ public sealed class PinHinge2D : Behaviour
         PlacePin();
         var body = connected.Body;
         length = Vector2.Distance(body.Position, pinBody.Position);
-        // Reconnecting the same body reuses its joint: a pooled pin swings the same car turn after turn.
-        if (joint is null || joint.BodyB != body) joint = new DistanceJoint(pinBody, body, Vector2.Zero, Vector2.Zero, false);
+        joint = JointFor(pinBody, body);
         joint.Length = length;
         joint.Frequency = 0f;
         joint.DampingRatio = 0f;
         joint.CollideConnected = false;
         world.Add(joint);
+    }
+
+    private DistanceJoint JointFor(Body pin, Body body)
+    {
+        for (int i = 0; i < joints.Length; i++)
+            if (joints[i] is { } known && known.BodyB == body && known.BodyA == pin) return known;
+        var made = new DistanceJoint(pin, body, Vector2.Zero, Vector2.Zero, false);
+        joints[nextJointSlot] = made;
+        nextJointSlot = (nextJointSlot + 1) % joints.Length;
+        return made;
     }
 
     private void Disconnect()
