@@ -155,6 +155,11 @@ public class RoadCreator : OvMonoBehaviour, IRoadPlanSink
     /// <summary>Builds the rest of a race road's pieces before the race; new copies get their shapes prepared too.</summary>
     private void ReserveRaceRoad()
     {
+        // A race keeps every piece it lays, as a child of this object, so both lists are sized for the whole
+        // road up front.
+        int pieces = RoadPiecePool.LongestRacePieces;
+        ActiveRoads.EnsureCapacity(pieces);
+        transform.ReserveChildren(pieces);
         var pooler = ObjectPooler.Instance;
         if (pooler && RoadPiecePool.ReserveRace(pooler!) > 0) piecesPrepared = false;
     }

@@ -32,6 +32,17 @@ public static class RoadPiecePool
         (RoadPiecePrefabs.Finish, 1),
     };
 
+    /// <summary>Pieces in the longest race road, all kinds together.</summary>
+    public static int LongestRacePieces
+    {
+        get
+        {
+            int pieces = 0;
+            foreach (var (_, amount) in LongestRace) pieces += amount;
+            return pieces;
+        }
+    }
+
     /// <summary>Physics shapes of one piece, walls, surface parts, triggers and guides : about 50 measured. The piece reserve already spares room.</summary>
     private const int ShapesPerPiece = 50;
 
