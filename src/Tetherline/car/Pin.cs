@@ -24,8 +24,11 @@ public class Pin : OvMonoBehaviour
     private const float HighlightTime = 0.12f;
     private const float PopScale = 1.2f;
 
+    /// <summary>Cars that can hang on one pin at once: a full race field.</summary>
+    public const int MostRopedCars = 8;
+
     // Sized for a full race field up front: the first car to hook a pin must not grow it.
-    public Dictionary<int, PinJoint> connectedPins = new(8);
+    public Dictionary<int, PinJoint> connectedPins = new(MostRopedCars);
 
     private readonly Action<Color> updateColor;
     // Tween tables are copied when a tween starts, so these serve every highlight and pop.

@@ -132,6 +132,8 @@ public static class RoadPiecePrefabs
         renderer.sortingOrder = Order.Pin;
         piece.decor.Add(renderer);
         piece.Pin = go.AddComponent<Pin>();
+        // Each roped car hangs its pooled joint under the pin; room for all of them is made with the piece.
+        go.transform.ReserveChildren(Pin.MostRopedCars);
     }
 
     private static void AddScorePoint(RoadTurn piece, RoadPieceGeometry g, Vector2 numberAt)
