@@ -1,6 +1,5 @@
 using Microsoft.Xna.Framework;
 using Orvane;
-using Tetherline.Platform.Core;
 
 public partial class Car
 {

@@ -1,7 +1,6 @@
 using Microsoft.Xna.Framework;
 using Orvane;
 using Tetherline.Platform.Animation;
-using Tetherline.Platform.Core;
 using Tetherline.Platform.Physics;
 using Tetherline.Platform.Rendering;
 

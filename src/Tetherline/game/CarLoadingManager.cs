@@ -1,4 +1,3 @@
-using Orvane;
 using Orvane.Obsolete;
 
 /// <summary>The scene loader the game uses.</summary>

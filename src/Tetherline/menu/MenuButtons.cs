@@ -1,4 +1,3 @@
-using Microsoft.Xna.Framework;
 using Orvane;
 using Orvane.Popup;
 using Tetherline.Platform.Animation;

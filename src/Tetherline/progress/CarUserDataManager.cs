@@ -1,5 +1,4 @@
 using Orvane.Obsolete;
-using Tetherline.Platform.Core;
 using Tetherline.Platform.Storage;
 
 /// <summary>This game's progress store: cars, experience and rank, counters and flags.</summary>

@@ -2,7 +2,6 @@ using System.Collections;
 using System.Globalization;
 using Microsoft.Xna.Framework;
 using Orvane;
-using Orvane.Obsolete;
 using Tetherline.Platform.Animation;
 using Tetherline.Platform.Core;
 using Tetherline.Platform.UI;

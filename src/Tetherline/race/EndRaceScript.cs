@@ -1,10 +1,5 @@
 using System.Collections;
-using System.Globalization;
-using Microsoft.Xna.Framework;
 using Orvane;
-using Tetherline.Platform.Animation;
-using Tetherline.Platform.Core;
-using Tetherline.Platform.Rendering;
 using Tetherline.Platform.UI;
 
 /// <summary>The race end screen: fades in and shows the completed or failed panel.</summary>

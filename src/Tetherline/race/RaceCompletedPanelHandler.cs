@@ -1,11 +1,9 @@
 using System.Collections;
-using System.Globalization;
 using Microsoft.Xna.Framework;
 using Orvane;
 using Tetherline.Platform.Animation;
 using Tetherline.Platform.Core;
 using Tetherline.Platform.Rendering;
-using Tetherline.Platform.UI;
 
 /// <summary>The finished-race panel: result rows and the place rewards.</summary>
 public class RaceCompletedPanelHandler : OvMonoBehaviour

@@ -1,5 +1,3 @@
-using System.Collections;
-using System.Globalization;
 using Microsoft.Xna.Framework;
 using Orvane;
 using Tetherline.Platform.Animation;

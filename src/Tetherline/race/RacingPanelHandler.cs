@@ -1,11 +1,6 @@
-using System.Collections;
-using System.Globalization;
 using Microsoft.Xna.Framework;
 using Orvane;
-using Tetherline.Platform.Animation;
-using Tetherline.Platform.Core;
 using Tetherline.Platform.Rendering;
-using Tetherline.Platform.UI;
 
 /// <summary>The live race bar: the top three and the player's place.</summary>
 public class RacingPanelHandler : OvMonoBehaviour

@@ -1,9 +1,5 @@
-using System.Collections;
-using System.Globalization;
 using Microsoft.Xna.Framework;
 using Orvane;
-using Tetherline.Platform.Animation;
-using Tetherline.Platform.Core;
 using Tetherline.Platform.Rendering;
 using Tetherline.Platform.UI;
 

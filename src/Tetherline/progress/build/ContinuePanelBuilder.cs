@@ -1,5 +1,4 @@
 using Microsoft.Xna.Framework;
-using Tetherline.Platform.Core;
 using Tetherline.Platform.UI;
 
 namespace Tetherline.Progress.Build;

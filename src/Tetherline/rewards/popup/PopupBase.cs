@@ -1,6 +1,5 @@
 using System.Collections;
 using Microsoft.Xna.Framework;
-using Orvane;
 using Tetherline.Platform.Animation;
 using Tetherline.Platform.Core;
 using Tetherline.Platform.UI;

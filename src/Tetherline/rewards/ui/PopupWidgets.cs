@@ -1,6 +1,5 @@
 using Microsoft.Xna.Framework;
 using Tetherline.Platform.Core;
-using Tetherline.Platform.Rendering;
 using Tetherline.Platform.Text;
 using Tetherline.Platform.UI;
 

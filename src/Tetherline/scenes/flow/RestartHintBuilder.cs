@@ -1,6 +1,5 @@
 using Microsoft.Xna.Framework;
 using Tetherline.Platform.Animation;
-using Tetherline.Platform.Core;
 using Tetherline.Platform.UI;
 
 namespace Tetherline.Scenes.Flow;

@@ -1,5 +1,4 @@
 using Microsoft.Xna.Framework;
-using Orvane;
 using Tetherline.Platform.Core;
 using Tetherline.Platform.UI;
 

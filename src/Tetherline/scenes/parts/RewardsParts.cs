@@ -2,7 +2,6 @@ using Orvane;
 using Orvane.Popup;
 using Orvane.Rating;
 using Tetherline.Platform.Core;
-using Tetherline.Platform.UI;
 
 namespace Tetherline.Scenes.Parts;
 

@@ -1,18 +1,3 @@
-using System.Collections;
-using Microsoft.Xna.Framework;
-using Orvane;
-using Orvane.Haptic;
-using Orvane.KaltoFlow;
-using Orvane.Obsolete;
-using Orvane.Popup;
-using Orvane.Rating;
-using Tetherline.Platform.Animation;
-using Tetherline.Platform.Audio;
-using Tetherline.Platform.Core;
-using Tetherline.Platform.Physics;
-using Tetherline.Platform.Rendering;
-using Tetherline.Platform.UI;
-
 /// <summary>
 /// The ad-mediation SDK's rewarded-advert notices, raised on the main thread. Callers that grant something
 /// for watching subscribe just before <see cref="AdsManager.ShowRewarded"/> and unsubscribe in their handlers.
