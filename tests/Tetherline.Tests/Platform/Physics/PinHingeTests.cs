@@ -60,6 +60,32 @@ public class PinHingeTests
         Assert.True(Vector2.Distance(car.position, hinge.anchor) > away + 1f);
     }
 
+    [Fact]
+    public void One_pin_swinging_more_cars_than_it_keeps_joints_for_holds_each_at_its_own_distance()
+    {
+        using var t = new TestEngine();
+        var pin = new GameObject("pin");
+        var hinge = pin.AddComponent<PinHinge2D>();
+        var cars = new Rigidbody2D[10];
+        for (int i = 0; i < cars.Length; i++) cars[i] = PhysicsFixtures.Car(new Vector2(i * 100f, -1.5f - 0.2f * i), new Vector2(5f, 0f));
+        t.Step();
+
+        // The first car comes round again after nine others, so its joint has been replaced meanwhile.
+        for (int round = 0; round <= cars.Length; round++)
+        {
+            var car = cars[round % cars.Length];
+            var p = car.position;
+            pin.transform.position = new Vector3(p.X, p.Y + 1.5f + 0.2f * (round % cars.Length), 0f);
+            t.Step();
+            hinge.connectedBody = car;
+            float kept = hinge.distance;
+            t.Step(30);
+            Assert.True(hinge.IsJoined);
+            Assert.Equal(kept, Vector2.Distance(car.position, hinge.anchor), 3);
+            hinge.connectedBody = null;
+        }
+    }
+
     /// <summary>Sets the body's rotation in code each step, as the game's drift does.</summary>
     private sealed class FaceAlong : MonoBehaviour
     {
