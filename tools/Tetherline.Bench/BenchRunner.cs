@@ -8,26 +8,39 @@ internal static class BenchRunner
 {
     public const float Frame = 1f / 60f;
 
-    public static FrameStats RunEngine(IBenchScenario scenario, int warmup, int frames, AllocationSampler? sampler = null)
+    public static FrameStats RunEngine(IBenchScenario scenario, int warmup, int frames, AllocationSampler? sampler = null, bool probePhases = false)
     {
         using var engine = new Engine(new EngineOptions { Seed = 1, EchoLog = false, SilentAudio = true });
         engine.MakeCurrent();
         scenario.Build(engine);
         for (int i = 0; i < warmup; i++) engine.Tick(Frame);
+        SettleCompiler(() => engine.Tick(Frame));
 
         var stats = new FrameStats(frames);
         long allocated = 0;
+        int allocatingFrames = 0;
         sampler?.Start();
+        var probe = probePhases ? new AllocationProbe() : null;
+        engine.Probe = probe;
         for (int i = 0; i < frames; i++)
         {
             long before = GC.GetAllocatedBytesForCurrentThread();
             long start = Stopwatch.GetTimestamp();
             engine.Tick(Frame);
             long end = Stopwatch.GetTimestamp();
-            allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+            long spent = GC.GetAllocatedBytesForCurrentThread() - before;
+            if (spent > 0 && probe is not null && ++allocatingFrames <= ListedFrames)
+                Console.WriteLine($"  frame {warmup + SettleFrames + i} allocated {spent} bytes");
+            allocated += spent;
             stats.Add(end - start);
         }
         sampler?.Stop();
+        engine.Probe = null;
+        if (probe is not null)
+        {
+            Console.WriteLine($"{scenario.Name}: allocations by where they happened over {frames} frames ({allocated:N0} bytes)");
+            probe.Print(Console.Out);
+        }
         if (sampler is not null)
         {
             Console.WriteLine($"{scenario.Name}: sampled allocations by type over {frames} frames ({allocated:N0} bytes)");
@@ -38,10 +51,34 @@ internal static class BenchRunner
         return stats;
     }
 
+    /// <summary>With the probe on, the first frames that allocate are listed by number, up to this many.</summary>
+    private const int ListedFrames = 20;
+
+    /// <summary>Frames run by <see cref="SettleCompiler"/> on top of the warm-up.</summary>
+    public const int SettleFrames = SettleRounds * FramesPerRound;
+    private const int SettleRounds = 5, FramesPerRound = 100;
+
+    /// <summary>
+    /// Headless frames run thousands of times faster than real ones, so warm-up alone can end before the
+    /// runtime has recompiled the hot code at full optimisation (it waits for a quiet spell, counts calls, then
+    /// compiles in the background). Rounds of a pause and a few more frames to be counted, then a pause for
+    /// the compiler, make the measured frames run the code a player's machine runs after the first seconds of play.
+    /// </summary>
+    private static void SettleCompiler(Action frame)
+    {
+        for (int round = 0; round < SettleRounds; round++)
+        {
+            Thread.Sleep(150);
+            for (int i = 0; i < FramesPerRound; i++) frame();
+        }
+        Thread.Sleep(500);
+    }
+
     public static FrameStats RunBaseline(IBenchScenario scenario, int warmup, int frames)
     {
         var baseline = scenario.BuildBaseline();
         for (int i = 0; i < warmup; i++) baseline.Step(Frame);
+        SettleCompiler(() => baseline.Step(Frame));
         var stats = new FrameStats(frames);
         long allocated = 0;
         for (int i = 0; i < frames; i++)

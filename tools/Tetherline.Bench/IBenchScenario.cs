@@ -7,6 +7,10 @@ internal interface IBenchScenario
 {
     string Name { get; }
     string Description { get; }
+    /// <summary>Frames run before measuring, unless the command line says otherwise.</summary>
+    int DefaultWarmup => 3000;
+    /// <summary>Frames measured, unless the command line says otherwise.</summary>
+    int DefaultFrames => 5000;
     void Build(Engine engine);
     IBaseline BuildBaseline();
     /// <summary>Throws when the run did not exercise what the scenario is about (so a silent no-op cannot pass).</summary>

@@ -96,6 +96,10 @@ internal sealed class TweenInstance
         if (!go.activeInHierarchy) return;
 
         float dt = ignoreTimeScale ? unscaledDelta : scaledDelta;
+        var probe = go.engine.Probe;
+        // Charged to whoever asked to hear the end, the usual owner of a tween's side effects.
+        var owner = probe is null ? null : onComplete?.Target?.GetType() ?? onUpdate?.Target?.GetType() ?? typeof(TweenInstance);
+        long before = probe is null ? 0 : GC.GetAllocatedBytesForCurrentThread();
         try
         {
             if (!started)
@@ -124,6 +128,7 @@ internal sealed class TweenInstance
             IsDead = true;
             go.engine.Log.Exception(e, go);
         }
+        probe?.ChargeCallback(owner!, (object?)Name ?? "tween", GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
     private void Begin()

@@ -35,6 +35,13 @@ public sealed class AudioSystem : IDisposable
         set => masterVolume = AudioGain.Clamp01(value);
     }
 
+    /// <summary>
+    /// The most voices one clip may play at once when not looping; a further start ends the one that has
+    /// played longest. A burst of the same short sound stays clear instead of piling up, and the voice pool
+    /// stays within its reserve. Looping clips (an engine note on every car) are not limited.
+    /// </summary>
+    public int MaxVoicesPerClip { get; set; } = 8;
+
     public int ActiveVoiceCount => active.Count;
     /// <summary>Voices ever made; it stops growing once the pool covers the most sounds heard at once.</summary>
     public int CreatedVoiceCount => pool.Created;
@@ -66,6 +73,7 @@ public sealed class AudioSystem : IDisposable
     internal void Start(AudioSource source, AudioClip clip, bool oneShot, float volumeScale)
     {
         if (!oneShot && source.MainVoice is not null) Finish(source.MainVoice);
+        if (!source.loop) MakeRoomFor(clip);
         var voice = pool.Rent();
         voice.Source = source;
         voice.Clip = clip;
@@ -122,6 +130,20 @@ public sealed class AudioSystem : IDisposable
         {
             FallBackToSilence(e);
         }
+    }
+
+    private void MakeRoomFor(AudioClip clip)
+    {
+        int playing = 0;
+        Voice? longest = null;
+        for (int i = 0; i < active.Count; i++)
+        {
+            var v = active[i];
+            if (!ReferenceEquals(v.Clip, clip) || v.Source!.loop) continue;
+            playing++;
+            if (longest is null || v.Time > longest.Time) longest = v;
+        }
+        if (playing >= Math.Max(1, MaxVoicesPerClip)) Finish(longest!);
     }
 
     internal void Finish(Voice voice)

@@ -77,6 +77,8 @@ public sealed class CoroutineScheduler
         {
             var top = co.Stack.Peek();
             bool moved;
+            var probe = engine.Probe;
+            long before = probe is null ? 0 : GC.GetAllocatedBytesForCurrentThread();
             try { moved = top.MoveNext(); }
             catch (Exception e)
             {
@@ -84,6 +86,7 @@ public sealed class CoroutineScheduler
                 co.IsRunning = false;
                 return;
             }
+            probe?.ChargeRoutine(top.GetType(), GC.GetAllocatedBytesForCurrentThread() - before);
             if (!co.IsRunning) return;
             if (!moved)
             {

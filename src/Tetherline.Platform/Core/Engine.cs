@@ -74,6 +74,9 @@ public sealed class Engine : IDisposable
     public RenderSystem Render { get; }
     public UISystem UI { get; }
 
+    /// <summary>When set, every frame charges its allocations to phases, callbacks and routines.</summary>
+    public AllocationProbe? Probe { get; set; }
+
     public bool IsPaused { get; private set; }
     public bool IsQuitting { get; private set; }
     public FixedStepAccumulator Accumulator => accumulator;
@@ -82,36 +85,51 @@ public sealed class Engine : IDisposable
     public void Tick(float realDelta)
     {
         current = this;
+        var probe = Probe;
+        probe?.BeginFrame();
         Clock.BeginFrame(realDelta);
         Input.BeginFrame();
         UI.ProcessPointers();
+        probe?.Mark("input and pointers");
         Behaviours.RunPendingStarts();
+        probe?.Mark("starts");
 
         int steps = accumulator.Advance(Clock.frameDeltaTime, Clock.fixedDeltaTime);
         for (int i = 0; i < steps; i++)
         {
             Clock.EnterFixedStep();
             Behaviours.RunFixedUpdate();
+            probe?.Mark("fixed update");
             Physics.Step(Clock.fixedDeltaTime);
+            probe?.Mark("physics step and contact messages");
             Coroutines.Tick(CoroutineScheduler.Phase.FixedUpdate);
             Clock.ExitFixedStep();
             Behaviours.RunPendingStarts();
+            probe?.Mark("fixed-step routines and starts");
         }
 
         Behaviours.RunPendingStarts();
         Behaviours.RunUpdate();
+        probe?.Mark("update");
         Coroutines.Tick(CoroutineScheduler.Phase.Update);
+        probe?.Mark("routines");
         Invokes.Tick();
+        probe?.Mark("invokes");
         Tweens.Update(Clock.frameDeltaTime, Clock.unscaledDeltaTime);
+        probe?.Mark("tweens");
         Behaviours.RunLateUpdate();
+        probe?.Mark("late update");
         Render.Simulate();
+        probe?.Mark("render simulation");
         Coroutines.Tick(CoroutineScheduler.Phase.EndOfFrame);
         Audio.Update();
+        probe?.Mark("end-of-frame routines and audio");
         Destroyer.Flush();
         Scenes.ApplyPending();
         Destroyer.Flush();
         Behaviours.Compact();
         Clock.EndFrame();
+        probe?.Mark("destroys and scene changes");
     }
 
     /// <summary>The window lost or regained focus, or the app was suspended.</summary>
@@ -141,8 +159,11 @@ public sealed class Engine : IDisposable
     /// <summary>Runs a behaviour callback; an exception is logged and the frame goes on.</summary>
     internal void RunGuarded<T>(T target, Action<T> call) where T : MonoBehaviour
     {
+        var probe = Probe;
+        long before = probe is null ? 0 : GC.GetAllocatedBytesForCurrentThread();
         try { call(target); }
         catch (Exception e) { Log.Exception(e, target); }
+        probe?.ChargeCallback(target.GetType(), call, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
     public void Dispose()

@@ -26,6 +26,14 @@ internal sealed class CollisionMessenger
         if (rb is not null && !rb.IsDestroyed && rb.gameObject != own) SendToObject(rb.gameObject, self, other, kind);
     }
 
+    private static string HookName(Kind kind) => kind switch
+    {
+        Kind.TriggerEnter => "OnTriggerEnter2D",
+        Kind.TriggerExit => "OnTriggerExit2D",
+        Kind.CollisionEnter => "OnCollisionEnter2D",
+        _ => "OnCollisionExit2D",
+    };
+
     private void SendToObject(GameObject go, Collider2D self, Collider2D other, Kind kind)
     {
         if (!go.activeInHierarchy) return;
@@ -33,6 +41,8 @@ internal sealed class CollisionMessenger
         for (int i = 0; i < list.Count; i++)
         {
             if (list[i] is not MonoBehaviour mb || mb.IsDestroyed || !mb.HasAwoken) continue;
+            var probe = engine.Probe;
+            long before = probe is null ? 0 : GC.GetAllocatedBytesForCurrentThread();
             try
             {
                 switch (kind)
@@ -44,6 +54,7 @@ internal sealed class CollisionMessenger
                 }
             }
             catch (Exception e) { engine.Log.Exception(e, mb); }
+            probe?.ChargeCallback(mb.GetType(), HookName(kind), GC.GetAllocatedBytesForCurrentThread() - before);
             if (!go.activeInHierarchy) return;
         }
     }

@@ -1,5 +1,6 @@
 using Microsoft.Xna.Framework;
 using nkast.Aether.Physics2D.Collision;
+using nkast.Aether.Physics2D.Collision.Shapes;
 using nkast.Aether.Physics2D.Dynamics;
 using Tetherline.Platform.Core;
 
@@ -64,9 +65,40 @@ public sealed class PhysicsWorld
         }
     }
 
+    /// <summary>
+    /// Aether makes a contact object for every pair of shapes whose boxes overlap and pools it when the pair
+    /// parts, so the most pairs ever overlapping at once decides when it stops allocating. This fills the pool
+    /// up front: <paramref name="contacts"/> throwaway circles meet one moving circle far off for a zero-length
+    /// step, then all are removed and their contacts go back to the pool. Call it outside a step, before play.
+    /// </summary>
+    public void ReserveContacts(int contacts)
+    {
+        if (contacts <= 0) return;
+        var far = new Vector2(-1e7f, 1e7f);
+        var bodies = new List<Body>(contacts + 1);
+        lock (AetherGate.Gate)
+        {
+            var mover = World.CreateBody(far, 0f, BodyType.Dynamic);
+            mover.CreateFixture(new CircleShape(1f, 1f));
+            bodies.Add(mover);
+            for (int i = 0; i < contacts; i++)
+            {
+                var body = World.CreateBody(far, 0f, BodyType.Static);
+                body.CreateFixture(new CircleShape(1f, 1f));
+                bodies.Add(body);
+            }
+            var none = new SolverIterations { VelocityIterations = 1, PositionIterations = 0, TOIVelocityIterations = 1, TOIPositionIterations = 1 };
+            World.Step(0f, ref none);
+            for (int i = 0; i < bodies.Count; i++) World.Remove(bodies[i]);
+            World.Step(0f, ref none);
+        }
+    }
+
     internal void Step(float dt)
     {
+        var probe = engine.Probe;
         BeforeStep();
+        probe?.Mark("physics: placing moved bodies and statics");
         // Aether's position solver allocates on every island it visits, so it runs only while solid
         // contacts need pushing apart; the hinges keep their distance on their own after the step.
         var iterations = new SolverIterations
@@ -78,9 +110,12 @@ public sealed class PhysicsWorld
             AutoClearForces = true,
         };
         lock (AetherGate.Gate) World.Step(dt, ref iterations);
+        probe?.Mark("physics: world step");
         for (int i = 0; i < liveHinges.Count; i++) liveHinges[i].AfterStep();
         SyncTransforms();
+        probe?.Mark("physics: hinges and transforms");
         contacts.Dispatch();
+        probe?.Mark("physics: contact messages");
     }
 
     /// <summary>Writes every moving body's position and rotation into its transform.</summary>

@@ -36,6 +36,15 @@ public sealed class PinHinge2D : Behaviour
         }
     }
 
+    /// <summary>True when this hinge has held <paramref name="body"/> before and kept the joint for it.</summary>
+    public bool HasJointFor(Rigidbody2D body)
+    {
+        if (pinBody is null || body.IsDestroyed) return false;
+        for (int i = 0; i < joints.Length; i++)
+            if (joints[i] is { } known && known.BodyA == pinBody && known.BodyB == body.Body) return true;
+        return false;
+    }
+
     /// <summary>True while the joint holds a body.</summary>
     public bool IsJoined => joint?.World is not null;
 

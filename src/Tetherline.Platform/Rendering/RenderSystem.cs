@@ -64,6 +64,16 @@ public sealed class RenderSystem : IDisposable
         }
     }
 
+    /// <summary>
+    /// Makes room for <paramref name="count"/> live renderers, so a scene that switches on many at once (a
+    /// whole race road turning to its fever surface) does not grow the registry or the draw list mid-play.
+    /// </summary>
+    public void ReserveRenderers(int count)
+    {
+        renderers.EnsureCapacity(count);
+        if (drawItems.Length < count) Array.Resize(ref drawItems, count);
+    }
+
     internal void Register(Renderer r)
     {
         if (r.RegistryIndex >= 0) return;

@@ -34,15 +34,16 @@ public class DriftingPoint : PoolableObject
         transform.position = position;
     }
 
+    private TweenArgs? fadeArgs;
+
     public void EndDrifting()
     {
         isCounting = false;
         if (!text) return;
         onAlpha ??= OnAlphaChange;
-        onCompleted ??= OnAnimationCompleted;
+        fadeArgs ??= new TweenArgs { Name = FadeTween, Time = 0.5f, EaseType = EaseType.easeInSine, OnComplete = onCompleted ??= OnAnimationCompleted };
         Tween.Stop(gameObject, FadeTween);
-        Tween.ValueTo(gameObject, text!.color.A / 255f, 0f,
-            new TweenArgs { Name = FadeTween, Time = 0.5f, EaseType = EaseType.easeInSine, OnComplete = onCompleted }, onAlpha);
+        Tween.ValueTo(gameObject, text!.color.A / 255f, 0f, fadeArgs, onAlpha);
     }
 
     public void OnAlphaChange(float alpha)

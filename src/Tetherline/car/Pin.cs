@@ -75,7 +75,7 @@ public class Pin : OvMonoBehaviour
     {
         if (connectedPins.ContainsKey(carIndex)) return;
         var pooler = ObjectPooler.Instance;
-        var joint = pooler ? pooler!.GetPooledObject<PinJoint>() : null;
+        var joint = pooler ? PinJoint.Take(pooler!, carBody) : null;
         if (joint is null) return;
         joint.transform.SetParent(transform, false);
         joint.transform.localPosition = Vector3.Zero;

@@ -28,6 +28,9 @@ public class SpeedParticle : OvMonoBehaviour
         Tween.Stop(gameObject);
         float from = particleSystem ? particleSystem!.emission.rateOverTime : 0f;
         onEmission ??= OnEmittionUpdate;
-        Tween.ValueTo(gameObject, from, to, new TweenArgs { Time = time, EaseType = EaseType.easeInSine }, onEmission);
+        rateArgs.Time = time;
+        Tween.ValueTo(gameObject, from, to, rateArgs, onEmission);
     }
+
+    private readonly TweenArgs rateArgs = new() { EaseType = EaseType.easeInSine };
 }

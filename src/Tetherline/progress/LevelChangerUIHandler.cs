@@ -86,7 +86,11 @@ public class LevelChangerUIHandler : OvMonoBehaviour
     {
         onCameraSizeUpdate ??= OnCameraSizeUpdate;
         Tween.Stop(gameObject, ZoomTweenName);
-        Tween.ValueTo(gameObject, currentCamera!.orthographicSize, size,
-            new TweenArgs { Name = ZoomTweenName, Time = time, EaseType = ease }, onCameraSizeUpdate);
+        zoomArgs.Time = time;
+        zoomArgs.EaseType = ease;
+        Tween.ValueTo(gameObject, currentCamera!.orthographicSize, size, zoomArgs, onCameraSizeUpdate);
     }
+
+    // The tween copies what it needs when it starts, so one set of settings serves every zoom.
+    private readonly TweenArgs zoomArgs = new() { Name = ZoomTweenName };
 }

@@ -34,13 +34,17 @@ public class PerfectText : OvMonoBehaviour
     private static readonly TweenArgs FadeArgs = new() { Time = FadeTime, EaseType = EaseType.easeInCirc };
     private readonly TweenArgs popArgs;
     private readonly Action<float> onFadeUpdate;
-    /// <summary>The label of each streak length shown so far, so a repeat does not format again.</summary>
-    private readonly List<string?> streakLabels = new();
+    /// <summary>Streaks up to this long have their labels made with the pop-up; a longer one is made when first reached.</summary>
+    public const int PrebuiltStreaks = 200;
+
+    /// <summary>The label of each streak length, so a streak in play never formats one.</summary>
+    private readonly List<string?> streakLabels = new(PrebuiltStreaks + 1);
 
     public PerfectText()
     {
         popArgs = new TweenArgs { Time = PopTime, EaseType = EaseType.easeOutBack, OnComplete = OnScaleComplete };
         onFadeUpdate = OnFadeUpdate;
+        for (int i = 0; i <= PrebuiltStreaks; i++) streakLabels.Add(string.Format(CultureInfo.InvariantCulture, Format, i));
     }
 
     private string StreakLabel(int streak)

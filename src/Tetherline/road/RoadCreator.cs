@@ -174,8 +174,9 @@ public class RoadCreator : OvMonoBehaviour, IRoadPlanSink
     }
 
     /// <summary>
-    /// Builds the collider shapes of every parked piece for each size and hand it can be laid with, before
-    /// play, so laying a piece later only switches its colliders on.
+    /// Builds the collider shapes of every parked piece, and of every parked gem that will lie on one, for
+    /// each size and hand they can be laid with, before play, so laying a piece later only switches its
+    /// colliders on.
     /// </summary>
     private void PreparePooledPieces(ObjectPooler pooler)
     {
@@ -183,24 +184,32 @@ public class RoadCreator : OvMonoBehaviour, IRoadPlanSink
         for (int k = 0; k < PooledPieceKinds.Length; k++)
         {
             var (poolKind, mirrors) = PooledPieceKinds[k];
-            if (!pooler.PoolDictionary.TryGetValue(poolKind, out var parked)) continue;
-            for (int i = 0; i < parked.Count; i++)
+            PrepareEverySize(pooler, poolKind, mirrors);
+        }
+        // Gems lie on straights and on both hands of turns, at either size.
+        PrepareEverySize(pooler, RoadObject.GemPoolKind, mirrors: true);
+    }
+
+    private void PrepareEverySize(ObjectPooler pooler, string poolKind, bool mirrors)
+    {
+        if (!pooler.PoolDictionary.TryGetValue(poolKind, out var parked)) return;
+        for (int i = 0; i < parked.Count; i++)
+        {
+            var item = parked[i];
+            if (!item || item.gameObject.activeInHierarchy) continue;
+            var t = item.transform;
+            var kept = t.localScale;
+            for (int size = 0; size < 2; size++)
             {
-                if (parked[i] is not RoadObject road || road.gameObject.activeInHierarchy) continue;
-                var t = road.transform;
-                var kept = t.localScale;
-                for (int size = 0; size < 2; size++)
+                float s = size == 0 ? 1f : RoadDimensions.ScaledDown;
+                for (int hand = 0; hand < (mirrors ? 2 : 1); hand++)
                 {
-                    float s = size == 0 ? 1f : RoadDimensions.ScaledDown;
-                    for (int hand = 0; hand < (mirrors ? 2 : 1); hand++)
-                    {
-                        t.localScale = new Vector3(hand == 0 ? s : -s, s, s);
-                        engine.Physics.PrepareParkedColliders(road.gameObject);
-                    }
+                    t.localScale = new Vector3(hand == 0 ? s : -s, s, s);
+                    engine.Physics.PrepareParkedColliders(item.gameObject);
                 }
-                t.localScale = kept;
-                engine.Physics.PrepareParkedColliders(road.gameObject);
             }
+            t.localScale = kept;
+            engine.Physics.PrepareParkedColliders(item.gameObject);
         }
     }
 

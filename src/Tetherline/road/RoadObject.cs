@@ -152,14 +152,19 @@ public abstract class RoadObject : PoolableObject
         if (Pin) Pin!.Disable();
     }
 
+    /// <summary>The pool that holds the gem pickups laid on pieces.</summary>
+    public static readonly string GemPoolKind = typeof(KaltoItem).FullName ?? nameof(KaltoItem);
+
     /// <summary>A pooled gem on this piece at a local position, upright in the world; null when no gems are pooled.</summary>
     public KaltoItem? SpawnKalto(Vector3 localPosition)
     {
         var pooler = ObjectPooler.Instance;
         if (!pooler) return null;
-        var gem = pooler!.GetPooledObject(typeof(KaltoItem).FullName ?? nameof(KaltoItem)) as KaltoItem;
+        var gem = pooler!.GetPooledObject(GemPoolKind) as KaltoItem;
         if (gem is null) return null;
         gem.transform.SetParent(transform, false);
+        // Back in the pool the gem kept the world size it had on its last piece; here it takes this one's.
+        gem.transform.localScale = Vector3.One;
         gem.transform.localPosition = localPosition;
         gem.transform.rotation = 0f;
         activeKaltos.Add(gem);

@@ -159,4 +159,23 @@ public class RoadPieceTests
         Assert.False(kept.isActive);
         Assert.Empty(straight.activeKaltos);
     }
+
+    [Fact]
+    public void A_gem_takes_the_size_of_the_piece_it_lies_on_however_often_it_is_reused()
+    {
+        var gems = new ObjectPoolItem { ObjectToPool = new Prefab("Gem", () => { var go = new GameObject("Gem"); go.AddComponent<KaltoItem>(); return go; }), AmountToPool = 1 };
+        using var f = new RoadSceneFixture(extraItem: gems);
+        var straight = Take<RoadStraight>(f);
+        straight.ScaleDown();
+
+        for (int use = 0; use < 3; use++)
+        {
+            straight.ShowKaltos(1);
+            var gem = straight.activeKaltos[0];
+            Assert.Equal(straight.transform.lossyScale.X, gem.transform.lossyScale.X, 4);
+            // The piece goes back to the pool and takes its gem with it; the next lay reuses both.
+            gem.Deactivate();
+            straight.activeKaltos.Clear();
+        }
+    }
 }

@@ -6,7 +6,9 @@ namespace Tetherline.Bench.Scenarios;
 
 /// <summary>
 /// The game scene in race mode: the player's car (computer-driven) and seven opponents on the race road,
-/// measured in steady state mid-race with the live ranking and its panel updating.
+/// measured in steady state mid-race with the live ranking and its panel updating. The window ends before
+/// the first car reaches the finish (about frame 3900 of this race); the finish and the results screens
+/// are one-off moments, not steady play, and the check below fails the run if the window reaches them.
 /// </summary>
 internal sealed class RaceScenario : IBenchScenario
 {
@@ -14,6 +16,8 @@ internal sealed class RaceScenario : IBenchScenario
     private AetherSnapshot? snapshot;
 
     public string Name => "race";
+    public int DefaultWarmup => 1000;
+    public int DefaultFrames => 2000;
     public string Description => "game scene in race mode: 8 cars on the race road, live ranking, panel, pins, trails (one long race)";
 
     public void Build(Engine engine)
@@ -55,6 +59,8 @@ internal sealed class RaceScenario : IBenchScenario
         if (!game || !player) throw new InvalidOperationException("the race scene is gone");
         if (player!.RacingStats.RoadIndex < 10) throw new InvalidOperationException($"the player's car only reached piece {player.RacingStats.RoadIndex}");
         if (engine.Log.ExceptionCount > 0) throw new InvalidOperationException($"{engine.Log.ExceptionCount} exceptions during the race");
+        var finished = CarFactory.Instance!.carList.Find(c => c.isRaceOver);
+        if (finished) throw new InvalidOperationException($"{finished!.name} reached the finish inside the measured frames; measure fewer frames so the window stays mid-race");
         snapshot = AetherSnapshot.Take(engine.Physics.World);
     }
 }

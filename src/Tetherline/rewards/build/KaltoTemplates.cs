@@ -14,7 +14,8 @@ namespace Tetherline.Rewards.Build;
 public static class KaltoTemplates
 {
     public const int FlyingIconsPooled = 50;
-    public const int PickupsPooled = 40;
+    /// <summary>Single play has kept up to 48 pickups on its road at once.</summary>
+    public const int PickupsPooled = 64;
     public const float FlyingIconSize = 76f;
     public const float PickupSize = 0.6f;
     public const float PickupRadius = 0.38f;

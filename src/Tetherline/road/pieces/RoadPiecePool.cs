@@ -7,13 +7,16 @@ using Tetherline.Platform.Core;
 /// </summary>
 public static class RoadPiecePool
 {
-    /// <summary>Made at scene start.</summary>
+    /// <summary>
+    /// Made at scene start. Ten-minute autoplay runs over eight seeds kept at most 24 straights, 12 quarter
+    /// turns, 12 half turns and 3 back turns alive at once; the turns get a margin on that.
+    /// </summary>
     private static readonly (Prefab Template, int Amount)[] SinglePlay =
     {
         (RoadPiecePrefabs.Straight, 24),
-        (RoadPiecePrefabs.QuarterTurn, 10),
-        (RoadPiecePrefabs.HalfTurn, 6),
-        (RoadPiecePrefabs.BackTurn, 3),
+        (RoadPiecePrefabs.QuarterTurn, 16),
+        (RoadPiecePrefabs.HalfTurn, 15),
+        (RoadPiecePrefabs.BackTurn, 4),
         (RoadPiecePrefabs.Scaler, 1),
         (RoadPiecePrefabs.Finish, 1),
     };
@@ -46,6 +49,18 @@ public static class RoadPiecePool
     /// <summary>Physics shapes of one piece, walls, surface parts, triggers and guides : about 50 measured. The piece reserve already spares room.</summary>
     private const int ShapesPerPiece = 50;
 
+    /// <summary>
+    /// Shape pairs overlapping at once: a car among the triggers, guides and gems of the pieces around it.
+    /// Single play has reached 42; eight cars on a race road several times that.
+    /// </summary>
+    private const int ContactsReserved = 384;
+
+    /// <summary>
+    /// Live renderers at the busiest: a whole race road (about 140 pieces of surface, kerbs, fever surface,
+    /// numbers and decor) in fever, with eight cars, their marks and the interface.
+    /// </summary>
+    private const int RenderersReserved = 4096;
+
     /// <summary>Every piece class as a pool item that grows on demand (only a race past its reserve ever grows it).</summary>
     public static void AddTemplates(ObjectPooler pooler)
     {
@@ -58,6 +73,8 @@ public static class RoadPiecePool
         // The broad phase's tree and move buffer sized for every piece at once: a piece's layer change or a
         // level's move touches all of its shapes in one step.
         Engine.Current.Physics.ReserveProxies(pieces * ShapesPerPiece);
+        Engine.Current.Physics.ReserveContacts(ContactsReserved);
+        Engine.Current.Render.ReserveRenderers(RenderersReserved);
     }
 
     /// <summary>Tops the pool up to a whole race road, so the road grows in the race without building anything; returns the copies made.</summary>

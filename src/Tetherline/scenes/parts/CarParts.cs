@@ -15,8 +15,10 @@ public static class CarParts
 {
     public const int NormalCarsPooled = 2;
     public const int SpecialCarsPooled = 1;
-    public const int WheelTrailsPooled = 8;
-    public const int PinJointsPooled = 8;
+    /// <summary>A mark stays 3.5 s; eight racing cars drifting two wheels each through close turns keep about 40 down.</summary>
+    public const int WheelTrailsPooled = 48;
+    /// <summary>Two per car of a full field (a back turn hands a car to its next pin before the last lets go).</summary>
+    public const int PinJointsPooled = 16;
     public const float CameraDamping = 0.35f;
 
     public static void BuildGame(GameSceneContext ctx)

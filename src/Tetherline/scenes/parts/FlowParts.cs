@@ -73,6 +73,8 @@ public static class FlowParts
     private static void WireFactory(GameSceneContext ctx, CarFactory factory)
     {
         factory.carsParent = new GameObject("Cars").transform;
+        // The cars and the tyre marks they leave on the road, so laying a mark never grows the child list.
+        factory.carsParent.ReserveChildren(CarParts.WheelTrailsPooled + 16);
         factory.carTemplates = ctx.Find<List<CarTemplates>>(nameof(CarTemplates)) ?? new List<CarTemplates>();
         factory.drivers = ctx.Find<BaseControlInput?[]>(nameof(BaseControlInput)) ?? Array.Empty<BaseControlInput?>();
         factory.camera2DFollow = ctx.Find<Camera2DFollow>(nameof(Camera2DFollow));

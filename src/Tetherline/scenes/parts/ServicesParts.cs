@@ -11,8 +11,8 @@ namespace Tetherline.Scenes.Parts;
 /// </summary>
 public static class ServicesParts
 {
-    /// <summary>Enough players for the busiest moment of an 8-car race, so play never builds one.</summary>
-    public const int SoundPlayersUpFront = 32;
+    /// <summary>Enough players for the busiest moments (a level change's gem run peaks near 38), so play never builds one.</summary>
+    public const int SoundPlayersUpFront = 48;
 
     public static void BuildPermanent(GameContent content)
     {

@@ -1,3 +1,4 @@
+using Tetherline.Platform.Audio;
 using Tetherline.Platform.Core;
 
 namespace Tetherline.Tests.Platform.Audio;
@@ -59,5 +60,33 @@ public sealed class VoicePoolTests : IDisposable
         Assert.True(sources[1].isPlaying);
         Assert.Equal(0.5f, sources[1].time, 3);
         Assert.False(sources[2].isPlaying);
+    }
+
+    [Fact]
+    public void A_burst_of_one_clip_ends_its_longest_playing_voice_past_the_cap_but_loops_are_never_cut()
+    {
+        f.Audio.MaxVoicesPerClip = 3;
+        var clip = AudioFixture.Clip(2f, "gem");
+        var engines = new[] { f.Source(clip, loop: true), f.Source(clip, loop: true), f.Source(clip, loop: true), f.Source(clip, loop: true) };
+        foreach (var e in engines) e.Play();
+        var players = new AudioSource[5];
+        for (int i = 0; i < players.Length; i++)
+        {
+            players[i] = f.Source(clip);
+            players[i].Play();
+            f.Frames(1);
+        }
+
+        // The oldest two were cut; the three newest and every loop still sound.
+        Assert.False(players[0].isPlaying);
+        Assert.False(players[1].isPlaying);
+        Assert.All(players[2..], p => Assert.True(p.isPlaying));
+        Assert.All(engines, e => Assert.True(e.isPlaying));
+        Assert.Equal(7, f.Audio.ActiveVoiceCount);
+        // Another clip is counted on its own.
+        var other = f.Source(AudioFixture.Clip(2f, "other"));
+        other.Play();
+        Assert.True(players[2].isPlaying);
+        Assert.True(other.isPlaying);
     }
 }

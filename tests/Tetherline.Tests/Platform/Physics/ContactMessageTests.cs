@@ -27,6 +27,26 @@ public class ContactMessageTests
         Assert.Equal(new[] { "TriggerEnter:" + carColliderName, "TriggerExit:" + carColliderName }, wallLog.Lines);
     }
 
+    [Fact]
+    public void Reserving_contacts_mid_overlap_leaves_no_bodies_and_no_messages_behind()
+    {
+        using var t = new TestEngine();
+        var wall = PhysicsFixtures.ChainWall(0f, trigger: true);
+        var car = PhysicsFixtures.Car(new Vector2(-0.6f, 0f), new Vector2(0.5f, 0f));
+        var carLog = car.gameObject.AddComponent<ContactLog>();
+        t.StepUntil(() => carLog.CountOf("TriggerEnter") == 1, 120);
+        int bodies = t.Engine.Physics.World.BodyList.Count;
+        var before = car.position;
+
+        t.Engine.Physics.ReserveContacts(64);
+        t.Step(1);
+
+        Assert.Equal(bodies, t.Engine.Physics.World.BodyList.Count);
+        Assert.Equal(new[] { "TriggerEnter:wall" }, carLog.Lines);
+        Assert.Equal(1, t.Engine.Physics.TouchingPairCount);
+        Assert.True(car.position.X > before.X, "the world goes on stepping as before");
+    }
+
     public enum Removal { DisableCollider, DeactivateWall, DestroyWall, DeactivateCar }
 
     [Theory]
