@@ -23,6 +23,10 @@ public class EndGameScript : OvMonoBehaviour
     public GameObject? retryButton;
     public KaltoBonusButton? kaltoBonusButton;
     public ContinuePanel? continuePanel;
+    /// <summary>The card behind the score and best score; it is shortened while there is no best score to show.</summary>
+    public RectTransform? scoreCard;
+    public float scoreCardHeight;
+    public float scoreCardHeightWithoutBest;
 
     private CanvasGroup? _cg;
     private Action<float>? onFadeUpdate;
@@ -65,7 +69,9 @@ public class EndGameScript : OvMonoBehaviour
         PopIn(currentScoreText ? currentScoreText!.gameObject : null, delay + PopInStep, Vector3.One);
         delay = 2 * PopInStep;
 
-        if (store && store!.HighScore > store.DefaultHighscore)
+        bool withBest = store && store!.HighScore > store.DefaultHighscore;
+        FitScoreCard(withBest);
+        if (withBest)
         {
             PopIn(bestScoreGroup, delay, Vector3.One);
             delay += PopInStep;
@@ -106,6 +112,19 @@ public class EndGameScript : OvMonoBehaviour
     }
 
     public void RetryButtonPressed() => GameManager.RestartGame();
+
+    // The top edge stays where it is, so the caption and the score do not move.
+    private void FitScoreCard(bool withBest)
+    {
+        if (!scoreCard || scoreCardHeight <= 0f) return;
+        var card = scoreCard!;
+        float height = withBest ? scoreCardHeight : scoreCardHeightWithoutBest;
+        var size = card.sizeDelta;
+        var position = card.anchoredPosition;
+        position.Y += (size.Y - height) / 2f;
+        card.anchoredPosition = position;
+        card.sizeDelta = new Vector2(size.X, height);
+    }
 
     /// <summary>Every few rounds, when an advert is ready, the screen offers bonus gems for watching it.</summary>
     public bool willShowVideoReward

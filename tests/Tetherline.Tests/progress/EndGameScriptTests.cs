@@ -19,6 +19,8 @@ public sealed class EndGameScriptTests
         var best = screen.bestScoreGroup!;
         var retry = screen.retryButton!;
         var fade = screen.GetComponent<CanvasGroup>()!;
+        var card = screen.scoreCard!;
+        float cardTop = card.anchoredPosition.Y + card.sizeDelta.Y / 2f;
 
         screen.gameObject.SetActive(true);
         float start = stage.Now;
@@ -47,6 +49,9 @@ public sealed class EndGameScriptTests
         Assert.Equal("12", screen.bestScoreText!.text);
         Assert.False(screen.levelText!.gameObject.activeSelf);
         Assert.True(fade.blocksRaycasts && fade.interactable);
+        // Without a best score the card ends under the score, its top edge where it was.
+        Assert.Equal(bestAt < 0 ? screen.scoreCardHeightWithoutBest : screen.scoreCardHeight, card.sizeDelta.Y);
+        Assert.Equal(cardTop, card.anchoredPosition.Y + card.sizeDelta.Y / 2f, 3);
     }
 
     private static void AssertAround(float expected, float seen) =>

@@ -12,6 +12,9 @@ public static class EndGameScreenBuilder
     public const string RetryText = "再来一局";
 
     private static readonly Vector2 Centre = new(0.5f);
+    private const float CardHeight = 720f;
+    /// <summary>Caption and score only: the card ends a little under the score.</summary>
+    private const float CardHeightWithoutBest = 440f;
 
     /// <summary>Builds the screen switched off; the game manager switches it on when a round ends.</summary>
     public static EndGameScript Build(RectTransform screens)
@@ -24,7 +27,7 @@ public static class EndGameScreenBuilder
         var title = UiKit.Rect(root.transform, "Title", Centre, new Vector2(0, 640), new Vector2(1000, 160));
         UiKit.Label(title, TitleText, 120, ProgressPalette.Title);
 
-        var card = UiKit.Rect(root.transform, "ScoreCard", Centre, new Vector2(0, 130), new Vector2(820, 720));
+        var card = UiKit.Rect(root.transform, "ScoreCard", Centre, new Vector2(0, 130), new Vector2(820, CardHeight));
         UiKit.Image(card, "ui/panel", Color.White);
 
         var top = new Vector2(0.5f, 1f);
@@ -53,6 +56,9 @@ public static class EndGameScreenBuilder
         screen.levelText = levelText;
         screen.bestScoreGroup = best.gameObject;
         screen.retryButton = retry.gameObject;
+        screen.scoreCard = card;
+        screen.scoreCardHeight = CardHeight;
+        screen.scoreCardHeightWithoutBest = CardHeightWithoutBest;
         retry.onClick.AddListener(screen.RetryButtonPressed);
 
         root.gameObject.SetActive(false);
