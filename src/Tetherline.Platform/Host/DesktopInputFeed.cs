@@ -31,9 +31,23 @@ public sealed class DesktopInputFeed
         bool toggle = Pressed(keys, Keys.F11) || (alt && Pressed(keys, Keys.Enter));
         // Alt+Enter belongs to the window, not to the game.
         bool enterHeld = keys.IsKeyDown(Keys.Enter) && !alt;
-        bool oneButton = keys.IsKeyDown(Keys.Space) || enterHeld || pad.IsButtonDown(Buttons.A);
+        // While a text field has the keyboard, Space and Enter are typing, not the one button.
+        bool typing = input.Text.Focused;
+        bool oneButton = (!typing && (keys.IsKeyDown(Keys.Space) || enterHeld)) || pad.IsButtonDown(Buttons.A);
         input.SetContact(InputSystem.OneButtonFinger, oneButton, new Vector2(screenWidth * 0.5f, screenHeight * 0.5f));
 
+        var nav = typing ? NavigationKeys.None : Navigation(keys, pad, alt);
+        if (nav != NavigationKeys.None) input.Navigation.Press(nav);
+        FeedKeyPresses(input.Keys, keys);
+
+        FeedTouches(input, screenHeight, touches);
+        previousKeys = keys;
+        previousPad = pad;
+        return toggle;
+    }
+
+    private NavigationKeys Navigation(KeyboardState keys, GamePadState pad, bool alt)
+    {
         var nav = NavigationKeys.None;
         if (Pressed(keys, Keys.Up) || PadPressed(pad, Buttons.DPadUp)) nav |= NavigationKeys.Up;
         if (Pressed(keys, Keys.Down) || PadPressed(pad, Buttons.DPadDown)) nav |= NavigationKeys.Down;
@@ -43,13 +57,7 @@ public sealed class DesktopInputFeed
         if (Pressed(keys, Keys.Escape) || PadPressed(pad, Buttons.B)) nav |= NavigationKeys.Cancel;
         if (Pressed(keys, Keys.Tab))
             nav |= keys.IsKeyDown(Keys.LeftShift) || keys.IsKeyDown(Keys.RightShift) ? NavigationKeys.Previous : NavigationKeys.Next;
-        if (nav != NavigationKeys.None) input.Navigation.Press(nav);
-        FeedKeyPresses(input.Keys, keys);
-
-        FeedTouches(input, screenHeight, touches);
-        previousKeys = keys;
-        previousPad = pad;
-        return toggle;
+        return nav;
     }
 
     /// <summary>Forgets held keys, so a key still down when focus returns does not count as a new press.</summary>

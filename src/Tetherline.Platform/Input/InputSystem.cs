@@ -51,6 +51,9 @@ public sealed class InputSystem
     /// <summary>Raw key presses of the current frame (developer aids).</summary>
     public KeyPresses Keys { get; } = new();
 
+    /// <summary>Characters typed for the current frame, for text fields.</summary>
+    public TextEntry Text { get; } = new();
+
     /// <summary>Reports the state of one contact for the coming frame. Position: pixels, bottom-left origin.</summary>
     public void SetContact(int fingerId, bool down, Vector2 position)
     {
@@ -98,6 +101,7 @@ public sealed class InputSystem
         SortTouches();
         Navigation.EndFrameSwap();
         Keys.EndFrameSwap();
+        Text.EndFrameSwap();
     }
 
     private void SortTouches()

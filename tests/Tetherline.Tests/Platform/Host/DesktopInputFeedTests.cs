@@ -52,6 +52,22 @@ public class DesktopInputFeedTests
         Assert.Equal(nav, input.Navigation.Pressed);
     }
 
+    [Theory]
+    [InlineData(new[] { Keys.Space })]
+    [InlineData(new[] { Keys.Enter })]
+    [InlineData(new[] { Keys.Escape, Keys.Tab, Keys.Up })]
+    public void While_a_text_field_has_the_keyboard_keys_are_typing_not_the_button_or_navigation(Keys[] keys)
+    {
+        using var t = new TestEngine();
+        var feed = new DesktopInputFeed();
+        t.Engine.Input.Text.Focused = true;
+        Feed(t, feed, keys: keys);
+        Assert.Equal(0, t.Engine.Input.touchCount);
+        Assert.Equal(NavigationKeys.None, t.Engine.Input.Navigation.Pressed);
+        // The raw presses still arrive, so the field can see Escape.
+        Assert.True(t.Engine.Input.Keys.WasPressed(keys[0]));
+    }
+
     [Fact]
     public void A_held_key_presses_once()
     {
