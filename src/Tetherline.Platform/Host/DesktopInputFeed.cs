@@ -15,6 +15,9 @@ public sealed class DesktopInputFeed
 
     private readonly int[] touchIds = new int[MaxTouches];
     private readonly Keys[] heldKeys = new Keys[32];
+    private const float WheelNotch = 120f;
+    private int lastWheel, lastHorizontalWheel;
+    private bool wheelKnown;
     private KeyboardState previousKeys;
     private GamePadState previousPad;
 
@@ -26,6 +29,7 @@ public sealed class DesktopInputFeed
         var pointer = new Vector2(mouse.X, screenHeight - mouse.Y);
         input.SetPointerPosition(pointer);
         input.SetContact(InputSystem.MouseFinger, mouse.LeftButton == ButtonState.Pressed, pointer);
+        FeedWheel(input, mouse);
 
         bool alt = keys.IsKeyDown(Keys.LeftAlt) || keys.IsKeyDown(Keys.RightAlt);
         bool toggle = Pressed(keys, Keys.F11) || (alt && Pressed(keys, Keys.Enter));
@@ -58,6 +62,17 @@ public sealed class DesktopInputFeed
         if (Pressed(keys, Keys.Tab))
             nav |= keys.IsKeyDown(Keys.LeftShift) || keys.IsKeyDown(Keys.RightShift) ? NavigationKeys.Previous : NavigationKeys.Next;
         return nav;
+    }
+
+    private void FeedWheel(InputSystem input, MouseState mouse)
+    {
+        // MonoGame reports running totals, 120 to a notch.
+        int vertical = mouse.ScrollWheelValue, horizontal = mouse.HorizontalScrollWheelValue;
+        if (wheelKnown && (vertical != lastWheel || horizontal != lastHorizontalWheel))
+            input.AddScroll(new Vector2((horizontal - lastHorizontalWheel) / WheelNotch, (vertical - lastWheel) / WheelNotch));
+        lastWheel = vertical;
+        lastHorizontalWheel = horizontal;
+        wheelKnown = true;
     }
 
     /// <summary>Forgets held keys, so a key still down when focus returns does not count as a new press.</summary>

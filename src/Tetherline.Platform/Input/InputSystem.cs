@@ -51,6 +51,13 @@ public sealed class InputSystem
     /// <summary>Raw key presses of the current frame (developer aids).</summary>
     public KeyPresses Keys { get; } = new();
 
+    /// <summary>Mouse-wheel notches turned before this frame (positive y: away from the player).</summary>
+    public Vector2 ScrollDelta { get; private set; }
+    private Vector2 pendingScroll;
+
+    /// <summary>Reports wheel movement, in notches, for the coming frame.</summary>
+    public void AddScroll(Vector2 notches) => pendingScroll += notches;
+
     /// <summary>Characters typed for the current frame, for text fields.</summary>
     public TextEntry Text { get; } = new();
 
@@ -102,6 +109,8 @@ public sealed class InputSystem
         Navigation.EndFrameSwap();
         Keys.EndFrameSwap();
         Text.EndFrameSwap();
+        ScrollDelta = pendingScroll;
+        pendingScroll = Vector2.Zero;
     }
 
     private void SortTouches()

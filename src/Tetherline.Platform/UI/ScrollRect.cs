@@ -7,7 +7,7 @@ namespace Tetherline.Platform.UI;
 /// Drags a content rectangle inside a viewport (clipped to it), with inertia after release and an elastic
 /// spring back from past the ends. Normalised positions run 0..1: left to right, bottom to top.
 /// </summary>
-public sealed class ScrollRect : MonoBehaviour, IBeginDragHandler, IDragHandler, IEndDragHandler
+public sealed class ScrollRect : MonoBehaviour, IBeginDragHandler, IDragHandler, IEndDragHandler, IScrollHandler
 {
     private RectTransform? viewportValue;
     private Vector2 velocityValue;
@@ -109,6 +109,28 @@ public sealed class ScrollRect : MonoBehaviour, IBeginDragHandler, IDragHandler,
     }
 
     public void OnEndDrag(PointerEventData eventData) => dragging = false;
+
+    /// <summary>Canvas units the content moves per wheel notch.</summary>
+    public float scrollSensitivity { get; set; } = 90f;
+
+    /// <summary>
+    /// A wheel notch moves the content by <see cref="scrollSensitivity"/>: turning it away from the player
+    /// shows what is above, as in every desktop list. The wheel stops at the ends rather than stretching past them.
+    /// </summary>
+    public void OnScroll(PointerEventData eventData)
+    {
+        if (content is null || !isActiveAndEnabled || dragging) return;
+        UpdateBounds();
+        var notches = eventData.scrollDelta;
+        // A list that only scrolls one way takes the wheel along that way.
+        var step = vertical && !horizontal ? new Vector2(0f, -(notches.Y != 0f ? notches.Y : notches.X))
+            : horizontal && !vertical ? new Vector2(notches.Y != 0f ? notches.Y : notches.X, 0f)
+            : new Vector2(notches.X, -notches.Y);
+        var position = content.anchoredPosition + step * scrollSensitivity;
+        if (movementType != ScrollMovementType.Unrestricted) position += CalculateOffset(position - content.anchoredPosition);
+        velocityValue = Vector2.Zero;
+        SetContentPosition(position);
+    }
 
     protected internal override void LateUpdate() => Step(engine.Clock.unscaledDeltaTime);
 

@@ -16,6 +16,7 @@ internal sealed class UIPointerRouter
     private readonly PointerEventData[] pointers = new PointerEventData[MaxFingers];
     private readonly int[] overIds = new int[MaxFingers];
     private int pointerCount, overCount;
+    private readonly PointerEventData wheel = new() { pointerId = InputSystem.MouseFinger };
 
     public UIPointerRouter(UISystem system) { this.system = system; }
 
@@ -27,6 +28,7 @@ internal sealed class UIPointerRouter
 
     public void Process(InputSystem input)
     {
+        if (input.ScrollDelta != Vector2.Zero) Scroll(input.PointerPosition, input.ScrollDelta);
         overCount = 0;
         for (int i = 0; i < input.touchCount; i++)
         {
@@ -46,6 +48,17 @@ internal sealed class UIPointerRouter
                 default: Release(data, hit, touch.phase == TouchPhase.Ended); break;
             }
         }
+    }
+
+    // The wheel is the mouse's, so it goes to whatever scrolls under the mouse pointer.
+    private void Scroll(Vector2 position, Vector2 notches)
+    {
+        var target = UIEventDispatch.FindHandler(system.Raycast(position), UIEventKind.Scroll);
+        if (target is null) return;
+        wheel.position = position;
+        wheel.scrollDelta = notches;
+        wheel.pointerCurrentRaycast = target;
+        UIEventDispatch.Send(target, UIEventKind.Scroll, wheel);
     }
 
     private void Press(PointerEventData data, GameObject? hit)

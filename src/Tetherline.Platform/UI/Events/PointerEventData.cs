@@ -10,6 +10,8 @@ public sealed class PointerEventData
     /// <summary>Screen pixels, bottom-left origin.</summary>
     public Vector2 position { get; internal set; }
     public Vector2 delta { get; internal set; }
+    /// <summary>Mouse-wheel notches this frame (positive y: turned away from the player, "up").</summary>
+    public Vector2 scrollDelta { get; internal set; }
     public Vector2 pressPosition { get; internal set; }
     public bool dragging { get; internal set; }
     /// <summary>The topmost raycast target under the finger now.</summary>

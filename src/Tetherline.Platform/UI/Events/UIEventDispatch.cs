@@ -49,6 +49,7 @@ internal static class UIEventDispatch
         UIEventKind.Select => c is ISelectHandler,
         UIEventKind.Deselect => c is IDeselectHandler,
         UIEventKind.Submit => c is ISubmitHandler,
+        UIEventKind.Scroll => c is IScrollHandler,
         _ => false,
     };
 
@@ -65,6 +66,7 @@ internal static class UIEventDispatch
             case UIEventKind.Select: ((ISelectHandler)c).OnSelect(); break;
             case UIEventKind.Deselect: ((IDeselectHandler)c).OnDeselect(); break;
             case UIEventKind.Submit: ((ISubmitHandler)c).OnSubmit(); break;
+            case UIEventKind.Scroll: ((IScrollHandler)c).OnScroll(data); break;
         }
     }
 }

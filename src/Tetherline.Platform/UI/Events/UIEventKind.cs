@@ -1,3 +1,3 @@
 namespace Tetherline.Platform.UI;
 
-internal enum UIEventKind { PointerDown, PointerUp, PointerClick, BeginDrag, Drag, EndDrag, Select, Deselect, Submit }
+internal enum UIEventKind { PointerDown, PointerUp, PointerClick, BeginDrag, Drag, EndDrag, Select, Deselect, Submit, Scroll }

@@ -10,8 +10,8 @@ public class DesktopInputFeedTests
 {
     private const int W = 540, H = 960;
 
-    private static MouseState Mouse(int x, int y, bool down) =>
-        new(x, y, 0, down ? ButtonState.Pressed : ButtonState.Released, ButtonState.Released, ButtonState.Released, ButtonState.Released, ButtonState.Released);
+    private static MouseState Mouse(int x, int y, bool down, int wheel = 0) =>
+        new(x, y, wheel, down ? ButtonState.Pressed : ButtonState.Released, ButtonState.Released, ButtonState.Released, ButtonState.Released, ButtonState.Released);
 
     private static bool Feed(TestEngine t, DesktopInputFeed feed, MouseState? mouse = null, Keys[]? keys = null, TouchCollection touches = default)
     {
@@ -66,6 +66,20 @@ public class DesktopInputFeedTests
         Assert.Equal(NavigationKeys.None, t.Engine.Input.Navigation.Pressed);
         // The raw presses still arrive, so the field can see Escape.
         Assert.True(t.Engine.Input.Keys.WasPressed(keys[0]));
+    }
+
+    [Fact]
+    public void The_wheel_reports_notches_turned_since_the_last_frame_not_its_running_total()
+    {
+        using var t = new TestEngine();
+        var feed = new DesktopInputFeed();
+        // The first frame only learns where the total stands.
+        Feed(t, feed, Mouse(10, 10, false, wheel: 960));
+        Assert.Equal(Vector2.Zero, t.Engine.Input.ScrollDelta);
+        Feed(t, feed, Mouse(10, 10, false, wheel: 720));
+        Assert.Equal(new Vector2(0f, -2f), t.Engine.Input.ScrollDelta);
+        Feed(t, feed, Mouse(10, 10, false, wheel: 720));
+        Assert.Equal(Vector2.Zero, t.Engine.Input.ScrollDelta);
     }
 
     [Fact]

@@ -93,6 +93,33 @@ public class ScrollRectTests
     }
 
     [Fact]
+    public void The_wheel_over_the_list_scrolls_it_a_step_a_notch_and_stops_at_both_ends()
+    {
+        var (ui, scroll, content) = Column(ScrollMovementType.Elastic);
+        using var _ = ui;
+        scroll.scrollSensitivity = 100f;
+        void Wheel(float notches, Vector2 at)
+        {
+            ui.Engine.Input.SetPointerPosition(at);
+            ui.Engine.Input.AddScroll(new Vector2(0f, notches));
+            ui.Test.Step();
+        }
+
+        // Turned towards the player: further down the list.
+        Wheel(-3f, UIFixture.Screen(0, 0));
+        Assert.Equal(300f, content.anchoredPosition.Y, 2);
+        Wheel(-10f, UIFixture.Screen(0, 0));
+        Assert.Equal(800f, content.anchoredPosition.Y, 2);
+        Wheel(2f, UIFixture.Screen(50, 50));
+        Assert.Equal(600f, content.anchoredPosition.Y, 2);
+        Wheel(20f, UIFixture.Screen(0, 0));
+        Assert.Equal(0f, content.anchoredPosition.Y, 2);
+        // Away from the list, the wheel does nothing to it.
+        Wheel(-3f, UIFixture.Screen(0, 300));
+        Assert.Equal(0f, content.anchoredPosition.Y, 2);
+    }
+
+    [Fact]
     public void The_viewport_clips_its_content()
     {
         var (ui, _, content) = Column(ScrollMovementType.Elastic);
