@@ -74,10 +74,17 @@ public sealed class InputSystem
         }
         contacts[slot].Down = down;
         contacts[slot].Position = position;
-        if (fingerId == MouseFinger) PointerPosition = position;
+        if (fingerId == MouseFinger) SetPointerPosition(position);
     }
 
-    public void SetPointerPosition(Vector2 position) => PointerPosition = position;
+    public void SetPointerPosition(Vector2 position)
+    {
+        PointerPosition = position;
+        HasMousePointer = true;
+    }
+
+    /// <summary>True once a mouse has reported where it is; touch-only play has no pointer resting anywhere.</summary>
+    public bool HasMousePointer { get; private set; }
 
     /// <summary>Lifts every contact (focus lost): each held finger ends this frame.</summary>
     public void ReleaseAll()

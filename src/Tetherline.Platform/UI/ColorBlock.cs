@@ -6,6 +6,8 @@ namespace Tetherline.Platform.UI;
 public struct ColorBlock
 {
     public Color normalColor;
+    /// <summary>While the mouse pointer rests on it.</summary>
+    public Color highlightedColor;
     public Color pressedColor;
     public Color selectedColor;
     public Color disabledColor;
@@ -13,6 +15,7 @@ public struct ColorBlock
     public static ColorBlock Default => new()
     {
         normalColor = Color.White,
+        highlightedColor = new Color(235, 235, 235),
         pressedColor = new Color(200, 200, 200),
         selectedColor = new Color(245, 245, 245),
         disabledColor = new Color(200, 200, 200, 128),

@@ -17,6 +17,8 @@ public abstract class Selectable : MonoBehaviour, IPointerDownHandler, IPointerU
     public ColorBlock colors { get; set; } = ColorBlock.Default;
     /// <summary>Scale while pressed, for the scale transition.</summary>
     public float pressedScale { get; set; } = 0.92f;
+    /// <summary>Scale while the mouse pointer rests on it, for the scale transition.</summary>
+    public float highlightedScale { get; set; } = 1.04f;
     /// <summary>Whether keyboard/gamepad navigation may select it.</summary>
     public bool navigable { get; set; } = true;
 
@@ -37,6 +39,8 @@ public abstract class Selectable : MonoBehaviour, IPointerDownHandler, IPointerU
 
     public bool IsPressed { get; private set; }
     public bool IsSelected => engine.UI.currentSelectedGameObject == gameObject;
+    /// <summary>True while the mouse pointer rests on it (never on touch-only play).</summary>
+    public bool IsHovered => ReferenceEquals(engine.UI.hoveredSelectable, this);
 
     /// <summary>Interactable itself and not switched off by a canvas group above it.</summary>
     public bool IsInteractable() => interactable && isActiveAndEnabled && CanvasGroup.AllowsInteraction(gameObject);
@@ -48,11 +52,16 @@ public abstract class Selectable : MonoBehaviour, IPointerDownHandler, IPointerU
         var c = colors;
         if (!IsInteractable()) return c.disabledColor;
         if (IsPressed) return c.pressedColor;
+        if (IsHovered) return c.highlightedColor;
         if (IsSelected) return c.selectedColor;
         return c.normalColor;
     }
 
-    internal float StateScale() => transition == SelectableTransition.Scale && IsPressed && IsInteractable() ? pressedScale : 1f;
+    internal float StateScale()
+    {
+        if (transition != SelectableTransition.Scale || !IsInteractable()) return 1f;
+        return IsPressed ? pressedScale : IsHovered ? highlightedScale : 1f;
+    }
 
     public virtual void OnPointerDown(PointerEventData eventData) { if (IsInteractable()) IsPressed = true; }
     public virtual void OnPointerUp(PointerEventData eventData) => IsPressed = false;

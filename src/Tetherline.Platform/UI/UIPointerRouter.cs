@@ -29,6 +29,7 @@ internal sealed class UIPointerRouter
     public void Process(InputSystem input)
     {
         if (input.ScrollDelta != Vector2.Zero) Scroll(input.PointerPosition, input.ScrollDelta);
+        system.SetHovered(input.HasMousePointer ? HoverTarget(input.PointerPosition) : null);
         overCount = 0;
         for (int i = 0; i < input.touchCount; i++)
         {
@@ -48,6 +49,23 @@ internal sealed class UIPointerRouter
                 default: Release(data, hit, touch.phase == TouchPhase.Ended); break;
             }
         }
+    }
+
+    // The nearest selectable at or above the topmost element under the mouse.
+    private GameObject? lastHoverHit;
+    private Selectable? lastHover;
+    private Selectable? HoverTarget(Vector2 position)
+    {
+        var hit = system.Raycast(position);
+        if (ReferenceEquals(hit, lastHoverHit) && lastHover is not { IsDestroyed: true }) return lastHover;
+        lastHoverHit = hit;
+        lastHover = null;
+        for (var t = hit?.transform; t is not null; t = t.parent)
+        {
+            var s = t.gameObject.GetComponent<Selectable>();
+            if (s is not null) { lastHover = s; break; }
+        }
+        return lastHover;
     }
 
     // The wheel is the mouse's, so it goes to whatever scrolls under the mouse pointer.

@@ -38,6 +38,12 @@ public sealed class UISystem
     public float dragThreshold { get; set; } = 10f;
 
     public GameObject? currentSelectedGameObject => selected is { IsDestroyed: false } ? selected : null;
+
+    /// <summary>The interactable selectable under the mouse pointer this frame, if any.</summary>
+    public Selectable? hoveredSelectable => hovered is { IsDestroyed: false } && hovered.IsInteractable() ? hovered : null;
+    private Selectable? hovered;
+
+    internal void SetHovered(Selectable? selectable) => hovered = selectable;
     /// <summary>Selected when navigation starts with nothing selected, if reachable.</summary>
     public GameObject? firstSelectedGameObject { get; set; }
 

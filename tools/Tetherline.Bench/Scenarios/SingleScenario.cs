@@ -26,6 +26,8 @@ internal sealed class SingleScenario : IBenchScenario
         GameContent.Load(engine, ContentPaths.Data, ContentPaths.Art);
         SceneCatalogue.RegisterAll(engine.Scenes);
         engine.Scenes.LoadSceneNow(SceneCatalogue.Loader);
+        // A desktop mouse resting over the screen, as in a window: the interface looks for what it hovers every frame.
+        engine.Input.SetPointerPosition(new Microsoft.Xna.Framework.Vector2(engine.Screen.width * 0.5f, engine.Screen.height * 0.3f));
         var run = new GameObject("Run");
         stats = run.AddComponent<RunStats>();
         run.AddComponent<AutoplayPilot>();

@@ -156,4 +156,35 @@ public class PointerTests
         ui.Tap(Centre);
         Assert.Equal(1, ui.Engine.Log.ExceptionCount);
     }
+
+    [Fact]
+    public void The_mouse_resting_on_a_button_highlights_it_and_a_finger_never_does()
+    {
+        using var ui = new UIFixture();
+        var button = ui.ButtonAt("play", Vector2.Zero, new Vector2(100, 100));
+        var label = ui.ImageAt("label", Vector2.Zero, new Vector2(50, 50), button);
+        label.raycastTarget = true;
+
+        // A finger held on it presses it but does not hover it.
+        ui.Down(Centre, finger: 1);
+        Assert.False(button.IsHovered);
+        ui.Up(Centre, finger: 1);
+
+        // The mouse over a child of the button hovers the button; off it, nothing is hovered.
+        ui.Engine.Input.SetPointerPosition(Centre);
+        ui.Test.Step();
+        Assert.True(button.IsHovered);
+        Assert.Equal(button.colors.highlightedColor, button.StateTint());
+        button.transition = SelectableTransition.Scale;
+        Assert.Equal(button.highlightedScale, button.StateScale());
+        ui.Engine.Input.SetPointerPosition(UIFixture.Screen(200, 200));
+        ui.Test.Step();
+        Assert.False(button.IsHovered);
+
+        // A button that cannot be used is not highlighted.
+        ui.Engine.Input.SetPointerPosition(Centre);
+        button.interactable = false;
+        ui.Test.Step();
+        Assert.Null(ui.UI.hoveredSelectable);
+    }
 }
