@@ -1,12 +1,14 @@
 using Microsoft.Xna.Framework;
 using Tetherline.Platform.Core;
+using Rect = Tetherline.Platform.UI.Rect;
 
 namespace Tetherline.Platform.Rendering;
 
 /// <summary>
 /// An orthographic camera looking down +z at its transform's x/y. <see cref="orthographicSize"/> is half
-/// the visible height in world units; the width follows the screen's aspect. Screen points are pixels
-/// with the origin at the bottom-left.
+/// the visible height in world units; the width follows the aspect of the part of the screen it draws
+/// into, <see cref="rect"/> (the whole screen unless set). Screen points are pixels with the origin at the
+/// bottom-left of the screen.
 /// </summary>
 public sealed class Camera : Behaviour
 {
@@ -18,16 +20,41 @@ public sealed class Camera : Behaviour
     /// <summary>The current engine's main camera: the first live one tagged "MainCamera", else the first live one.</summary>
     public static Camera? main => Engine.Current.Render.MainCamera;
 
-    public float aspect => engine.Screen.width / (float)engine.Screen.height;
-    public int pixelWidth => engine.Screen.width;
-    public int pixelHeight => engine.Screen.height;
+    private static readonly Rect FullScreen = new(0f, 0f, 1f, 1f);
+    private Rect viewportRect = FullScreen;
+
+    /// <summary>
+    /// The part of the screen drawn into, as fractions of it from the bottom-left (x, y, width, height);
+    /// kept inside the screen. Outside it the screen is black.
+    /// </summary>
+    public Rect rect
+    {
+        get => viewportRect;
+        set
+        {
+            float x = Math.Clamp(value.x, 0f, 1f), y = Math.Clamp(value.y, 0f, 1f);
+            viewportRect = new Rect(x, y, Math.Clamp(value.width, 0f, 1f - x), Math.Clamp(value.height, 0f, 1f - y));
+        }
+    }
+
+    /// <summary>True when <see cref="rect"/> is the whole screen.</summary>
+    public bool CoversScreen => viewportRect == FullScreen;
+
+    public float aspect => pixelWidth / (float)pixelHeight;
+    public int pixelWidth => Math.Max(1, (int)MathF.Round(viewportRect.width * engine.Screen.width));
+    public int pixelHeight => Math.Max(1, (int)MathF.Round(viewportRect.height * engine.Screen.height));
+
+    /// <summary>The bottom-left pixel of the drawn part of the screen.</summary>
+    public Vector2 pixelOrigin => new(MathF.Round(viewportRect.x * engine.Screen.width), MathF.Round(viewportRect.y * engine.Screen.height));
 
     /// <summary>World units per screen pixel.</summary>
-    public float UnitsPerPixel => 2f * orthographicSize / engine.Screen.height;
+    public float UnitsPerPixel => 2f * orthographicSize / pixelHeight;
 
-    public Vector3 ScreenToWorldPoint(Vector3 screen) => CameraMath.ScreenToWorld(screen, transform.position, orthographicSize, engine.Screen.width, engine.Screen.height);
+    public Vector3 ScreenToWorldPoint(Vector3 screen) =>
+        CameraMath.ScreenToWorld(screen - new Vector3(pixelOrigin, 0f), transform.position, orthographicSize, pixelWidth, pixelHeight);
 
-    public Vector3 WorldToScreenPoint(Vector3 world) => CameraMath.WorldToScreen(world, transform.position, orthographicSize, engine.Screen.width, engine.Screen.height);
+    public Vector3 WorldToScreenPoint(Vector3 world) =>
+        CameraMath.WorldToScreen(world, transform.position, orthographicSize, pixelWidth, pixelHeight) + new Vector3(pixelOrigin, 0f);
 
     /// <summary>The world box the camera sees.</summary>
     public Bounds ViewBounds

@@ -152,16 +152,38 @@ public sealed class RenderSystem : IDisposable
             pendingCapture = null;
             Capture(device, b, camera, n, capture);
         }
-        device.Clear(camera?.backgroundColor ?? FallbackBackground);
-        if (camera is not null && !SkipWorldPass) DrawWorld(b, camera, n);
+        bool banded = camera is { CoversScreen: false } && !SkipWorldPass;
+        device.Clear(banded ? Color.Black : camera?.backgroundColor ?? FallbackBackground);
+        if (camera is not null && !SkipWorldPass)
+        {
+            var screen = device.Viewport;
+            // A camera drawing into part of the screen: the bands around it stay black, its own part gets
+            // its background painted first (a clear would fill the bands too).
+            if (banded) device.Viewport = PartOf(screen, camera);
+            DrawWorld(b, camera, n, paintBackground: banded);
+            if (banded) device.Viewport = screen;
+        }
         else n = 0;
         LastFrame = new RenderStats(b.DrawCalls, n, b.Sprites, b.Triangles, b.TextureSwitches);
         engine.UI.Draw(device);
     }
 
-    private void DrawWorld(RenderBatcher b, Camera camera, int n)
+    // The device counts rows from the top.
+    private static Viewport PartOf(Viewport screen, Camera camera)
+    {
+        var origin = camera.pixelOrigin;
+        int top = screen.Height - (int)origin.Y - camera.pixelHeight;
+        return new Viewport(screen.X + (int)origin.X, screen.Y + Math.Max(0, top), camera.pixelWidth, camera.pixelHeight);
+    }
+
+    private void DrawWorld(RenderBatcher b, Camera camera, int n, bool paintBackground = false)
     {
         b.Begin(camera.ViewProjection);
+        if (paintBackground)
+        {
+            var v = camera.ViewBounds;
+            b.WhiteQuad(v.min, new Vector2(v.max.X, v.min.Y), v.max, new Vector2(v.min.X, v.max.Y), camera.backgroundColor);
+        }
         for (int i = 0; i < n; i++)
         {
             var r = drawItems[i].Renderer;

@@ -17,21 +17,21 @@ public class RatioFitter : MonoBehaviour
 
     public AdjustMethod Method;
 
-    /// <summary>The viewport the Rect method chose, as fractions of the window (x, y, width, height).</summary>
+    /// <summary>The viewport the Rect method chose and gave the camera, as fractions of the window (x, y, width, height).</summary>
     public Tetherline.Platform.UI.Rect Viewport { get; private set; } = new(0, 0, 1, 1);
 
     protected override void Start()
     {
         float aspect = engine.Screen.width / (float)engine.Screen.height;
+        var camera = GetComponent<Camera>();
         if (Method == AdjustMethod.Scale)
         {
-            var camera = GetComponent<Camera>();
             if (camera) camera!.orthographicSize = SizeFor(aspect);
         }
         else
         {
-            // The renderer always fills the window; the bands are kept here for whatever draws them.
             Viewport = ViewportFor(aspect);
+            if (camera) camera!.rect = Viewport;
         }
     }
 

@@ -40,6 +40,20 @@ public class BackgroundAndScreenTests
         Assert.Equal(new Tetherline.Platform.UI.Rect(0, 0, 1, 1), RatioFitter.ViewportFor(1f));
     }
 
+    [Fact]
+    public void The_rect_method_gives_its_camera_the_bands()
+    {
+        using var t = new TestEngine();
+        t.Engine.Screen.SetSize(1080, 2340);
+        var go = new Tetherline.Platform.Core.GameObject("camera");
+        var camera = go.AddComponent<Tetherline.Platform.Rendering.Camera>();
+        go.AddComponent<RatioFitter>().Method = RatioFitter.AdjustMethod.Rect;
+        t.Step();
+        Assert.Equal(RatioFitter.ViewportFor(1080f / 2340f), camera.rect);
+        // The drawn part keeps a 9:16 shape.
+        Assert.Equal(0.5625f, camera.aspect, 2);
+    }
+
     [Theory]
     [InlineData(1000, 2000, false)]
     [InlineData(1000, 2001, true)]

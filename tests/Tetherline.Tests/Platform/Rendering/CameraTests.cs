@@ -40,6 +40,29 @@ public class CameraTests
     }
 
     [Fact]
+    public void A_camera_drawing_into_a_band_maps_points_through_that_band_and_keeps_its_height()
+    {
+        using var t = new TestEngine();
+        t.Engine.Screen.SetSize(1000, 2000);
+        var cam = new GameObject("cam").AddComponent<Camera>();
+        cam.orthographicSize = 5f;
+        cam.rect = new Tetherline.Platform.UI.Rect(0f, 0.25f, 1f, 0.5f);
+
+        Assert.False(cam.CoversScreen);
+        Assert.Equal(1000, cam.pixelWidth);
+        Assert.Equal(1000, cam.pixelHeight);
+        Assert.Equal(1f, cam.aspect);
+        // The band's centre is the camera's centre; its top edge is the top of the view.
+        Assert.Equal(Vector3.Zero, cam.ScreenToWorldPoint(new Vector3(500, 1000, 0)));
+        Assert.Equal(new Vector3(0, 5, 0), cam.ScreenToWorldPoint(new Vector3(500, 1500, 0)));
+        Assert.Equal(new Vector3(500, 500, 0), cam.WorldToScreenPoint(new Vector3(0, -5, 0)));
+
+        // A band reaching past the screen is cut to it.
+        cam.rect = new Tetherline.Platform.UI.Rect(0.5f, -1f, 2f, 3f);
+        Assert.Equal(new Tetherline.Platform.UI.Rect(0.5f, 0f, 0.5f, 1f), cam.rect);
+    }
+
+    [Fact]
     public void Main_camera_prefers_the_tagged_one_and_forgets_dead_ones()
     {
         using var t = new TestEngine();
