@@ -88,4 +88,19 @@ public class InputFieldTests
         f.Type("a");
         Assert.Equal("a" + InputField.Caret, f.Label.text);
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_field_switched_off_or_destroyed_while_typing_gives_the_keyboard_back(bool destroy)
+    {
+        using var f = new InputFieldForm();
+        f.Ui.Tap(UIFixture.Screen(0, 0));
+        Assert.True(f.Ui.Engine.Input.Text.Focused);
+        if (destroy) EngineObject.Destroy(f.Field.gameObject);
+        else f.Field.gameObject.SetActive(false);
+        f.Ui.Test.Step();
+        // Otherwise Space would stay typing and never reach the rope again.
+        Assert.False(f.Ui.Engine.Input.Text.Focused);
+    }
 }
