@@ -53,10 +53,8 @@ public class InputField : Selectable
     {
         base.OnSelect();
         if (!IsInteractable()) return;
-        focused = true;
-        engine.Input.Text.Focused = true;
-        caretShown = true;
-        caretFlipAt = engine.Clock.unscaledTime + CaretBlink;
+        SetFocus(true);
+        RestartCaret();
         Refresh();
     }
 
@@ -64,8 +62,7 @@ public class InputField : Selectable
     {
         base.OnDeselect();
         if (!focused) return;
-        focused = false;
-        engine.Input.Text.Focused = false;
+        SetFocus(false);
         Refresh();
         onEndEdit.Invoke(value);
     }
@@ -73,9 +70,21 @@ public class InputField : Selectable
     protected internal override void OnDisable()
     {
         base.OnDisable();
-        if (!focused) return;
-        focused = false;
-        engine.Input.Text.Focused = false;
+        if (focused) SetFocus(false);
+    }
+
+    // The field and the host's typing mode change together, so the keyboard is never left with neither.
+    private void SetFocus(bool on)
+    {
+        focused = on;
+        engine.Input.Text.Focused = on;
+    }
+
+    // The caret shows at once after a press or a keystroke, then blinks.
+    private void RestartCaret()
+    {
+        caretShown = true;
+        caretFlipAt = engine.Clock.unscaledTime + CaretBlink;
     }
 
     protected internal override void Update()
@@ -105,8 +114,7 @@ public class InputField : Selectable
     {
         if (edited == value) return false;
         value = edited;
-        caretShown = true;
-        caretFlipAt = engine.Clock.unscaledTime + CaretBlink;
+        RestartCaret();
         Refresh();
         onValueChanged.Invoke(value);
         return true;

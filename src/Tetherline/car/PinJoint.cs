@@ -30,21 +30,11 @@ public class PinJoint : PoolableObject
     /// A parked joint that has held <paramref name="carBody"/> before (so it reuses its physics joint), or
     /// any parked one, or a new one; null when the pool has no joints at all.
     /// </summary>
-    public static PinJoint? Take(ObjectPooler pooler, Rigidbody2D carBody)
-    {
-        if (pooler.PoolDictionary.TryGetValue(PoolKind, out var parked))
-        {
-            for (int i = 0; i < parked.Count; i++)
-            {
-                if (parked[i] is not PinJoint joint || joint.gameObject.activeInHierarchy) continue;
-                var hinge = joint.pinJoint;
-                if (!hinge || !hinge!.HasJointFor(carBody)) continue;
-                joint.Activate();
-                return joint;
-            }
-        }
-        return pooler.GetPooledObject<PinJoint>();
-    }
+    public static PinJoint? Take(ObjectPooler pooler, Rigidbody2D carBody) =>
+        pooler.TakeParked(PoolKind, carBody, HeldBefore) as PinJoint ?? pooler.GetPooledObject<PinJoint>();
+
+    private static readonly Func<PoolableObject, Rigidbody2D, bool> HeldBefore =
+        static (parked, body) => parked is PinJoint { pinJoint: { IsDestroyed: false } hinge } && hinge.HasJointFor(body);
 
     public override void Init() { }
 

@@ -90,6 +90,26 @@ public sealed class ObjectPooler : MonoSingleton<ObjectPooler>
     }
 
     /// <summary>
+    /// Activates and returns the first parked instance of <paramref name="typeName"/> that
+    /// <paramref name="match"/> accepts (given <paramref name="state"/>, so the test need not capture
+    /// anything), or null; never makes one. For handing out the copy best suited to a request, such as one
+    /// already set up the same way, before falling back to <see cref="GetPooledObject(string, string?)"/>.
+    /// </summary>
+    public PoolableObject? TakeParked<TState>(string typeName, TState state, Func<PoolableObject, TState, bool> match)
+    {
+        var list = GetList(typeName);
+        if (list is null) return null;
+        for (int i = 0; i < list.Count; i++)
+        {
+            var candidate = list[i];
+            if (!candidate || candidate.gameObject.activeInHierarchy || !match(candidate, state)) continue;
+            candidate.Activate();
+            return candidate;
+        }
+        return null;
+    }
+
+    /// <summary>
     /// Makes parked copies of <paramref name="template"/>'s item until its kind holds at least
     /// <paramref name="count"/> instances (in use or parked), so later requests find one without building.
     /// Returns how many copies it made.

@@ -220,17 +220,11 @@ public class RoadCreator : OvMonoBehaviour, IRoadPlanSink
     };
 
     // A parked piece last used at the same scale keeps its collider shapes; any other must rebuild them.
-    private static RoadObject? TakeParkedWithScale(ObjectPooler pooler, string poolKind, Vector3 scale)
-    {
-        if (!pooler.PoolDictionary.TryGetValue(poolKind, out var parked)) return null;
-        for (int i = 0; i < parked.Count; i++)
-        {
-            if (parked[i] is not RoadObject road || road.gameObject.activeInHierarchy || road.transform.localScale != scale) continue;
-            road.Activate();
-            return road;
-        }
-        return null;
-    }
+    private static RoadObject? TakeParkedWithScale(ObjectPooler pooler, string poolKind, Vector3 scale) =>
+        pooler.TakeParked(poolKind, scale, SameScale) as RoadObject;
+
+    private static readonly Func<PoolableObject, Vector3, bool> SameScale =
+        static (parked, scale) => parked is RoadObject && parked.transform.localScale == scale;
 
     private bool IsTurnAfterBest(int pointIndex)
     {
