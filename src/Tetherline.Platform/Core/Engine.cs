@@ -28,6 +28,7 @@ public sealed class Engine : IDisposable
             Log = new Log { EchoToConsole = options.EchoLog };
             Screen = new ScreenInfo();
             Clock = new Clock { fixedDeltaTime = options.FixedDeltaTime };
+            WallClock = options.WallClock ?? SystemWallClock.Instance;
             Random = new RandomSource(options.Seed);
             Activation = new Activation(this);
             Behaviours = new BehaviourRegistry(this);
@@ -59,6 +60,8 @@ public sealed class Engine : IDisposable
     public Log Log { get; }
     public ScreenInfo Screen { get; }
     public Clock Clock { get; }
+    /// <summary>The calendar time: the machine's, or a test's manual one.</summary>
+    public IWallClock WallClock { get; }
     public RandomSource Random { get; }
     public Activation Activation { get; }
     public BehaviourRegistry Behaviours { get; }

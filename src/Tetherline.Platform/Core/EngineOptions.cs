@@ -12,4 +12,6 @@ public sealed class EngineOptions
     /// <summary>Silent audio without probing for a device (tests, the bench).</summary>
     public bool SilentAudio { get; init; } = true;
     public bool EchoLog { get; init; } = true;
+    /// <summary>The calendar time; the machine's clock when null.</summary>
+    public IWallClock? WallClock { get; init; }
 }

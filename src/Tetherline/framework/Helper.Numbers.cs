@@ -30,10 +30,10 @@ public static partial class Helper
     public static double Clamp(double min, double max, double val) => val < min ? min : val > max ? max : val;
 
     /// <summary>Time since 1 January 1970, on the local clock.</summary>
-    public static TimeSpan CurrentTimeSpan() => DateTime.Now - UnixEpoch;
+    public static TimeSpan CurrentTimeSpan() => Engine.Current.WallClock.UtcNow.ToLocalTime() - UnixEpoch;
 
     /// <summary>Time since 1 January 1970, in universal time.</summary>
-    public static TimeSpan CurrentTimeSpanUTC() => DateTime.UtcNow - UnixEpoch;
+    public static TimeSpan CurrentTimeSpanUTC() => Engine.Current.WallClock.UtcNow - UnixEpoch;
 
     /// <summary>Moves a parent to the mean position of its children, leaving the children where they are.</summary>
     public static void CenterOnChildren(Transform parent)
