@@ -1,3 +1,4 @@
+using Orvane;
 using Microsoft.Xna.Framework;
 using Tetherline.App;
 using Tetherline.Platform.Core;
@@ -18,6 +19,8 @@ public static class CarTemplateFactory
     public const float CarTrailWidth = 0.55f;
     public static readonly Color FeverSmokeColor = new(255, 120, 220, 200);
     public static readonly Color NormalSmokeColor = new(255, 255, 255, 150);
+    public const int BoltSegments = 9;
+    public const float OwnTrailMinTime = 0.35f;
 
     public static CarTemplates Create(CarTypes type)
     {
@@ -129,8 +132,17 @@ public static class CarTemplateFactory
         rope.ropeEnd.enabled = false;
         if (rope is RopeLightning bolt)
         {
-            line.color = new Color(160, 230, 255);
+            line.color = RopeLightning.OtherGlowColor;
             bolt.pinLightning = CarParticles.PinSparks(go.transform);
+            bolt.bolt = new SpriteRenderer[BoltSegments];
+            for (int i = 0; i < BoltSegments; i++)
+            {
+                var segment = Sprite(go.transform, "Bolt" + i, null, Vector2.Zero, 0);
+                segment.sprite = Tetherline.Platform.Rendering.Sprite.White;
+                segment.color = RopeLightning.BoltColor;
+                segment.enabled = false;
+                bolt.bolt[i] = segment;
+            }
         }
         return rope;
     }
@@ -143,23 +155,48 @@ public static class CarTemplateFactory
                 lightning.auraParticles = CarParticles.Aura(t, "Aura", "fx/glow_dot", 12f, new Color(120, 200, 255, 160));
                 lightning.auraSparks = CarParticles.Aura(t, "AuraSparks", "fx/spark", 6f, new Color(200, 240, 255));
                 lightning.dustTrailSparks = CarParticles.SparkTrail(t);
+                OwnTrail(car, new Color(140, 220, 255, 210));
+                break;
+            case PinkCar:
+                car.typeAura = CarParticles.Aura(t, "PinkAura", "fx/glow_dot", 14f, new Color(255, 120, 210, 170));
+                OwnTrail(car, new Color(255, 120, 205, 220));
                 break;
             case RetroCar retro:
                 retro.driftSmokeSub = CarParticles.DriftSmoke(t, "DriftSmokeSub", new Color(120, 110, 105, 140), -0.75f);
                 retro.driftSmokePerfectSub = CarParticles.DriftSmoke(t, "PerfectDriftSmokeSub", new Color(255, 170, 60, 160), -0.75f);
+                car.typeAura = CarParticles.Aura(t, "RetroAura", "fx/spark", 10f, new Color(255, 180, 70, 200));
+                OwnTrail(car, new Color(255, 165, 60, 220));
+                break;
+            case RainbowCar:
+                car.typeAura = CarParticles.Aura(t, "RainbowAura", "fx/glow_dot", 10f, RainbowCar.BodyTint.ChangeAlpha(0.6f));
+                OwnTrail(car, RainbowCar.BodyTint.ChangeAlpha(0.9f));
                 break;
             case NeonCar neon:
                 neon.normalNeonTop = CarArt.SpriteOrNull(art?.NeonTop);
                 neon.normalNeonBot = CarArt.SpriteOrNull(art?.NeonBottom);
                 neon.perfectNeonTop = CarArt.SpriteOrNull(art?.NeonTopPerfect);
                 neon.perfectNeonBot = CarArt.SpriteOrNull(art?.NeonBottomPerfect);
+                neon.glow = Sprite(t, "NeonGlow", "fx/glow_dot", Vector2.Zero, -3);
+                neon.glow.size = new Vector2(2.2f, 3.3f);
+                neon.ownTrailMinTime = OwnTrailMinTime;
                 neon.neonTop = Sprite(t, "NeonTop", art?.NeonTop, Vector2.Zero, 1);
-                neon.neonBot = Sprite(t, "NeonBottom", art?.NeonBottom, Vector2.Zero, 1);
+                neon.neonBot = Sprite(t, "NeonBottom", art?.NeonBottom, Vector2.Zero, -1);
                 neon.ropeSpriteRenderer = car.rope ? car.rope!.spriteRenderer : null;
                 neon.normalRopeColor = new Color(90, 240, 255);
                 neon.perfectRopeColor = new Color(255, 90, 230);
                 break;
         }
+    }
+
+    /// <summary>Special cars show their own trail colour, and some of it outside fever too.</summary>
+    private static void OwnTrail(Car car, Color color)
+    {
+        car.ownTrailColor = color;
+        car.ownTrailMinTime = OwnTrailMinTime;
+        if (car.carTrail is null) return;
+        car.carTrail.startColor = color;
+        car.carTrail.endColor = color.ChangeAlpha(0f);
+        car.carTrail.time = OwnTrailMinTime;
     }
 
     private static SpriteRenderer Sprite(Transform parent, string name, string? sprite, Vector2 local, int order)

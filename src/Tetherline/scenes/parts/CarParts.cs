@@ -35,6 +35,8 @@ public static class CarParts
         pooler.ItemsToPool.Add(new ObjectPoolItem { ObjectToPool = EffectTemplates.WheelTrail(), AmountToPool = WheelTrailsPooled, ShouldExpand = true });
         pooler.ItemsToPool.Add(new ObjectPoolItem { ObjectToPool = PinJoint.Template(), AmountToPool = PinJointsPooled, ShouldExpand = true });
         ctx.Shared[nameof(CarTemplates)] = templates;
+        // One material for every rainbow-coloured thing, so they all cycle together (the game manager turns it).
+        ctx.Shared[SharedKeys.RainbowMaterial] = new Material("Rainbow");
         if (ctx.Content.Data.Drivers is { } drivers) ctx.Shared[nameof(BaseControlInput)] = drivers.CreatePrototypes();
         BuildCameraRig(ctx);
     }
@@ -54,5 +56,29 @@ public static class CarParts
         shake.WillShakeDampen = true;
         shake.shakeAmount = 0.35f;
         ctx.Shared[nameof(Shake)] = shake;
+        ctx.Shared[nameof(SpeedParticle)] = BuildSpeedStreaks(camera.transform);
+    }
+
+    /// <summary>Streaks that rush back past the view while a level-up carries the car on.</summary>
+    private static SpeedParticle BuildSpeedStreaks(Transform camera)
+    {
+        var go = new GameObject("SpeedStreaks", camera);
+        var ps = go.AddComponent<ParticleSystem>();
+        ps.sprite = CarArt.SpriteOrNull("fx/speed_streak");
+        ps.sortingLayerName = SortingLayers.Effects;
+        ps.main.simulationSpace = ParticleSimulationSpace.Local;
+        ps.main.startLifetime = new FloatRange(0.5f, 0.8f);
+        ps.main.startSpeed = new FloatRange(-26f, -18f);
+        ps.main.startSize = new FloatRange(1.6f, 3.2f);
+        ps.main.maxParticles = 60;
+        ps.main.playOnAwake = true;
+        ps.emission.rateOverTime = 0f;
+        ps.shape.shapeType = ParticleShapeKind.Cone;
+        ps.shape.angle = 0f;
+        ps.shape.radius = 4.5f;
+        ps.main.startColor = Color.White;
+        ps.colorOverLifetime.enabled = true;
+        ps.colorOverLifetime.color = new ColorGradient((0f, new Color(255, 255, 255, 0)), (0.2f, new Color(255, 255, 255, 200)), (1f, new Color(255, 255, 255, 0)));
+        return go.AddComponent<SpeedParticle>();
     }
 }

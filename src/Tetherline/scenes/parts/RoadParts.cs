@@ -1,4 +1,5 @@
 using Orvane;
+using Orvane.Splatter;
 using Tetherline.Platform.Core;
 
 namespace Tetherline.Scenes.Parts;
@@ -21,5 +22,6 @@ public static class RoadParts
         ctx.Shared[nameof(StartLine)] = RoadScenery.BuildStartLine(road.transform);
         ctx.Shared[nameof(PerfectText)] = RoadScenery.BuildPerfectText(ctx.HudLayer);
         ctx.Shared[nameof(ThrowCommentHandler)] = RoadScenery.BuildThrowComments(ctx.HudLayer);
+        ctx.Shared[nameof(SplatterSystem)] = SplatterParts.Build(road.transform, ctx.Get<ObjectPooler>(SharedKeys.ObjectPooler));
     }
 }
