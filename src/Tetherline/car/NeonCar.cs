@@ -20,7 +20,7 @@ public class NeonCar : Car
     public Color perfectRopeColor = Color.White;
     /// <summary>A soft halo under the car in the strips' colour, breathing with them.</summary>
     public SpriteRenderer? glow;
-    public const float GlowAlpha = 0.55f;
+    public const float GlowAlpha = 0.95f;
 
     private Action<float>? onNeon;
 

@@ -158,17 +158,17 @@ public static class CarTemplateFactory
                 OwnTrail(car, new Color(140, 220, 255, 210));
                 break;
             case PinkCar:
-                car.typeAura = CarParticles.Aura(t, "PinkAura", "fx/glow_dot", 14f, new Color(255, 120, 210, 170));
+                car.typeAura = CarParticles.TypeAura(t, "PinkAura", "fx/glow_dot", 26f, new Color(255, 70, 185, 235));
                 OwnTrail(car, new Color(255, 120, 205, 220));
                 break;
             case RetroCar retro:
                 retro.driftSmokeSub = CarParticles.DriftSmoke(t, "DriftSmokeSub", new Color(120, 110, 105, 140), -0.75f);
                 retro.driftSmokePerfectSub = CarParticles.DriftSmoke(t, "PerfectDriftSmokeSub", new Color(255, 170, 60, 160), -0.75f);
-                car.typeAura = CarParticles.Aura(t, "RetroAura", "fx/spark", 10f, new Color(255, 180, 70, 200));
+                car.typeAura = CarParticles.TypeAura(t, "RetroAura", "fx/spark", 22f, new Color(255, 140, 30, 240));
                 OwnTrail(car, new Color(255, 165, 60, 220));
                 break;
             case RainbowCar:
-                car.typeAura = CarParticles.Aura(t, "RainbowAura", "fx/glow_dot", 10f, RainbowCar.BodyTint.ChangeAlpha(0.6f));
+                car.typeAura = CarParticles.TypeAura(t, "RainbowAura", "fx/glow_dot", 20f, RainbowCar.BodyTint.ChangeAlpha(0.85f));
                 OwnTrail(car, RainbowCar.BodyTint.ChangeAlpha(0.9f));
                 break;
             case NeonCar neon:
@@ -177,7 +177,7 @@ public static class CarTemplateFactory
                 neon.perfectNeonTop = CarArt.SpriteOrNull(art?.NeonTopPerfect);
                 neon.perfectNeonBot = CarArt.SpriteOrNull(art?.NeonBottomPerfect);
                 neon.glow = Sprite(t, "NeonGlow", "fx/glow_dot", Vector2.Zero, -3);
-                neon.glow.size = new Vector2(2.2f, 3.3f);
+                neon.glow.size = new Vector2(2.6f, 3.6f);
                 neon.ownTrailMinTime = OwnTrailMinTime;
                 neon.neonTop = Sprite(t, "NeonTop", art?.NeonTop, Vector2.Zero, 1);
                 neon.neonBot = Sprite(t, "NeonBottom", art?.NeonBottom, Vector2.Zero, -1);
