@@ -1,5 +1,6 @@
 using Microsoft.Xna.Framework;
 using Tetherline.Platform.Core;
+using Orvane.Popup;
 using Tetherline.Platform.UI;
 
 namespace Tetherline.Scenes.Flow;
@@ -113,8 +114,10 @@ public static class StartScreenBuilder
             buttons.rightButtons.Add(item);
         }
 
-        // The market popup and the platform leaderboard do not exist here, so their buttons are not built.
         buttons.instagramLink = ctx.Settings.InstagramLink;
+        BuildMarketButton(ctx, root.transform, buttons);
+
+        // The platform leaderboard does not exist here, so its button is not built.
         if (LinkOpener.IsAllowed(buttons.instagramLink))
         {
             var column = UiFactory.Rect(root.transform, "SocialColumn", new Vector2(1f, 0.55f), new Vector2(-110f, -70f), new Vector2(170f, 170f));
@@ -123,6 +126,24 @@ public static class StartScreenBuilder
             buttons.rightButtons.Add(social.gameObject.AddComponent<MenuButtonItem>());
         }
         return buttons;
+    }
+
+    /// <summary>The car market button, first in the left column, with the badge that shows once the player has gems to spend.</summary>
+    private static void BuildMarketButton(GameSceneContext ctx, Transform root, MenuButtons buttons)
+    {
+        var holder = new GameObject("MarketTemplate", ctx.Managers.transform);
+        holder.SetActive(false);
+        buttons.popupMarketTemplate = PopupTemplate.Make<PopupMarket>(MarketPopupPrefab.Create(buttons.instagramLink), holder.transform);
+
+        // Parked past the left edge; Show slides it in to x = 0.
+        var column = UiFactory.Rect(root, "LeftColumn", new Vector2(0f, 0.55f), new Vector2(110f, 0f), new Vector2(170f, 400f));
+        var market = UiFactory.Button(column.transform, "MarketButton", "ui/button_round_primary", new Vector2(0.5f, 1f), new Vector2(-320f, -85f), new Vector2(150f, 150f), buttons.OnCarMarketButtonTap);
+        UiFactory.Picture(market.transform, "Icon", "icon/market", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(90f, 90f));
+        var item = market.gameObject.AddComponent<MenuButtonItem>();
+        var badge = UiFactory.Picture(market.transform, "Badge", "ui/badge_dot", new Vector2(1f, 1f), new Vector2(-12f, -12f), new Vector2(44f, 44f));
+        badge.gameObject.SetActive(false);
+        item.notificationIcon = badge.gameObject;
+        buttons.leftButtons.Insert(0, item);
     }
 
 }
