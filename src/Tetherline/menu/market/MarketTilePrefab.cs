@@ -36,19 +36,16 @@ public static class MarketTilePrefab
         plateButton.transition = SelectableTransition.None;
         plateButton.onClick.AddListener(tile.OnTap);
 
-        tile.lightningAura = Aura(t, "LightningAura", new Color(120, 210, 255));
-        tile.pinkAura = Aura(t, "PinkAura", new Color(255, 90, 200));
-        tile.retroAura = Aura(t, "RetroAura", new Color(255, 150, 40));
-        tile.neonAura = Aura(t, "NeonAura", new Color(80, 235, 255));
-
-        tile.carShadow = Picture(Box("Shadow", t, Center, CarAt + new Vector2(10f, -14f), CarBox), null, new Color(0, 0, 0, 70));
-        tile.carImage = Picture(Box("Car", t, Center, CarAt, CarBox), null, Color.White);
-        tile.neonCarImage = Picture(Box("NeonCar", t, Center, CarAt, CarBox), null, Color.White);
-        tile.neonStrips = Picture(Fill("Strips", tile.neonCarImage.transform), null, Color.White);
-        tile.rainbowCarImage = Picture(Box("RainbowCar", t, Center, CarAt, CarBox), null, Color.White);
-        var rainbow = tile.rainbowCarImage.gameObject.AddComponent<RainbowTint>();
-        rainbow.target = tile.rainbowCarImage;
-        foreach (var image in new[] { tile.carShadow, tile.carImage, tile.neonCarImage, tile.neonStrips, tile.rainbowCarImage }) image.preserveAspect = true;
+        var picture = CarPicturePrefab.BuildParts(Box("Picture", t, Center, CarAt, CarBox).transform, CarBox);
+        tile.carShadow = picture.Shadow;
+        tile.carImage = picture.Car;
+        tile.neonCarImage = picture.NeonCar;
+        tile.neonStrips = picture.NeonStrips;
+        tile.rainbowCarImage = picture.RainbowCar;
+        tile.lightningAura = picture.LightningAura;
+        tile.pinkAura = picture.PinkAura;
+        tile.retroAura = picture.RetroAura;
+        tile.neonAura = picture.NeonAura;
 
         var select = Control(t, "Select", "ui/button_primary", tile.SelectButtonPressed);
         Label(Fill("Text", select.transform, 10f), SelectText, 42, TextAnchor.MiddleCenter, Color.White);
@@ -84,16 +81,6 @@ public static class MarketTilePrefab
         tile.brenmoorInstagram = CarArt.SpriteOrNull("ui/button_secondary");
         tile.kaltoInstagram = CarArt.SpriteOrNull("ui/button_primary");
         return root.gameObject;
-    }
-
-    private static CarAura Aura(Transform parent, string name, Color color)
-    {
-        var rt = Box(name, parent, Center, CarAt, new Vector2(250f, 420f));
-        var aura = rt.gameObject.AddComponent<CarAura>();
-        aura.glow = Picture(rt, "fx/glow_dot", color);
-        aura.glow.preserveAspect = false;
-        rt.gameObject.SetActive(false);
-        return aura;
     }
 
     private static Button Control(Transform parent, string name, string sprite, Action onClick, bool tinted = false) =>

@@ -26,18 +26,33 @@ public static class RaceScreensBuilder
             var slot = UiFactory.Picture(bar.transform, "Place" + (i + 1), "ui/panel", new Vector2(0.18f + 0.32f * i, 0.5f), Vector2.Zero, new Vector2(300f, 100f));
             var indicator = slot.gameObject.AddComponent<RankingIndicatorHandler>();
             indicator.backgroundImage = slot;
-            indicator.rankingText = UiFactory.Label(slot.transform, "Rank", (i + 1).GetOrderText(), 36, Color.White, new Vector2(0.15f, 0.5f), Vector2.Zero, 90f);
-            indicator.nameText = UiFactory.Label(slot.transform, "Name", "", 34, Color.White, new Vector2(0.62f, 0.5f), Vector2.Zero, 190f);
+            indicator.rankingText = UiFactory.Label(slot.transform, "Rank", (i + 1).GetOrderText(), 36, Color.White, new Vector2(0.12f, 0.5f), Vector2.Zero, 80f);
+            (indicator.carIcon, indicator.carShadow) = CarIcon(slot.transform, new Vector2(0.31f, 0.5f));
+            indicator.nameText = UiFactory.Label(slot.transform, "Name", "", 34, Color.White, new Vector2(0.69f, 0.5f), Vector2.Zero, 170f);
             handler.top3Indicators[i] = indicator;
         }
         var mine = UiFactory.Picture(bar.transform, "PlayerPlace", "ui/panel_light", new Vector2(0.5f, -0.5f), Vector2.Zero, new Vector2(300f, 90f));
         var player = mine.gameObject.AddComponent<PlayerRankingIndicatorHandler>();
         player.backgroundImage = mine;
-        player.rankingText = UiFactory.Label(mine.transform, "Rank", "", 40, OnLightPanel, new Vector2(0.5f, 0.5f), Vector2.Zero, 280f);
+        (player.carIcon, player.carShadow) = CarIcon(mine.transform, new Vector2(0.2f, 0.5f));
+        player.rankingText = UiFactory.Label(mine.transform, "Rank", "", 40, OnLightPanel, new Vector2(0.6f, 0.5f), Vector2.Zero, 200f);
         handler.playerIndicator = player;
         ctx.Shared[nameof(RacingPanelHandler)] = handler;
         return handler;
     }
+
+    /// <summary>A small upright car picture with its shadow, for a place slot.</summary>
+    private static (Image icon, Image shadow) CarIcon(Transform slot, Vector2 anchor)
+    {
+        var shadow = UiFactory.Picture(slot, "CarShadow", null, anchor, new Vector2(4f, -5f), IconSize);
+        shadow.color = new Color(0, 0, 0, 80);
+        shadow.preserveAspect = true;
+        var icon = UiFactory.Picture(slot, "CarIcon", null, anchor, Vector2.Zero, IconSize);
+        icon.preserveAspect = true;
+        return (icon, shadow);
+    }
+
+    private static readonly Vector2 IconSize = new(40f, 80f);
 
     public static EndRaceScript BuildEndScreen(GameSceneContext ctx)
     {
@@ -89,8 +104,13 @@ public static class RaceScreensBuilder
         var handler = row.AddComponent<RaceOverResultRankingHandler>();
         handler.backgroundImage = row.GetComponent<Image>();
         (handler.rankText, handler.nameText, handler.expRewardText, handler.kaltoRewardText, handler.crown) = texts;
+        handler.carImage = RowCar(row.transform);
         return row;
     }
+
+    /// <summary>The result row's floating car with its aura.</summary>
+    private static MenuCarAnimationHandler RowCar(Transform row) =>
+        CarPicturePrefab.Build(row, "Car", new Vector2(0.2f, 0.5f), Vector2.Zero, new Vector2(46f, 92f));
 
     private static GameObject BuildPlayerRow()
     {
@@ -100,6 +120,7 @@ public static class RaceScreensBuilder
         handler.rankText.color = handler.nameText.color = handler.expRewardText.color = OnLightPanel;
         handler.kaltoRewardText.color = new Color(196, 96, 0);
         handler.kaltoPosition = handler.kaltoRewardText!.transform;
+        handler.carImage = RowCar(row.transform);
         return row;
     }
 
@@ -114,8 +135,8 @@ public static class RaceScreensBuilder
         var t = row.transform;
         var crown = UiFactory.Picture(t, "Crown", "icon/crown", new Vector2(0.04f, 0.8f), Vector2.Zero, new Vector2(56f, 56f));
         parts = (
-            UiFactory.Label(t, "Rank", "", 44, Color.White, new Vector2(0.1f, 0.5f), Vector2.Zero, 140f),
-            UiFactory.Label(t, "Name", "", 44, Color.White, new Vector2(0.4f, 0.5f), Vector2.Zero, 340f),
+            UiFactory.Label(t, "Rank", "", 44, Color.White, new Vector2(0.09f, 0.5f), Vector2.Zero, 120f),
+            UiFactory.Label(t, "Name", "", 44, Color.White, new Vector2(0.43f, 0.5f), Vector2.Zero, 300f),
             UiFactory.Label(t, "Exp", "", 38, Color.White, new Vector2(0.7f, 0.5f), Vector2.Zero, 200f),
             UiFactory.Label(t, "Gems", "", 38, new Color(255, 214, 90), new Vector2(0.9f, 0.5f), Vector2.Zero, 140f),
             crown);

@@ -41,6 +41,7 @@ public static class StartScreenBuilder
         ctx.Shared[nameof(GameModeController)] = modes;
 
         menu.menuButton = BuildMenuButtons(ctx, t, modes);
+        ctx.Shared[nameof(TopPanel)] = TopPanelBuilder.Build(t, ctx.Find<Currency>(nameof(Currency)));
         ctx.Shared[nameof(StartMenu)] = menu;
         return menu;
     }
