@@ -20,9 +20,9 @@ internal sealed class GameSceneHarness : IDisposable
     public readonly TestEngine Test;
     private bool holding;
 
-    public GameSceneHarness(int seed = 1, bool tutorialSeen = true)
+    public GameSceneHarness(int seed = 1, bool tutorialSeen = true, IWallClock? wallClock = null)
     {
-        Test = new TestEngine(seed);
+        Test = new TestEngine(seed, wallClock: wallClock);
         GameContent.Load(Test.Engine, GameData.DefaultFolder, null);
         SceneCatalogue.RegisterAll(Test.Engine.Scenes);
         Test.Engine.Scenes.LoadSceneNow(SceneCatalogue.Loader);

@@ -33,6 +33,8 @@ public class GenericScroller : OvMonoBehaviour
     /// <summary>Content units per screen pixel.</summary>
     public float screenToWorldUnit = 1f;
 
+    public const float SnapDistance = 1e-3f;
+
     public Vector2 momentum;
     public Vector2 touchMomentum;
     private bool scrollEnabled = true;
@@ -173,6 +175,8 @@ public class GenericScroller : OvMonoBehaviour
         {
             float edge = t < 0f ? 0f : 1f;
             t += (edge - t) * MathF.Min(1f, overshootDiminishSpeed * dt);
+            // The spring-back closes in for ever; a hair from the end it is there.
+            if (MathF.Abs(edge - t) < SnapDistance) t = edge;
         }
         return t;
     }

@@ -37,6 +37,9 @@ public static class MarketPopupPrefab
         var scroller = content.gameObject.AddComponent<GenericScroller>();
         scroller.viewport = viewport;
         scroller.wheelStep = MarketTilePrefab.TileSize.X;
+        // A flick glides about a screen of tiles; an overshoot springs back in a fraction of a second.
+        scroller.momentumDiminishSpeed = 3f;
+        scroller.overshootDiminishSpeed = 8f;
 
         var handler = viewport.gameObject.AddComponent<MarketHandler>();
         handler.contentTransform = content;
