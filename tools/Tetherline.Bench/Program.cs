@@ -16,13 +16,14 @@ for (int i = 0; i < args.Length; i++)
         case "--scenario" when i + 1 < args.Length: only = args[++i]; break;
         case "--frames" when i + 1 < args.Length: frames = int.Parse(args[++i], CultureInfo.InvariantCulture); break;
         case "--warmup" when i + 1 < args.Length: warmup = int.Parse(args[++i], CultureInfo.InvariantCulture); break;
+        case "--player-car" when i + 1 < args.Length: PlayerCarOption.Id = int.Parse(args[++i], CultureInfo.InvariantCulture); break;
         case "--alloc-types": allocTypes = true; break;
         case "--alloc-phases": allocPhases = true; break;
         case "--list":
             foreach (var s in scenarios) Console.WriteLine($"{s.Name}: {s.Description}");
             return 0;
         default:
-            Console.Error.WriteLine("usage: bench [--scenario NAME] [--frames N] [--warmup N] [--alloc-types] [--alloc-phases] [--list]");
+            Console.Error.WriteLine("usage: bench [--scenario NAME] [--frames N] [--warmup N] [--player-car ID] [--alloc-types] [--alloc-phases] [--list]");
             return 2;
     }
 }

@@ -52,7 +52,7 @@ public class TopPanel : OvMonoBehaviour
         SetText(startPointText, startPoint);
         UpdateTotalCurrency();
         UpdateHighscoreUI();
-        if (currency) currency!.OnCurrencyUpdate += onCurrencyUpdate ??= UpdateTotalCurrency;
+        if (currency) currency!.OnCurrencyUpdate += onCurrencyUpdate ??= OnCurrencyChanged;
     }
 
     protected override void OnDestroy()
@@ -128,6 +128,12 @@ public class TopPanel : OvMonoBehaviour
             label.anchoredPosition = new Vector2(barWidth * r - barWidth * 0.5f + HighscoreLabelGap, label.anchoredPosition.Y);
             highscoreText.text = best.ToString(CultureInfo.InvariantCulture);
         }
+    }
+
+    // The panel leaves with the start screen; gems picked up in play must not rebuild a label nobody sees.
+    private void OnCurrencyChanged()
+    {
+        if (gameObject.activeInHierarchy) UpdateTotalCurrency();
     }
 
     public void UpdateTotalCurrency()
