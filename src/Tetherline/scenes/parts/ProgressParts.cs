@@ -28,7 +28,7 @@ public static class ProgressParts
 
     public static void BuildGame(GameSceneContext ctx)
     {
-        KaltoTemplates.RegisterPools(ctx.Get<ObjectPooler>(SharedKeys.ObjectPooler));
+        KaltoBuilder.RegisterPools(ctx.Get<ObjectPooler>(SharedKeys.ObjectPooler));
 
         // Gems fly to the counter from end screens and popups, so it sits above their backdrops, on a layer of
         // its own after the popups; the flying gems cross everything, so theirs is the canvas's last child.
