@@ -41,7 +41,6 @@ internal sealed class CarTrack : IDisposable
         Pool.ItemsToPool.Add(new ObjectPoolItem { ObjectToPool = WheelTrailBuilder.WheelTrail(), AmountToPool = 2, ShouldExpand = true });
         Pool.ItemsToPool.Add(new ObjectPoolItem { ObjectToPool = PinJoint.Template(), AmountToPool = 2, ShouldExpand = true });
         Game = new GameObject("GameManager", managers.transform).AddComponent<GameManager>();
-        Game.GameSettings = content.Settings;
         Creator = new GameObject("RoadCreator", managers.transform).AddComponent<RoadCreator>();
         var racingGo = new GameObject("RacingManager", managers.transform);
         Racing = racingGo.AddComponent<RacingManager>();

@@ -93,7 +93,7 @@ public static class CarBuilder
         trail.startWidth = CarTrailWidth;
         trail.endWidth = 0f;
         trail.minVertexDistance = 0.1f;
-        trail.time = GameContent.IsLoaded ? GameContent.Current.Settings.CarTrailMin : 0f;
+        trail.time = GameContent.Current.Settings.CarTrailMin;
         car.carTrail = trail;
 
         car.playerPointer = Sprite(t, "PlayerPointer", "prop/player_pointer", new Vector2(0f, Car.TagHeight), 8);

@@ -117,7 +117,7 @@ public static class StartScreenBuilder
         }
 
         // The market popup and the platform leaderboard do not exist here, so their buttons are not built.
-        buttons.instagramLink = ctx.Settings.InstagramLink;
+        buttons.instagramLink = ctx.Content.Settings.InstagramLink;
         if (LinkOpener.IsAllowed(buttons.instagramLink))
         {
             var column = Ui.Box(root.transform, "SocialColumn", new Vector2(1f, 0.55f), new Vector2(-110f, -70f), new Vector2(170f, 170f));

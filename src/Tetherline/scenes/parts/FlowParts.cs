@@ -23,7 +23,7 @@ public static class FlowParts
 
         var cam = new GameObject("Main Camera") { tag = Camera.MainCameraTag };
         var camera = cam.AddComponent<Camera>();
-        camera.orthographicSize = ctx.Settings.NormalCamSize;
+        camera.orthographicSize = ctx.Content.Settings.NormalCamSize;
         cam.transform.position = new Vector3(0, 0, -10);
         ctx.Shared[SharedKeys.Camera] = camera;
 
@@ -55,7 +55,6 @@ public static class FlowParts
 
         WireFactory(ctx, factory);
 
-        game.GameSettings = ctx.Settings;
         game.cameraZoom = racing.levelUIHandler;
         game.shake = ctx.Find<Shake>(nameof(Shake));
         game.endGamePanel = ctx.Find<EndGameScript>(nameof(EndGameScript));

@@ -23,7 +23,6 @@ public static class ProgressParts
         store.DefaultHighscore = DefaultHighscore;
         store.PointPerLevel = PointPerLevel;
         store.carDetails = content.Cars;
-        store.settings = content.Settings;
     }
 
     public static void BuildGame(GameSceneContext ctx)

@@ -19,7 +19,6 @@ public static class RewardsParts
         ctx.Shared[nameof(PopupManager)] = popupManager;
 
         var missions = new GameObject("MissionsManager", ctx.Managers.transform).AddComponent<MissionsManager>();
-        missions.Settings = ctx.Settings;
         ctx.Content.Data.Missions.CreateMissions(missions.Missions);
         ctx.Shared[nameof(MissionsManager)] = missions;
 
