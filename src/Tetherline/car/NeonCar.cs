@@ -72,10 +72,10 @@ public class NeonCar : Car
     protected override void ApplyArt(ArtCar art)
     {
         base.ApplyArt(art);
-        normalNeonTop = CarArt.SpriteOrNull(art.NeonTop);
-        normalNeonBot = CarArt.SpriteOrNull(art.NeonBottom);
-        perfectNeonTop = CarArt.SpriteOrNull(art.NeonTopPerfect);
-        perfectNeonBot = CarArt.SpriteOrNull(art.NeonBottomPerfect);
+        normalNeonTop = engine.Render.Sprites.Find(art.NeonTop);
+        normalNeonBot = engine.Render.Sprites.Find(art.NeonBottom);
+        perfectNeonTop = engine.Render.Sprites.Find(art.NeonTopPerfect);
+        perfectNeonBot = engine.Render.Sprites.Find(art.NeonBottomPerfect);
         var colour = GlowColorOf(art.Variant);
         if (glow) glow!.color = colour.ChangeAlpha(GlowAlpha);
         ownTrailColor = colour.ChangeAlpha(0.85f);

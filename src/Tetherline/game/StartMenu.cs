@@ -1,5 +1,4 @@
 using Orvane;
-using Orvane.Popup;
 using Tetherline.Platform.Animation;
 using Tetherline.Platform.UI;
 
@@ -20,10 +19,8 @@ public class StartMenu : OvMonoBehaviour
 
     protected override void Update()
     {
-        // A touch that lands on a menu button never reads as a side touch; nor does one meant for a popup
-        // (Enter presses a popup's button and is the one-button touch too, in the same frame).
-        if (isAnimating || PopupManager.BusyThisFrame) return;
-        if (InputManager.LeftSideTouchDown || InputManager.RightSideTouchDown) Hide();
+        // A touch that lands on a menu button never reads as a side touch.
+        if (!isAnimating && (InputManager.LeftSideTouchDown || InputManager.RightSideTouchDown)) Hide();
     }
 
     public void Hide()

@@ -31,12 +31,12 @@ public class MenuCarAnimationHandler : OvMonoBehaviour
     public void Setup(CarSetup setup, float phasing)
     {
         itemDetail = setup;
-        var picture = CarArt.SpriteOrNull(setup.Image);
+        var picture = engine.Render.Sprites.Find(setup.Image);
         if (carImage) carImage!.sprite = picture;
         if (carShadow) carShadow!.sprite = picture;
         if (neonCarImage) neonCarImage!.sprite = picture;
         if (rainbowCarImage) rainbowCarImage!.sprite = picture;
-        if (neonStrips) neonStrips!.sprite = CarArt.SpriteOrNull(CarArt.For(setup.Image)?.NeonTop);
+        if (neonStrips) neonStrips!.sprite = engine.Render.Sprites.Find(CarArt.For(setup.Image)?.NeonTop);
         StopCoroutine(animation);
         animation = StartCoroutine(HandleAnimation(phasing));
 

@@ -37,6 +37,8 @@ public class MarketCarItem : OvMonoBehaviour
     public GameObject? dailyButton;
     public GameObject? selectButton;
     public GameObject? selectedIcon;
+    /// <summary>The tile's own press: it focuses the tile, and holds the focus when the tile has no control (the selected car, a daily car).</summary>
+    public Button? plate;
     public MarketBuyButton? buyButton;
     public KaltoBonusButton? KaltoBonus;
     public int Index;
@@ -100,12 +102,12 @@ public class MarketCarItem : OvMonoBehaviour
     {
         var car = itemDetail;
         if (car is null) return;
-        var picture = CarArt.SpriteOrNull(car.Image);
+        var picture = engine.Render.Sprites.Find(car.Image);
         SetSprite(carImage, picture);
         SetSprite(carShadow, picture);
         SetSprite(neonCarImage, picture);
         SetSprite(rainbowCarImage, picture);
-        SetSprite(neonStrips, CarArt.SpriteOrNull(CarArt.For(car.Image)?.NeonTop));
+        SetSprite(neonStrips, engine.Render.Sprites.Find(CarArt.For(car.Image)?.NeonTop));
 
         instagramButton?.SetActive(false);
         videoButton?.SetActive(false);
@@ -239,7 +241,7 @@ public class MarketCarItem : OvMonoBehaviour
             if (buyButton && Live(buyButton!.gameObject)) return buyButton.gameObject;
             if (Live(videoButton)) return videoButton!;
             if (Live(instagramButton)) return instagramButton!;
-            return gameObject;
+            return plate ? plate!.gameObject : gameObject;
         }
     }
 

@@ -37,7 +37,7 @@ public class MarketHandler : OvMonoBehaviour
 
     protected override void OnEnable() => UpdateUI();
 
-    private GameSettings Settings => GameManager.Instance?.GameSettings ?? (Tetherline.App.GameContent.IsLoaded ? Tetherline.App.GameContent.Current.Settings : new GameSettings());
+    private static GameSettings Settings => Tetherline.App.GameContent.Current.Settings;
 
     private static double Balance => GameManager.Instance?.GetCurrency() ?? CarUserDataManager.Instance?.Currency ?? 0;
 
@@ -132,7 +132,11 @@ public class MarketHandler : OvMonoBehaviour
     private void Focus(int index)
     {
         focusIndex = index;
-        engine.UI.SetSelectedGameObject(marketButtons[index].FocusTarget);
+        var target = marketButtons[index].FocusTarget;
+        engine.UI.SetSelectedGameObject(target);
+        // The popup's focus goes to this control when the popup comes (back) on top, not to its close button.
+        var scope = owner ? owner!.GetComponent<FocusScope>() : null;
+        if (scope is not null) scope.defaultButton = target.GetComponent<Selectable>();
     }
 
     public void MoveFocus(int index)

@@ -27,7 +27,6 @@ public class PopupMarket : PopupBase
     private bool isTimesAwardedLoaded;
     private Action? onKaltoCollected;
     private Action? onUpdateUI;
-    private Action? onCancel;
     private Action? clearClickAds;
     private Action<string>? onAdLoaded;
 
@@ -104,7 +103,6 @@ public class PopupMarket : PopupBase
             kaltoBonusButton!.OnRewardCollected += onKaltoCollected ??= OnKaltoCollected;
             if (marketHandler) kaltoBonusButton.OnRewardCollected += onUpdateUI ??= marketHandler!.UpdateUI;
         }
-        engine.UI.CancelPressed += onCancel ??= OnCancelPressed;
         // A break that finishes loading while the market is open wakes its advert buttons.
         RewardedAdNotices.OnAdLoadedEvent += onAdLoaded ??= OnAdLoaded;
         RefreshBonusButton();
@@ -112,7 +110,6 @@ public class PopupMarket : PopupBase
 
     protected override void OnDestroy()
     {
-        if (onCancel is not null) engine.UI.CancelPressed -= onCancel;
         if (onAdLoaded is not null) RewardedAdNotices.OnAdLoadedEvent -= onAdLoaded;
         base.OnDestroy();
     }
@@ -130,17 +127,10 @@ public class PopupMarket : PopupBase
         if (button is not null) button.interactable = AdsManager.CanShowRewarded();
     }
 
-    // Escape and pad B close the market only when it is the popup on top.
-    private void OnCancelPressed()
-    {
-        var popups = PopupManager.Instance;
-        if (popups && popups!.activePopups.Count > 0 && popups.activePopups[^1] == this) CloseButtonPressed();
-    }
-
     public void HandleTimesAwarded()
     {
         long elapsed = (long)Math.Floor((Now - timestamp).TotalSeconds);
-        long period = GameManager.Instance?.GameSettings.MarketRewardButtonResetSeconds ?? new GameSettings().MarketRewardButtonResetSeconds;
+        long period = Tetherline.App.GameContent.Current.Settings.MarketRewardButtonResetSeconds;
         if (elapsed < period) return;
         timestamp = Now;
         timesAwarded = 0;

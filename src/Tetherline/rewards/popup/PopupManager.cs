@@ -21,18 +21,6 @@ public class PopupManager : MonoSingleton<PopupManager>
 
     public bool HasActivePopup() => activePopups.Count > 0;
 
-    private int lastClosedFrame = -1;
-
-    /// <summary>A popup is open, or one closed this frame: a press this frame was meant for it, not for the screen behind.</summary>
-    public static bool BusyThisFrame
-    {
-        get
-        {
-            var popups = Instance;
-            return popups && (popups!.activePopups.Count > 0 || popups.lastClosedFrame == Time.frameCount);
-        }
-    }
-
     /// <summary>Opens a popup the caller has just made with <see cref="PopupBase.Instantiate{T}"/>; with delay 0 it is placed and animating when this returns.</summary>
     public void Show(PopupBase popup, float delay, bool withoutAnimation)
     {
@@ -71,9 +59,5 @@ public class PopupManager : MonoSingleton<PopupManager>
         popup.transform.localPosition = Vector3.Zero;
     }
 
-    private void Forget(PopupBase popup)
-    {
-        activePopups.Remove(popup);
-        lastClosedFrame = Time.frameCount;
-    }
+    private void Forget(PopupBase popup) => activePopups.Remove(popup);
 }

@@ -27,12 +27,12 @@ public static class CarParts
         var templates = new List<CarTemplates>();
         foreach (var type in Enum.GetValues<CarTypes>())
         {
-            var template = CarTemplateFactory.Create(type);
+            var template = CarBuilder.Create(type);
             templates.Add(template);
             int amount = type == CarTypes.NormalCar ? NormalCarsPooled : SpecialCarsPooled;
             pooler.ItemsToPool.Add(new ObjectPoolItem { ObjectToPool = template.Template, AmountToPool = amount, ShouldExpand = true });
         }
-        pooler.ItemsToPool.Add(new ObjectPoolItem { ObjectToPool = EffectTemplates.WheelTrail(), AmountToPool = WheelTrailsPooled, ShouldExpand = true });
+        pooler.ItemsToPool.Add(new ObjectPoolItem { ObjectToPool = WheelTrailBuilder.WheelTrail(), AmountToPool = WheelTrailsPooled, ShouldExpand = true });
         pooler.ItemsToPool.Add(new ObjectPoolItem { ObjectToPool = PinJoint.Template(), AmountToPool = PinJointsPooled, ShouldExpand = true });
         ctx.Shared[nameof(CarTemplates)] = templates;
         // One material for every rainbow-coloured thing, so they all cycle together (the game manager turns it).
@@ -64,7 +64,7 @@ public static class CarParts
     {
         var go = new GameObject("SpeedStreaks", camera);
         var ps = go.AddComponent<ParticleSystem>();
-        ps.sprite = CarArt.SpriteOrNull("fx/speed_streak");
+        ps.sprite = Engine.Current.Render.Sprites.Find("fx/speed_streak");
         ps.sortingLayerName = SortingLayers.Effects;
         ps.main.simulationSpace = ParticleSimulationSpace.Local;
         ps.main.startLifetime = new FloatRange(0.5f, 0.8f);

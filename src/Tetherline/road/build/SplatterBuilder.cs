@@ -3,17 +3,16 @@ using Orvane.Splatter;
 using Tetherline.Platform.Core;
 using Tetherline.Platform.Rendering;
 
-namespace Tetherline.Scenes.Parts;
-
 /// <summary>The splatter system of a game: scorch marks a wrecked car leaves on the road, with its decals in the pool.</summary>
-public static class SplatterParts
+public static class SplatterBuilder
 {
     public const int SplattersPooled = 12;
 
     public static SplatterSystem Build(Transform parent, ObjectPooler pooler)
     {
         var system = new GameObject("SplatterSystem", parent).AddComponent<SplatterSystem>();
-        system.SplatterSprites = new[] { CarArt.SpriteOrNull("fx/drift_smoke"), CarArt.SpriteOrNull("fx/glow_dot") };
+        var sprites = Engine.Current.Render.Sprites;
+        system.SplatterSprites = new[] { sprites.Find("fx/drift_smoke"), sprites.Find("fx/glow_dot") };
         // A wreck's mark is about a car long, dark enough to read on the bright road.
         system.NumberOfSplattersPerEmission = 4;
         system.MinScale = 1.1f;
