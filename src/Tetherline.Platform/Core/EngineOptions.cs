@@ -14,4 +14,8 @@ public sealed class EngineOptions
     public bool EchoLog { get; init; } = true;
     /// <summary>The calendar time; the machine's clock when null.</summary>
     public IWallClock? WallClock { get; init; }
+    /// <summary>The game's physics and sorting layers; a lone "Default" of each when not given.</summary>
+    public LayerTables Layers { get; init; } = LayerTables.Minimal;
+    /// <summary>The font file the interface loads on first use when none was handed to it.</summary>
+    public string? FontPath { get; init; }
 }

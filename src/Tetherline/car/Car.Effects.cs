@@ -94,7 +94,7 @@ public partial class Car
 
     public virtual void ChangeSortingLayerOfCar(string sortingLayer)
     {
-        SetPhysicsLayer(sortingLayer);
+        SetPhysicsLayer(SortingLayers.PhysicsLayerOf(sortingLayer));
         SetLayer(spriteRenderer, sortingLayer);
         SetLayer(shadow, sortingLayer);
         SetLayer(smokeParticle, sortingLayer);
