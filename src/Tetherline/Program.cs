@@ -26,7 +26,7 @@ public static class Program
         var prefs = PreferenceStore.Open(dataDir, line => Console.Error.WriteLine($"tetherline: {line}"));
         using var engine = new Engine(new EngineOptions
         {
-            Seed = options.Seed ?? Environment.TickCount,
+            Seed = options.Seed ?? EngineOptions.FreshSeed(),
             Preferences = prefs,
             SilentAudio = options.Headless,
             Layers = GameLayers.Tables,

@@ -18,8 +18,8 @@ public sealed class SpriteAtlasBuilder
 
     public SpriteAtlasBuilder(string atlasName, int pageSize = 2048, int padding = 2)
     {
-        if (pageSize <= 0) throw new ArgumentOutOfRangeException(nameof(pageSize));
-        if (padding < 0) throw new ArgumentOutOfRangeException(nameof(padding));
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(pageSize);
+        ArgumentOutOfRangeException.ThrowIfNegative(padding);
         this.atlasName = atlasName; this.pageSize = pageSize; this.padding = padding;
     }
 
