@@ -81,6 +81,7 @@ public sealed class GameObject : EngineObject
 
     internal void RemoveComponent(Component c) => components.Remove(c);
 
+    [AliveOrNull]
     public T? GetComponent<T>() where T : class
     {
         for (int i = 0; i < components.Count; i++)

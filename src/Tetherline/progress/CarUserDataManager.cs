@@ -37,6 +37,7 @@ public class CarUserDataManager : OvUserDataManager
     public bool hasLoadedRank;
     public int currentRank;
 
+    [AliveOrNull]
     public static new CarUserDataManager? Instance => OvUserDataManager.Instance as CarUserDataManager;
 
     public override void Init()
