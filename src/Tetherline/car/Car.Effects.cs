@@ -84,8 +84,8 @@ public partial class Car
 
     public void UpdateTireTrailColors(Color color)
     {
-        leftActiveTrail?.ChangeTrailColor(color);
-        rightActiveTrail?.ChangeTrailColor(color);
+        if (leftActiveTrail.IsAlive()) leftActiveTrail.ChangeTrailColor(color);
+        if (rightActiveTrail.IsAlive()) rightActiveTrail.ChangeTrailColor(color);
     }
 
     public void UpdateCarTrailColor(Color color)
@@ -105,7 +105,7 @@ public partial class Car
 
     public virtual void ChangeSortingLayerOfCar(string sortingLayer)
     {
-        SetPhysicsLayer(sortingLayer);
+        SetPhysicsLayer(SortingLayers.PhysicsLayerOf(sortingLayer));
         SetLayer(spriteRenderer, sortingLayer);
         SetLayer(shadow, sortingLayer);
         SetLayer(smokeParticle, sortingLayer);
@@ -116,9 +116,9 @@ public partial class Car
         SetLayer(burningParticle, sortingLayer);
         SetLayer(carTrail, sortingLayer);
         SetLayer(typeAura, sortingLayer);
-        rope?.ChangeSortingLayer(sortingLayer);
-        leftActiveTrail?.ChangeSortingLayer(sortingLayer);
-        rightActiveTrail?.ChangeSortingLayer(sortingLayer);
+        if (rope.IsAlive()) rope.ChangeSortingLayer(sortingLayer);
+        if (leftActiveTrail.IsAlive()) leftActiveTrail.ChangeSortingLayer(sortingLayer);
+        if (rightActiveTrail.IsAlive()) rightActiveTrail.ChangeSortingLayer(sortingLayer);
     }
 
     protected static void SetLayer(Renderer? renderer, string sortingLayer)
@@ -138,7 +138,7 @@ public partial class Car
             }
             else spriteRenderer!.color = Color.Black;
         }
-        debrisParticle?.Emit(14);
+        if (debrisParticle.IsAlive()) debrisParticle.Emit(14);
         OnWrecked?.Invoke(this);
         if (!explosionFlash) return;
         var flash = explosionFlash!;
@@ -161,9 +161,9 @@ public partial class Car
 
     private void StopWreckEffects()
     {
-        burningSmokeParticle?.Stop(ParticleStopBehavior.StopEmittingAndClear);
-        burningParticle?.Stop(ParticleStopBehavior.StopEmittingAndClear);
-        debrisParticle?.Clear();
+        if (burningSmokeParticle.IsAlive()) burningSmokeParticle.Stop(ParticleStopBehavior.StopEmittingAndClear);
+        if (burningParticle.IsAlive()) burningParticle.Stop(ParticleStopBehavior.StopEmittingAndClear);
+        if (debrisParticle.IsAlive()) debrisParticle.Clear();
         if (explosionFlash)
         {
             Tween.Stop(explosionFlash!.gameObject, ExplosionFlashTween);

@@ -21,7 +21,12 @@ public abstract class AffordStateButton : OvMonoBehaviour
 
     public bool CanAfford() => canAfford;
 
-    public virtual void HighlightButton() => background?.SetAlpha(1f);
+    public virtual void HighlightButton() => SetBackgroundAlpha(1f);
 
-    public virtual void NotEnoughCurrencyState() => background?.SetAlpha(CannotAffordAlpha);
+    public virtual void NotEnoughCurrencyState() => SetBackgroundAlpha(CannotAffordAlpha);
+
+    private void SetBackgroundAlpha(float alpha)
+    {
+        if (background.IsAlive()) background.SetAlpha(alpha);
+    }
 }

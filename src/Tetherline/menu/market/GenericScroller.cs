@@ -73,7 +73,8 @@ public class GenericScroller : OvMonoBehaviour
     public void Measure()
     {
         var content = Content.rect;
-        var view = View?.rect ?? content;
+        var viewRect = View;
+        var view = viewRect.IsAlive() ? viewRect.rect : content;
         ContentWidth = content.width;
         ContentHeight = content.height;
         ContentLeft = 0f;

@@ -69,15 +69,31 @@ public class MarketCarItem : OvMonoBehaviour
         UpdateButton();
         StopCoroutine(animation);
         animation = StartCoroutine(HandleAnimation(phasing));
-        lightningAura?.Stop();
-        pinkAura?.Stop();
-        retroAura?.Stop();
-        neonAura?.Stop();
+        StopAura(lightningAura);
+        StopAura(pinkAura);
+        StopAura(retroAura);
+        StopAura(neonAura);
         var type = setup.Type;
-        carImage?.gameObject.SetActive(type != CarTypes.RainbowCar && type != CarTypes.NeonCar);
-        rainbowCarImage?.gameObject.SetActive(type == CarTypes.RainbowCar);
-        neonCarImage?.gameObject.SetActive(type == CarTypes.NeonCar);
-        AuraFor(type)?.Play();
+        Show(carImage, type != CarTypes.RainbowCar && type != CarTypes.NeonCar);
+        Show(rainbowCarImage, type == CarTypes.RainbowCar);
+        Show(neonCarImage, type == CarTypes.NeonCar);
+        var aura = AuraFor(type);
+        if (aura.IsAlive()) aura.Play();
+    }
+
+    private static void StopAura(CarAura? aura)
+    {
+        if (aura.IsAlive()) aura.Stop();
+    }
+
+    private static void Show(Component? part, bool on)
+    {
+        if (part.IsAlive()) part.gameObject.SetActive(on);
+    }
+
+    private static void Show(GameObject? part, bool on)
+    {
+        if (part.IsAlive()) part.SetActive(on);
     }
 
     private CarAura? AuraFor(CarTypes type) => type switch
@@ -109,18 +125,18 @@ public class MarketCarItem : OvMonoBehaviour
         SetSprite(rainbowCarImage, picture);
         SetSprite(neonStrips, engine.Render.Sprites.Find(CarArt.For(car.Image)?.NeonTop));
 
-        instagramButton?.SetActive(false);
-        videoButton?.SetActive(false);
-        dailyButton?.SetActive(false);
-        buyButton?.gameObject.SetActive(false);
-        selectButton?.SetActive(false);
-        selectedIcon?.SetActive(false);
+        Show(instagramButton, false);
+        Show(videoButton, false);
+        Show(dailyButton, false);
+        Show(buyButton, false);
+        Show(selectButton, false);
+        Show(selectedIcon, false);
 
         if (car.IsUnlocked)
         {
             Tint(Color.White);
             bool selected = car.Id == (CarUserDataManager.Instance?.SelectedCarId ?? CarCatalogue.StarterCarId);
-            (selected ? selectedIcon : selectButton)?.SetActive(true);
+            Show(selected ? selectedIcon : selectButton, true);
             return;
         }
 
@@ -128,7 +144,7 @@ public class MarketCarItem : OvMonoBehaviour
         switch (car.UnlockType)
         {
             case CarUnlockType.VideoWatch:
-                videoButton?.SetActive(true);
+                Show(videoButton, true);
                 SetCount(videoText, car.ValueToUnlock - car.AccumulatedValue);
                 // Without a break ready to show, the button says so by being dimmed rather than doing nothing.
                 SetInteractable(videoButton, AdsManager.CanShowRewarded());
@@ -142,15 +158,16 @@ public class MarketCarItem : OvMonoBehaviour
                 SetCount(priceText, car.ValueToUnlock);
                 break;
             case CarUnlockType.DailyReward:
-                dailyButton?.SetActive(true);
+                Show(dailyButton, true);
                 if (IsDailyLit) Tint(Color.White);
                 if (dailyText) dailyText!.text = string.Format(CultureInfo.InvariantCulture, CountFormat, Math.Max(ClaimsToGo, 0));
                 break;
             case CarUnlockType.LikeSocial:
-                instagramButton?.SetActive(true);
+                Show(instagramButton, true);
                 if (instagramButtonBg) instagramButtonBg!.sprite = car.Key == KaltoInstagramKey ? kaltoInstagram : brenmoorInstagram;
-                var label = instagramButton?.transform.Find("FollowText")?.gameObject.GetComponent<Text>();
-                if (label is not null) label.text = FollowCaption;
+                var caption = instagramButton.IsAlive() ? instagramButton.transform.Find("FollowText") : null;
+                var label = caption.IsAlive() ? caption.gameObject.GetComponent<Text>() : null;
+                if (label.IsAlive()) label.text = FollowCaption;
                 break;
         }
     }
@@ -177,8 +194,8 @@ public class MarketCarItem : OvMonoBehaviour
 
     private static void SetInteractable(GameObject? go, bool on)
     {
-        var button = go?.GetComponent<Button>();
-        if (button is not null) button.interactable = on;
+        var button = go.IsAlive() ? go.GetComponent<Button>() : null;
+        if (button.IsAlive()) button.interactable = on;
     }
 
     /// <summary>The moving picture of this car: the rainbow one for rainbow cars, the neon one for neon cars, else the plain one.</summary>

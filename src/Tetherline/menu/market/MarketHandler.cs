@@ -166,7 +166,7 @@ public class MarketHandler : OvMonoBehaviour
         bool canAfford = unlockRandomButton ? unlockRandomButton!.CanAfford() : Balance >= Settings.RandomUnlockPrice;
         if (!canAfford)
         {
-            kaltoBonusButton?.Shake();
+            if (kaltoBonusButton.IsAlive()) kaltoBonusButton.Shake();
             SoundManager.PlaySound(AudioTypes.Error);
             return;
         }

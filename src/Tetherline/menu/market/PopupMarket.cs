@@ -116,7 +116,7 @@ public class PopupMarket : PopupBase
 
     private void OnAdLoaded(string adUnitId)
     {
-        marketHandler?.UpdateUI();
+        if (marketHandler.IsAlive()) marketHandler.UpdateUI();
         RefreshBonusButton();
     }
 
