@@ -1,7 +1,9 @@
 using System.Diagnostics;
 using Microsoft.Xna.Framework;
 using Orvane.Popup;
+using Microsoft.Xna.Framework.Input;
 using Tetherline.Platform.Core;
+using Tetherline.Platform.Host;
 using Tetherline.Platform.Input;
 using Tetherline.Platform.Storage;
 using Tetherline.Platform.UI;
@@ -350,5 +352,46 @@ public class MarketTests
     public void Past_an_end_the_row_resists_more_the_further_it_goes(float candidate, float limit, float factor)
     {
         Assert.Equal(factor, GenericScroller.Resistance(candidate, limit), 4);
+    }
+
+    [Fact]
+    public void A_game_pad_opens_the_market_buys_a_car_and_closes_it_without_starting_the_game()
+    {
+        using var h = new GameSceneHarness();
+        h.Step(30); // the menu buttons slide in
+        var feed = new DesktopInputFeed();
+        int w = h.Engine.Screen.width, ht = h.Engine.Screen.height;
+        var mouse = new MouseState(-100, -100, 0, ButtonState.Released, ButtonState.Released, ButtonState.Released, ButtonState.Released, ButtonState.Released);
+        void Pad(params Buttons[] held)
+        {
+            var buttons = Buttons.None;
+            foreach (var b in held) buttons |= b;
+            feed.Feed(h.Engine.Input, w, ht, mouse, default, new GamePadState(Vector2.Zero, Vector2.Zero, 0f, 0f, buttons), default);
+            h.Step();
+        }
+        void Tap(Buttons b) { Pad(b); Pad(); Pad(); }
+
+        Give(h, 1200);
+        Tap(Buttons.DPadUp); // focus enters the start screen
+        var market = h.StartMenu.menuButton!.leftButtons[0].gameObject;
+        for (int i = 0; i < 4 && h.Engine.UI.currentSelectedGameObject != market; i++) Tap(Buttons.DPadLeft);
+        Assert.Same(market, h.Engine.UI.currentSelectedGameObject);
+        Tap(Buttons.A);
+        h.Step(20);
+        var popup = Assert.IsType<PopupMarket>(Assert.Single(PopupManager.Instance!.activePopups));
+        var storm = Tile(popup, "car.storm");
+
+        Tap(Buttons.DPadLeft);
+        h.Step(30);
+        Assert.Same(storm.buyButton!.gameObject, h.Engine.UI.currentSelectedGameObject);
+        Tap(Buttons.A);
+        Assert.True(storm.itemDetail!.IsUnlocked);
+        Assert.Equal(0, h.Game.GetCurrency());
+
+        Tap(Buttons.B);
+        h.Step(5);
+        Assert.Empty(PopupManager.Instance.activePopups);
+        Assert.False(h.StartMenu.isAnimating);
+        Assert.Same(storm.itemDetail, h.Player.CarDetails);
     }
 }

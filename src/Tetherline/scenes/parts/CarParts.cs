@@ -69,7 +69,7 @@ public static class CarParts
         ps.main.simulationSpace = ParticleSimulationSpace.Local;
         ps.main.startLifetime = new FloatRange(0.5f, 0.8f);
         ps.main.startSpeed = new FloatRange(-26f, -18f);
-        ps.main.startSize = new FloatRange(1.6f, 3.2f);
+        ps.main.startSize = new FloatRange(2.4f, 4.4f);
         ps.main.maxParticles = 60;
         ps.main.playOnAwake = true;
         ps.emission.rateOverTime = 0f;
