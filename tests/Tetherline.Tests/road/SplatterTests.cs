@@ -43,6 +43,22 @@ public class SplatterTests
     }
 
     [Fact]
+    public void Marks_that_fade_go_back_to_the_pool_after_their_wait_and_fade()
+    {
+        using var h = new GameSceneHarness();
+        var system = SplatterSystem.Instance!;
+        system.FadesOut = true;
+        system.SecondsUntilFadeOutStarts = 1f;
+        system.FadeOutDuration = 0.5f;
+        system.LeaveSplatter(Vector3.Zero, Color.White);
+        var marks = Live(h);
+        h.Step(55);
+        Assert.Equal(marks.Count, Live(h).Count);
+        h.Step(40);
+        Assert.Empty(Live(h));
+    }
+
+    [Fact]
     public void A_wrecked_car_leaves_scorch_marks_where_it_died()
     {
         using var h = new GameSceneHarness();

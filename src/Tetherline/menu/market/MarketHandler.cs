@@ -13,7 +13,7 @@ using Tetherline.Platform.UI;
 public class MarketHandler : OvMonoBehaviour
 {
     public const float ScrollTime = 0.5f;
-    /// <summary>Tiles the row shows at once; the scroll position keeps the chosen tile second from the left.</summary>
+    /// <summary>Tiles the row shows at once; the scroll position centres the chosen tile among them where the ends allow.</summary>
     public const int VisibleTiles = 4;
 
     public RectTransform? contentTransform;

@@ -60,8 +60,8 @@ public class SplatterSystem : MonoSingleton<SplatterSystem>
         if (FadesIn)
         {
             var scale = t.localScale;
-            StartCoroutine(splatter.FadeIn(FadeInDuration, scale * FadeInStartingScale, scale));
+            splatter.FadeIn(FadeInDuration, scale * FadeInStartingScale, scale);
         }
-        if (FadesOut) StartCoroutine(splatter.FadeOut(SecondsUntilFadeOutStarts, FadeOutDuration));
+        if (FadesOut) splatter.FadeOut(SecondsUntilFadeOutStarts, FadeOutDuration);
     }
 }
