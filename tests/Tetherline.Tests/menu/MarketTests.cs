@@ -312,7 +312,7 @@ public class MarketTests
         using var h = new GameSceneHarness();
         var market = Open(h);
         var scroller = market.marketHandler!.scroller!;
-        var view = scroller.viewport!;
+        var view = RectTransform.Of(scroller.gameObject);
         var corners = new Vector3[4];
         view.GetWorldCorners(corners);
         var at = new Vector2((corners[0].X + corners[2].X) * 0.5f, (corners[0].Y + corners[2].Y) * 0.5f);
@@ -320,6 +320,7 @@ public class MarketTests
         h.Step(40); // the opening scroll ends
 
         float before = scroller.HorizontalT;
+        int focus = market.marketHandler.focusIndex;
         h.Press(at);
         h.Step();
         for (int i = 1; i <= 5; i++)
@@ -332,6 +333,7 @@ public class MarketTests
         h.Lift(at - new Vector2(60f, 0f));
         h.Step(30);
         Assert.True(scroller.HorizontalT > atRelease, "the row coasts on after the finger lifts");
+        Assert.Equal(focus, market.marketHandler.focusIndex); // a drag presses nothing it ends on
         h.Step(600);
         Assert.Equal(Vector2.Zero, scroller.momentum);
         Assert.InRange(scroller.HorizontalT, 0f, 1f);

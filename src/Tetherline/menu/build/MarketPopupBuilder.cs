@@ -30,8 +30,8 @@ public static class MarketPopupBuilder
         Ui.Image(viewport, null, Color.Transparent).raycastTarget = true; // presses between tiles still drag the row
         viewport.gameObject.AddComponent<RectMask2D>();
         var content = Ui.Box(viewport.transform, "Content", Ui.Left, Vector2.Zero, new Vector2(rowWidth, MarketTileBuilder.TileSize.Y), pivot: Ui.Left);
-        var scroller = content.gameObject.AddComponent<GenericScroller>();
-        scroller.viewport = viewport;
+        var scroller = viewport.gameObject.AddComponent<GenericScroller>();
+        scroller.contentParent = content;
         scroller.wheelStep = MarketTileBuilder.TileSize.X;
         // A flick glides about a screen of tiles; an overshoot springs back in a fraction of a second.
         scroller.momentumDiminishSpeed = 3f;

@@ -5,10 +5,11 @@ using Tetherline.Platform.UI;
 
 /// <summary>
 /// Drags a large content with momentum and a rubber-band overshoot at the ends. Here the content is an
-/// interface row: presses that start over <see cref="viewport"/> drag it, the mouse wheel over it steps it,
+/// interface row: the scroller sits on the row's view and is its drag handler, so a press that moves past
+/// the interface's drag threshold drags the row and presses nothing in it; the mouse wheel over it steps it,
 /// and <see cref="HorizontalT"/>/<see cref="VerticalT"/> (0 shows the top-left end, 1 the far end) place it.
 /// </summary>
-public class GenericScroller : OvMonoBehaviour
+public class GenericScroller : OvMonoBehaviour, IBeginDragHandler, IDragHandler, IEndDragHandler
 {
     /// <summary>The rectangle that is moved; this object's own when none is set.</summary>
     public RectTransform? contentParent;
@@ -39,6 +40,8 @@ public class GenericScroller : OvMonoBehaviour
     public Vector2 touchMomentum;
     private bool scrollEnabled = true;
     private bool dragging;
+    private bool released;
+    private Vector2 dragDelta;
 
     public float ContentWidth { get; private set; }
     public float ContentHeight { get; private set; }
@@ -62,7 +65,7 @@ public class GenericScroller : OvMonoBehaviour
     }
 
     private RectTransform Content => contentParent ?? RectTransform.Of(gameObject);
-    private RectTransform? View => viewport ?? Content.parentRect;
+    private RectTransform? View => viewport ?? (contentParent is null ? Content.parentRect : RectTransform.Of(gameObject));
 
     protected override void Start() => Measure();
 
@@ -98,37 +101,38 @@ public class GenericScroller : OvMonoBehaviour
         Place();
     }
 
+    public void OnBeginDrag(PointerEventData eventData)
+    {
+        dragging = true;
+        dragDelta = Vector2.Zero;
+    }
+
+    public void OnDrag(PointerEventData eventData) => dragDelta += eventData.delta;
+
+    public void OnEndDrag(PointerEventData eventData)
+    {
+        dragging = false;
+        released = true;
+    }
+
     private void ReadInput(float dt)
     {
-        var input = engine.Input;
-        bool touched = false;
-        Vector2 delta = Vector2.Zero;
-        bool released = false;
-        for (int i = 0; i < input.touchCount; i++)
+        if (dragging)
         {
-            var touch = input.GetTouch(i);
-            if (touch.IsOneButton) continue;
-            if (touch.phase == TouchPhase.Began) dragging = View is { } v && v.ContainsScreenPoint(touch.position);
-            if (!dragging) continue;
-            if (touch.phase is TouchPhase.Ended or TouchPhase.Canceled) { released = true; dragging = false; }
-            else { touched = true; delta = touch.deltaPosition; }
-            break;
-        }
-
-        if (touched)
-        {
-            momentum = delta;
+            momentum = dragDelta;
+            dragDelta = Vector2.Zero;
             touchMomentum = Follow(touchMomentum, momentum, dt);
         }
         else if (released)
         {
+            released = false;
             momentum = touchMomentum;
             touchMomentum = Vector2.Zero;
         }
         else
         {
             momentum = Decay(momentum, momentumDiminishSpeed, dt);
-            Wheel(input);
+            Wheel(engine.Input);
         }
     }
 
