@@ -5,7 +5,8 @@ namespace Tetherline.App;
 
 /// <summary>
 /// Plays by itself (--autoplay): every game scene's player gets the computer driver, the start screen is
-/// left after a short pause, and retry is pressed a moment after the game-over screen is done.
+/// left after a short pause, a continue offer is declined as soon as it can be, bonus buttons are left alone,
+/// and retry is pressed a moment after the game-over screen is done.
 /// </summary>
 public sealed class AutoplayPilot : MonoBehaviour
 {
@@ -49,6 +50,7 @@ public sealed class AutoplayPilot : MonoBehaviour
             phase = now;
             waited = 0f;
         }
+        if (game && DeclineContinue(game!)) return;
         switch (phase)
         {
             case Phase.OnStartScreen:
@@ -61,6 +63,14 @@ public sealed class AutoplayPilot : MonoBehaviour
                 if (Waited(StuckEndScreen)) GameManager.RestartGame();
                 break;
         }
+    }
+
+    private static bool DeclineContinue(GameManager g)
+    {
+        var panel = g.continuePanel;
+        if (!panel || !panel!.gameObject.activeInHierarchy || !panel.noThanksButton || !panel.noThanksButton!.interactable) return false;
+        panel.NoThanksButtonPressed();
+        return true;
     }
 
     private static Phase PhaseOf(GameManager g)

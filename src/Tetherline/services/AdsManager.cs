@@ -99,6 +99,13 @@ public class AdsManager : MonoSingleton<AdsManager>
         return false;
     }
 
+    /// <summary>True when a rewarded advert is loaded; asks for nothing (for buttons that follow readiness every frame).</summary>
+    public static bool IsRewardedLoaded()
+    {
+        var ads = Instance;
+        return ads && ads!.adUnitToLoadedMapping.TryGetValue(ads.FirstRewardedUnit, out bool loaded) && loaded;
+    }
+
     public static void ShowRewarded()
     {
         var ads = Instance;

@@ -49,6 +49,7 @@ public static class EndGameScreenBuilder
         var bestText = UiKit.Label(bestValue, "0", 100, ProgressPalette.Gold);
 
         var retry = BuildRetryButton(root);
+        var bonus = Tetherline.Rewards.Build.KaltoBonusButtonBuilder.Build(root.transform, Centre, new Vector2(0, -700));
 
         var screen = root.gameObject.AddComponent<EndGameScript>();
         screen.currentScoreText = scoreText;
@@ -56,6 +57,7 @@ public static class EndGameScreenBuilder
         screen.levelText = levelText;
         screen.bestScoreGroup = best.gameObject;
         screen.retryButton = retry.gameObject;
+        screen.kaltoBonusButton = bonus;
         screen.scoreCard = card;
         screen.scoreCardHeight = CardHeight;
         screen.scoreCardHeightWithoutBest = CardHeightWithoutBest;

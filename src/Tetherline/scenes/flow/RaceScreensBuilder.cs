@@ -2,6 +2,7 @@ using Microsoft.Xna.Framework;
 using Orvane;
 using Tetherline.Platform.Core;
 using Tetherline.Platform.UI;
+using Tetherline.Rewards.Build;
 
 namespace Tetherline.Scenes.Flow;
 
@@ -10,6 +11,7 @@ public static class RaceScreensBuilder
 {
     public const string RaceOverText = "比赛结束";
     public const int RowPoolSize = 8;
+    public const string PlayerBonusText = "×4";
     private static readonly Vector2 RowSize = new(900f, 110f);
     /// <summary>Text on the light panels that mark the player (white would vanish on them).</summary>
     private static readonly Color OnLightPanel = new(58, 28, 120);
@@ -66,6 +68,7 @@ public static class RaceScreensBuilder
         failed.kaltoPos = failed.header.transform;
         failed.uiElements.Add(failed.header.gameObject);
         failed.uiElements.Add(RetryButton(fail.transform, () => failed.OnRestartButtonClick(false)).gameObject);
+        failed.kaltoBonusButton = KaltoBonusButtonBuilder.Build(fail.transform, new Vector2(0.5f, 0.3f), Vector2.Zero);
         script.raceFailedPanel = failed;
 
         var pool = ctx.Get<ObjectPooler>(SharedKeys.ObjectPooler);
@@ -100,7 +103,17 @@ public static class RaceScreensBuilder
         handler.rankText.color = handler.nameText.color = handler.expRewardText.color = OnLightPanel;
         handler.kaltoRewardText.color = new Color(196, 96, 0);
         handler.kaltoPosition = handler.kaltoRewardText!.transform;
+        handler.rewardedButton = BonusButton(row.transform, handler.OnDoubleRewardPressed);
         return row;
+    }
+
+    /// <summary>Watch a break for four times the place's reward once more.</summary>
+    private static Button BonusButton(Transform row, Action onClick)
+    {
+        var button = UiFactory.Button(row, "BonusButton", "ui/button_green", new Vector2(0.55f, 0.5f), Vector2.Zero, new Vector2(150f, 86f), onClick);
+        UiFactory.Picture(button.transform, "Video", "icon/video", new Vector2(0.3f, 0.5f), Vector2.Zero, new Vector2(50f, 50f));
+        UiFactory.Label(button.transform, "Times", PlayerBonusText, 40, Color.White, new Vector2(0.68f, 0.5f), Vector2.Zero, 80f);
+        return button;
     }
 
     private static GameObject RowBase(string name, string background, out (Text, Text, Text, Text, Image) parts)
