@@ -54,6 +54,9 @@ public static class SponsorBreakCardBuilder
         card.countdownRing = ring;
         UiKit.Image(UiKit.Rect(badge.transform, "Face", Centre, Vector2.Zero, new Vector2(200)), "ui/button_round_primary", Color.White);
         card.secondsText = UiKit.Label(UiKit.Rect(badge.transform, "Seconds", Centre, Vector2.Zero, new Vector2(200)), "5", 96, ProgressPalette.ButtonText);
+        var done = UiKit.Rect(badge.transform, "Done", Centre, Vector2.Zero, new Vector2(110));
+        UiKit.Image(done, "icon/check", ProgressPalette.ButtonText);
+        card.doneMark = done.gameObject;
 
         var collect = UiKit.Rect(content.transform, "Collect", Centre, new Vector2(0, -760), new Vector2(560, 150));
         var collectImage = UiKit.Image(collect, "ui/button_green", Color.White);

@@ -27,6 +27,8 @@ public class SponsorBreakCard : OvMonoBehaviour
     public GameObject? content;
     public Image? countdownRing;
     public Text? secondsText;
+    /// <summary>Takes the seconds' place once the reward is earned.</summary>
+    public GameObject? doneMark;
     public Text? hintText;
     public Button? closeButton;
     public Button? collectButton;
@@ -69,6 +71,8 @@ public class SponsorBreakCard : OvMonoBehaviour
         if (earned && !rewardShown)
         {
             rewardShown = true;
+            if (secondsText) secondsText!.gameObject.SetActive(false);
+            if (doneMark) doneMark!.SetActive(true);
             if (collectButton)
             {
                 collectButton!.gameObject.SetActive(true);
@@ -105,6 +109,8 @@ public class SponsorBreakCard : OvMonoBehaviour
             pause.Hold(PauseReasons.SponsorBreak);
             engine.UI.CancelPressed += onCancel;
             rewardShown = false;
+            if (secondsText) secondsText!.gameObject.SetActive(true);
+            if (doneMark) doneMark!.SetActive(false);
             ShowNextCar();
             if (closeButton) closeButton!.gameObject.SetActive(false);
             if (collectButton) collectButton!.gameObject.SetActive(false);
