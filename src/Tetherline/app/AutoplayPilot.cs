@@ -43,6 +43,12 @@ public sealed class AutoplayPilot : MonoBehaviour
 
     protected override void Update()
     {
+        // Under a break (or any other hold) the pilot waits like a player would, and takes its moment again after.
+        if (engine.Pause.IsPaused)
+        {
+            waited = 0f;
+            return;
+        }
         game = GameManager.Instance;
         var now = game && !GameManager.IsLoadingNewPage ? PhaseOf(game!) : Phase.Playing;
         if (now != phase)
