@@ -36,9 +36,10 @@ public class SponsorBreakCard : OvMonoBehaviour
     public Image? aura;
     public Text? carName;
     public Text? unlockText;
+    /// <summary>The card's focus scope: its default and Escape buttons follow the break.</summary>
+    public FocusScope? scope;
 
     private static readonly string[] SecondsTexts = MakeSecondsTexts(61);
-    private Action? onCancel;
     private bool isOpen;
     private bool rewardShown;
     private int nextCar;
@@ -67,6 +68,8 @@ public class SponsorBreakCard : OvMonoBehaviour
         bool earned = sponsor.IsRewardEarned;
         bool closable = sponsor.CanClose && !earned;
         if (closeButton && closeButton!.gameObject.activeSelf != closable) closeButton.gameObject.SetActive(closable);
+        // Escape closes only once closing is offered: early through the close button, then through collect.
+        if (scope) scope!.cancelButton = earned ? collectButton : closable ? closeButton : null;
         if (hintText) hintText!.text = earned ? RewardReadyHint : closable ? EarlyCloseHint : WatchingHint;
         if (earned && !rewardShown)
         {
@@ -76,6 +79,7 @@ public class SponsorBreakCard : OvMonoBehaviour
             if (collectButton)
             {
                 collectButton!.gameObject.SetActive(true);
+                if (scope) scope!.defaultButton = collectButton;
                 engine.UI.SetSelectedGameObject(collectButton.gameObject);
             }
             SoundManager.PlaySound(AudioTypes.HappySuccess);
@@ -93,22 +97,20 @@ public class SponsorBreakCard : OvMonoBehaviour
     /// <summary>A tap on the car is a tap on the sponsor's content.</summary>
     public void CarPressed() => Sponsor.Click();
 
-    private void OnCancel()
-    {
-        if (isOpen) Sponsor.Close();
-    }
-
     private void SetOpen(bool open)
     {
         if (isOpen == open) return;
         isOpen = open;
-        onCancel ??= OnCancel;
         var pause = engine.Pause;
         if (open)
         {
             pause.Hold(PauseReasons.SponsorBreak);
-            engine.UI.CancelPressed += onCancel;
             rewardShown = false;
+            if (scope)
+            {
+                scope!.defaultButton = null;
+                scope.cancelButton = null;
+            }
             if (secondsText) secondsText!.gameObject.SetActive(true);
             if (doneMark) doneMark!.SetActive(false);
             ShowNextCar();
@@ -119,7 +121,6 @@ public class SponsorBreakCard : OvMonoBehaviour
         else
         {
             pause.Release(PauseReasons.SponsorBreak);
-            engine.UI.CancelPressed -= onCancel;
             if (collectButton && engine.UI.currentSelectedGameObject == collectButton!.gameObject) engine.UI.SetSelectedGameObject(null);
         }
         if (content) content!.SetActive(open);
