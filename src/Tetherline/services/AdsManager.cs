@@ -188,11 +188,12 @@ public class AdsManager : MonoSingleton<AdsManager>
 
     private void OnRewardedAdFailedEvent(string unit, int errorCode)
     {
-        rewardedBackOff?.Start();
-        if (rewardedBackOff is { } b)
-            Say(b.IsPending
-                ? string.Create(CultureInfo.InvariantCulture, $"load failed ({errorCode}), retry in {b.LastDelay:0} s")
-                : string.Create(CultureInfo.InvariantCulture, $"load failed ({errorCode}), retried at once"));
+        if (rewardedBackOff is { } backOff)
+        {
+            if (backOff.IsPending) Say(string.Create(CultureInfo.InvariantCulture, $"load failed ({errorCode}), a retry is already on its way"));
+            else Say(string.Create(CultureInfo.InvariantCulture, $"load failed ({errorCode}), retry in {backOff.NextDelay:0} s"));
+            backOff.Start();
+        }
         Report(GAAdAction.FailedShow, unit, errorCode);
     }
 

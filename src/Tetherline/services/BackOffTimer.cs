@@ -20,6 +20,8 @@ public sealed class BackOffTimer
     public string Name { get; }
     public bool IsPending { get; private set; }
     public int Position { get; private set; }
+    /// <summary>The delay the next start will take (none while a retry is pending).</summary>
+    public float NextDelay => delays[Position];
     /// <summary>The delay of the last start.</summary>
     public float LastDelay { get; private set; }
 
