@@ -24,6 +24,7 @@ public sealed class SponsorBreak
     private enum ShowState { None, Starting, Running, Rewarded, Closing }
 
     private readonly Clock clock;
+    private readonly PauseOwner? pause;
     private readonly RandomSource fill;
     private ISponsorBreakListener? listener;
     private bool initPending;
@@ -37,9 +38,11 @@ public sealed class SponsorBreak
     private int injectedDisplayError;
     private float length;
 
-    public SponsorBreak(Clock clock, int seed)
+    /// <param name="pause">When given, the break stands still while the window has no focus, even if frames run.</param>
+    public SponsorBreak(Clock clock, int seed, PauseOwner? pause = null)
     {
         this.clock = clock;
+        this.pause = pause;
         // Its own stream: how often breaks fill never moves the game's random picks.
         fill = new RandomSource(seed ^ 0x5B0A5E);
     }
@@ -113,7 +116,7 @@ public sealed class SponsorBreak
 
     public void Update()
     {
-        float dt = clock.unscaledDeltaTime;
+        float dt = pause is not null && pause.IsHeldBy(PauseOwner.Focus) ? 0f : clock.unscaledDeltaTime;
         if (initPending)
         {
             initPending = false;

@@ -2,6 +2,7 @@ using Tetherline.App;
 using Tetherline.Interface;
 using Microsoft.Xna.Framework;
 using Tetherline.Platform.Core;
+using Tetherline.Platform.Input;
 using Tetherline.Platform.Services;
 using Tetherline.Platform.UI;
 using Tetherline.Progress.Build;
@@ -125,23 +126,25 @@ public sealed class ContinuePanelTests
         Assert.True(panel.willContinue);
     }
 
-    [Fact]
-    public void A_press_held_from_before_the_crash_never_presses_the_panel_s_buttons()
+    [Theory]
+    [InlineData(InputSystem.MouseFinger)]
+    [InlineData(InputSystem.OneButtonFinger)]
+    public void A_press_held_from_before_the_crash_never_presses_the_panel_s_buttons(int finger)
     {
         using var h = new GameSceneHarness(sponsor: QuickBreaks);
         h.StartGame();
         h.Game.score = 50;
         var panel = h.Game.continuePanel!;
-        // pressed where the continue button will appear, as the car hits the wall, and held
         panel.gameObject.SetActive(true);
         var onButton = ContinueButton(panel);
         panel.gameObject.SetActive(false);
+        // pressed (where the continue button will appear) as the car hits the wall, and held
         h.LetGo();
         h.StepUntil(() => h.Player.IsDeath, 1200);
-        h.Press(onButton);
+        h.Engine.Input.SetContact(finger, true, onButton);
         h.StepUntil(() => panel.gameObject.activeInHierarchy, 120);
         h.Step(60);
-        h.Lift(onButton);
+        h.Engine.Input.SetContact(finger, false, onButton);
         h.Step(2);
 
         Assert.False(panel.isAdInProgress);

@@ -37,7 +37,7 @@ public sealed class GameServices
         get
         {
             if (sponsor is not null) return sponsor;
-            sponsor = new SponsorBreak(Engine.Clock, Engine.Random.Seed);
+            sponsor = new SponsorBreak(Engine.Clock, Engine.Random.Seed, Engine.Pause);
             sponsor.SetListener(new SponsorNotices());
             sponsor.Settings = SponsorBreakSettings.From(RemoteConfig, Engine.Log.Warning);
             return sponsor;
