@@ -34,6 +34,8 @@ internal sealed class UINavigator
         {
             if (top?.cancelButton is { IsDestroyed: false } cancel && cancel.IsInteractable())
                 UIEventDispatch.Send(cancel.gameObject, UIEventKind.Submit, null);
+            // On a screen, the first Cancel puts the focus away and gives the keys back to the game.
+            else if (top is { modal: false } && focused is not null) system.Select(null, false);
             else system.RaiseCancel();
             return;
         }
