@@ -134,7 +134,7 @@ public class GameManager : MonoSingleton<GameManager>
         GameCenterManager.Instance?.PostScoreOnLeaderBoard(score);
 
         IsFinished = true;
-        cameraZoom?.AnimateToZoom(EndZoom);
+        if (cameraZoom.IsAlive()) cameraZoom.AnimateToZoom(EndZoom);
         if (shake) shake!.shakeDuration = DeathShakeDuration;
 
         var racing = RacingManager.Instance;
@@ -167,18 +167,19 @@ public class GameManager : MonoSingleton<GameManager>
     public void EndRace(bool isCompleted)
     {
         var factory = CarFactory.Instance;
-        int place = (factory?.PlayerCar?.CurrentRank ?? 0) + 1;
+        var player = factory.IsAlive() ? factory.PlayerCar : null;
+        int place = (player.IsAlive() ? player.CurrentRank : 0) + 1;
         if (isCompleted) MissionsManager.Instance?.EventReport(MissionsType.MultiplayerCompleteRace, place);
         GameAnalyticsSdk.AddProgressionEvent(isCompleted ? GAProgressionStatus.Complete : GAProgressionStatus.Fail, "race", place);
         KaltoHapticManager.Haptic(isCompleted ? HapticTypes.Success : HapticTypes.Failure, false);
 
         IsFinished = true;
-        cameraZoom?.AnimateToZoom(EndZoom);
+        if (cameraZoom.IsAlive()) cameraZoom.AnimateToZoom(EndZoom);
         if (!isCompleted && shake) shake!.shakeDuration = DeathShakeDuration;
 
         FinalRaceResults = factory ? new List<Car>(factory!.GetCurrentRanking()) : new List<Car>();
-        factory?.racingBar?.HideRacingPanel();
-        CurrencyPanel?.gameObject.SetActive(true);
+        if (factory.IsAlive() && factory.racingBar.IsAlive()) factory.racingBar.HideRacingPanel();
+        if (CurrencyPanel.IsAlive()) CurrencyPanel.gameObject.SetActive(true);
 
         if (endRacePanel)
         {
@@ -190,8 +191,8 @@ public class GameManager : MonoSingleton<GameManager>
     public void EndGame()
     {
         var missions = MissionsManager.Instance;
-        if (!(RacingManager.Instance?.AnyPerfectSuccess ?? false)) missions?.EventReport(MissionsType.ReachScoreWOPerfects, score);
-        missions?.CheckMissionCompleted();
+        if (!(RacingManager.Instance?.AnyPerfectSuccess ?? false) && missions.IsAlive()) missions.EventReport(MissionsType.ReachScoreWOPerfects, score);
+        if (missions.IsAlive()) missions.CheckMissionCompleted();
         GameCount += 1;
         StoreDrivingTime();
         IsGameOver = true;
@@ -204,7 +205,7 @@ public class GameManager : MonoSingleton<GameManager>
         if (player && racing && player!.LastEnteredRoad)
             player.ReviveCar(racing!.GetNextStraightRoad(player.LastEnteredRoad!));
         StartCoroutine(ResumeCountdownRoutine());
-        cameraZoom?.AnimateToZoom(ResumeZoom);
+        if (cameraZoom.IsAlive()) cameraZoom.AnimateToZoom(ResumeZoom);
     }
 
     private IEnumerator ResumeCountdownRoutine()
@@ -244,7 +245,7 @@ public class GameManager : MonoSingleton<GameManager>
     public bool CanAfford(int price) => GetCurrency() >= price;
 
     // Gems go through the counter, which stores them; without it they would be lost, so that is an error, not a skip.
-    private Currency Wallet => CurrencyPanel ?? throw new InvalidOperationException("GameManager: no gem counter (CurrencyPanel) is wired, so gems would be lost.");
+    private Currency Wallet => CurrencyPanel.IsAlive() ? CurrencyPanel : throw new InvalidOperationException("GameManager: no gem counter (CurrencyPanel) is wired, so gems would be lost.");
 
     public void IncreaseCurrency() => IncreaseCurrency(1);
 
