@@ -126,6 +126,12 @@ public class FocusScopeTests
         s.Open(); // the window's cancel button takes it
         s.Keys(NavigationKeys.Cancel);
         Assert.Equal(1, backs);
+
+        s.Window.cancelButton = null;
+        s.Open();
+        s.Keys(NavigationKeys.Cancel); // a window that cannot be closed keeps it from what is behind
+        Assert.Equal(1, backs);
+        Assert.True(s.Window.IsOpen);
     }
 
     [Fact]
