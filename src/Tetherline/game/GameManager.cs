@@ -28,6 +28,7 @@ public class GameManager : MonoSingleton<GameManager>
     public Text? resumeCountdownText;
     public StartMenu? startMenu;
     public PopupRating? rateUsPopupTemplate;
+    [Unwired("optional: no rainbow material is made yet")]
     public Material? rainbowMaterial;
     /// <summary>The tuning asset loaded at start-up.</summary>
     public GameSettings GameSettings => GameContent.Current.Settings;
@@ -107,7 +108,7 @@ public class GameManager : MonoSingleton<GameManager>
 
         ReviewManager.ReviewPopupWaitCount = GameSettings.PlayCountToShowReview;
         ReviewManager.CheckAndShowReviewNag(rateUsPopupTemplate, storeLink);
-        if (GameSettings.IsAdmin && CurrencyPanel.IsAlive()) CurrencyPanel.SetValuePermanent(AdminCurrency);
+        if (GameSettings.IsAdmin) Wallet.SetValuePermanent(AdminCurrency);
     }
 
     protected override void Update()
@@ -242,15 +243,18 @@ public class GameManager : MonoSingleton<GameManager>
 
     public bool CanAfford(int price) => GetCurrency() >= price;
 
+    // Gems go through the counter, which stores them; without it they would be lost, so that is an error, not a skip.
+    private Currency Wallet => CurrencyPanel.IsAlive() ? CurrencyPanel : throw new InvalidOperationException("GameManager: no gem counter (CurrencyPanel) is wired, so gems would be lost.");
+
     public void IncreaseCurrency() => IncreaseCurrency(1);
 
-    public void IncreaseCurrency(int amount) { if (CurrencyPanel.IsAlive()) CurrencyPanel.SetValuePermanent((int)GetCurrency() + amount); }
+    public void IncreaseCurrency(int amount) => Wallet.SetValuePermanent((int)GetCurrency() + amount);
 
     public bool SpendCurrency(int amount)
     {
         double balance = GetCurrency();
         if (balance < amount) return false;
-        if (CurrencyPanel.IsAlive()) CurrencyPanel.SetValuePermanent((int)balance - amount);
+        Wallet.SetValuePermanent((int)balance - amount);
         return true;
     }
 

@@ -38,7 +38,6 @@ public static class RaceScreensBuilder
         player.backgroundImage = mine;
         player.rankingText = Ui.Label(Ui.Box(mine.transform, "Rank", Ui.Center, Vector2.Zero, Ui.Line(40, 280f)), "", 40, OnLightPanel);
         handler.playerIndicator = player;
-        ctx.Shared[nameof(RacingPanelHandler)] = handler;
         return handler;
     }
 
@@ -78,11 +77,10 @@ public static class RaceScreensBuilder
         failed.kaltoBonusButton = KaltoBonusButtonBuilder.Build(fail.transform, new Vector2(0.5f, 0.3f), Vector2.Zero);
         script.raceFailedPanel = failed;
 
-        var pool = ctx.Get<ObjectPooler>(SharedKeys.ObjectPooler);
+        var pool = ctx.Pooler;
         pool.ItemsToPool.Add(new ObjectPoolItem { ObjectToPool = new Prefab("RaceResultRow", BuildOpponentRow), AmountToPool = RowPoolSize, ShouldExpand = true });
         pool.ItemsToPool.Add(new ObjectPoolItem { ObjectToPool = new Prefab("RacePlayerResultRow", BuildPlayerRow), AmountToPool = 1, ShouldExpand = true });
 
-        ctx.Shared[nameof(EndRaceScript)] = script;
         return script;
     }
 
