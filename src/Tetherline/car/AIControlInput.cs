@@ -24,10 +24,11 @@ public class AIControlInput : BaseControlInput
 
     public override bool IsPlayer => false;
 
-    public override void Drive(Car car)
+    public override bool Drive(Car car)
     {
         if (IsSmart) SmartAI(car);
         else IdiotAI();
+        return IsFlinging;
     }
 
     /// <summary>The rhythm driver: released for <see cref="WaitTime"/> s, held for <see cref="PressTime"/> s, repeating.</summary>

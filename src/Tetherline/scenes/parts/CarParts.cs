@@ -25,9 +25,10 @@ public static class CarParts
     {
         var pooler = ctx.Get<ObjectPooler>(SharedKeys.ObjectPooler);
         var templates = new List<CarTemplates>();
+        var port = new CarPort();
         foreach (var type in Enum.GetValues<CarTypes>())
         {
-            var template = CarTemplateFactory.Create(type);
+            var template = CarTemplateFactory.Create(type, port);
             templates.Add(template);
             int amount = type == CarTypes.NormalCar ? NormalCarsPooled : SpecialCarsPooled;
             pooler.ItemsToPool.Add(new ObjectPoolItem { ObjectToPool = template.Template, AmountToPool = amount, ShouldExpand = true });
