@@ -1,3 +1,5 @@
+using Tetherline.Platform.Rendering;
+
 /// <summary>
 /// The one way a car reaches the game around it: the few facts of the game it reads, and what happened to
 /// it. The car decides nothing about scores, missions, sounds or screens; the game's side does, in its order.
@@ -12,7 +14,10 @@ public interface ICarPort
     int PlayerRank { get; }
     bool IsTutorialShown { get; }
     Tutorial? Tutorial { get; }
-    GameSettings Settings { get; }
+    /// <summary>The game's settings once its manager is up; the car falls back to the loaded content's.</summary>
+    GameSettings? Settings { get; }
+    /// <summary>The colour-cycling material the rainbow car's body draws with.</summary>
+    Material? RainbowMaterial { get; }
 
     /// <summary>A car in single play passed the score point numbered <paramref name="pointIndex"/>.</summary>
     void Scored(Car car, int pointIndex);

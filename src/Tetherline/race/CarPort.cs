@@ -1,6 +1,6 @@
 using Orvane;
 using Orvane.Haptic;
-using Tetherline.App;
+using Tetherline.Platform.Rendering;
 
 /// <summary>
 /// The game's side of every car: answers what a car asks from the managers, and turns what happened to a car
@@ -9,8 +9,6 @@ using Tetherline.App;
 /// </summary>
 public sealed class CarPort : ICarPort
 {
-    private static readonly GameSettings FallbackSettings = new();
-
     public bool IsStarted
     {
         get { var gm = GameManager.Instance; return gm && gm!.IsStarted; }
@@ -44,14 +42,14 @@ public sealed class CarPort : ICarPort
 
     public Tutorial? Tutorial => GameManager.Instance?.Tutorial;
 
-    public GameSettings Settings
+    public GameSettings? Settings
     {
-        get
-        {
-            var gm = GameManager.Instance;
-            if (gm) return gm!.GameSettings;
-            return GameContent.IsLoaded ? GameContent.Current.Settings : FallbackSettings;
-        }
+        get { var gm = GameManager.Instance; return gm ? gm!.GameSettings : null; }
+    }
+
+    public Material? RainbowMaterial
+    {
+        get { var gm = GameManager.Instance; return gm ? gm!.rainbowMaterial : null; }
     }
 
     public void Scored(Car car, int pointIndex)
