@@ -29,7 +29,7 @@ public sealed class Engine : IDisposable
             Screen = new ScreenInfo();
             Clock = new Clock { fixedDeltaTime = options.FixedDeltaTime };
             WallClock = options.WallClock ?? SystemWallClock.Instance;
-            Random = new RandomSource(options.Seed);
+            Streams = new RandomStreams(options.Seed);
             Activation = new Activation(this);
             Behaviours = new BehaviourRegistry(this);
             Destroyer = new Destroyer(this);
@@ -62,7 +62,9 @@ public sealed class Engine : IDisposable
     public Clock Clock { get; }
     /// <summary>The calendar time: the machine's, or a test's manual one.</summary>
     public IWallClock WallClock { get; }
-    public RandomSource Random { get; }
+    /// <summary>The shared random source: stream 0 of <see cref="Streams"/>.</summary>
+    public RandomSource Random => Streams.Shared;
+    public RandomStreams Streams { get; }
     public Activation Activation { get; }
     public BehaviourRegistry Behaviours { get; }
     public Destroyer Destroyer { get; }

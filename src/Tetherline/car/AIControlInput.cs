@@ -56,7 +56,7 @@ public class AIControlInput : BaseControlInput
                 {
                     stateStart = false;
                     timer = 0f;
-                    releaseWaitTime = GameRandom.value * (maxWaitFling + (minWaitFling - maxWaitFling) * Math.Clamp(Difficulty, 0f, 1f));
+                    releaseWaitTime = GameStreams.Drivers.Value * (maxWaitFling + (minWaitFling - maxWaitFling) * Math.Clamp(Difficulty, 0f, 1f));
                     if (isFirstFling)
                     {
                         releaseWaitTime *= 0.1f;
@@ -80,7 +80,7 @@ public class AIControlInput : BaseControlInput
                 {
                     stateStart = false;
                     timer = 0f;
-                    releaseWaitTime = GameRandom.value * releaseWaitTime;
+                    releaseWaitTime = GameStreams.Drivers.Value * releaseWaitTime;
                 }
                 timer += dt;
                 if (timer >= releaseWaitTime)

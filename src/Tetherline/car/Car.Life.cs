@@ -139,7 +139,7 @@ public partial class Car
         if (driver is not null) driver.IsFlinging = false;
         isRaceOver = true;
         StartDriftTrails();
-        float spin = GameRandom.value < 0.5f ? 1f : -1f;
+        float spin = GameStreams.Finish.Value < 0.5f ? 1f : -1f;
         var body = rigidbody2d;
         if (!body) yield break;
 

@@ -22,7 +22,7 @@ internal sealed class SingleScenario : IBenchScenario
 
     public void Build(Engine engine)
     {
-        engine.Random.Reseed(RoadSeed);
+        engine.Streams.Reseed(RoadSeed);
         GameContent.Load(engine, ContentPaths.Data, ContentPaths.Art);
         SceneCatalogue.RegisterAll(engine.Scenes);
         engine.Scenes.LoadSceneNow(SceneCatalogue.Loader);

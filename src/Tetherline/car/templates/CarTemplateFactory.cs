@@ -110,6 +110,8 @@ public static class CarTemplateFactory
         car.driverNameText = label;
 
         AddSpecialParts(car, t, art);
+        // Room for the two wheel trails a drift hangs under the car, so the first drift grows no list.
+        t.ReserveChildren(t.childCount + 2);
         return go;
     }
 
