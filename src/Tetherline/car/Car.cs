@@ -69,8 +69,10 @@ public partial class Car : PoolableObject
     /// <summary>Told once per released turn with whether it was perfect.</summary>
     public event Action<Car, bool>? OnTurn;
 
-    private RopeSwing? swing;
-    public RopeSwing Swing => swing ??= new RopeSwing(this);
+    /// <summary>The rope swing: pin choice, hold, release and the drift after it.</summary>
+    public RopeSwing Swing { get; }
+
+    public Car() { Swing = new RopeSwing(this); }
 
     /// <summary>Where the car reads the game's state and reports what happened to it; none leaves the car idle.</summary>
     public ICarPort? Port { get; set; }
