@@ -11,7 +11,7 @@ namespace Tetherline.Bench.Scenarios;
 /// </summary>
 internal sealed class SingleScenario : IBenchScenario
 {
-    public const int RoadSeed = 2;
+    public const int RoadSeed = 3;
 
     private RunStats? stats;
     private AetherSnapshot? snapshot;
