@@ -30,6 +30,8 @@ public sealed class Engine : IDisposable
             Clock = new Clock { fixedDeltaTime = options.FixedDeltaTime };
             WallClock = options.WallClock ?? SystemWallClock.Instance;
             Streams = new RandomStreams(options.Seed);
+            Layers = options.Layers;
+            FontPath = options.FontPath;
             Activation = new Activation(this);
             Behaviours = new BehaviourRegistry(this);
             Destroyer = new Destroyer(this);
@@ -65,6 +67,8 @@ public sealed class Engine : IDisposable
     /// <summary>The shared random source: stream 0 of <see cref="Streams"/>.</summary>
     public RandomSource Random => Streams.Shared;
     public RandomStreams Streams { get; }
+    public LayerTables Layers { get; }
+    public string? FontPath { get; }
     public Activation Activation { get; }
     public BehaviourRegistry Behaviours { get; }
     public Destroyer Destroyer { get; }

@@ -92,8 +92,8 @@ public partial class Car
         }
         SetPhysicsLayer(DeathCarLayer);
         RemoveTrails();
-        burningSmokeParticle?.Play();
-        burningParticle?.Play();
+        if (burningSmokeParticle.IsAlive()) burningSmokeParticle.Play();
+        if (burningParticle.IsAlive()) burningParticle.Play();
         ShowWreck();
         Port?.Crashed(this);
     }
@@ -180,9 +180,9 @@ public partial class Car
         Time.timeScale = 0f;
         isTutorialInProgress = true;
         isTutorialReleaseTime = false;
-        tutorial?.ShowTapAndHold();
+        if (tutorial.IsAlive()) tutorial.ShowTapAndHold();
         while (!isFlinging) yield return null;
-        tutorial?.Hide();
+        if (tutorial.IsAlive()) tutorial.Hide();
 
         bool holdShown = false;
         while (!isTutorialReleaseTime)
@@ -190,21 +190,21 @@ public partial class Car
             if (isFlinging)
             {
                 Time.timeScale = 1f;
-                if (holdShown) { tutorial?.Hide(); holdShown = false; }
+                if (holdShown) { if (tutorial.IsAlive()) tutorial.Hide(); holdShown = false; }
             }
             else
             {
                 Time.timeScale = 0f;
-                if (!holdShown) { tutorial?.ShowHold(); holdShown = true; }
+                if (!holdShown) { if (tutorial.IsAlive()) tutorial.ShowHold(); holdShown = true; }
             }
             yield return null;
         }
 
         Time.timeScale = 0f;
-        tutorial?.ShowRelease();
+        if (tutorial.IsAlive()) tutorial.ShowRelease();
         while (isFlinging) yield return null;
 
-        tutorial?.Hide();
+        if (tutorial.IsAlive()) tutorial.Hide();
         isTutorialInProgress = false;
         Port?.TutorialDone(this);
 

@@ -67,8 +67,8 @@ public partial class Car
         var up = road.transform.up;
         transitionDirection = new Ray(road.transform.position, up);
         if (Swing.Cut()) Port?.RopeFreed(this);
-        perfectParticle?.Play();
-        dustParticle?.Stop();
+        if (perfectParticle.IsAlive()) perfectParticle.Play();
+        if (dustParticle.IsAlive()) dustParticle.Stop();
         additionalVelocity = 4f;
         isInTransition = true;
         float rotation = road.transform.rotation;
@@ -85,8 +85,8 @@ public partial class Car
 
     public void TransitionMid()
     {
-        dustParticle?.Play();
-        perfectParticle?.Stop();
+        if (dustParticle.IsAlive()) dustParticle.Play();
+        if (perfectParticle.IsAlive()) perfectParticle.Stop();
         additionalVelocity = 1f;
         additionalTurn = 2f;
     }

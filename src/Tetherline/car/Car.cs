@@ -110,7 +110,7 @@ public partial class Car : PoolableObject
         IsDeath = false;
         SetRacingStat(0, 0);
         if (rigidbody2d) rigidbody2d!.bodyType = RigidbodyType2D.Dynamic;
-        SetPhysicsLayer(SortingLayers.Car);
+        SetPhysicsLayer(PhysicsLayers.Car);
         HideNameAndPointer();
         if (IsRaceMode) difficultyMultiplier = 1f + 0.2f * RankDifficulty();
     }

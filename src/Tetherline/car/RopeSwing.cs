@@ -83,7 +83,8 @@ public sealed class RopeSwing
             Hinge(pin);
             IsDrifting = false;
         }
-        car.rope?.CalculateForPin(pin, !HasActiveRopeConnection);
+        var rope = car.rope;
+        if (rope.IsAlive()) rope.CalculateForPin(pin, !HasActiveRopeConnection);
         HasActiveRopeConnection = true;
     }
 
@@ -94,6 +95,12 @@ public sealed class RopeSwing
         if (hingedPin && hingedPin != pin) hingedPin!.DetachFromJoint(car.RaceIndex);
         pin.AttachToJoint(car.RaceIndex, body!);
         hingedPin = pin;
+    }
+
+    private void HideRope()
+    {
+        var rope = car.rope;
+        if (rope.IsAlive()) rope.Hide();
     }
 
     private void FreeHinge()
@@ -138,7 +145,7 @@ public sealed class RopeSwing
             CheckForPerfect();
             HandlePushback();
             FreeHinge();
-            car.rope?.Hide();
+            HideRope();
             car.Port?.RopeFreed(car);
         }
         car.FinalizeDriftTrails();
@@ -151,7 +158,7 @@ public sealed class RopeSwing
     {
         if (!HasActiveRopeConnection) return;
         FreeHinge();
-        car.rope?.Hide();
+        HideRope();
         HasActiveRopeConnection = false;
         IsRotationStarted = false;
     }
@@ -166,7 +173,7 @@ public sealed class RopeSwing
         if (wasRoped)
         {
             FreeHinge();
-            car.rope?.Hide();
+            HideRope();
         }
         HasActiveRopeConnection = false;
         IsDrifting = false;

@@ -105,7 +105,7 @@ public class GameManager : MonoSingleton<GameManager>
 
         ReviewManager.ReviewPopupWaitCount = GameSettings.PlayCountToShowReview;
         ReviewManager.CheckAndShowReviewNag(rateUsPopupTemplate, storeLink);
-        if (GameSettings.IsAdmin) CurrencyPanel?.SetValuePermanent(AdminCurrency);
+        if (GameSettings.IsAdmin && CurrencyPanel.IsAlive()) CurrencyPanel.SetValuePermanent(AdminCurrency);
     }
 
     protected override void Update()
@@ -131,7 +131,7 @@ public class GameManager : MonoSingleton<GameManager>
         GameCenterManager.Instance?.PostScoreOnLeaderBoard(score);
 
         IsFinished = true;
-        cameraZoom?.AnimateToZoom(EndZoom);
+        if (cameraZoom.IsAlive()) cameraZoom.AnimateToZoom(EndZoom);
         if (shake) shake!.shakeDuration = DeathShakeDuration;
 
         var racing = RacingManager.Instance;
@@ -164,18 +164,19 @@ public class GameManager : MonoSingleton<GameManager>
     public void EndRace(bool isCompleted)
     {
         var factory = CarFactory.Instance;
-        int place = (factory?.PlayerCar?.CurrentRank ?? 0) + 1;
+        var player = factory.IsAlive() ? factory.PlayerCar : null;
+        int place = (player.IsAlive() ? player.CurrentRank : 0) + 1;
         if (isCompleted) MissionsManager.Instance?.EventReport(MissionsType.MultiplayerCompleteRace, place);
         GameAnalyticsSdk.AddProgressionEvent(isCompleted ? GAProgressionStatus.Complete : GAProgressionStatus.Fail, "race", place);
         KaltoHapticManager.Haptic(isCompleted ? HapticTypes.Success : HapticTypes.Failure, false);
 
         IsFinished = true;
-        cameraZoom?.AnimateToZoom(EndZoom);
+        if (cameraZoom.IsAlive()) cameraZoom.AnimateToZoom(EndZoom);
         if (!isCompleted && shake) shake!.shakeDuration = DeathShakeDuration;
 
         FinalRaceResults = factory ? new List<Car>(factory!.GetCurrentRanking()) : new List<Car>();
-        factory?.racingBar?.HideRacingPanel();
-        CurrencyPanel?.gameObject.SetActive(true);
+        if (factory.IsAlive() && factory.racingBar.IsAlive()) factory.racingBar.HideRacingPanel();
+        if (CurrencyPanel.IsAlive()) CurrencyPanel.gameObject.SetActive(true);
 
         if (endRacePanel)
         {
@@ -187,8 +188,8 @@ public class GameManager : MonoSingleton<GameManager>
     public void EndGame()
     {
         var missions = MissionsManager.Instance;
-        if (!(RacingManager.Instance?.AnyPerfectSuccess ?? false)) missions?.EventReport(MissionsType.ReachScoreWOPerfects, score);
-        missions?.CheckMissionCompleted();
+        if (!(RacingManager.Instance?.AnyPerfectSuccess ?? false) && missions.IsAlive()) missions.EventReport(MissionsType.ReachScoreWOPerfects, score);
+        if (missions.IsAlive()) missions.CheckMissionCompleted();
         GameCount += 1;
         StoreDrivingTime();
         IsGameOver = true;
@@ -201,7 +202,7 @@ public class GameManager : MonoSingleton<GameManager>
         if (player && racing && player!.LastEnteredRoad)
             player.ReviveCar(racing!.GetNextStraightRoad(player.LastEnteredRoad!));
         StartCoroutine(ResumeCountdownRoutine());
-        cameraZoom?.AnimateToZoom(ResumeZoom);
+        if (cameraZoom.IsAlive()) cameraZoom.AnimateToZoom(ResumeZoom);
     }
 
     private IEnumerator ResumeCountdownRoutine()
@@ -242,13 +243,13 @@ public class GameManager : MonoSingleton<GameManager>
 
     public void IncreaseCurrency() => IncreaseCurrency(1);
 
-    public void IncreaseCurrency(int amount) => CurrencyPanel?.SetValuePermanent((int)GetCurrency() + amount);
+    public void IncreaseCurrency(int amount) { if (CurrencyPanel.IsAlive()) CurrencyPanel.SetValuePermanent((int)GetCurrency() + amount); }
 
     public bool SpendCurrency(int amount)
     {
         double balance = GetCurrency();
         if (balance < amount) return false;
-        CurrencyPanel?.SetValuePermanent((int)balance - amount);
+        if (CurrencyPanel.IsAlive()) CurrencyPanel.SetValuePermanent((int)balance - amount);
         return true;
     }
 

@@ -68,7 +68,8 @@ public class MenuButtonItem : OvMonoBehaviour
         var button = GetComponent<Button>();
         if (button) button!.interactable = on;
         if (!isAdsButton) return;
-        var label = transform.Find("Text")?.gameObject.GetComponent<Text>();
+        var holder = transform.Find("Text");
+        var label = holder.IsAlive() ? holder.gameObject.GetComponent<Text>() : null;
         if (label is null) return;
         var c = AdsTextDisabledColor;
         if (on) c.A = 255;

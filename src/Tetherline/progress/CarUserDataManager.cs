@@ -4,9 +4,9 @@ using Tetherline.Platform.Storage;
 /// <summary>This game's progress store: cars, experience and rank, counters and flags.</summary>
 public class CarUserDataManager : OvUserDataManager
 {
-    public static string PlayCounterKey = "PlayCounter";
-    public static string TutorialShownKey = "TutorialShown";
-    public static string GameplayTimeKey = "GameplayTime";
+    public static readonly string PlayCounterKey = "PlayCounter";
+    public static readonly string TutorialShownKey = "TutorialShown";
+    public static readonly string GameplayTimeKey = "GameplayTime";
     public const string LastSelectedCarIndexKey = "LastSelectedCarIndex";
     public const string ExperienceKey = "player.experience";
     public const string CurrentRankKey = "player.currentRank";
@@ -37,6 +37,7 @@ public class CarUserDataManager : OvUserDataManager
     public bool hasLoadedRank;
     public int currentRank;
 
+    [AliveOrNull]
     public static new CarUserDataManager? Instance => OvUserDataManager.Instance as CarUserDataManager;
 
     public override void Init()

@@ -137,7 +137,7 @@ public class CarFactory : MonoSingleton<CarFactory>
     {
         var user = CarUserDataManager.Instance;
         var catalogue = Catalogue;
-        var setup = catalogue?.FindById(user?.SelectedCarId ?? CarCatalogue.StarterCarId) ?? catalogue?.FindById(CarCatalogue.StarterCarId);
+        var setup = catalogue?.FindById(user.IsAlive() ? user.SelectedCarId : CarCatalogue.StarterCarId) ?? catalogue?.FindById(CarCatalogue.StarterCarId);
         if (setup is null)
         {
             Debug.LogError("CarFactory: no car in the catalogue for the player.");
@@ -251,7 +251,7 @@ public class CarFactory : MonoSingleton<CarFactory>
         else racing!.PerfectFail(car);
     }
 
-    public void OnRaceFinish() => racingBar?.HideRacingPanel();
+    public void OnRaceFinish() { if (racingBar.IsAlive()) racingBar.HideRacingPanel(); }
 
     /// <summary>The cars by race progress; the list is reused, so copy it to keep it.</summary>
     public List<Car> GetCurrentRanking()
@@ -283,12 +283,12 @@ public class CarFactory : MonoSingleton<CarFactory>
         if (!isRacingPanelInitialized)
         {
             isRacingPanelInitialized = true;
-            if (PlayerCar) racingBar?.Initialize(PlayerCar!);
-            currencyPanel?.SetActive(false);
+            if (PlayerCar && racingBar.IsAlive()) racingBar.Initialize(PlayerCar!);
+            if (currencyPanel.IsAlive()) currencyPanel.SetActive(false);
         }
         var order = GetCurrentRanking();
         for (int i = 0; i < order.Count; i++) order[i].CurrentRank = i;
-        racingBar?.UpdateRanks(order);
+        if (racingBar.IsAlive()) racingBar.UpdateRanks(order);
     }
 
     public BaseControlInput? GetDriver(DriverTypes type)

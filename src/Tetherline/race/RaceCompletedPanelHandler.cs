@@ -39,8 +39,8 @@ public class RaceCompletedPanelHandler : OvMonoBehaviour
         yield return new WaitForSeconds(WaitTime);
 
         var manager = GameManager.Instance;
-        var settings = manager?.GameSettings ?? new GameSettings();
-        var results = manager?.FinalRaceResults;
+        var settings = manager.IsAlive() ? manager.GameSettings : new GameSettings();
+        var results = manager.IsAlive() ? manager.FinalRaceResults : null;
         var pooler = ObjectPooler.Instance;
         var player = CarFactory.Instance?.PlayerCar;
         for (int rank = 0; results is not null && rank < results.Count; rank++)
@@ -104,7 +104,7 @@ public class RaceCompletedPanelHandler : OvMonoBehaviour
         var settings = manager!.GameSettings;
         var user = CarUserDataManager.Instance;
         if (user) user!.Experience += factor * settings.GetExpForRank(playerRank);
-        manager.CurrencyPanel?.AddValueWithAnimation(from, factor * settings.GetKaltoForRank(playerRank), true);
+        if (manager.CurrencyPanel.IsAlive()) manager.CurrencyPanel.AddValueWithAnimation(from, factor * settings.GetKaltoForRank(playerRank), true);
     }
 
     public void OnRestartButtonClick() => GameManager.RestartGame();

@@ -19,7 +19,7 @@ public class RacingPanelHandler : OvMonoBehaviour
     public void Initialize(Car playerCar)
     {
         gameObject.SetActive(true);
-        playerIndicator?.SetDetails(playerCar.CarSprite, playerCar.CurrentRank);
+        if (playerIndicator.IsAlive()) playerIndicator.SetDetails(playerCar.CarSprite, playerCar.CurrentRank);
     }
 
     public void UpdateRanks(List<Car> orderedCars)
@@ -35,7 +35,7 @@ public class RacingPanelHandler : OvMonoBehaviour
             slot.UpdateRanking(isPlayer ? playertextColor : rivalTextColor, isPlayer ? playerBGSprite : rivalBGSprite,
                 car.CarSprite, isPlayer ? PlayerName : ShownName(car), isPlayer);
         }
-        if (player) playerIndicator?.UpdateRanking(orderedCars.IndexOf(player!));
+        if (player && playerIndicator.IsAlive()) playerIndicator.UpdateRanking(orderedCars.IndexOf(player!));
     }
 
     // The bar is refilled at every progress report of any car, so each car's name is shortened once per

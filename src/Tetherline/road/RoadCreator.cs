@@ -8,9 +8,9 @@ using Tetherline.Platform.Core;
 /// </summary>
 public class RoadCreator : OvMonoBehaviour, IRoadPlanSink
 {
-    public static int ROAD_COUNT_IN_TRANSITION = RoadPlanner.RoadCountInTransition;
-    public static int POOL_COUNT = RoadPlanner.PoolCount;
-    public static int SCALE_DOWN_LEVEL = RoadPlanner.ScaleDownLevel;
+    public static readonly int ROAD_COUNT_IN_TRANSITION = RoadPlanner.RoadCountInTransition;
+    public static readonly int POOL_COUNT = RoadPlanner.PoolCount;
+    public static readonly int SCALE_DOWN_LEVEL = RoadPlanner.ScaleDownLevel;
     /// <summary>A car this many pieces or fewer from the front makes the road grow.</summary>
     public const int GrowWithin = 9;
 

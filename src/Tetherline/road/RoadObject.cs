@@ -118,7 +118,7 @@ public abstract class RoadObject : PoolableObject
         for (int i = 0; i < perfectRoads.Count; i++) perfectRoads[i].sortingLayerName = sortingLayer;
         for (int i = 0; i < normalRoads.Count; i++) normalRoads[i].sortingLayerName = sortingLayer;
         for (int i = 0; i < decor.Count; i++) decor[i].sortingLayerName = sortingLayer;
-        SetPhysicsLayer(sortingLayer);
+        SetPhysicsLayer(SortingLayers.PhysicsLayerOf(sortingLayer));
     }
 
     /// <summary>

@@ -21,7 +21,7 @@ public sealed class UserDataHost : IDisposable
         run?.Dispose();
         var store = PreferenceStore.Open(Folder, _ => { });
         before?.Invoke(store);
-        run = new Engine(new EngineOptions { Seed = 1, EchoLog = false, Preferences = store });
+        run = new Engine(new EngineOptions { Seed = 1, EchoLog = false, Layers = GameLayers.Tables, FontPath = Tetherline.App.ContentPaths.Font, Preferences = store });
         run.MakeCurrent();
         var activation = Engine.Activation;
         activation.BeginBatch();

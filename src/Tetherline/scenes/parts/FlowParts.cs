@@ -81,7 +81,8 @@ public static class FlowParts
         factory.carStartingPoint = ctx.Find<Transform>(SharedKeys.CarStartingPoint) ?? new GameObject("CarStartingPoint").transform;
         factory.racingBar = RaceScreensBuilder.BuildRacingBar(ctx);
         factory.loadingTemplate = ctx.Find<PopupLoading>(nameof(PopupLoading));
-        factory.currencyPanel = ctx.Find<Currency>(nameof(Currency))?.gameObject;
+        var currency = ctx.Find<Currency>(nameof(Currency));
+        factory.currencyPanel = currency.IsAlive() ? currency.gameObject : null;
         factory.fallbackCatalogue = ctx.Content.Cars;
     }
 
