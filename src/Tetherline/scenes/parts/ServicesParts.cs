@@ -2,7 +2,7 @@ using Orvane;
 using Tetherline.App;
 using Tetherline.Platform.Audio;
 using Tetherline.Platform.Core;
-using Tetherline.Services.Build;
+using Tetherline.Rewards.Build;
 
 namespace Tetherline.Scenes.Parts;
 
