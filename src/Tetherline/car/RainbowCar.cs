@@ -21,8 +21,7 @@ public class RainbowCar : Car
 
     private void ApplyRainbow()
     {
-        var gm = GameManager.Instance;
-        var material = gm ? gm!.rainbowMaterial : null;
+        var material = Port?.RainbowMaterial;
         if (spriteRenderer)
         {
             spriteRenderer!.sharedMaterial = material;

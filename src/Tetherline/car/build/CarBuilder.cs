@@ -22,10 +22,11 @@ public static class CarBuilder
     public const int BoltSegments = 9;
     public const float OwnTrailMinTime = 0.35f;
 
-    public static CarTemplates Create(CarTypes type)
+    /// <summary>The template of <paramref name="type"/>; every car made from it reaches the game through <paramref name="port"/>.</summary>
+    public static CarTemplates Create(CarTypes type, ICarPort port)
     {
         string kind = KindOf(type);
-        return new CarTemplates { Type = type, PoolKind = kind, Template = new Prefab(kind, () => Build(type)) };
+        return new CarTemplates { Type = type, PoolKind = kind, Template = new Prefab(kind, () => Build(type, port)) };
     }
 
     public static string KindOf(CarTypes type) => type switch
@@ -38,7 +39,7 @@ public static class CarBuilder
         _ => nameof(Car),
     };
 
-    private static GameObject Build(CarTypes type)
+    private static GameObject Build(CarTypes type, ICarPort port)
     {
         var art = CarArt.FirstOfStyle(type);
         var go = new GameObject(KindOf(type)) { tag = Car.CarTag, layer = LayerMask.NameToLayer(SortingLayers.Car) };
@@ -63,6 +64,7 @@ public static class CarBuilder
             CarTypes.NeonCar => go.AddComponent<NeonCar>(),
             _ => go.AddComponent<Car>(),
         };
+        car.Port = port;
         car.carSprite = body.sprite;
         car.carPerfectSprite = Engine.Current.Render.Sprites.Find(art?.Perfect);
         car.carWreckSprite = Engine.Current.Render.Sprites.Find(art?.Wreck);
@@ -111,6 +113,8 @@ public static class CarBuilder
         car.driverNameText = label;
 
         AddSpecialParts(car, t, art);
+        // Room for the two wheel trails a drift hangs under the car, so the first drift grows no list.
+        t.ReserveChildren(t.childCount + 2);
         return go;
     }
 

@@ -1,5 +1,6 @@
 using Microsoft.Xna.Framework;
 using Tetherline.Interface;
+using Tetherline.Rewards.Build;
 using Tetherline.Platform.Core;
 using Tetherline.Platform.Text;
 using Tetherline.Platform.UI;
@@ -32,12 +33,14 @@ public static class MarketPopupBuilder
         var content = Ui.Box(viewport.transform, "Content", Ui.Left, Vector2.Zero, new Vector2(rowWidth, MarketTileBuilder.TileSize.Y), pivot: Ui.Left);
         var scroller = viewport.gameObject.AddComponent<GenericScroller>();
         scroller.contentParent = content;
+        scroller.viewport = viewport;
         scroller.wheelStep = MarketTileBuilder.TileSize.X;
         // A flick glides about a screen of tiles; an overshoot springs back in a fraction of a second.
         scroller.momentumDiminishSpeed = 3f;
         scroller.overshootDiminishSpeed = 8f;
 
         var handler = viewport.gameObject.AddComponent<MarketHandler>();
+        handler.owner = popup;
         handler.contentTransform = content;
         handler.scroller = scroller;
         handler.tileWidth = MarketTileBuilder.TileSize.X;
@@ -51,13 +54,12 @@ public static class MarketPopupBuilder
         handler.unlockRandomButton = random.gameObject.AddComponent<UnlockRandomButton>();
         handler.unlockRandomButton.background = random.gameObject.GetComponent<Image>();
 
-        // Dimmed while no break is ready to show.
-        var bonus = Ui.Box(window, "BonusGems", Ui.Center, new Vector2(0f, -500f), new Vector2(520f, 130f));
-        var bonusButton = bonus.gameObject.AddComponent<KaltoBonusButton>();
-        Ui.Button(bonus, "ui/button_green", () => { popup.OnAdsClicked(); bonusButton.OnTap(); }, ButtonLook.Tint);
-        Ui.Image(Ui.Box(bonus.transform, "Video", new Vector2(0.2f, 0.5f), Vector2.Zero, new Vector2(70f, 70f)), "icon/video", Color.White);
-        Ui.Image(Ui.Box(bonus.transform, "Gem", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(64f, 64f)), "icon/gem", Color.White);
-        bonusButton.bonusAmountText = Ui.Label(Ui.Box(bonus.transform, "Amount", new Vector2(0.72f, 0.5f), Vector2.Zero, new Vector2(160f, 90f)), "", 48, Gold);
+        // The end screens' bonus button; here it is dimmed while no break is ready to show, and it guards the close button while a break runs.
+        var bonusButton = KaltoBonusButtonBuilder.Build(window, Ui.Center, new Vector2(0f, -500f));
+        bonusButton.gameObject.SetActive(true);
+        var bonusPress = bonusButton.GetComponent<Button>()!;
+        bonusPress.transition = SelectableTransition.ColorTint;
+        bonusPress.onClick.AddListener(popup.OnAdsClicked);
         handler.kaltoBonusButton = bonusButton;
 
         PopupFrame.Focus(popup, closeButton, closeButton);

@@ -11,6 +11,7 @@ public static class SplatterBuilder
     public static SplatterSystem Build(Transform parent, ObjectPooler pooler)
     {
         var system = new GameObject("SplatterSystem", parent).AddComponent<SplatterSystem>();
+        system.Parent = system.transform;
         var sprites = Engine.Current.Render.Sprites;
         system.SplatterSprites = new[] { sprites.Find("fx/drift_smoke"), sprites.Find("fx/glow_dot") };
         // A wreck's mark is about a car long, dark enough to read on the bright road.
