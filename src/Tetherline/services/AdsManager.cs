@@ -61,6 +61,7 @@ public class AdsManager : MonoSingleton<AdsManager>
         if (isEventsSet) return;
         isEventsSet = true;
         // Consent is settled before the managers run; verifying it starts game analytics.
+        Brenmoor.CustomConsentDialogManager.Instance?.VerifyGDPRConsent();
         GameAnalyticsSdk.Initialize();
         rewardedAdUnitId = FirstRewardedUnit;
         LoadRewardedVideo();

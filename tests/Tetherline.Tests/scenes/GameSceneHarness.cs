@@ -23,6 +23,7 @@ internal sealed class GameSceneHarness : IDisposable
     public GameSceneHarness(int seed = 1, bool tutorialSeen = true)
     {
         Test = new TestEngine(seed);
+        SeedAnsweredStart(Test.Engine);
         GameContent.Load(Test.Engine, GameData.DefaultFolder, null);
         SceneCatalogue.RegisterAll(Test.Engine.Scenes);
         Test.Engine.Scenes.LoadSceneNow(SceneCatalogue.Loader);
@@ -32,6 +33,20 @@ internal sealed class GameSceneHarness : IDisposable
     }
 
     public Engine Engine => Test.Engine;
+
+    /// <summary>
+    /// What a returning player has stored, so a run reaches the start screen with no window in the way: the
+    /// consent window answered ("AdsConsent" and "AnalyticsConsent" = 1) and the first daily reward claimed
+    /// just now ("ClaimedDay" = 1, "DailyRewardTimestamp" = the engine's wall clock), so none is due today.
+    /// </summary>
+    public static void SeedAnsweredStart(Engine engine)
+    {
+        var prefs = engine.Preferences;
+        prefs.SetInt("AdsConsent", 1);
+        prefs.SetInt("AnalyticsConsent", 1);
+        prefs.SetInt("ClaimedDay", 1);
+        prefs.SetString("DailyRewardTimestamp", engine.WallClock.UtcNow.ToFileTimeUtc().ToString(System.Globalization.CultureInfo.InvariantCulture));
+    }
     public GameManager Game => GameManager.Instance ?? throw new InvalidOperationException("no game manager");
     public RacingManager Racing => RacingManager.Instance ?? throw new InvalidOperationException("no racing manager");
     public CarFactory Factory => CarFactory.Instance ?? throw new InvalidOperationException("no car factory");

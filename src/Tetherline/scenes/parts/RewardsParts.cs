@@ -2,6 +2,7 @@ using Orvane;
 using Orvane.Popup;
 using Orvane.Rating;
 using Tetherline.Platform.Core;
+using Tetherline.Platform.Rendering;
 
 namespace Tetherline.Scenes.Parts;
 
@@ -38,5 +39,23 @@ public static class RewardsParts
         ctx.Shared[nameof(PopupRating)] = rating;
         ctx.Shared[nameof(ReviewManager)] = rating;
         ctx.Shared[nameof(PopupLoading)] = PopupTemplate.Make<PopupLoading>(LoadingPopupPrefab.Create(), holder.transform);
+
+        var daily = new GameObject(nameof(DailyRewardsManager), ctx.Managers.transform).AddComponent<DailyRewardsManager>();
+        daily.DailyRewards.AddRange(ctx.Settings.DailyRewards);
+        daily.DailyRewardsTimerSeconds = ctx.Settings.DailyRewardsTimerSeconds;
+        AddDailyCarImages(ctx.Content.Cars, daily.DailyCarImages);
+        daily.popupTemplate = PopupTemplate.Make<DailyRewardsPopup>(DailyRewardsPopupPrefab.Create(), holder.transform);
+        ctx.Shared[nameof(DailyRewardsManager)] = daily;
+    }
+
+    /// <summary>The daily cars' pictures in the order they are won (by the number of claims each needs).</summary>
+    private static void AddDailyCarImages(CarCatalogue cars, List<Sprite?> into)
+    {
+        var daily = new List<CarSetup>();
+        foreach (var car in cars.Cars)
+            if (car.UnlockType == CarUnlockType.DailyReward) daily.Add(car);
+        daily.Sort((a, b) => a.ValueToUnlock.CompareTo(b.ValueToUnlock));
+        var sprites = Engine.Current.Render.Sprites;
+        foreach (var car in daily) into.Add(sprites.TryGet(car.Image, out var s) ? s : null);
     }
 }

@@ -1,4 +1,6 @@
+using Brenmoor;
 using Orvane;
+using Orvane.Obsolete;
 using Tetherline.App;
 using Tetherline.Platform.Audio;
 using Tetherline.Platform.Core;
@@ -21,20 +23,28 @@ public static class ServicesParts
         // The player's mute holds from the very first sound.
         SoundSetting.Apply(engine);
         GameSoundClips.Preload();
-        GameAnalyticsSdk.Initialize();
         AdRevenueTracker.Initialize();
 
+        // Switched off until consent is settled: nothing under it runs, so nothing is recorded before the answer.
         var holder = new GameObject("Services");
+        holder.SetActive(false);
         holder.AddComponent<HapticRumbleDriver>();
+        new GameObject(nameof(CustomConsentDialogManager), holder.transform).AddComponent<CustomConsentDialogManager>();
         new GameObject(nameof(AdsManager), holder.transform).AddComponent<AdsManager>();
         new GameObject(nameof(FirebaseManager), holder.transform).AddComponent<FirebaseManager>();
         new GameObject(nameof(GameAnalyticsManager), holder.transform).AddComponent<GameAnalyticsManager>();
         new GameObject(nameof(GameCenterManager), holder.transform).AddComponent<GameCenterManager>();
         var attribution = new GameObject(nameof(AppsFlyerAnalytics), holder.transform).AddComponent<AppsFlyerAnalytics>();
         attribution.appID = "tetherline.desktop";
-        // Consent is settled before the managers run (granted until the consent window exists).
-        attribution.Initialize();
         EngineObject.DontDestroyOnLoad(holder);
+
+        var window = ConsentWindowBuilder.Build();
+        EngineObject.DontDestroyOnLoad(window.gameObject);
+        var gate = new GameObject(nameof(GDPRConsentManager));
+        EngineObject.DontDestroyOnLoad(gate);
+        var consent = gate.AddComponent<GDPRConsentManager>();
+        consent.SingletonsObject = holder;
+        consent.LogoObject = LoadingManager.Instance?.loadingCard;
     }
 
     public static void BuildGame(GameSceneContext ctx)
