@@ -5,12 +5,15 @@ namespace Tetherline.App;
 
 /// <summary>
 /// Plays by itself (--autoplay): every game scene's player gets the computer driver, the start screen is
-/// left after a short pause, and retry is pressed a moment after the game-over screen is done.
+/// left after a short pause, and retry is pressed a moment after the game-over screen is done. Windows are
+/// answered as a careful player would: the consent window is declined, a due daily reward is claimed.
 /// </summary>
 public sealed class AutoplayPilot : MonoBehaviour
 {
     public const float StartPause = 0.6f;
     public const float RetryPause = 1.2f;
+    /// <summary>Long enough for the calendar's days and claim button to pop in.</summary>
+    public const float DailyClaimPause = 2f;
     /// <summary>An end screen still waiting after this long (an offer nobody takes) is left by retry too.</summary>
     public const float StuckEndScreen = 20f;
 
@@ -42,6 +45,7 @@ public sealed class AutoplayPilot : MonoBehaviour
 
     protected override void Update()
     {
+        if (AnswerWindows()) return;
         game = GameManager.Instance;
         var now = game && !GameManager.IsLoadingNewPage ? PhaseOf(game!) : Phase.Playing;
         if (now != phase)
@@ -61,6 +65,26 @@ public sealed class AutoplayPilot : MonoBehaviour
                 if (Waited(StuckEndScreen)) GameManager.RestartGame();
                 break;
         }
+    }
+
+    /// <summary>True while a window waits for the pilot (which then answers it after a short pause).</summary>
+    private bool AnswerWindows()
+    {
+        if (ConsentSdk.IsWindowOpen)
+        {
+            if (Waited(StartPause)) ConsentSdk.CloseWindow();
+            return true;
+        }
+        var popups = Orvane.Popup.PopupManager.Instance?.activePopups;
+        if (popups is null) return false;
+        for (int i = 0; i < popups.Count; i++)
+        {
+            if (popups[i] is not DailyRewardsPopup daily || !daily) continue;
+            // Claiming closes the popup, after the car-won sequence on day five.
+            if (daily.claimButton is { interactable: true } && Waited(DailyClaimPause)) daily.OKButtonPressed();
+            return true;
+        }
+        return false;
     }
 
     private static Phase PhaseOf(GameManager g)

@@ -44,6 +44,13 @@ public static class ConsentSdk
         if (window) window!.Open(fromSettings: true);
     }
 
+    /// <summary>Closes an open window, which declines.</summary>
+    public static void CloseWindow()
+    {
+        Bind();
+        if (window is { IsOpen: true }) window.OnDeclineButtonTap();
+    }
+
     public static bool IsWindowOpen => window is { IsOpen: true } && Engine.HasCurrent && boundTo == Engine.Current;
 
     public static void Answer(bool granted)
