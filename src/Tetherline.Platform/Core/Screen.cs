@@ -9,6 +9,16 @@ public sealed class ScreenInfo
 
     public event Action<int, int>? Resized;
 
+    /// <summary>Raised when the game asks for fullscreen on or off; the host applies it at its next frame.</summary>
+    public event Action<bool>? FullscreenRequested;
+
+    /// <summary>Asks the host to switch fullscreen; with no host (headless) the request simply holds.</summary>
+    public void RequestFullscreen(bool on)
+    {
+        if (FullscreenRequested is null) fullScreen = on;
+        else FullscreenRequested(on);
+    }
+
     public void SetSize(int w, int h)
     {
         // A minimised window reports 0×0; keep the last real size so layout maths never divides by zero.

@@ -10,4 +10,6 @@ public static class SharedKeys
     public const string CarStartingPoint = "CarStartingPoint";
     /// <summary>Material shared by rainbow-coloured objects.</summary>
     public const string RainbowMaterial = "RainbowMaterial";
+    /// <summary>The switched-off holder under which popup templates are parked.</summary>
+    public const string PopupTemplates = "PopupTemplates";
 }

@@ -40,6 +40,7 @@ public static class StartScreenBuilder
         ctx.Shared[nameof(GameModeController)] = modes;
 
         menu.menuButton = BuildMenuButtons(ctx, t, modes);
+        ctx.Shared[nameof(SettingsPanel)] = SettingsStripBuilder.Build(ctx, t);
         ctx.Shared[nameof(StartMenu)] = menu;
         return menu;
     }

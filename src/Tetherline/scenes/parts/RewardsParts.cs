@@ -34,6 +34,7 @@ public static class RewardsParts
 
         var holder = new GameObject("PopupTemplates", ctx.Managers.transform);
         holder.SetActive(false);
+        ctx.Shared[SharedKeys.PopupTemplates] = holder;
         ctx.Shared[nameof(MissionsPopup)] = PopupTemplate.Make<MissionsPopup>(MissionsPopupPrefab.Create(), holder.transform);
         var rating = PopupTemplate.Make<PopupRating>(RatingPopupPrefab.Create(), holder.transform);
         ctx.Shared[nameof(PopupRating)] = rating;

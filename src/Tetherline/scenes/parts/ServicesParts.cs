@@ -20,8 +20,8 @@ public static class ServicesParts
     {
         _ = content;
         var engine = Engine.Current;
-        // The player's mute holds from the very first sound.
-        SoundSetting.Apply(engine);
+        // The player's mute, volumes and haptics switch hold from the very first sound and pulse.
+        PlayerSettings.ApplyAtStart(engine);
         GameSoundClips.Preload();
         AdRevenueTracker.Initialize();
 
