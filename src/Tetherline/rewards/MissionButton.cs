@@ -161,6 +161,6 @@ public class MissionButton : PoolableObject
 
     private void SetSprite(Image? target, string spriteName)
     {
-        if (target && engine.Render.Sprites.TryGet(spriteName, out var sprite)) target!.sprite = sprite;
+        if (target && engine.Render.Sprites.Find(spriteName) is { } sprite) target!.sprite = sprite;
     }
 }

@@ -1,3 +1,4 @@
+using Tetherline.Interface;
 using Microsoft.Xna.Framework;
 using Tetherline.Platform.Core;
 using Tetherline.Platform.UI;
@@ -60,7 +61,7 @@ public sealed class ContinuePanelTests
         var canvas = new GameObject("Canvas");
         canvas.AddComponent<Canvas>();
         canvas.AddComponent<CanvasScaler>().referenceResolution = new Vector2(1080, 1920);
-        var panel = ContinuePanelBuilder.Build(UiKit.Fill(canvas.transform, "Screens"));
+        var panel = ContinuePanelBuilder.Build(Ui.Fill(canvas.transform, "Screens"));
         var label = panel.noThanksButton!.targetGraphic!;
         panel.gameObject.SetActive(true);
 
@@ -101,7 +102,7 @@ public sealed class ContinuePanelTests
         using var run = new TestEngine();
         var canvas = new GameObject("Canvas");
         canvas.AddComponent<Canvas>();
-        var panel = ContinuePanelBuilder.Build(UiKit.Fill(canvas.transform, "Screens"));
+        var panel = ContinuePanelBuilder.Build(Ui.Fill(canvas.transform, "Screens"));
         panel.gameObject.SetActive(true);
         bool running = true;
         panel.StartCoroutine(Track(panel.BeginCountdown(0f), () => running = false));

@@ -160,7 +160,7 @@ public static class CarParticles
         var go = new GameObject(name, parent);
         go.transform.localPosition = new Vector3(local, 0f);
         var ps = go.AddComponent<ParticleSystem>();
-        ps.sprite = CarArt.SpriteOrNull(sprite);
+        ps.sprite = Engine.Current.Render.Sprites.Find(sprite);
         ps.sortingLayerName = SortingLayers.Car;
         ps.sortingOrder = order;
         ps.main.playOnAwake = false;

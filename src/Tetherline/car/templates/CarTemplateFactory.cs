@@ -42,7 +42,7 @@ public static class CarTemplateFactory
         var t = go.transform;
 
         var body = go.AddComponent<SpriteRenderer>();
-        body.sprite = CarArt.SpriteOrNull(art?.Normal);
+        body.sprite = Engine.Current.Render.Sprites.Find(art?.Normal);
         body.sortingLayerName = SortingLayers.Car;
 
         var rb = go.AddComponent<Rigidbody2D>();
@@ -61,8 +61,8 @@ public static class CarTemplateFactory
             _ => go.AddComponent<Car>(),
         };
         car.carSprite = body.sprite;
-        car.carPerfectSprite = CarArt.SpriteOrNull(art?.Perfect);
-        car.carWreckSprite = CarArt.SpriteOrNull(art?.Wreck);
+        car.carPerfectSprite = Engine.Current.Render.Sprites.Find(art?.Perfect);
+        car.carWreckSprite = Engine.Current.Render.Sprites.Find(art?.Wreck);
 
         car.shadow = Sprite(t, "Shadow", art?.Shadow ?? art?.Normal, Vector2.Zero, -4);
         car.shadow.color = new Color(0f, 0f, 0f, Car.ShadowAlpha);
@@ -116,7 +116,7 @@ public static class CarTemplateFactory
         var go = new GameObject("Rope", car);
         go.transform.localPosition = new Vector3(0f, RopeAnchorY, 0f);
         var line = go.AddComponent<SpriteRenderer>();
-        line.sprite = CarArt.SpriteOrNull("prop/rope");
+        line.sprite = Engine.Current.Render.Sprites.Find("prop/rope");
         line.sortingLayerName = SortingLayers.Car;
         line.sortingOrder = -1;
         line.size = new Vector2(Rope.Width, 0f);
@@ -149,10 +149,10 @@ public static class CarTemplateFactory
                 retro.driftSmokePerfectSub = CarParticles.DriftSmoke(t, "PerfectDriftSmokeSub", new Color(255, 170, 60, 160), -0.75f);
                 break;
             case NeonCar neon:
-                neon.normalNeonTop = CarArt.SpriteOrNull(art?.NeonTop);
-                neon.normalNeonBot = CarArt.SpriteOrNull(art?.NeonBottom);
-                neon.perfectNeonTop = CarArt.SpriteOrNull(art?.NeonTopPerfect);
-                neon.perfectNeonBot = CarArt.SpriteOrNull(art?.NeonBottomPerfect);
+                neon.normalNeonTop = Engine.Current.Render.Sprites.Find(art?.NeonTop);
+                neon.normalNeonBot = Engine.Current.Render.Sprites.Find(art?.NeonBottom);
+                neon.perfectNeonTop = Engine.Current.Render.Sprites.Find(art?.NeonTopPerfect);
+                neon.perfectNeonBot = Engine.Current.Render.Sprites.Find(art?.NeonBottomPerfect);
                 neon.neonTop = Sprite(t, "NeonTop", art?.NeonTop, Vector2.Zero, 1);
                 neon.neonBot = Sprite(t, "NeonBottom", art?.NeonBottom, Vector2.Zero, 1);
                 neon.ropeSpriteRenderer = car.rope ? car.rope!.spriteRenderer : null;
@@ -167,7 +167,7 @@ public static class CarTemplateFactory
         var go = new GameObject(name, parent);
         go.transform.localPosition = new Vector3(local, 0f);
         var r = go.AddComponent<SpriteRenderer>();
-        r.sprite = CarArt.SpriteOrNull(sprite);
+        r.sprite = Engine.Current.Render.Sprites.Find(sprite);
         r.sortingLayerName = SortingLayers.Car;
         r.sortingOrder = order;
         return r;

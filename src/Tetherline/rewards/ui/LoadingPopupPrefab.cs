@@ -1,8 +1,6 @@
 using Microsoft.Xna.Framework;
 using Tetherline.Platform.Core;
-using Tetherline.Platform.Text;
-using Tetherline.Platform.UI;
-using static PopupWidgets;
+using Tetherline.Interface;
 
 /// <summary>The template of the loading popup: a full-screen dimmed backdrop with the spinner.</summary>
 public static class LoadingPopupPrefab
@@ -16,20 +14,15 @@ public static class LoadingPopupPrefab
 
     private static GameObject Build()
     {
-        var root = RectTransform.Of(new GameObject("PopupLoading"));
-        root.Stretch();
-        var popup = root.gameObject.AddComponent<PopupLoading>();
+        var popup = PopupFrame.Backdrop<PopupLoading>("PopupLoading", BackdropColor, blur: false);
         popup.isFullScreen = true;
-        var backdrop = Fill("Backdrop", root.transform);
-        popup.background = Picture(backdrop, null, BackdropColor);
-        popup.background.raycastTarget = true;
 
-        var content = Fill("Content", root.transform);
+        var content = Ui.Fill(popup.transform, "Content");
         popup.popupContent = content.gameObject;
-        var spinner = Box("Spinner", content.transform, Center, new Vector2(0, 40), new Vector2(170, 170));
-        Picture(spinner, "ui/spinner", SpinnerColor);
+        var spinner = Ui.Box(content.transform, "Spinner", Ui.Center, new Vector2(0, 40), new Vector2(170, 170));
+        Ui.Image(spinner, "ui/spinner", SpinnerColor);
         spinner.gameObject.AddComponent<LoadingIndicator>();
-        Label(Box("Caption", content.transform, Center, new Vector2(0, -110), new Vector2(600, 90)), Caption, 48, TextAnchor.MiddleCenter, Color.White);
-        return root.gameObject;
+        Ui.Label(Ui.Box(content.transform, "Caption", Ui.Center, new Vector2(0, -110), new Vector2(600, 90)), Caption, 48, Color.White).ShrinkToFit();
+        return popup.gameObject;
     }
 }

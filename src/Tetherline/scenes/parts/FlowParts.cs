@@ -1,3 +1,4 @@
+using Tetherline.Interface;
 using Microsoft.Xna.Framework;
 using Orvane;
 using Tetherline.Platform.Core;
@@ -87,7 +88,7 @@ public static class FlowParts
 
     private static Text BuildCountdown(GameSceneContext ctx)
     {
-        var text = UiFactory.Label(ctx.ScreensLayer.transform, "ResumeCountdown", "3", 260, Color.White, new Vector2(0.5f, 0.55f), Vector2.Zero);
+        var text = Ui.Label(Ui.Box(ctx.ScreensLayer.transform, "ResumeCountdown", new Vector2(0.5f, 0.55f), Vector2.Zero, Ui.Line(260)), "3", 260, Color.White);
         text.gameObject.SetActive(false);
         return text;
     }
