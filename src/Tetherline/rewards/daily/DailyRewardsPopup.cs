@@ -56,6 +56,13 @@ public class DailyRewardsPopup : PopupBase
 
     public List<DailyRewardButton> GetButtons() => buttons;
 
+    public void OnCloseButtonTap()
+    {
+        // Not while the car-won sequence runs: it closes itself.
+        if (claimButton && !claimButton!.interactable) return;
+        Close(0f);
+    }
+
     public void OKButtonPressed()
     {
         if (claimButton && !claimButton!.interactable) return;

@@ -1,5 +1,6 @@
 using Microsoft.Xna.Framework;
 using Orvane.Popup;
+using Tetherline.Interface;
 using Tetherline.Platform.Core;
 using Tetherline.Platform.UI;
 
@@ -13,24 +14,21 @@ public static class SettingsStripBuilder
 
     public static SettingsPanel Build(GameSceneContext ctx, Transform parent)
     {
-        var root = UiFactory.Rect(parent, "Settings", TopLeft, new Vector2(100f, -100f), new Vector2(GearSize, GearSize));
+        var root = Ui.Box(parent, "Settings", TopLeft, new Vector2(100f, -100f), new Vector2(GearSize, GearSize));
         var panel = root.gameObject.AddComponent<SettingsPanel>();
 
         // The strip grows to the right from under the gear.
-        var background = UiFactory.Picture(root.transform, "Background", "ui/panel", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(0f, 150f));
-        background.rectTransform.pivot = new Vector2(0f, 0.5f);
-        background.color = new Color(20, 24, 60, 220);
+        var background = Ui.Image(Ui.Box(root.transform, "Background", Ui.Center, Vector2.Zero, new Vector2(0f, 150f), pivot: new Vector2(0f, 0.5f)), "ui/panel", new Color(20, 24, 60, 220));
         panel.background = background.rectTransform;
 
         panel.soundButton = Round(root.transform, "SoundButton", 0, panel.OnMusicButtonTap, "icon/sound_on", out panel.soundIcon);
         panel.hapticButton = Round(root.transform, "HapticButton", 1, panel.OnHapticButtonTap, "icon/vibrate", out panel.hapticIcon);
         panel.consentButton = Round(root.transform, "ConsentButton", 2, panel.OnConsentButtonTap, "icon/privacy", out _);
-        var badge = UiFactory.Picture(panel.consentButton.transform, "Badge", "ui/badge_dot", new Vector2(1f, 1f), new Vector2(-14f, -14f), new Vector2(36f, 36f));
-        panel.consentBadge = badge;
+        panel.consentBadge = Ui.Image(Ui.Box(panel.consentButton.transform, "Badge", new Vector2(1f, 1f), new Vector2(-14f, -14f), new Vector2(36f, 36f)), "ui/badge_dot", Color.White);
         panel.moreButton = Round(root.transform, "MoreButton", 3, panel.OnMoreButtonTap, "icon/more_settings", out _);
 
-        var gear = UiFactory.Button(root.transform, "Gear", "ui/button_round_secondary", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(GearSize, GearSize), panel.OnSettingsButtonTap);
-        UiFactory.Picture(gear.transform, "Icon", "icon/settings", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(84f, 84f));
+        var gear = Ui.Button(Ui.Box(root.transform, "Gear", Ui.Center, Vector2.Zero, new Vector2(GearSize, GearSize)), "ui/button_round_secondary", panel.OnSettingsButtonTap);
+        Ui.Image(Ui.Box(gear.transform, "Icon", Ui.Center, Vector2.Zero, new Vector2(84f, 84f)), "icon/settings", Color.White);
         panel.settingsButton = gear;
 
         var holder = ctx.Find<GameObject>(SharedKeys.PopupTemplates);
@@ -40,17 +38,10 @@ public static class SettingsStripBuilder
 
     private static RectTransform Round(Transform parent, string name, int index, Action onClick, string icon, out Image iconImage)
     {
-        var x = 160f + index * 140f;
-        var button = UiFactory.Button(parent, name, "ui/button_round_primary", new Vector2(0.5f, 0.5f), new Vector2(x, 0f), new Vector2(SettingsPanel.ButtonSize, SettingsPanel.ButtonSize), onClick);
+        var rt = Ui.Box(parent, name, Ui.Center, new Vector2(160f + index * 140f, 0f), new Vector2(SettingsPanel.ButtonSize, SettingsPanel.ButtonSize));
+        Ui.Button(rt, "ui/button_round_primary", onClick);
         // The icon follows the button's size as it pops in.
-        var rt = RectTransform.Of(new GameObject("Icon", button.transform));
-        rt.Stretch();
-        rt.offsetMin = new Vector2(22f, 22f);
-        rt.offsetMax = new Vector2(-22f, -22f);
-        iconImage = rt.gameObject.AddComponent<Image>();
-        iconImage.sprite = UiFactory.SpriteOrNull(icon);
-        iconImage.preserveAspect = true;
-        iconImage.raycastTarget = false;
-        return button.GetComponent<RectTransform>()!;
+        iconImage = Ui.Image(Ui.Fill(rt.transform, "Icon", 22f), icon, Color.White);
+        return rt;
     }
 }

@@ -1,6 +1,5 @@
 using Orvane;
 using Tetherline.Platform.Core;
-using Tetherline.Platform.UI;
 
 /// <summary>
 /// The game's consent window, on a canvas of its own above every scene. Accept or decline settle consent;
@@ -11,9 +10,6 @@ public class ConsentWindow : OvMonoBehaviour
 {
     public GameObject? window;
     public GameObject? closeButton;
-    public Button? defaultButton;
-
-    private Action? onCancel;
 
     public bool IsOpen => window is { activeSelf: true };
 
@@ -23,19 +19,13 @@ public class ConsentWindow : OvMonoBehaviour
         ConsentSdk.UseWindow(this);
     }
 
-    protected override void OnDestroy()
-    {
-        StopListening();
-        ConsentSdk.UseWindow(null);
-    }
+    protected override void OnDestroy() => ConsentSdk.UseWindow(null);
 
     public void Open(bool fromSettings)
     {
         if (!window) return;
         closeButton?.SetActive(fromSettings);
         window!.SetActive(true);
-        engine.UI.CancelPressed += onCancel ??= OnDeclineButtonTap;
-        if (defaultButton) engine.UI.SetSelectedGameObject(defaultButton!.gameObject);
     }
 
     public void OnAcceptButtonTap() => Answer(true);
@@ -45,14 +35,7 @@ public class ConsentWindow : OvMonoBehaviour
     private void Answer(bool granted)
     {
         if (!IsOpen) return;
-        StopListening();
         window!.SetActive(false);
-        if (engine.UI.currentSelectedGameObject is { } selected && selected.transform.IsChildOf(transform)) engine.UI.SetSelectedGameObject(null);
         ConsentSdk.Answer(granted);
-    }
-
-    private void StopListening()
-    {
-        if (onCancel is not null) engine.UI.CancelPressed -= onCancel;
     }
 }

@@ -1,8 +1,8 @@
 using Microsoft.Xna.Framework;
+using Tetherline.Interface;
 using Tetherline.Platform.Core;
 using Tetherline.Platform.Text;
 using Tetherline.Platform.UI;
-using static PopupWidgets;
 
 /// <summary>The consent window: what is recorded and where, accept, decline, and (from the settings) close.</summary>
 public static class ConsentWindowBuilder
@@ -17,7 +17,6 @@ public static class ConsentWindowBuilder
     /// <summary>Above every scene's canvas, popups included.</summary>
     public const int CanvasOrder = 1000;
 
-    private static readonly Vector2 Top = new(0.5f, 1f);
     private static readonly Color BodyColor = new(214, 208, 240);
 
     public static ConsentWindow Build(Transform? parent = null)
@@ -31,33 +30,33 @@ public static class ConsentWindowBuilder
         RectTransform.Of(root);
 
         var consent = root.AddComponent<ConsentWindow>();
-        var shown = Fill("Shown", root.transform);
-        var backdrop = Picture(Fill("Backdrop", shown.transform), null, PopupFrame.BackdropColor);
+        var shown = Ui.Fill(root.transform, "Shown");
+        var backdrop = Ui.Image(Ui.Fill(shown.transform, "Backdrop"), null, PopupFrame.BackdropColor);
         backdrop.raycastTarget = true;
 
-        var window = Box("Window", shown.transform, Center, Vector2.Zero, new Vector2(940, 1180));
-        Picture(window, "ui/panel", Color.White);
+        var window = Ui.Box(shown.transform, "Window", Ui.Center, Vector2.Zero, new Vector2(940, 1180));
+        Ui.Image(window, "ui/panel", Color.White);
         var w = window.transform;
-        Label(Box("Title", w, Top, new Vector2(0, -120), new Vector2(800, 100)), Title, 64, TextAnchor.MiddleCenter, Color.White);
-        var body = Label(Box("Body", w, Top, new Vector2(0, -520), new Vector2(800, 620)), Body, 40, TextAnchor.UpperLeft, BodyColor);
-        body.resizeTextForBestFit = false;
+        Ui.Label(Ui.Box(w, "Title", Ui.Top, new Vector2(0, -120), Ui.Line(64, 800)), Title, 64, Color.White);
+        var body = Ui.Label(Ui.Box(w, "Body", Ui.Top, new Vector2(0, -520), new Vector2(800, 620)), Body, 40, BodyColor, TextAnchor.UpperLeft);
         body.wrap = true;
 
-        var accept = Box("Accept", w, Top, new Vector2(-200, -980), new Vector2(360, 130));
-        Button(accept, "ui/button_green", consent.OnAcceptButtonTap);
-        Label(Fill("Text", accept.transform, 14f), Accept, 52, TextAnchor.MiddleCenter, Color.White);
+        var accept = Ui.Box(w, "Accept", Ui.Bottom, new Vector2(-200, 200), new Vector2(360, 130));
+        Ui.Button(accept, "ui/button_green", consent.OnAcceptButtonTap);
+        Ui.Label(Ui.Fill(accept.transform, "Text", 14f), Accept, 52, Color.White);
 
-        var decline = Box("Decline", w, Top, new Vector2(200, -980), new Vector2(360, 130));
-        var declineButton = Button(decline, "ui/button_secondary", consent.OnDeclineButtonTap);
-        Label(Fill("Text", decline.transform, 14f), Decline, 52, TextAnchor.MiddleCenter, Color.White);
+        var decline = Ui.Box(w, "Decline", Ui.Bottom, new Vector2(200, 200), new Vector2(360, 130));
+        var declineButton = Ui.Button(decline, "ui/button_secondary", consent.OnDeclineButtonTap);
+        Ui.Label(Ui.Fill(decline.transform, "Text", 14f), Decline, 52, Color.White);
 
-        var close = Box("Close", w, new Vector2(1f, 1f), new Vector2(-70, -70), new Vector2(100, 100));
-        Button(close, "icon/close", consent.OnDeclineButtonTap);
+        var close = Ui.Box(w, "Close", new Vector2(1f, 1f), new Vector2(-70, -70), new Vector2(100, 100));
+        Ui.Button(close, "icon/close", consent.OnDeclineButtonTap);
 
+        // Nothing is pre-chosen for the player: Enter on an untouched window declines, and so does Escape.
+        shown.gameObject.AddComponent<FocusScope>().modal = true;
+        Ui.Screen(shown.gameObject, declineButton, declineButton);
         consent.window = shown.gameObject;
         consent.closeButton = close.gameObject;
-        // Nothing is pre-chosen for the player: Enter on an untouched window declines.
-        consent.defaultButton = declineButton;
         return consent;
     }
 }
