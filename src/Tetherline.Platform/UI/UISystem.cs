@@ -33,8 +33,8 @@ public sealed class UISystem
         navigator = new UINavigator(this);
     }
 
-    /// <summary>The game font; loaded from beside the executable on first use unless one was given.</summary>
-    public FontLibrary Fonts => fonts ??= FontLibrary.Load(FontLibrary.DefaultPath);
+    /// <summary>The game font; loaded from the engine's font file on first use unless one was given.</summary>
+    public FontLibrary Fonts => fonts ??= FontLibrary.Load(engine.FontPath ?? throw new InvalidOperationException("No font was given to the engine."));
 
     public void UseFonts(FontLibrary library) => fonts = library;
 

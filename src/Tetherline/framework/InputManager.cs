@@ -80,10 +80,11 @@ public sealed class InputManager : MonoSingleton<InputManager>
         left.Down = right.Down = leftRegardless.Down = rightRegardless.Down = false;
     }
 
+    [AliveOrNull]
     private static InputManager? Read()
     {
         var manager = Instance;
-        manager?.Refresh();
+        if (manager.IsAlive()) manager.Refresh();
         return manager;
     }
 

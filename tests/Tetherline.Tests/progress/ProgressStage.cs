@@ -45,7 +45,7 @@ public sealed class ProgressStage : IDisposable
     {
         Data = new GameObject("UserData").AddComponent<CarUserDataManager>();
         var pooler = new GameObject("ObjectPooler").AddComponent<ObjectPooler>();
-        KaltoTemplates.RegisterPools(pooler);
+        KaltoBuilder.RegisterPools(pooler);
 
         var canvasGo = new GameObject("Canvas");
         canvasGo.AddComponent<Canvas>();

@@ -104,7 +104,7 @@ public class SettingsPanel : OvMonoBehaviour
     public void OnAnimationComplete()
     {
         if (!isOpen)
-            for (int i = 0; i < strip.Length; i++) strip[i]?.gameObject.SetActive(false);
+            for (int i = 0; i < strip.Length; i++) if (strip[i].IsAlive()) strip[i]!.gameObject.SetActive(false);
         if (settingsButton) settingsButton!.interactable = true;
     }
 

@@ -35,7 +35,7 @@ public class TabDetail : MonoBehaviour
         UpgradeDetails = item;
         var info = item.Setup;
         if (tabLine) tabLine!.color = info.ThemeColor;
-        if (upgradeButton?.targetGraphic is { } face) face.color = info.ThemeColor;
+        if (upgradeButton.IsAlive() && upgradeButton.targetGraphic is { } face) face.color = info.ThemeColor;
         if (typeText) typeText!.text = info.Name;
         int level = item.CurrentLevel;
         if (typeDescText) typeDescText!.text = string.Format(CultureInfo.InvariantCulture, info.Description, level * 10);
@@ -94,13 +94,13 @@ public class TabDetail : MonoBehaviour
     {
         IsHighlighted = false;
         Tween.Stop(gameObject, HighlightTween);
-        if (UpgradeDetails is not null && upgradeButton?.targetGraphic is { } face) face.color = UpgradeDetails.Setup.ThemeColor;
+        if (UpgradeDetails is not null && upgradeButton.IsAlive() && upgradeButton.targetGraphic is { } face) face.color = UpgradeDetails.Setup.ThemeColor;
     }
 
     public void UpdateColor(Color color)
     {
-        if (upgradeButton?.targetGraphic is { } a) a.color = color;
-        if (upgradeWithAdButton?.targetGraphic is { } b) b.color = color;
+        if (upgradeButton.IsAlive() && upgradeButton.targetGraphic is { } a) a.color = color;
+        if (upgradeWithAdButton.IsAlive() && upgradeWithAdButton.targetGraphic is { } b) b.color = color;
     }
 
     public void OnUpgradeButtonTap() => OnUpgrade?.Invoke(this, false);

@@ -82,7 +82,7 @@ public class TabItem : OvMonoBehaviour
             EaseType = info.HighlightEaseType,
             LoopType = LoopType.pingPong,
         }, onColor ??= UpdateColor);
-        notificationIcon?.SetActive(true);
+        if (notificationIcon.IsAlive()) notificationIcon.SetActive(true);
     }
 
     public void StopHighlight()
@@ -90,7 +90,7 @@ public class TabItem : OvMonoBehaviour
         IsHighlighted = false;
         Tween.Stop(gameObject, HighlightTween);
         if (setupDetails is not null) UpdateColor(setupDetails.ThemeColor);
-        notificationIcon?.SetActive(false);
+        if (notificationIcon.IsAlive()) notificationIcon.SetActive(false);
     }
 
     public void UpdateColor(Color color)

@@ -134,9 +134,17 @@ public class UpgradeHandler : OvMonoBehaviour
         UpdateTabDetailPanel();
     }
 
-    public void HideTabWithId(int id) => FindTab(id)?.Deactivate();
+    public void HideTabWithId(int id)
+    {
+        var tab = FindTab(id);
+        if (tab.IsAlive()) tab.Deactivate();
+    }
 
-    public void ShowWithId(int id) => FindTab(id)?.Activate();
+    public void ShowWithId(int id)
+    {
+        var tab = FindTab(id);
+        if (tab.IsAlive()) tab.Activate();
+    }
 
     private TabItem? FindTab(int id)
     {

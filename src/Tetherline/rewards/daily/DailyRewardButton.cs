@@ -13,9 +13,9 @@ public class DailyRewardButton : OvMonoBehaviour
 
     public Text? amountText;
     public GameObject? amountGroup;
-    public GameObject? carGroup;
-    public Image? carImage;
-    public Image? carShadow;
+    [Unwired("only day five shows a car")] public GameObject? carGroup;
+    [Unwired("only day five shows a car")] public Image? carImage;
+    [Unwired("only day five shows a car")] public Image? carShadow;
     public Image? kaltoIcon;
     public Image? frame;
     public GameObject? claimedMark;
@@ -35,10 +35,10 @@ public class DailyRewardButton : OvMonoBehaviour
             DailyRewardState.Claimed => ClaimedColor,
             _ => WaitingColor,
         };
-        claimedMark?.SetActive(state == DailyRewardState.Claimed);
+        if (claimedMark.IsAlive()) claimedMark.SetActive(state == DailyRewardState.Claimed);
         if (!carGroup) return;
         bool showsCar = claimedCars is >= 0 and < DailyRewardCalendar.DailyCarCount;
-        amountGroup?.SetActive(!showsCar);
+        if (amountGroup.IsAlive()) amountGroup.SetActive(!showsCar);
         carGroup!.SetActive(showsCar);
         if (!showsCar) return;
         var sprite = DailyRewardsManager.Instance?.CarImage(claimedCars);

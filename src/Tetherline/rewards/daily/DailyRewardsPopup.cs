@@ -88,8 +88,8 @@ public class DailyRewardsPopup : PopupBase
 
     private IEnumerator CarClaimRoutine()
     {
-        rewardPanel?.SetActive(false);
-        carUnlockedPanel?.SetActive(true);
+        if (rewardPanel.IsAlive()) rewardPanel.SetActive(false);
+        if (carUnlockedPanel.IsAlive()) carUnlockedPanel.SetActive(true);
         if (carGroup) Grow(carGroup!, 1.5f, 2f, EaseType.easeOutExpo);
         if (carUnlockedText) Grow(carUnlockedText!, 1f, 0.5f, EaseType.easeOutBack);
         yield return new WaitForSeconds(0.5f);

@@ -36,7 +36,6 @@ public static class RaceScreensBuilder
         player.backgroundImage = mine;
         player.rankingText = Ui.Label(Ui.Box(mine.transform, "Rank", Ui.Center, Vector2.Zero, Ui.Line(40, 280f)), "", 40, OnLightPanel);
         handler.playerIndicator = player;
-        ctx.Shared[nameof(RacingPanelHandler)] = handler;
         return handler;
     }
 
@@ -75,11 +74,10 @@ public static class RaceScreensBuilder
         Ui.Screen(fail, failedRetry);
         script.raceFailedPanel = failed;
 
-        var pool = ctx.Get<ObjectPooler>(SharedKeys.ObjectPooler);
+        var pool = ctx.Pooler;
         pool.ItemsToPool.Add(new ObjectPoolItem { ObjectToPool = new Prefab("RaceResultRow", BuildOpponentRow), AmountToPool = RowPoolSize, ShouldExpand = true });
         pool.ItemsToPool.Add(new ObjectPoolItem { ObjectToPool = new Prefab("RacePlayerResultRow", BuildPlayerRow), AmountToPool = 1, ShouldExpand = true });
 
-        ctx.Shared[nameof(EndRaceScript)] = script;
         return script;
     }
 

@@ -31,8 +31,7 @@ public static class SettingsStripBuilder
         Ui.Image(Ui.Box(gear.transform, "Icon", Ui.Center, Vector2.Zero, new Vector2(84f, 84f)), "icon/settings", Color.White);
         panel.settingsButton = gear;
 
-        var holder = ctx.Find<GameObject>(SharedKeys.PopupTemplates);
-        if (holder is not null) panel.settingsPopupTemplate = PopupTemplate.Make<SettingsPopup>(SettingsPopupPrefab.Create(), holder.transform);
+        panel.settingsPopupTemplate = PopupTemplate.Make<SettingsPopup>(SettingsPopupBuilder.Create(), ctx.PopupTemplates.transform);
         return panel;
     }
 

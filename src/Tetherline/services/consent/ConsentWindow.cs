@@ -15,7 +15,7 @@ public class ConsentWindow : OvMonoBehaviour
 
     protected override void Awake()
     {
-        window?.SetActive(false);
+        if (window.IsAlive()) window.SetActive(false);
         ConsentSdk.UseWindow(this);
     }
 
@@ -24,7 +24,7 @@ public class ConsentWindow : OvMonoBehaviour
     public void Open(bool fromSettings)
     {
         if (!window) return;
-        closeButton?.SetActive(fromSettings);
+        if (closeButton.IsAlive()) closeButton.SetActive(fromSettings);
         window!.SetActive(true);
     }
 

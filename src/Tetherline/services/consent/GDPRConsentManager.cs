@@ -34,8 +34,8 @@ public class GDPRConsentManager : MonoBehaviour
     {
         if (confirmed) return;
         confirmed = true;
-        SingletonsObject?.SetActive(true);
-        LogoObject?.SetActive(false);
+        if (SingletonsObject.IsAlive()) SingletonsObject.SetActive(true);
+        if (LogoObject.IsAlive()) LogoObject.SetActive(false);
         Invoke(EnableAppsFlyerAnalytics, AttributionDelay);
     }
 
@@ -47,6 +47,7 @@ public class GDPRConsentManager : MonoBehaviour
     public void EnableAppsFlyerAnalytics()
     {
         if (!ConsentRecord.AllowsRecording(engine.Preferences)) return;
-        AppsFlyerAnalytics.Instance?.Initialize();
+        var attribution = AppsFlyerAnalytics.Instance;
+        if (attribution.IsAlive()) attribution.Initialize();
     }
 }

@@ -61,7 +61,7 @@ public class DailyRewardsClockTests : IDisposable
     public void Claiming_every_day_for_many_weeks_wins_four_cars_then_gems_and_unlocks_each_daily_car_as_it_is_won()
     {
         var content = GameContent.Load(engine, GameData.DefaultFolder, null);
-        content.Cars.Bind(new StorePrefs(engine.Preferences), new StoredCarUnlockFacts(content.Settings));
+        content.Cars.Bind(new StorePrefs(engine.Preferences), new StoredCarUnlockFacts());
         var dailyCars = content.Cars.Cars.Where(c => c.UnlockType == CarUnlockType.DailyReward).OrderBy(c => c.ValueToUnlock).ToList();
         Assert.Equal([1, 2, 3, 4], dailyCars.Select(c => c.ValueToUnlock));
 

@@ -12,7 +12,7 @@ using Tetherline.Progress.Build;
 namespace Tetherline.Rewards.Build;
 
 /// <summary>Templates of the pooled gem objects: the flying interface icon and the pickup on the road.</summary>
-public static class KaltoTemplates
+public static class KaltoBuilder
 {
     public const int FlyingIconsPooled = 50;
     /// <summary>Single play has kept up to 48 pickups on its road at once.</summary>

@@ -5,7 +5,7 @@ using Tetherline.Platform.UI;
 using Tetherline.Interface;
 
 /// <summary>The template of the missions popup: a title, a close button and the scrolling list of rows.</summary>
-public static class MissionsPopupPrefab
+public static class MissionsPopupBuilder
 {
     public const string Title = "任务";
 

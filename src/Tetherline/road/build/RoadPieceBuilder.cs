@@ -7,7 +7,7 @@ using Tetherline.Platform.Rendering;
 /// The templates of the road pieces, built from their geometry: surfaces, walls, entry trigger, end and pivot
 /// points, the pin, the score point with its number, the driver guides and each kind's extras.
 /// </summary>
-public static class RoadPiecePrefabs
+public static class RoadPieceBuilder
 {
     public const float NumberSize = 2.2f;
     public const float PinSize = 1.5f;

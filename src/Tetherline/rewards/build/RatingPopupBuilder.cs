@@ -4,7 +4,7 @@ using Tetherline.Platform.Core;
 using Tetherline.Interface;
 
 /// <summary>The template of the review prompt: five stars, a question and three buttons.</summary>
-public static class RatingPopupPrefab
+public static class RatingPopupBuilder
 {
     public const string Title = "喜欢这个游戏吗？";
     public const string Body = "给我们五星好评，支持我们继续更新！";

@@ -3,7 +3,7 @@ using Tetherline.Platform.Core;
 using Tetherline.Interface;
 
 /// <summary>The template of the loading popup: a full-screen dimmed backdrop with the spinner.</summary>
-public static class LoadingPopupPrefab
+public static class LoadingPopupBuilder
 {
     public const string Caption = "加载中…";
     private static readonly Color SpinnerColor = new(120, 230, 255);

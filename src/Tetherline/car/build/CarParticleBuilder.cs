@@ -3,7 +3,7 @@ using Tetherline.Platform.Core;
 using Tetherline.Platform.Rendering;
 
 /// <summary>The particle systems of the car templates, described once each.</summary>
-public static class CarParticles
+public static class CarParticleBuilder
 {
     public static ParticleSystem DriftSmoke(Transform parent, string name, Color color, float localY)
     {

@@ -5,7 +5,7 @@ using Tetherline.Platform.UI;
 using Tetherline.Interface;
 
 /// <summary>The template of one missions-popup row (a pooled <see cref="MissionButton"/>), 900 × 176 canvas units.</summary>
-public static class MissionRowPrefab
+public static class MissionRowBuilder
 {
     public static readonly Vector2 Size = new(900, 176);
     private static readonly Color SkippedLabel = new(235, 232, 245);

@@ -4,7 +4,7 @@ using Tetherline.Platform.Core;
 using Tetherline.Platform.UI;
 
 /// <summary>The template of the daily calendar: days 1 to 3 on the first row, 4 and the big day 5 on the second, the claim button, and the car-won panel.</summary>
-public static class DailyRewardsPopupPrefab
+public static class DailyRewardsPopupBuilder
 {
     public const string Title = "每日奖励";
     public const string DayFormat = "第{0}天";

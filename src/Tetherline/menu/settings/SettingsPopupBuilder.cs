@@ -4,7 +4,7 @@ using Tetherline.Platform.UI;
 using Tetherline.Interface;
 
 /// <summary>The template of the settings panel: a title, the rows of <see cref="SettingsRows"/> and a close button.</summary>
-public static class SettingsPopupPrefab
+public static class SettingsPopupBuilder
 {
     public const string Title = "设置";
 

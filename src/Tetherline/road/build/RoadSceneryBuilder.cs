@@ -7,7 +7,7 @@ using Tetherline.Platform.Text;
 using Tetherline.Platform.UI;
 
 /// <summary>The scene objects that go with the road: the start banner, the best-score line and the perfect-turn texts.</summary>
-public static class RoadScenery
+public static class RoadSceneryBuilder
 {
     /// <summary>Where the start banner stands, just ahead of where the cars start.</summary>
     public static readonly Vector2 StartLinePosition = new(0f, 1.2f);
