@@ -128,4 +128,23 @@ public class SettingsTests
         Assert.False(SettingsPopup.IsOpen);
         Assert.Equal(0, PopupManager.Instance!.ActivePopupCount);
     }
+
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void Reduced_motion_holds_the_camera_still_through_a_shake(bool reduced, bool moves)
+    {
+        using var t = new TestEngine();
+        PlayerSettings.ReducedMotion = reduced;
+        var shake = new Tetherline.Platform.Core.GameObject("Camera").AddComponent<Shake>();
+        t.Step();
+        shake.StartShake(0.5f);
+        float furthest = 0f;
+        for (int i = 0; i < 20; i++)
+        {
+            t.Step();
+            furthest = MathF.Max(furthest, shake.transform.localPosition.Length());
+        }
+        Assert.Equal(moves, furthest > 0f);
+    }
 }
