@@ -12,11 +12,14 @@ public sealed class ScreenInfo
     /// <summary>Raised when the game asks for fullscreen on or off; the host applies it at its next frame.</summary>
     public event Action<bool>? FullscreenRequested;
 
-    /// <summary>Asks the host to switch fullscreen; with no host (headless) the request simply holds.</summary>
+    /// <summary>
+    /// Asks the host to switch fullscreen. <see cref="fullScreen"/> reads the wish at once, so a settings row
+    /// shows it; the host sets the real state once it has switched (headless, the wish simply holds).
+    /// </summary>
     public void RequestFullscreen(bool on)
     {
-        if (FullscreenRequested is null) fullScreen = on;
-        else FullscreenRequested(on);
+        fullScreen = on;
+        FullscreenRequested?.Invoke(on);
     }
 
     public void SetSize(int w, int h)
