@@ -93,7 +93,7 @@ public class SettingsTests
     }
 
     [Fact]
-    public void A_game_pad_opens_the_strip_reaches_the_panel_rows_and_closes_it_with_B()
+    public void Keys_open_the_strip_and_the_panel_and_a_game_pad_works_its_rows_and_closes_it_with_B()
     {
         using var h = new GameSceneHarness();
         var feed = new DesktopInputFeed();
@@ -106,10 +106,24 @@ public class SettingsTests
             h.Step();
         }
 
+        void Key(Keys key)
+        {
+            feed.Feed(h.Engine.Input, h.Engine.Screen.width, h.Engine.Screen.height, default, new KeyboardState(key), default, default(TouchCollection));
+            h.Step();
+            feed.Feed(h.Engine.Input, h.Engine.Screen.width, h.Engine.Screen.height, default, default, default, default(TouchCollection));
+            h.Step();
+        }
+
+        // The keyboard reaches the gear first (top left), opens the strip and steps along it to the panel.
         var strip = Strip(h);
-        strip.Open();
+        Key(Keys.Tab);
+        Assert.Same(strip.settingsButton!.gameObject, h.Engine.UI.currentSelectedGameObject);
+        Key(Keys.Enter);
         h.Step(30);
-        strip.OnMoreButtonTap();
+        Assert.True(strip.isOpen);
+        for (int i = 0; i < 4; i++) Key(Keys.Right);
+        Assert.Same(strip.moreButton!.gameObject, h.Engine.UI.currentSelectedGameObject);
+        Key(Keys.Enter);
         h.Step(30);
         Assert.True(SettingsPopup.IsOpen);
 
