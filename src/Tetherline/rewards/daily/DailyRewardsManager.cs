@@ -106,11 +106,11 @@ public class DailyRewardsManager : MonoSingleton<DailyRewardsManager>
     {
         var user = CarUserDataManager.Instance;
         var loader = CarLoadingManager.Instance;
-        int gameCount = user ? user!.InitialGameCount : 0;
-        bool initialLoad = loader && loader!.IsInitialLoad;
-        if (gameCount != NewPlayerOfferGameCount && !initialLoad) return;
-        if (ShouldOffer(user && user!.isNewUser, gameCount, initialLoad, IsDue)) ShowDailyRewards();
-        if (loader) loader!.IsInitialLoad = false;
+        int gameCount = user.IsAlive() ? user.InitialGameCount : 0;
+        bool initialLoad = loader.IsAlive() && loader.IsInitialLoad;
+        if (ShouldOffer(user.IsAlive() && user.isNewUser, gameCount, initialLoad, IsDue)) ShowDailyRewards();
+        // Only a load that could offer the calendar uses up the app start.
+        if (loader.IsAlive() && (initialLoad || gameCount == NewPlayerOfferGameCount)) loader.IsInitialLoad = false;
     }
 
     public void ShowDailyRewards()
