@@ -29,7 +29,7 @@ public sealed class Engine : IDisposable
             Screen = new ScreenInfo();
             Clock = new Clock { fixedDeltaTime = options.FixedDeltaTime };
             WallClock = options.WallClock ?? SystemWallClock.Instance;
-            Random = new RandomSource(options.Seed);
+            Streams = new RandomStreams(options.Seed);
             Layers = options.Layers;
             FontPath = options.FontPath;
             Activation = new Activation(this);
@@ -64,7 +64,9 @@ public sealed class Engine : IDisposable
     public Clock Clock { get; }
     /// <summary>The calendar time: the machine's, or a test's manual one.</summary>
     public IWallClock WallClock { get; }
-    public RandomSource Random { get; }
+    /// <summary>The shared random source: stream 0 of <see cref="Streams"/>.</summary>
+    public RandomSource Random => Streams.Shared;
+    public RandomStreams Streams { get; }
     public LayerTables Layers { get; }
     public string? FontPath { get; }
     public Activation Activation { get; }

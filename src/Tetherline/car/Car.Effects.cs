@@ -29,7 +29,7 @@ public partial class Car
         if (!pooler) return;
         leftActiveTrail = LayTrail(pooler!, leftWheelPosition);
         rightActiveTrail = LayTrail(pooler!, rightWeelPosition);
-        if (IsPlayer) SoundManager.PlayTireScreech(0.2f);
+        Port?.Skidding(this, true);
     }
 
     private WheelTrail? LayTrail(ObjectPooler pooler, Transform? wheel)
@@ -51,7 +51,7 @@ public partial class Car
         LeaveOnRoad(rightActiveTrail);
         leftActiveTrail = null;
         rightActiveTrail = null;
-        if (hadTrails && IsPlayer) SoundManager.StopTireScreech(0.1f);
+        if (hadTrails) Port?.Skidding(this, false);
     }
 
     private void LeaveOnRoad(WheelTrail? trail)
@@ -61,7 +61,7 @@ public partial class Car
         trail.transform.SetParent(transform.parent, true);
     }
 
-    private void FinalizeDriftTrails()
+    internal void FinalizeDriftTrails()
     {
         if (!leftActiveTrail && !rightActiveTrail) return;
         RemoveTrails();

@@ -8,10 +8,11 @@ public class PlayerControlInput : BaseControlInput
 {
     public override bool IsPlayer => true;
 
-    public override void Drive(Car car)
+    public override bool Drive(Car car)
     {
         if (!PlayerSettings.RopeToggle) IsFlinging = InputManager.ScreenTouching;
         else if (car.IsDeath) IsFlinging = false;
         else if (InputManager.ScreenTouchDown) IsFlinging = !IsFlinging;
+        return IsFlinging;
     }
 }
