@@ -1,3 +1,4 @@
+using Orvane;
 using Tetherline.Platform.Core;
 using Tetherline.Scenes;
 
@@ -12,8 +13,8 @@ public sealed class AutoplayPilot : MonoBehaviour
 {
     public const float StartPause = 0.6f;
     public const float RetryPause = 1.2f;
-    /// <summary>Long enough for the calendar's days and claim button to pop in.</summary>
-    public const float DailyClaimPause = 2f;
+    /// <summary>How long the pilot looks at a window before answering it.</summary>
+    public const float WindowPause = 0.6f;
     /// <summary>An end screen still waiting after this long (an offer nobody takes) is left by retry too.</summary>
     public const float StuckEndScreen = 20f;
 
@@ -67,24 +68,13 @@ public sealed class AutoplayPilot : MonoBehaviour
         }
     }
 
-    /// <summary>True while a window waits for the pilot (which then answers it after a short pause).</summary>
+    /// <summary>True while a window waits for an answer, which the pilot gives after a short pause.</summary>
     private bool AnswerWindows()
     {
-        if (ConsentSdk.IsWindowOpen)
-        {
-            if (Waited(StartPause)) ConsentSdk.CloseWindow();
-            return true;
-        }
-        var popups = Orvane.Popup.PopupManager.Instance?.activePopups;
-        if (popups is null) return false;
-        for (int i = 0; i < popups.Count; i++)
-        {
-            if (popups[i] is not DailyRewardsPopup daily || !daily) continue;
-            // Claiming closes the popup, after the car-won sequence on day five.
-            if (daily.claimButton is { interactable: true } && Waited(DailyClaimPause)) daily.OKButtonPressed();
-            return true;
-        }
-        return false;
+        var window = WaitingWindows.Top;
+        if (window is null) return false;
+        if (window.IsReadyForAnswer && Waited(WindowPause)) window.AnswerCarefully();
+        return true;
     }
 
     private static Phase PhaseOf(GameManager g)

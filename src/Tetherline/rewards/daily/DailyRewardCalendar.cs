@@ -30,20 +30,20 @@ public static class DailyRewardCalendar
     }
 
     /// <summary>What a claim made with the calendar at (<paramref name="claimedDay"/>, <paramref name="claimedCars"/>) gives and leaves.</summary>
-    public static DailyClaim Claim(int claimedDay, int claimedCars, IReadOnlyList<int> gemTable)
+    public static DailyClaimResult Claim(int claimedDay, int claimedCars, IReadOnlyList<int> gemTable)
     {
         if (claimedDay is >= 0 and < Days - 1)
-            return new DailyClaim(claimedDay + 1, claimedCars, gemTable[claimedDay] * GemFactor, WonCar: false);
+            return new DailyClaimResult(claimedDay + 1, claimedCars, gemTable[claimedDay] * GemFactor, WonCar: false);
         if (claimedDay == Days - 1)
         {
             return claimedCars >= DailyCarCount
-                ? new DailyClaim(0, claimedCars, gemTable[Days - 1] * GemFactor, WonCar: false)
-                : new DailyClaim(0, claimedCars + 1, 0, WonCar: true);
+                ? new DailyClaimResult(0, claimedCars, gemTable[Days - 1] * GemFactor, WonCar: false)
+                : new DailyClaimResult(0, claimedCars + 1, 0, WonCar: true);
         }
         // Only an edited preference gets here: nothing is granted, only the timer restarts.
-        return new DailyClaim(claimedDay, claimedCars, 0, WonCar: false);
+        return new DailyClaimResult(claimedDay, claimedCars, 0, WonCar: false);
     }
 }
 
 /// <summary>The calendar after a claim, the gems it grants (already doubled) and whether it won a car.</summary>
-public readonly record struct DailyClaim(int ClaimedDay, int ClaimedCars, int Gems, bool WonCar);
+public readonly record struct DailyClaimResult(int ClaimedDay, int ClaimedCars, int Gems, bool WonCar);

@@ -137,7 +137,7 @@ public class DailyRewardsManager : MonoSingleton<DailyRewardsManager>
     }
 
     /// <summary>Grants the due day; returns what the claim gave.</summary>
-    public DailyClaim DailyRewardButtonPressed()
+    public DailyClaimResult DailyRewardButtonPressed()
     {
         int d = ClaimedDay;
         var claim = DailyRewardCalendar.Claim(d, ClaimedCars, DailyRewards);

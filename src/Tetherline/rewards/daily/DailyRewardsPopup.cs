@@ -1,3 +1,4 @@
+using Orvane;
 using System.Collections;
 using Microsoft.Xna.Framework;
 using Orvane.Popup;
@@ -6,7 +7,7 @@ using Tetherline.Platform.Core;
 using Tetherline.Platform.UI;
 
 /// <summary>The calendar popup: the five days pop in one after another, then the claim button; day 5 may end in the car-won sequence.</summary>
-public class DailyRewardsPopup : PopupBase
+public class DailyRewardsPopup : PopupBase, IWaitingWindow
 {
     public const float ButtonPopTime = 0.25f;
     public const float FirstButtonDelay = 0.5f;
@@ -55,6 +56,16 @@ public class DailyRewardsPopup : PopupBase
     };
 
     public List<DailyRewardButton> GetButtons() => buttons;
+
+    protected override void OnEnable() => WaitingWindows.Add(this);
+
+    protected override void OnDisable() => WaitingWindows.Remove(this);
+
+    /// <summary>Once the claim button has popped in, and not during the car-won sequence.</summary>
+    public bool IsReadyForAnswer => claimButton.IsAlive() && claimButton.interactable && claimButton.transform.localScale.X >= 1f;
+
+    /// <summary>A careful player claims a due day; claiming closes the popup.</summary>
+    public void AnswerCarefully() => OKButtonPressed();
 
     public void OnCloseButtonTap()
     {

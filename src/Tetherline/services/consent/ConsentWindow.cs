@@ -6,7 +6,7 @@ using Tetherline.Platform.Core;
 /// closing it (Escape, gamepad B, the close button) declines. At first start it has no close button, so
 /// the player sees both choices.
 /// </summary>
-public class ConsentWindow : OvMonoBehaviour
+public class ConsentWindow : OvMonoBehaviour, IWaitingWindow
 {
     public GameObject? window;
     public GameObject? closeButton;
@@ -19,13 +19,23 @@ public class ConsentWindow : OvMonoBehaviour
         ConsentSdk.UseWindow(this);
     }
 
-    protected override void OnDestroy() => ConsentSdk.UseWindow(null);
+    protected override void OnDestroy()
+    {
+        WaitingWindows.Remove(this);
+        ConsentSdk.UseWindow(null);
+    }
+
+    public bool IsReadyForAnswer => IsOpen;
+
+    /// <summary>A careful player declines.</summary>
+    public void AnswerCarefully() => OnDeclineButtonTap();
 
     public void Open(bool fromSettings)
     {
         if (!window) return;
         if (closeButton.IsAlive()) closeButton.SetActive(fromSettings);
         window!.SetActive(true);
+        WaitingWindows.Add(this);
     }
 
     public void OnAcceptButtonTap() => Answer(true);
@@ -36,6 +46,7 @@ public class ConsentWindow : OvMonoBehaviour
     {
         if (!IsOpen) return;
         window!.SetActive(false);
+        WaitingWindows.Remove(this);
         ConsentSdk.Answer(granted);
     }
 }

@@ -18,6 +18,8 @@ public static class ConsentWindowBuilder
     public const int CanvasOrder = 1000;
 
     private static readonly Color BodyColor = new(214, 208, 240);
+    // The popups' dimmed backdrop, so the window reads as one of them.
+    private static readonly Color Backdrop = new(12, 8, 30, 170);
 
     public static ConsentWindow Build(Transform? parent = null)
     {
@@ -31,7 +33,7 @@ public static class ConsentWindowBuilder
 
         var consent = root.AddComponent<ConsentWindow>();
         var shown = Ui.Fill(root.transform, "Shown");
-        var backdrop = Ui.Image(Ui.Fill(shown.transform, "Backdrop"), null, PopupFrame.BackdropColor);
+        var backdrop = Ui.Image(Ui.Fill(shown.transform, "Backdrop"), null, Backdrop);
         backdrop.raycastTarget = true;
 
         var window = Ui.Box(shown.transform, "Window", Ui.Center, Vector2.Zero, new Vector2(940, 1180));

@@ -47,7 +47,7 @@ public class DailyRewardCalendarTests
     [InlineData(5, 1, 5, 1, 0, false)]   // an edited day grants nothing
     [InlineData(-1, 1, -1, 1, 0, false)]
     public void A_claim_moves_to_the_next_day_and_grants_twice_the_table(int day, int cars, int nextDay, int nextCars, int gems, bool wonCar) =>
-        Assert.Equal(new DailyClaim(nextDay, nextCars, gems, wonCar), DailyRewardCalendar.Claim(day, cars, Table));
+        Assert.Equal(new DailyClaimResult(nextDay, nextCars, gems, wonCar), DailyRewardCalendar.Claim(day, cars, Table));
 
     [Theory]
     [InlineData(false, 0, true, true, true)]   // a returning player at app start
