@@ -6,8 +6,9 @@ namespace Tetherline.App;
 
 /// <summary>
 /// Plays by itself (--autoplay): every game scene's player gets the computer driver, the start screen is
-/// left after a short pause, and retry is pressed a moment after the game-over screen is done. Windows are
-/// answered as a careful player would: the consent window is declined, a due daily reward is claimed.
+/// left after a short pause, a continue offer is declined as soon as it can be, bonus buttons are left alone,
+/// and retry is pressed a moment after the game-over screen is done. Windows are answered as a careful player
+/// would: the consent window is declined, a due daily reward is claimed.
 /// </summary>
 public sealed class AutoplayPilot : MonoBehaviour
 {
@@ -46,6 +47,12 @@ public sealed class AutoplayPilot : MonoBehaviour
 
     protected override void Update()
     {
+        // Under a break (or any other hold) the pilot waits like a player would, and takes its moment again after.
+        if (engine.Pause.IsPaused)
+        {
+            waited = 0f;
+            return;
+        }
         if (AnswerWindows()) return;
         game = GameManager.Instance;
         var now = game && !GameManager.IsLoadingNewPage ? PhaseOf(game!) : Phase.Playing;
@@ -54,6 +61,7 @@ public sealed class AutoplayPilot : MonoBehaviour
             phase = now;
             waited = 0f;
         }
+        if (game && DeclineContinue(game!)) return;
         switch (phase)
         {
             case Phase.OnStartScreen:
@@ -74,6 +82,14 @@ public sealed class AutoplayPilot : MonoBehaviour
         var window = WaitingWindows.Top;
         if (window is null) return false;
         if (window.IsReadyForAnswer && Waited(WindowPause)) window.AnswerCarefully();
+        return true;
+    }
+
+    private static bool DeclineContinue(GameManager g)
+    {
+        var panel = g.continuePanel;
+        if (!panel || !panel!.gameObject.activeInHierarchy || !panel.noThanksButton || !panel.noThanksButton!.interactable) return false;
+        panel.NoThanksButtonPressed();
         return true;
     }
 

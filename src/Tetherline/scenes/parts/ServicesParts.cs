@@ -4,6 +4,7 @@ using Orvane.Obsolete;
 using Tetherline.App;
 using Tetherline.Platform.Audio;
 using Tetherline.Platform.Core;
+using Tetherline.Rewards.Build;
 
 namespace Tetherline.Scenes.Parts;
 
@@ -45,6 +46,9 @@ public static class ServicesParts
         var consent = gate.AddComponent<GDPRConsentManager>();
         consent.SingletonsObject = holder;
         consent.LogoObject = LoadingManager.Instance?.loadingCard;
+
+        // After the gate: with consent already settled the services wake first, and the card's frame follows theirs.
+        SponsorBreakCardBuilder.Build(FlowParts.ReferenceResolution);
     }
 
     public static void BuildGame(GameSceneContext ctx)

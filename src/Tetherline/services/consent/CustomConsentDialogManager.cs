@@ -23,8 +23,11 @@ public class CustomConsentDialogManager : MonoSingleton<CustomConsentDialogManag
     /// <summary>Raised when the flags change through the consent window, so what shows them can follow.</summary>
     public event Action? ConsentCheckListener;
 
-    /// <summary>The consent SDK's answer, once per run. Field-like events add and remove with a compare-and-swap loop, so any thread may subscribe.</summary>
-    public static event Action<bool>? OnGDPRVerified;
+    // One list per thread, as engines are: engines side by side (tests) never hear each other's answer.
+    [ThreadStatic] private static Action<bool>? onGDPRVerified;
+
+    /// <summary>The consent SDK's answer, once per run; the advert manager listens while it is active.</summary>
+    public static event Action<bool>? OnGDPRVerified { add => onGDPRVerified += value; remove => onGDPRVerified -= value; }
 
     public bool AdsConsent
     {
@@ -86,7 +89,7 @@ public class CustomConsentDialogManager : MonoSingleton<CustomConsentDialogManag
         bool answer = ConsentSdk.HasUserConsent();
         AnalyticsConsent = answer;
         AdsConsent = answer;
-        OnGDPRVerified?.Invoke(answer);
+        onGDPRVerified?.Invoke(answer);
         isConsentShown = true;
     }
 
