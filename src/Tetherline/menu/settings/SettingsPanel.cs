@@ -35,8 +35,6 @@ public class SettingsPanel : OvMonoBehaviour
     private Action? onConsentChanged;
     private Action? onAnimationComplete;
 
-    public bool IsMoving => settingsButton && !settingsButton!.interactable;
-
     protected override void Awake()
     {
         // A muted game is muted before anything plays.
