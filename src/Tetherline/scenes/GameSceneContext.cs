@@ -50,6 +50,8 @@ public sealed class GameSceneContext
     public MissionsPopup MissionsPopupTemplate { get => Need(missionsPopup); set => missionsPopup = value; }
     public PopupRating RatingPopupTemplate { get => Need(ratingPopup); set => ratingPopup = value; }
     public PopupLoading LoadingPopupTemplate { get => Need(loadingPopup); set => loadingPopup = value; }
+    /// <summary>The switched-off holder under which popup templates are parked.</summary>
+    public GameObject PopupTemplates { get => Need(popupTemplates); set => popupTemplates = value; }
 
     /// <summary>The speed streaks of a level-up.</summary>
     public SpeedParticle SpeedParticle { get => Need(speedParticle); set => speedParticle = value; }
@@ -78,6 +80,7 @@ public sealed class GameSceneContext
     private PopupLoading? loadingPopup;
     private SpeedParticle? speedParticle;
     private Material? rainbowMaterial;
+    private GameObject? popupTemplates;
 
     private static T Need<T>(T? value, [CallerMemberName] string name = "") where T : class =>
         value ?? throw new InvalidOperationException($"GameScene: '{name}' ({typeof(T).Name}) was needed before the part that builds it ran.");

@@ -376,7 +376,12 @@ public class MarketTests
         Give(h, 1200);
         Tap(Buttons.DPadUp); // focus enters the start screen
         var market = h.StartMenu.menuButton!.leftButtons[0].gameObject;
-        for (int i = 0; i < 4 && h.Engine.UI.currentSelectedGameObject != market; i++) Tap(Buttons.DPadLeft);
+        // Walk the d-pad towards the market button from wherever focus entered.
+        for (int i = 0; i < 8 && h.Engine.UI.currentSelectedGameObject is { } at && at != market; i++)
+        {
+            var d = Centre(market) - Centre(at);
+            Tap(MathF.Abs(d.X) >= MathF.Abs(d.Y) ? (d.X < 0 ? Buttons.DPadLeft : Buttons.DPadRight) : (d.Y < 0 ? Buttons.DPadDown : Buttons.DPadUp));
+        }
         Assert.Same(market, h.Engine.UI.currentSelectedGameObject);
         Tap(Buttons.A);
         h.Step(20);
@@ -395,5 +400,12 @@ public class MarketTests
         Assert.Empty(PopupManager.Instance.activePopups);
         Assert.False(h.StartMenu.isAnimating);
         Assert.Same(storm.itemDetail, h.Player.CarDetails);
+    }
+
+    private static Vector2 Centre(GameObject go)
+    {
+        var corners = new Vector3[4];
+        RectTransform.Of(go).GetWorldCorners(corners);
+        return new Vector2(corners[0].X + corners[2].X, corners[0].Y + corners[2].Y) * 0.5f;
     }
 }

@@ -44,6 +44,7 @@ public static class StartScreenBuilder
 
         menu.menuButton = BuildMenuButtons(ctx, t, modes);
         TopPanelBuilder.Build(t, ctx.Currency);
+        SettingsStripBuilder.Build(ctx, t);
         return menu;
     }
 
