@@ -130,8 +130,14 @@ public class MarketTests
         Assert.True(Shows(roadster.dailyButton));
         h.StepUntil(() => picture.anchoredPosition != rest, 600);
 
+        // Its button opens the calendar; a car won there shows when the market is back on top.
+        roadster.DailyButtonPressed();
+        h.Step();
+        var calendar = Assert.IsType<DailyRewardsPopup>(PopupManager.Instance!.activePopups[^1]);
         PlayerPrefs.SetInt(StoredCarUnlockFacts.ClaimedCarsKey, 2);
-        market.marketHandler.UpdateUI();
+        calendar.Close(0f);
+        h.Step(2);
+        Assert.Same(market, PopupManager.Instance.activePopups[^1]);
         Assert.True(Shows(roadster.selectButton));
         Assert.False(Shows(roadster.dailyButton));
     }

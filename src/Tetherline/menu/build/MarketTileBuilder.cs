@@ -65,9 +65,9 @@ public static class MarketTileBuilder
         tile.videoButton = video.gameObject;
         tile.videoText = IconCount(video.transform, "icon/video");
 
-        // No press of its own: the calendar gives these cars.
+        // Opens the daily calendar, where these cars are won.
         var daily = Ui.Box(t, "Daily", Ui.Center, ControlAt, ControlSize + new Vector2(0f, 20f));
-        Ui.Image(daily, "ui/panel_light", Color.White);
+        Ui.Button(daily, "ui/panel_light", tile.DailyButtonPressed);
         Ui.Image(Ui.Box(daily.transform, "Icon", Ui.Left, new Vector2(42f, 0f), new Vector2(60f, 60f)), "icon/daily_reward", Color.White);
         Ui.Label(Ui.Box(daily.transform, "Caption", new Vector2(0.5f, 0.72f), new Vector2(28f, 0f), new Vector2(150f, 46f)), DailyText, 28, OnLight).ShrinkToFit();
         tile.dailyText = Ui.Label(Ui.Box(daily.transform, "Count", new Vector2(0.5f, 0.3f), new Vector2(28f, 0f), new Vector2(150f, 46f)), "", 32, OnLight);

@@ -258,6 +258,7 @@ public class MarketCarItem : OvMonoBehaviour
             if (buyButton && Live(buyButton!.gameObject)) return buyButton.gameObject;
             if (Live(videoButton)) return videoButton!;
             if (Live(instagramButton)) return instagramButton!;
+            if (Live(dailyButton)) return dailyButton!;
             return plate ? plate!.gameObject : gameObject;
         }
     }
@@ -322,6 +323,13 @@ public class MarketCarItem : OvMonoBehaviour
         // Following is taken on trust, as on the menu's social button.
         LinkOpener.Open(followLink);
         Invoke(unlockItem ??= UnlockItem, FollowUnlockDelay);
+    }
+
+    /// <summary>Opens the daily calendar over the market; the row reads the claims again when the market is back on top.</summary>
+    public void DailyButtonPressed()
+    {
+        var daily = DailyRewardsManager.Instance;
+        if (daily.IsAlive()) daily.ShowDailyRewards();
     }
 
     public void AddEventsHandler()

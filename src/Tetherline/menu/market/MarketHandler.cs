@@ -31,6 +31,7 @@ public class MarketHandler : OvMonoBehaviour
     public float tileWidth = 270f;
 
     private readonly List<MarketCarItem> eligible = new();
+    private bool wasOnTop = true;
     private Action<float>? onScrollUpdate;
     private Action<int>? onTileTapped;
     private readonly TweenArgs scrollArgs = new() { Name = "MarketScroll", Time = ScrollTime, EaseType = EaseType.easeOutSine };
@@ -149,7 +150,11 @@ public class MarketHandler : OvMonoBehaviour
 
     protected override void Update()
     {
-        if (owner is not null && !IsTopPopup(owner)) return;
+        bool onTop = owner is null || IsTopPopup(owner);
+        // Back from a window opened over the market (the daily calendar): what it gave shows at once.
+        if (onTop && !wasOnTop) UpdateUI();
+        wasOnTop = onTop;
+        if (!onTop) return;
         var nav = engine.Input.Navigation;
         if (nav.WasPressed(NavigationKeys.Left)) MoveFocus(focusIndex - 1);
         else if (nav.WasPressed(NavigationKeys.Right)) MoveFocus(focusIndex + 1);
