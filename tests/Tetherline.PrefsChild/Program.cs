@@ -1,9 +1,12 @@
+using System.Globalization;
 using Tetherline.Platform.Storage;
 
 namespace Tetherline.PrefsChild;
 
 /// <summary>
-/// Writes a growing counter and two values derived from it, forever, until it is killed.
+/// Writes a growing counter and two values derived from it, forever, until it is killed. Whenever the
+/// store's writer has put a newer state on the disk it prints "saved N": every counter value up to N is
+/// then durable, and a kill must not lose it.
 /// Usage: Tetherline.PrefsChild DATA_DIR
 /// </summary>
 public static class Program
@@ -16,15 +19,24 @@ public static class Program
             return 2;
         }
         var store = PreferenceStore.Open(args[0], Console.Error.WriteLine);
-        int n = store.GetInt(CounterWrites.CounterKey);
+        int start = store.GetInt(CounterWrites.CounterKey);
+        long baseVersion = store.Version;
+        long reported = -1;
         Console.Out.WriteLine("ready");
         Console.Out.Flush();
-        while (true)
+        for (int n = start + 1; ; n++)
         {
-            n++;
             store.SetInt(CounterWrites.CounterKey, n);
             store.SetString(CounterWrites.TextKey, CounterWrites.TextFor(n));
             store.SetFloat(CounterWrites.HalfKey, CounterWrites.HalfFor(n));
+            // Each round is three changes, so a saved version names the last round the disk holds whole.
+            long whole = start + (store.SavedVersion - baseVersion) / 3;
+            if (whole > reported && store.SavedVersion > baseVersion)
+            {
+                reported = whole;
+                Console.Out.WriteLine("saved " + whole.ToString(CultureInfo.InvariantCulture));
+                Console.Out.Flush();
+            }
         }
     }
 }

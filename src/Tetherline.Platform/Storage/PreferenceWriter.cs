@@ -1,0 +1,144 @@
+namespace Tetherline.Platform.Storage;
+
+/// <summary>
+/// Saves on a thread of its own, so the frame never waits for the disk. A change wakes it at once; changes
+/// that arrive while a save is under way are gathered into the next one (the latest state wins). Each save
+/// goes to a temporary file, flushed to the disk, then renamed over prefs.json, whose previous version
+/// becomes prefs.json.bak. A failed save is tried again at the next change or flush.
+/// </summary>
+internal sealed class PreferenceWriter : IDisposable
+{
+    private static readonly TimeSpan StopWait = TimeSpan.FromSeconds(5);
+
+    private readonly object gate;
+    private readonly Dictionary<string, PreferenceValue> values;
+    private readonly IPreferenceFiles files;
+    private readonly PreferencePaths paths;
+    private readonly Action<string> log;
+    private readonly PreferenceSerializer serializer = new();
+    private readonly Thread thread;
+
+    // All guarded by the gate. A version counts changes; a save holds the version it serialised.
+    private long version, attempted, saved;
+    private long startedSaves, finishedSaves;
+    private bool retry, stopping;
+    private volatile SaveHealth health = SaveHealth.Saving;
+
+    /// <param name="gate">The lock the store holds while it changes <paramref name="values"/>.</param>
+    public PreferenceWriter(object gate, Dictionary<string, PreferenceValue> values, IPreferenceFiles files, PreferencePaths paths, Action<string> log)
+    {
+        this.gate = gate;
+        this.values = values;
+        this.files = files;
+        this.paths = paths;
+        this.log = log;
+        thread = new Thread(Run) { IsBackground = true, Name = "prefs writer" };
+        thread.Start();
+    }
+
+    public SaveHealth Health => health;
+
+    /// <summary>Number of changes so far, and how many of them the file on the disk holds.</summary>
+    public long Version { get { lock (gate) return version; } }
+    public long SavedVersion { get { lock (gate) return saved; } }
+
+    /// <summary>Call while holding the gate, after changing the values.</summary>
+    public void NoteChange()
+    {
+        version++;
+        Monitor.PulseAll(gate);
+    }
+
+    /// <summary>
+    /// Waits until the disk holds every change made before the call, trying a failed save again.
+    /// False when that did not happen within <paramref name="timeout"/> or the save failed.
+    /// </summary>
+    public bool Flush(TimeSpan timeout)
+    {
+        lock (gate)
+        {
+            long target = version;
+            if (saved >= target || stopping) return saved >= target;
+            long startedBefore = startedSaves;
+            retry = true;
+            Monitor.PulseAll(gate);
+            long deadline = Environment.TickCount64 + (long)timeout.TotalMilliseconds;
+            // Any save begun after this call holds the target version.
+            while (saved < target && finishedSaves <= startedBefore)
+            {
+                long left = deadline - Environment.TickCount64;
+                if (left <= 0 || !Monitor.Wait(gate, TimeSpan.FromMilliseconds(left))) return saved >= target;
+            }
+            return saved >= target;
+        }
+    }
+
+    private void Run()
+    {
+        while (true)
+        {
+            long target;
+            lock (gate)
+            {
+                while (!stopping && version == attempted && !retry) Monitor.Wait(gate);
+                if (version == attempted && !retry) return;
+                retry = false;
+                target = version;
+                startedSaves++;
+                serializer.Write(values);
+            }
+            string? problem = Save(serializer.Written);
+            lock (gate)
+            {
+                attempted = target;
+                if (problem is null) saved = Math.Max(saved, target);
+                finishedSaves++;
+                Report(problem);
+                Monitor.PulseAll(gate);
+            }
+        }
+    }
+
+    private string? Save(ReadOnlySpan<byte> data)
+    {
+        try
+        {
+            files.WriteDurably(paths.Temp, data);
+            if (files.KindOf(paths.File) != FileKind.Missing) files.Move(paths.File, paths.Backup);
+            // A kill here leaves no prefs.json but a complete temporary, which the next start takes.
+            files.Move(paths.Temp, paths.File);
+            files.SyncDirectory(paths.Directory);
+            return null;
+        }
+        catch (Exception e)
+        {
+            return $"{e.GetType().Name}: {e.Message}";
+        }
+    }
+
+    private void Report(string? problem)
+    {
+        if (problem is null)
+        {
+            if (health != SaveHealth.Failing) return;
+            health = SaveHealth.Saving;
+            log($"Preferences: saving in the folder '{paths.Directory}' works again.");
+            return;
+        }
+        if (health == SaveHealth.Failing) return;
+        health = SaveHealth.Failing;
+        log($"Preferences: cannot save in the folder '{paths.Directory}' ({problem}). Progress is kept in memory and saving is tried again at the next change.");
+    }
+
+    /// <summary>Flushes, then ends the thread.</summary>
+    public void Dispose()
+    {
+        if (!Flush(StopWait)) log($"Preferences: the last changes could not be saved in the folder '{paths.Directory}'.");
+        lock (gate)
+        {
+            stopping = true;
+            Monitor.PulseAll(gate);
+        }
+        thread.Join(StopWait);
+    }
+}
