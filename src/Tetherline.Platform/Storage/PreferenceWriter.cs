@@ -20,8 +20,7 @@ internal sealed class PreferenceWriter : IDisposable
 
     // All guarded by the gate. A version counts changes; a save holds the version it serialised.
     private long version, attempted, saved;
-    private long startedSaves, finishedSaves;
-    private bool retry, stopping;
+    private bool writing, retry, stopping;
     private volatile SaveHealth health = SaveHealth.Saving;
 
     /// <param name="gate">The lock the store holds while it changes <paramref name="values"/>.</param>
@@ -59,15 +58,17 @@ internal sealed class PreferenceWriter : IDisposable
         {
             long target = version;
             if (saved >= target || stopping) return saved >= target;
-            long startedBefore = startedSaves;
-            retry = true;
-            Monitor.PulseAll(gate);
+            // Idle after a failed save: nothing would wake the writer, so ask for another try.
+            if (!writing && attempted == version)
+            {
+                retry = true;
+                Monitor.PulseAll(gate);
+            }
             long deadline = Environment.TickCount64 + (long)timeout.TotalMilliseconds;
-            // Any save begun after this call holds the target version.
-            while (saved < target && finishedSaves <= startedBefore)
+            while (saved < target && (writing || retry || attempted < target))
             {
                 long left = deadline - Environment.TickCount64;
-                if (left <= 0 || !Monitor.Wait(gate, TimeSpan.FromMilliseconds(left))) return saved >= target;
+                if (left <= 0 || !Monitor.Wait(gate, TimeSpan.FromMilliseconds(left))) break;
             }
             return saved >= target;
         }
@@ -83,8 +84,8 @@ internal sealed class PreferenceWriter : IDisposable
                 while (!stopping && version == attempted && !retry) Monitor.Wait(gate);
                 if (version == attempted && !retry) return;
                 retry = false;
+                writing = true;
                 target = version;
-                startedSaves++;
                 serializer.Write(values);
             }
             string? problem = Save(serializer.Written);
@@ -92,7 +93,7 @@ internal sealed class PreferenceWriter : IDisposable
             {
                 attempted = target;
                 if (problem is null) saved = Math.Max(saved, target);
-                finishedSaves++;
+                writing = false;
                 Report(problem);
                 Monitor.PulseAll(gate);
             }
