@@ -7,6 +7,8 @@ namespace Tetherline;
 
 public static class Program
 {
+    public const int NoDisplayExitCode = 4;
+
     public static int Main(string[] args)
     {
         var options = CommandLineOptions.Parse(args, out var error);
@@ -22,8 +24,15 @@ public static class Program
             return 0;
         }
 
+        if (!options.Headless && DisplayCheck.WhyNoDisplay() is { } noDisplay)
+        {
+            Console.Error.WriteLine($"tetherline: {noDisplay}");
+            return NoDisplayExitCode;
+        }
+
         var dataDir = DataDirectory.Resolve(options.DataDir);
         var prefs = PreferenceStore.Open(dataDir, line => Console.Error.WriteLine($"tetherline: {line}"));
+        using var guard = new CrashGuard(prefs, dataDir, line => Console.Error.WriteLine($"tetherline: {line}"));
         using var engine = new Engine(new EngineOptions
         {
             Seed = options.Seed ?? Environment.TickCount,
@@ -52,6 +61,10 @@ public static class Program
         {
             Console.Error.WriteLine($"tetherline: cannot start: {e.Message}");
             return DataAssetException.ExitCode;
+        }
+        catch (Exception e)
+        {
+            return guard.Crashed(e);
         }
     }
 }

@@ -38,7 +38,7 @@ public sealed class FontLibrary : IFontMetrics, IDisposable
     {
         var full = Path.GetFullPath(path);
         if (!File.Exists(full)) throw new FileNotFoundException($"Game font not found at '{full}'. Run tools/font/make-font to build it.", full);
-        return new FontLibrary(FileCache.GetOrAdd(full, File.ReadAllBytes));
+        return new FontLibrary(FileCache.GetOrAdd(full, Storage.InputFile.ReadAll));
     }
 
     /// <summary>Where the game's font is copied beside the executable.</summary>

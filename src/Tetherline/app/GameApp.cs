@@ -59,7 +59,7 @@ public sealed class GameApp
         var path = FontLibrary.DefaultPath;
         FontLibrary fonts;
         try { fonts = FontLibrary.Load(path); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or InvalidDataException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or InvalidDataException or OverflowException)
         {
             throw new ContentLoadException($"the game font {path} could not be read ({e.Message})", e);
         }

@@ -1,0 +1,60 @@
+using Microsoft.Xna.Framework;
+using Tetherline.Platform.Core;
+using Tetherline.Platform.Storage;
+using Tetherline.Platform.UI;
+using Tetherline.Scenes.Flow;
+
+/// <summary>
+/// A small line at the foot of the screen, over every other screen, telling the player when progress
+/// stops being saved (a full disk, a second copy of the game on the same folder) and when it is saved
+/// again. Lives in the permanent scene, so it outlasts every game.
+/// </summary>
+public sealed class SaveNotice : MonoBehaviour
+{
+    public const string FailingText = "无法保存进度，稍后会再试";
+    public const string OffText = "本次游戏不会保存进度";
+    public const string SavingAgainText = "进度已恢复保存";
+    public const float ShowSeconds = 5f;
+
+    public Text? label;
+    public Image? backdrop;
+    private float hideAt;
+
+    public static SaveNotice Build()
+    {
+        var canvasGo = new GameObject("Save Notice Canvas");
+        var canvas = canvasGo.AddComponent<Canvas>();
+        canvas.sortingOrder = 1000;
+        canvasGo.AddComponent<CanvasScaler>().referenceResolution = new Vector2(1080, 1920);
+        var root = RectTransform.Of(canvasGo);
+        var notice = canvasGo.AddComponent<SaveNotice>();
+        notice.backdrop = UiFactory.Picture(root.transform, "Backdrop", null, new Vector2(0.5f, 0f), new Vector2(0f, 90f), new Vector2(1000f, 90f));
+        notice.backdrop.color = new Color(0, 0, 0, 170);
+        notice.label = UiFactory.Label(notice.backdrop.transform, "Text", "", 44, Color.White, new Vector2(0.5f, 0.5f), Vector2.Zero, 980f);
+        notice.backdrop.gameObject.SetActive(false);
+        return notice;
+    }
+
+    protected override void OnEnable()
+    {
+        var prefs = Engine.Current.Preferences;
+        prefs.HealthChanged += Show;
+        // Trouble found when the store opened was announced before this screen existed.
+        if (prefs.Health != SaveHealth.Saving) Show(prefs.Health);
+    }
+
+    protected override void OnDisable() => Engine.Current.Preferences.HealthChanged -= Show;
+
+    private void Show(SaveHealth health)
+    {
+        if (!label || !backdrop) return;
+        label!.text = health switch { SaveHealth.Failing => FailingText, SaveHealth.Off => OffText, _ => SavingAgainText };
+        backdrop!.gameObject.SetActive(true);
+        hideAt = Time.unscaledTime + ShowSeconds;
+    }
+
+    protected override void Update()
+    {
+        if (backdrop && backdrop!.gameObject.activeSelf && Time.unscaledTime >= hideAt) backdrop.gameObject.SetActive(false);
+    }
+}
