@@ -93,7 +93,6 @@ public sealed class PreferenceStore : IDisposable
     {
         if (!values.TryGetValue(key, out var v)) return defaultValue;
         if (v.Kind == PreferenceKind.String) return v.Text!;
-        Mistyped(key, v, "text", converts: true);
         return v.Kind == PreferenceKind.Int ? v.Int.ToString(CultureInfo.InvariantCulture) : v.Float.ToString("R", CultureInfo.InvariantCulture);
     }
 
@@ -162,15 +161,16 @@ public sealed class PreferenceStore : IDisposable
         }
     }
 
-    /// <summary>A key read as another type than it was stored with: said once per key; the value is used when it converts exactly.</summary>
+    /// <summary>
+    /// A key read as another type than it was stored with: the value is used when it converts exactly
+    /// (older versions stored some keys so); when it does not, the default is used and that is said once.
+    /// </summary>
     private bool Mistyped(string key, PreferenceValue stored, string asked, bool converts)
     {
-        if (mistypedKeys.Add(key))
+        if (!converts && mistypedKeys.Add(key))
         {
             string what = stored.Kind switch { PreferenceKind.Int => "an integer", PreferenceKind.Float => "a number", _ => "text" };
-            log(converts
-                ? $"Preferences: {FileName}: '{key}' is stored as {what} but read as {asked}; using the converted value."
-                : $"Preferences: {FileName}: '{key}' is stored as {what} that is not {asked}; using the default.");
+            log($"Preferences: {FileName}: '{key}' is stored as {what} that is not {asked}; using the default.");
         }
         return converts;
     }

@@ -99,7 +99,7 @@ public sealed class PreferenceRoundTripTests : IDisposable
     }
 
     [Fact]
-    public void A_key_read_as_another_type_converts_when_it_can_and_says_so_once()
+    public void A_key_read_as_another_type_converts_when_it_can_and_otherwise_says_so_once()
     {
         Run(store =>
         {
@@ -118,10 +118,10 @@ public sealed class PreferenceRoundTripTests : IDisposable
         Assert.Equal(3f, back.GetFloat("Count"));
         Assert.Equal("3", back.GetString("Count"));
         Assert.Equal(9, back.GetInt("Name", 9));
-        var lines = log.Lines;
-        Assert.Equal(5, lines.Count);
-        Assert.Single(lines, l => l.Contains("'PlayCounter' is stored as text but read as an integer", StringComparison.Ordinal));
-        Assert.Single(lines, l => l.Contains("'GemBalance'", StringComparison.Ordinal) && l.Contains("using the default", StringComparison.Ordinal));
+        Assert.Equal(7, back.GetInt("GemBalance", 7));
+        Assert.Equal(2, log.Lines.Count);
+        Assert.Contains(log.Lines, l => l.Contains("'GemBalance' is stored as a number that is not an integer", StringComparison.Ordinal));
+        Assert.Contains(log.Lines, l => l.Contains("'Name' is stored as text that is not an integer", StringComparison.Ordinal));
     }
 
     [Fact]
