@@ -37,11 +37,7 @@ public sealed class RemoteConfigFile
         if (InputFile.KindOf(path) == FileKind.Missing) return new RemoteConfigFile(new Dictionary<string, JsonElement>(), false, path);
         try
         {
-            var bytes = InputFile.ReadAll(path);
-            var text = bytes.AsSpan();
-            if (text.StartsWith("\uFEFF"u8)) text = text[3..];
-            if (!System.Text.Unicode.Utf8.IsValid(text)) throw new InvalidDataException("it is not valid UTF-8 text");
-            using var doc = JsonDocument.Parse(text.ToArray(), new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
+            using var doc = JsonDocument.Parse(InputFile.ReadUtf8(path), new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
             if (doc.RootElement.ValueKind != JsonValueKind.Object)
             {
                 report($"Remote config: {path} must hold one JSON object; the local settings stay in force.");

@@ -11,6 +11,8 @@ public static partial class InputFile
     /// <summary>Anything larger is refused: no file the game reads comes near it.</summary>
     public const int MaxBytes = 32 * 1024 * 1024;
 
+    private static readonly byte[] ByteOrderMark = { 0xEF, 0xBB, 0xBF };
+
     private const int AtCurrentDirectory = -100;
     private const uint StatxType = 1;
     private const int TypeMask = 0xF000, RegularType = 0x8000, DirectoryType = 0x4000;
@@ -55,6 +57,24 @@ public static partial class InputFile
         var bytes = new byte[length];
         stream.ReadExactly(bytes);
         return bytes;
+    }
+
+    /// <summary>
+    /// The text of a file as UTF-8 without the byte-order mark some editors put in front; false when it is
+    /// not valid UTF-8 (.NET's JSON reader would only throw at the first bad string it decodes).
+    /// </summary>
+    public static bool TryUtf8(ReadOnlySpan<byte> bytes, out ReadOnlySpan<byte> text)
+    {
+        text = bytes.StartsWith(ByteOrderMark) ? bytes[ByteOrderMark.Length..] : bytes;
+        return System.Text.Unicode.Utf8.IsValid(text);
+    }
+
+    /// <summary><see cref="ReadAll"/>, then <see cref="TryUtf8"/>; throws <see cref="InvalidDataException"/> for text that is not UTF-8.</summary>
+    public static byte[] ReadUtf8(string path)
+    {
+        var bytes = ReadAll(path);
+        if (!TryUtf8(bytes, out var text)) throw new InvalidDataException($"'{path}' is not valid UTF-8 text");
+        return text.Length == bytes.Length ? bytes : text.ToArray();
     }
 
     [LibraryImport("libc", EntryPoint = "statx", StringMarshalling = StringMarshalling.Utf8, SetLastError = true)]

@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Text;
 using System.Text.Json;
-using System.Text.Unicode;
 
 namespace Tetherline.Platform.Storage;
 
@@ -15,15 +14,11 @@ public static class PreferenceFileFormat
     internal const string FloatTag = "f";
     internal const string TextTag = "s";
 
-    private static readonly byte[] ByteOrderMark = { 0xEF, 0xBB, 0xBF };
-
     /// <summary>Reads a whole file into <paramref name="into"/>; on any fault returns false and names it.</summary>
     public static bool TryRead(ReadOnlySpan<byte> bytes, Dictionary<string, PreferenceValue> into, out string fault)
     {
         into.Clear();
-        // Editors on some systems put a byte-order mark in front of a file they save.
-        if (bytes.StartsWith(ByteOrderMark)) bytes = bytes[ByteOrderMark.Length..];
-        if (!Utf8.IsValid(bytes)) return Fail(into, "not valid UTF-8 text", out fault);
+        if (!InputFile.TryUtf8(bytes, out bytes)) return Fail(into, "not valid UTF-8 text", out fault);
         try
         {
             var reader = new Utf8JsonReader(bytes);

@@ -27,8 +27,8 @@ public sealed class ArtLibrary
     {
         string indexPath = Path.Combine(artFolder, IndexFile);
         JsonDocument doc;
-        try { doc = JsonDocument.Parse(InputFile.ReadAll(indexPath)); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException or ArgumentException)
+        try { doc = JsonDocument.Parse(InputFile.ReadUtf8(indexPath)); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException or ArgumentException or InvalidDataException)
         {
             throw new ContentLoadException($"{indexPath}: {e.Message}", e);
         }
@@ -59,7 +59,11 @@ public sealed class ArtLibrary
                     throw new ContentLoadException($"{indexPath}: {where}: {file}: {e.Message}", e);
                 }
             }
-            builder.Build(engine.Render.Textures, engine.Render.Sprites);
+            try { builder.Build(engine.Render.Textures, engine.Render.Sprites); }
+            catch (Exception e) when (e is InvalidOperationException or ArgumentException or InvalidDataException)
+            {
+                throw new ContentLoadException($"{indexPath}: {e.Message}", e);
+            }
             foreach (var c in Array(root, "cars", indexPath))
             {
                 if (c.ValueKind != JsonValueKind.Object) throw new ContentLoadException($"{indexPath}: every entry of 'cars' must be an object");
