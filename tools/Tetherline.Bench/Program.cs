@@ -34,10 +34,12 @@ foreach (var scenario in scenarios)
     ran++;
     using var sampler = allocTypes ? new AllocationSampler() : null;
     int w = warmup ?? scenario.DefaultWarmup, n = frames ?? scenario.DefaultFrames;
-    var engine = BenchRunner.RunEngine(scenario, w, n, sampler, allocPhases);
+    FrameStats engine;
+    try { engine = BenchRunner.RunEngine(scenario, w, n, sampler, allocPhases); }
+    finally { scenario.CleanUp(); }
     var baseline = BenchRunner.RunBaseline(scenario, w, n);
     Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-        $"bench: {scenario.Name} alloc_per_frame={engine.AllocPerFrame} update_p50_us={engine.PercentileMicros(0.50):0.0} update_p99_us={engine.PercentileMicros(0.99):0.0} baseline_p99_us={baseline.PercentileMicros(0.99):0.0}"));
+        $"bench: {scenario.Name} alloc_per_frame={engine.AllocPerFrame} update_p50_us={engine.PercentileMicros(0.50):0.0} update_p99_us={engine.PercentileMicros(0.99):0.0} baseline_p99_us={baseline.PercentileMicros(0.99):0.0} gc={engine.Collections.Gen0}/{engine.Collections.Gen1}/{engine.Collections.Gen2} saved_changes={engine.Saves}"));
 }
 if (ran == 0)
 {
