@@ -7,7 +7,12 @@ namespace Tetherline.Tests.Platform.Storage;
 
 public sealed class PreferenceKillTests : IDisposable
 {
-    private const int Rounds = 40;
+    /// <summary>TETHERLINE_WRITER_KILLS sets how many kills, for a long check.</summary>
+    private static readonly int Rounds = int.TryParse(Environment.GetEnvironmentVariable("TETHERLINE_WRITER_KILLS"), out int n) && n > 0 ? n : 40;
+
+    private readonly Xunit.Abstractions.ITestOutputHelper output;
+
+    public PreferenceKillTests(Xunit.Abstractions.ITestOutputHelper output) { this.output = output; }
 
     private readonly TempFolder folder = new();
 
@@ -44,6 +49,7 @@ public sealed class PreferenceKillTests : IDisposable
         }
         Assert.DoesNotContain(log.Lines, l => !l.Contains("finished a save that was cut short", StringComparison.Ordinal));
         Assert.Empty(folder.FilesStartingWith(PreferenceStore.FileName + ".damaged-"));
+        output.WriteLine($"{Rounds} kills of the writer: {reportedSaves} came after a reported save, the counter reached {lastSeen}, nothing reported saved was lost");
         Assert.True(reportedSaves > Rounds / 2, $"the writer reported a save before only {reportedSaves} of {Rounds} kills");
     }
 
