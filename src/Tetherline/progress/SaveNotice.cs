@@ -14,7 +14,8 @@ public sealed class SaveNotice : MonoBehaviour
     public const string FailingText = "无法保存进度，稍后会再试";
     public const string OffText = "本次游戏不会保存进度";
     public const string SavingAgainText = "进度已恢复保存";
-    public const float ShowSeconds = 5f;
+    /// <summary>How long trouble stays on the screen, and the news that it is over.</summary>
+    public const float TroubleSeconds = 10f, RecoveredSeconds = 4f;
 
     public Text? label;
     public Image? backdrop;
@@ -35,12 +36,13 @@ public sealed class SaveNotice : MonoBehaviour
         return notice;
     }
 
-    protected override void OnEnable()
+    protected override void OnEnable() => Engine.Current.Preferences.HealthChanged += Show;
+
+    protected override void Start()
     {
-        var prefs = Engine.Current.Preferences;
-        prefs.HealthChanged += Show;
-        // Trouble found when the store opened was announced before this screen existed.
-        if (prefs.Health != SaveHealth.Saving) Show(prefs.Health);
+        // Trouble found when the store opened was announced before this notice existed.
+        var health = Engine.Current.Preferences.Health;
+        if (health != SaveHealth.Saving) Show(health);
     }
 
     protected override void OnDisable() => Engine.Current.Preferences.HealthChanged -= Show;
@@ -50,7 +52,7 @@ public sealed class SaveNotice : MonoBehaviour
         if (!label || !backdrop) return;
         label!.text = health switch { SaveHealth.Failing => FailingText, SaveHealth.Off => OffText, _ => SavingAgainText };
         backdrop!.gameObject.SetActive(true);
-        hideAt = Time.unscaledTime + ShowSeconds;
+        hideAt = Time.unscaledTime + (health == SaveHealth.Saving ? RecoveredSeconds : TroubleSeconds);
     }
 
     protected override void Update()
