@@ -25,6 +25,7 @@ internal static class BenchRunner
         // Collections count every thread's garbage, the preference writer's included.
         int gen0 = GC.CollectionCount(0), gen1 = GC.CollectionCount(1), gen2 = GC.CollectionCount(2);
         long savedBefore = engine.Preferences.SavedVersion;
+        long allThreadsBefore = GC.GetTotalAllocatedBytes(precise: true);
         for (int i = 0; i < frames; i++)
         {
             long before = GC.GetAllocatedBytesForCurrentThread();
@@ -41,6 +42,7 @@ internal static class BenchRunner
         engine.Probe = null;
         stats.Collections = (GC.CollectionCount(0) - gen0, GC.CollectionCount(1) - gen1, GC.CollectionCount(2) - gen2);
         stats.Saves = engine.Preferences.SavedVersion - savedBefore;
+        stats.OtherThreadsBytes = GC.GetTotalAllocatedBytes(precise: true) - allThreadsBefore - allocated;
         if (probe is not null)
         {
             Console.WriteLine($"{scenario.Name}: allocations by where they happened over {frames} frames ({allocated:N0} bytes)");

@@ -39,7 +39,7 @@ foreach (var scenario in scenarios)
     finally { scenario.CleanUp(); }
     var baseline = BenchRunner.RunBaseline(scenario, w, n);
     Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-        $"bench: {scenario.Name} alloc_per_frame={engine.AllocPerFrame} update_p50_us={engine.PercentileMicros(0.50):0.0} update_p99_us={engine.PercentileMicros(0.99):0.0} baseline_p99_us={baseline.PercentileMicros(0.99):0.0} gc={engine.Collections.Gen0}/{engine.Collections.Gen1}/{engine.Collections.Gen2} saved_changes={engine.Saves}"));
+        $"bench: {scenario.Name} alloc_per_frame={engine.AllocPerFrame} update_p50_us={engine.PercentileMicros(0.50):0.0} update_p99_us={engine.PercentileMicros(0.99):0.0} baseline_p99_us={baseline.PercentileMicros(0.99):0.0} gc={engine.Collections.Gen0}/{engine.Collections.Gen1}/{engine.Collections.Gen2} saved_changes={engine.Saves} other_threads_bytes={engine.OtherThreadsBytes}"));
 }
 if (ran == 0)
 {

@@ -38,7 +38,7 @@ public sealed class ArtLibrary
             var builder = new SpriteAtlasBuilder("art");
             var root = doc.RootElement;
             if (root.ValueKind != JsonValueKind.Object) throw new ContentLoadException($"{indexPath}: the top level must be an object");
-            string folder = Path.GetFullPath(artFolder);
+            string folder = Path.TrimEndingDirectorySeparator(Path.GetFullPath(artFolder));
             foreach (var s in Array(root, "sprites", indexPath))
             {
                 string name = Str(s, "name", indexPath);
