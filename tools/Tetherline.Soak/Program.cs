@@ -38,7 +38,11 @@ foreach (var mode in modes)
         var options = CommandLineOptions.Parse(new[] { "--headless", "--autoplay", "--mode", mode, "--seed", "1" }, out var error)
                       ?? throw new InvalidOperationException(error);
         var clock = Stopwatch.StartNew();
-        using var engine = new Engine(new EngineOptions { Seed = 1, EchoLog = false, Preferences = PreferenceStore.Open(folder, Console.Error.WriteLine) });
+        using var engine = new Engine(new EngineOptions
+        {
+            Seed = 1, EchoLog = false, Layers = GameLayers.Tables, FontPath = ContentPaths.Font,
+            Preferences = PreferenceStore.Open(folder, Console.Error.WriteLine),
+        });
         var app = new GameApp(options);
         var host = new HeadlessHost(engine, app.HostOptions(engine));
         host.RunFrames(warmup);

@@ -38,7 +38,7 @@ public sealed class AudioSystem : IDisposable
     /// <summary>
     /// The most voices one clip may play at once when not looping; a further start ends the one that has
     /// played longest. A burst of the same short sound stays clear instead of piling up, and the voice pool
-    /// stays within its reserve. Looping clips (an engine note on every car) are not limited.
+    /// stays within its reserve. Looping clips (an engine note on every vehicle) are not limited.
     /// </summary>
     public int MaxVoicesPerClip { get; set; } = 8;
 

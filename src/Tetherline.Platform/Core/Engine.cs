@@ -30,6 +30,8 @@ public sealed class Engine : IDisposable
             Clock = new Clock { fixedDeltaTime = options.FixedDeltaTime };
             WallClock = options.WallClock ?? SystemWallClock.Instance;
             Random = new RandomSource(options.Seed);
+            Layers = options.Layers;
+            FontPath = options.FontPath;
             Activation = new Activation(this);
             Behaviours = new BehaviourRegistry(this);
             Destroyer = new Destroyer(this);
@@ -63,6 +65,8 @@ public sealed class Engine : IDisposable
     /// <summary>The calendar time: the machine's, or a test's manual one.</summary>
     public IWallClock WallClock { get; }
     public RandomSource Random { get; }
+    public LayerTables Layers { get; }
+    public string? FontPath { get; }
     public Activation Activation { get; }
     public BehaviourRegistry Behaviours { get; }
     public Destroyer Destroyer { get; }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Runtime.InteropServices;
+using Tetherline.Platform.Core;
 using Tetherline.Platform.Storage;
 
 namespace Tetherline.Platform.Host;
@@ -37,11 +38,12 @@ public sealed class CrashGuard : IDisposable
     {
         if (Interlocked.Exchange(ref crashed, 1) == 1) return CrashExitCode;
         prefs.Flush();
-        string log = Path.Combine(folder, "crash-" + DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture) + ".log");
+        var now = SystemWallClock.Instance.UtcNow;
+        string log = Path.Combine(folder, "crash-" + now.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture) + ".log");
         try
         {
             Directory.CreateDirectory(folder);
-            File.WriteAllText(log, $"{DateTime.UtcNow:O}\n{e}\n");
+            File.WriteAllText(log, $"{now:O}\n{e}\n");
             say($"crashed ({e.GetType().Name}: {e.Message}); progress was saved and the details are in {log}");
         }
         catch (Exception io) when (io is IOException or UnauthorizedAccessException)

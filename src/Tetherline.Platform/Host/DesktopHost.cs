@@ -96,12 +96,14 @@ public sealed class DesktopHost : Game
 
     protected override void LoadContent()
     {
+#pragma warning disable RS0030 // the host reports how long start-up took in real time
         var clock = Stopwatch.StartNew();
         engine.MakeCurrent();
         options.Startup?.Invoke(engine);
         engine.Render.AttachDevice(GraphicsDevice);
         started = true;
         engine.Log.Info($"startup: game built and textures loaded in {clock.ElapsedMilliseconds} ms");
+#pragma warning restore RS0030
     }
 
     protected override void Update(GameTime gameTime)
@@ -131,7 +133,7 @@ public sealed class DesktopHost : Game
         drawnFrames++;
         if (drawnFrames == 1)
         {
-            var sinceStart = DateTime.Now - Process.GetCurrentProcess().StartTime;
+            var sinceStart = SystemWallClock.Instance.UtcNow - Process.GetCurrentProcess().StartTime.ToUniversalTime();
             engine.Log.Info($"first frame drawn {sinceStart.TotalMilliseconds:0} ms after start ({engine.Render.LastFrame})");
         }
         if (options.ScreenshotPath is { } path && drawnFrames == Math.Max(1, options.ScreenshotFrame))

@@ -78,5 +78,6 @@ public static partial class InputFile
     }
 
     [LibraryImport("libc", EntryPoint = "statx", StringMarshalling = StringMarshalling.Utf8, SetLastError = true)]
+    [DefaultDllImportSearchPaths(DllImportSearchPath.SafeDirectories)]
     private static unsafe partial int Statx(int directory, string path, int flags, uint mask, byte* status);
 }

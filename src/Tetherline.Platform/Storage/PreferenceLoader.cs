@@ -102,7 +102,7 @@ internal sealed class PreferenceLoader
             log($"Preferences: '{path}' is not used ({why}).");
             return;
         }
-        string stamp = path + suffix + DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
+        string stamp = path + suffix + Core.SystemWallClock.Instance.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
         string aside = stamp;
         try
         {

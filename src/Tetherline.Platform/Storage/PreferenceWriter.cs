@@ -64,10 +64,12 @@ internal sealed class PreferenceWriter : IDisposable
                 retry = true;
                 Monitor.PulseAll(gate);
             }
+#pragma warning disable RS0030 // a flush waits a bounded real time for the disk, whatever the game's clock does
             long deadline = Environment.TickCount64 + (long)timeout.TotalMilliseconds;
             while (saved < target && (writing || retry || attempted < target))
             {
                 long left = deadline - Environment.TickCount64;
+#pragma warning restore RS0030
                 if (left <= 0 || !Monitor.Wait(gate, TimeSpan.FromMilliseconds(left))) break;
             }
             return saved >= target;

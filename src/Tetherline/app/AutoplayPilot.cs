@@ -52,7 +52,7 @@ public sealed class AutoplayPilot : MonoBehaviour
         switch (phase)
         {
             case Phase.OnStartScreen:
-                if (Waited(StartPause)) game!.startMenu?.Hide();
+                if (Waited(StartPause) && game!.startMenu.IsAlive()) game.startMenu.Hide();
                 break;
             case Phase.GameOver:
                 if (Waited(RetryPause)) GameManager.RestartGame();
@@ -68,7 +68,8 @@ public sealed class AutoplayPilot : MonoBehaviour
         if (!g.IsStarted && !g.IsStartAnimationPlaying) return Phase.OnStartScreen;
         if (g.IsGameOver) return Phase.GameOver;
         // After a continue the game is still "finished" but the car drives again.
-        bool carDriving = CarFactory.Instance?.PlayerCar?.IsDeath == false;
+        var player = CarFactory.Instance?.PlayerCar;
+        bool carDriving = player.IsAlive() && !player.IsDeath;
         return g.IsFinished && !carDriving ? Phase.StuckOnEndScreen : Phase.Playing;
     }
 

@@ -56,9 +56,13 @@ public sealed class GameApp
 
     private static void LoadFonts(Engine engine)
     {
-        var path = FontLibrary.DefaultPath;
+        var path = ContentPaths.Font;
         FontLibrary fonts;
         try { fonts = FontLibrary.Load(path); }
+        catch (FileNotFoundException e)
+        {
+            throw new ContentLoadException($"the game font {path} is missing (tools/font/make-font builds it)", e);
+        }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or InvalidDataException or OverflowException)
         {
             throw new ContentLoadException($"the game font {path} could not be read ({e.Message})", e);

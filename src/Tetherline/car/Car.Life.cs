@@ -94,8 +94,8 @@ public partial class Car
         }
         SetPhysicsLayer(DeathCarLayer);
         RemoveTrails();
-        burningSmokeParticle?.Play();
-        burningParticle?.Play();
+        if (burningSmokeParticle.IsAlive()) burningSmokeParticle.Play();
+        if (burningParticle.IsAlive()) burningParticle.Play();
         ShowWreck();
         if (!IsPlayer) return;
 
@@ -121,7 +121,7 @@ public partial class Car
         {
             var pin = activePin ? activePin : GetPinConnection();
             if (pin) pin!.DetachFromJoint(RaceIndex);
-            rope?.Hide();
+            if (rope.IsAlive()) rope.Hide();
         }
         HasActiveRopeConnection = false;
         IsDrifting = false;
@@ -202,9 +202,9 @@ public partial class Car
         Time.timeScale = 0f;
         isTutorialInProgress = true;
         isTutorialReleaseTime = false;
-        tutorial?.ShowTapAndHold();
+        if (tutorial.IsAlive()) tutorial.ShowTapAndHold();
         while (!isFlinging) yield return null;
-        tutorial?.Hide();
+        if (tutorial.IsAlive()) tutorial.Hide();
 
         bool holdShown = false;
         while (!isTutorialReleaseTime)
@@ -212,21 +212,21 @@ public partial class Car
             if (isFlinging)
             {
                 Time.timeScale = 1f;
-                if (holdShown) { tutorial?.Hide(); holdShown = false; }
+                if (holdShown) { if (tutorial.IsAlive()) tutorial.Hide(); holdShown = false; }
             }
             else
             {
                 Time.timeScale = 0f;
-                if (!holdShown) { tutorial?.ShowHold(); holdShown = true; }
+                if (!holdShown) { if (tutorial.IsAlive()) tutorial.ShowHold(); holdShown = true; }
             }
             yield return null;
         }
 
         Time.timeScale = 0f;
-        tutorial?.ShowRelease();
+        if (tutorial.IsAlive()) tutorial.ShowRelease();
         while (isFlinging) yield return null;
 
-        tutorial?.Hide();
+        if (tutorial.IsAlive()) tutorial.Hide();
         isTutorialInProgress = false;
         var data = CarUserDataManager.Instance;
         if (data) data!.IsTutorialShown = true;

@@ -90,7 +90,7 @@ public partial class Car
             if (rigidbody2d) pin.AttachToJoint(RaceIndex, rigidbody2d!);
             IsDrifting = false;
         }
-        rope?.CalculateForPin(pin, !HasActiveRopeConnection);
+        if (rope.IsAlive()) rope.CalculateForPin(pin, !HasActiveRopeConnection);
         HasActiveRopeConnection = true;
     }
 
@@ -132,7 +132,7 @@ public partial class Car
             activePin = GetPinConnection();
             if (activePin) activePin!.DetachFromJoint(RaceIndex);
             if (previous && previous != activePin) previous!.DetachFromJoint(RaceIndex);
-            rope?.Hide();
+            if (rope.IsAlive()) rope.Hide();
             RacingManager.Instance?.UpdateActivePin(this);
         }
         FinalizeDriftTrails();
@@ -200,7 +200,7 @@ public partial class Car
         if (!HasActiveRopeConnection) return;
         var pin = activePin ? activePin : GetPinConnection();
         if (pin) pin!.DetachFromJoint(RaceIndex);
-        rope?.Hide();
+        if (rope.IsAlive()) rope.Hide();
         HasActiveRopeConnection = false;
         IsRotationStarted = false;
     }
@@ -214,14 +214,14 @@ public partial class Car
         {
             var pin = activePin ? activePin : GetPinConnection();
             if (pin) pin!.DetachFromJoint(RaceIndex);
-            rope?.Hide();
+            if (rope.IsAlive()) rope.Hide();
             RacingManager.Instance?.UpdateActivePin(this);
         }
         HasActiveRopeConnection = false;
         IsDrifting = false;
         IsRotationStarted = false;
-        perfectParticle?.Play();
-        dustParticle?.Stop();
+        if (perfectParticle.IsAlive()) perfectParticle.Play();
+        if (dustParticle.IsAlive()) dustParticle.Stop();
         SoundManager.PlaySound(AudioTypes.LevelUp);
         additionalVelocity = 4f;
         isInTransition = true;
@@ -239,8 +239,8 @@ public partial class Car
 
     public void TransitionMid()
     {
-        dustParticle?.Play();
-        perfectParticle?.Stop();
+        if (dustParticle.IsAlive()) dustParticle.Play();
+        if (perfectParticle.IsAlive()) perfectParticle.Stop();
         additionalVelocity = 1f;
         additionalTurn = 2f;
     }

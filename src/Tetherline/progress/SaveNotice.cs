@@ -2,7 +2,7 @@ using Microsoft.Xna.Framework;
 using Tetherline.Platform.Core;
 using Tetherline.Platform.Storage;
 using Tetherline.Platform.UI;
-using Tetherline.Scenes.Flow;
+using Tetherline.Interface;
 
 /// <summary>
 /// A small line at the foot of the screen, over every other screen, telling the player when progress
@@ -29,9 +29,9 @@ public sealed class SaveNotice : MonoBehaviour
         canvasGo.AddComponent<CanvasScaler>().referenceResolution = new Vector2(1080, 1920);
         var root = RectTransform.Of(canvasGo);
         var notice = canvasGo.AddComponent<SaveNotice>();
-        notice.backdrop = UiFactory.Picture(root.transform, "Backdrop", null, new Vector2(0.5f, 0f), new Vector2(0f, 90f), new Vector2(1000f, 90f));
-        notice.backdrop.color = new Color(0, 0, 0, 170);
-        notice.label = UiFactory.Label(notice.backdrop.transform, "Text", "", 44, Color.White, new Vector2(0.5f, 0.5f), Vector2.Zero, 980f);
+        var strip = Ui.Box(root.transform, "Backdrop", Ui.Bottom, new Vector2(0f, 90f), new Vector2(1000f, 90f));
+        notice.backdrop = Ui.Image(strip, null, new Color(0, 0, 0, 170));
+        notice.label = Ui.Label(Ui.Fill(strip.transform, "Text", 10f), "", 44, Color.White).ShrinkToFit();
         notice.backdrop.gameObject.SetActive(false);
         return notice;
     }

@@ -1,3 +1,4 @@
+using Tetherline.App;
 using System.Collections;
 using Microsoft.Xna.Framework;
 using Orvane;
@@ -31,6 +32,7 @@ public class CarFactory : MonoSingleton<CarFactory>
     public List<CarSetup> selectedCarSetups = new();
     public bool isRacingPanelInitialized;
     public List<string> names = new();
+    [Unwired("the loading popup while it is open")]
     public PopupLoading? loadingPopup;
     /// <summary>Where the cars come from when the player data manager is not there (a scene run on its own).</summary>
     public CarCatalogue? fallbackCatalogue;
@@ -118,7 +120,7 @@ public class CarFactory : MonoSingleton<CarFactory>
 
     public float DecideDifficulty()
     {
-        var settings = GameManager.Instance?.GameSettings ?? new GameSettings();
+        var settings = GameContent.Current.Settings;
         int rank = CarUserDataManager.Instance?.CurrentRank ?? 0;
         return DifficultyRange(settings, rank, out float lower, out float upper) ? GameRandom.Range(lower, upper) : lower;
     }
@@ -137,7 +139,7 @@ public class CarFactory : MonoSingleton<CarFactory>
     {
         var user = CarUserDataManager.Instance;
         var catalogue = Catalogue;
-        var setup = catalogue?.FindById(user?.SelectedCarId ?? CarCatalogue.StarterCarId) ?? catalogue?.FindById(CarCatalogue.StarterCarId);
+        var setup = catalogue?.FindById(user.IsAlive() ? user.SelectedCarId : CarCatalogue.StarterCarId) ?? catalogue?.FindById(CarCatalogue.StarterCarId);
         if (setup is null)
         {
             Debug.LogError("CarFactory: no car in the catalogue for the player.");
@@ -251,7 +253,7 @@ public class CarFactory : MonoSingleton<CarFactory>
         else racing!.PerfectFail(car);
     }
 
-    public void OnRaceFinish() => racingBar?.HideRacingPanel();
+    public void OnRaceFinish() { if (racingBar.IsAlive()) racingBar.HideRacingPanel(); }
 
     /// <summary>The cars by race progress; the list is reused, so copy it to keep it.</summary>
     public List<Car> GetCurrentRanking()
@@ -283,12 +285,12 @@ public class CarFactory : MonoSingleton<CarFactory>
         if (!isRacingPanelInitialized)
         {
             isRacingPanelInitialized = true;
-            if (PlayerCar) racingBar?.Initialize(PlayerCar!);
-            currencyPanel?.SetActive(false);
+            if (PlayerCar && racingBar.IsAlive()) racingBar.Initialize(PlayerCar!);
+            if (currencyPanel.IsAlive()) currencyPanel.SetActive(false);
         }
         var order = GetCurrentRanking();
         for (int i = 0; i < order.Count; i++) order[i].CurrentRank = i;
-        racingBar?.UpdateRanks(order);
+        if (racingBar.IsAlive()) racingBar.UpdateRanks(order);
     }
 
     public BaseControlInput? GetDriver(DriverTypes type)

@@ -19,7 +19,7 @@ public class RacingPanelHandler : OvMonoBehaviour
     public void Initialize(Car playerCar)
     {
         gameObject.SetActive(true);
-        playerIndicator?.SetDetails(playerCar.CarSprite, playerCar.CurrentRank);
+        if (playerIndicator.IsAlive()) playerIndicator.SetDetails(playerCar.CarSprite, playerCar.CurrentRank);
     }
 
     public void UpdateRanks(List<Car> orderedCars)
@@ -34,7 +34,7 @@ public class RacingPanelHandler : OvMonoBehaviour
             slot.UpdateRanking(isPlayer ? playertextColor : rivalTextColor, isPlayer ? playerBGSprite : rivalBGSprite,
                 car.CarSprite, isPlayer ? PlayerName : car.DriverName, isPlayer);
         }
-        if (player) playerIndicator?.UpdateRanking(orderedCars.IndexOf(player!));
+        if (player && playerIndicator.IsAlive()) playerIndicator.UpdateRanking(orderedCars.IndexOf(player!));
     }
 
     public void HideRacingPanel() => gameObject.SetActive(false);

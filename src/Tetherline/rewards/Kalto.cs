@@ -104,7 +104,7 @@ public class Kalto : PoolableObject
 
     public void OnComplete() => Deactivate();
 
-    public void StopParticle() => particleSystem?.Stop();
+    public void StopParticle() { if (particleSystem.IsAlive()) particleSystem.Stop(); }
 
     public void SetLayerSettings(int layerID, int orderlayer)
     {

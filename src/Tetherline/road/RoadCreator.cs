@@ -8,13 +8,14 @@ using Tetherline.Platform.Core;
 /// </summary>
 public class RoadCreator : OvMonoBehaviour, IRoadPlanSink
 {
-    public static int ROAD_COUNT_IN_TRANSITION = RoadPlanner.RoadCountInTransition;
-    public static int POOL_COUNT = RoadPlanner.PoolCount;
-    public static int SCALE_DOWN_LEVEL = RoadPlanner.ScaleDownLevel;
+    public static readonly int ROAD_COUNT_IN_TRANSITION = RoadPlanner.RoadCountInTransition;
+    public static readonly int POOL_COUNT = RoadPlanner.PoolCount;
+    public static readonly int SCALE_DOWN_LEVEL = RoadPlanner.ScaleDownLevel;
     /// <summary>A car this many pieces or fewer from the front makes the road grow.</summary>
     public const int GrowWithin = 9;
 
     public HighScoreLine? highScoreLine;
+    [Unwired("optional: the race progress bar is not built")]
     public GameObject? progressBar;
 
     private RoadPlanner? planner;
@@ -30,7 +31,7 @@ public class RoadCreator : OvMonoBehaviour, IRoadPlanSink
     /// <summary>Raised once for each announced piece.</summary>
     public event Action<RoadObject>? OnRoadCreated;
 
-    public List<RoadLevelDetails> roadLevels => GameManager.Instance?.GameSettings.RoadLevelColors ?? Tetherline.App.GameContent.Current.Settings.RoadLevelColors;
+    public List<RoadLevelDetails> roadLevels => Tetherline.App.GameContent.Current.Settings.RoadLevelColors;
     public int raceEndCount => RaceLength();
     /// <summary>Pieces after which a race lays its finish; the race coordinator's length unless a test sets it.</summary>
     public Func<int> RaceLength { get; set; } = () => RacingManager.Instance?.LengthOfRace ?? 0;

@@ -18,7 +18,7 @@ public class RoadStraight : RoadObject
     {
         base.Init();
         HasForce = false;
-        arrows?.SetActive(false);
+        if (arrows.IsAlive()) arrows.SetActive(false);
     }
 
     public override RoadTypes GetRoadType() => RoadTypes.Straight;
@@ -44,7 +44,7 @@ public class RoadStraight : RoadObject
     {
         Force = force;
         HasForce = true;
-        arrows?.SetActive(true);
+        if (arrows.IsAlive()) arrows.SetActive(true);
     }
 
     public override void ChangeSortLayer(string sortingLayer)

@@ -42,7 +42,7 @@ public class RoadTurn : RoadObject
 
     public override void CleanUp()
     {
-        RoadIndexText?.Reset();
+        if (RoadIndexText.IsAlive()) RoadIndexText.Reset();
         base.CleanUp();
     }
 
@@ -76,6 +76,6 @@ public class RoadTurn : RoadObject
     public override void ChangeSortLayer(string sortingLayer)
     {
         base.ChangeSortLayer(sortingLayer);
-        RoadIndexText?.ChangeSortingLayer(sortingLayer);
+        if (RoadIndexText.IsAlive()) RoadIndexText.ChangeSortingLayer(sortingLayer);
     }
 }

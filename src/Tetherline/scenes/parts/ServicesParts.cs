@@ -42,16 +42,14 @@ public static class ServicesParts
         var engine = Engine.Current;
         var sound = new GameObject(nameof(SoundManager), ctx.Managers.transform).AddComponent<SoundManager>();
         Fill(sound, engine, GameSoundClips.Shared);
-        ctx.Shared[nameof(SoundManager)] = sound;
-        ctx.Get<ObjectPooler>(SharedKeys.ObjectPooler).ItemsToPool.Add(new ObjectPoolItem
+        ctx.Pooler.ItemsToPool.Add(new ObjectPoolItem
         {
             ObjectToPool = SoundPlayerPrefab,
             AmountToPool = SoundPlayersUpFront,
             ShouldExpand = true,
         });
 
-        var background = new GameObject(nameof(BackgroundHandler), ctx.Managers.transform).AddComponent<BackgroundHandler>();
-        ctx.Shared[nameof(BackgroundHandler)] = background;
+        ctx.Background = new GameObject(nameof(BackgroundHandler), ctx.Managers.transform).AddComponent<BackgroundHandler>();
     }
 
     /// <summary>The pooled sound player: an audio source and its <see cref="SoundObject"/>.</summary>

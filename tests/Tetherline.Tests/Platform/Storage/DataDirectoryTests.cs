@@ -13,12 +13,12 @@ public sealed class DataDirectoryTests
     [InlineData(null, "relative/xdg", "/home/ann", "/home/ann/.local/share/tetherline")]
     public void Resolves_override_then_xdg_then_home(string? overrideDir, string? xdg, string home, string expected)
     {
-        Assert.Equal(expected, DataDirectory.Resolve(overrideDir, xdg, home));
+        Assert.Equal(expected, DataDirectory.Resolve(overrideDir, "tetherline", xdg, home));
     }
 
     [Fact]
     public void A_relative_override_becomes_absolute()
     {
-        Assert.Equal(Path.GetFullPath("saves"), DataDirectory.Resolve("saves", "/xdg", "/home/ann"));
+        Assert.Equal(Path.GetFullPath("saves"), DataDirectory.Resolve("saves", "tetherline", "/xdg", "/home/ann"));
     }
 }

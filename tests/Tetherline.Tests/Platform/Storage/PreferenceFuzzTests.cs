@@ -112,7 +112,7 @@ public sealed class PreferenceFuzzTests : IDisposable
             case "large file":
                 var large = new StringBuilder("{");
                 int keys = random.Next(20_000, 60_000);
-                for (int k = 0; k < keys; k++) large.Append('"').Append("k").Append(k).Append("\":{\"i\":").Append(k).Append("},");
+                for (int k = 0; k < keys; k++) large.Append("\"k").Append(k).Append("\":{\"i\":").Append(k).Append("},");
                 large.Append("\"end\":{\"x\":1}}");
                 return Encoding.UTF8.GetBytes(large.ToString());
             default:

@@ -40,8 +40,8 @@ public sealed class PreferenceWriterTests : IDisposable
     {
         using var store = PreferenceStore.Open(folder.Path, log.Add);
         store.SetString("Name", "车手");
-        var deadline = DateTime.UtcNow.AddSeconds(5);
-        while (store.SavedVersion < store.Version && DateTime.UtcNow < deadline) Thread.Sleep(1);
+        // Up to five seconds, without flushing.
+        for (int waited = 0; store.SavedVersion < store.Version && waited < 5000; waited++) Thread.Sleep(1);
         Assert.Contains("\\u8F66\\u624B", FileText);
     }
 
