@@ -52,6 +52,11 @@ public static class Program
                 return code;
             }
             using var window = new DesktopHost(engine, host);
+            if (DisplayCheck.WhyWindowUnseen() is { } unseen)
+            {
+                Console.Error.WriteLine($"tetherline: {unseen}");
+                return NoDisplayExitCode;
+            }
             return window.RunWindowed();
         }
         catch (ContentLoadException e)

@@ -1,6 +1,6 @@
 namespace Tetherline.Platform.Host;
 
-/// <summary>Whether a window would be seen at all: on Linux a display server must be named, and SDL's off-screen drivers draw nowhere.</summary>
+/// <summary>Whether a window would be seen at all: on Linux a display server must be named and reached; SDL's off-screen drivers draw nowhere.</summary>
 public static class DisplayCheck
 {
     private static readonly string[] InvisibleDrivers = { "dummy", "offscreen", "evdev" };
@@ -11,6 +11,19 @@ public static class DisplayCheck
         Environment.GetEnvironmentVariable("SDL_VIDEODRIVER"),
         Environment.GetEnvironmentVariable("DISPLAY"),
         Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
+
+    /// <summary>
+    /// Once MonoGame has started SDL: why its window cannot be seen, or null. With a display named but not
+    /// reachable, SDL falls back to a driver that draws nowhere and the game would run on unseen.
+    /// </summary>
+    public static unsafe string? WhyWindowUnseen()
+    {
+        if (!SdlExports.TryGet("SDL_GetCurrentVideoDriver", out var fn)) return null;
+        var name = ((delegate* unmanaged[Cdecl]<byte*>)fn)();
+        string? driver = name == null ? null : System.Runtime.InteropServices.Marshal.PtrToStringUTF8((IntPtr)name);
+        if (driver is null || Array.IndexOf(InvisibleDrivers, driver.ToLowerInvariant()) < 0) return null;
+        return $"no display: the window would open on SDL's '{driver}' video driver, which draws nowhere (DISPLAY={Environment.GetEnvironmentVariable("DISPLAY")}, WAYLAND_DISPLAY={Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")}); run with --headless to play without a window";
+    }
 
     internal static string? WhyNoDisplay(bool unixDesktop, string? videoDriver, string? display, string? waylandDisplay)
     {
