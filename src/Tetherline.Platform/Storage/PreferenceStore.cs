@@ -18,7 +18,6 @@ public sealed class PreferenceStore : IDisposable
 
     private static readonly TimeSpan FlushWait = TimeSpan.FromSeconds(5);
 
-    private readonly object gate = new();
     private readonly Dictionary<string, PreferenceValue> values = new(StringComparer.Ordinal);
     private readonly HashSet<string> mistypedKeys = new(StringComparer.Ordinal);
     private readonly Action<string> log;
@@ -110,20 +109,14 @@ public sealed class PreferenceStore : IDisposable
 
     public void DeleteKey(string key)
     {
-        lock (gate)
-        {
-            if (values.Remove(key)) writer?.NoteChange();
-        }
+        if (values.Remove(key)) writer?.Delete(key);
     }
 
     public void DeleteAll()
     {
-        lock (gate)
-        {
-            if (values.Count == 0) return;
-            values.Clear();
-            writer?.NoteChange();
-        }
+        if (values.Count == 0) return;
+        values.Clear();
+        writer?.DeleteAll();
     }
 
     /// <summary>Waits until the disk holds every change made so far. Changes are saved at once anyway; this is for pause and quit.</summary>
@@ -154,11 +147,8 @@ public sealed class PreferenceStore : IDisposable
     {
         ArgumentNullException.ThrowIfNull(key);
         if (values.TryGetValue(key, out var old) && old.SameAs(value)) return;
-        lock (gate)
-        {
-            values[key] = value;
-            writer?.NoteChange();
-        }
+        values[key] = value;
+        writer?.Set(key, value);
     }
 
     /// <summary>
@@ -202,12 +192,12 @@ public sealed class PreferenceStore : IDisposable
             return;
         }
 
-        writer = new PreferenceWriter(gate, values, files, paths, log);
+        writer = new PreferenceWriter(values, files, paths, log);
         if (loader.NeedsWrite)
         {
             // First start, or recovering from the backup: put a sound prefs.json in place now, which also
             // tells at once whether the folder can be written.
-            lock (gate) writer.NoteChange();
+            writer.SaveNow();
             writer.Flush(FlushWait);
         }
     }

@@ -5,13 +5,20 @@ namespace Tetherline.Platform.Storage;
 /// that arrive while a save is under way are gathered into the next one (the latest state wins). Each save
 /// goes to a temporary file, flushed to the disk, then renamed over prefs.json, whose previous version
 /// becomes prefs.json.bak. A failed save is tried again at the next change or flush.
+/// The frame hands over each change as a pending entry under a lock held only for that; the writer moves
+/// the pending entries into its own copy of the values and serialises that copy outside the lock, so the
+/// frame never waits for a save to be written or even serialised.
 /// </summary>
 internal sealed class PreferenceWriter : IDisposable
 {
     private static readonly TimeSpan StopWait = TimeSpan.FromSeconds(5);
 
-    private readonly object gate;
-    private readonly Dictionary<string, PreferenceValue> values;
+    private readonly object gate = new();
+    // Guarded by the gate: what changed since the writer last looked (a null value is a deletion).
+    private readonly Dictionary<string, PreferenceValue?> pending = new(StringComparer.Ordinal);
+    private bool clearAll;
+    // The writer thread's own copy of the values.
+    private readonly Dictionary<string, PreferenceValue> saving;
     private readonly IPreferenceFiles files;
     private readonly PreferencePaths paths;
     private readonly Action<string> log;
@@ -23,11 +30,10 @@ internal sealed class PreferenceWriter : IDisposable
     private bool writing, retry, stopping;
     private volatile SaveHealth health = SaveHealth.Saving;
 
-    /// <param name="gate">The lock the store holds while it changes <paramref name="values"/>.</param>
-    public PreferenceWriter(object gate, Dictionary<string, PreferenceValue> values, IPreferenceFiles files, PreferencePaths paths, Action<string> log)
+    /// <param name="values">The values as loaded; later changes arrive through <see cref="Set"/>, <see cref="Delete"/> and <see cref="DeleteAll"/>.</param>
+    public PreferenceWriter(Dictionary<string, PreferenceValue> values, IPreferenceFiles files, PreferencePaths paths, Action<string> log)
     {
-        this.gate = gate;
-        this.values = values;
+        saving = new Dictionary<string, PreferenceValue>(values, StringComparer.Ordinal);
         this.files = files;
         this.paths = paths;
         this.log = log;
@@ -41,8 +47,41 @@ internal sealed class PreferenceWriter : IDisposable
     public long Version { get { lock (gate) return version; } }
     public long SavedVersion { get { lock (gate) return saved; } }
 
-    /// <summary>Call while holding the gate, after changing the values.</summary>
-    public void NoteChange()
+    public void Set(string key, PreferenceValue value)
+    {
+        lock (gate)
+        {
+            pending[key] = value;
+            Changed();
+        }
+    }
+
+    public void Delete(string key)
+    {
+        lock (gate)
+        {
+            pending[key] = null;
+            Changed();
+        }
+    }
+
+    public void DeleteAll()
+    {
+        lock (gate)
+        {
+            pending.Clear();
+            clearAll = true;
+            Changed();
+        }
+    }
+
+    /// <summary>Asks for a save of the values as they are (a first start, a recovery from the backup).</summary>
+    public void SaveNow()
+    {
+        lock (gate) Changed();
+    }
+
+    private void Changed()
     {
         version++;
         Monitor.PulseAll(gate);
@@ -88,8 +127,9 @@ internal sealed class PreferenceWriter : IDisposable
                 retry = false;
                 writing = true;
                 target = version;
-                serializer.Write(values);
+                TakePending();
             }
+            serializer.Write(saving);
             string? problem = Save(serializer.Written);
             lock (gate)
             {
@@ -100,6 +140,18 @@ internal sealed class PreferenceWriter : IDisposable
                 Monitor.PulseAll(gate);
             }
         }
+    }
+
+    private void TakePending()
+    {
+        if (clearAll) saving.Clear();
+        clearAll = false;
+        foreach (var (key, value) in pending)
+        {
+            if (value is { } v) saving[key] = v;
+            else saving.Remove(key);
+        }
+        pending.Clear();
     }
 
     private string? Save(ReadOnlySpan<byte> data)
