@@ -3,7 +3,8 @@ using Tetherline.Bench;
 using Tetherline.Bench.Scenarios;
 
 // New scenarios go in this list; each prints one line.
-IBenchScenario[] scenarios = { new EngineScenario(), new SingleScenario(), new RaceScenario() };
+bool memoryPrefs = Array.IndexOf(args, "--memory-prefs") >= 0;
+IBenchScenario[] scenarios = { new EngineScenario(), new SingleScenario { InMemory = memoryPrefs }, new RaceScenario() };
 
 string? only = null;
 bool allocTypes = false, allocPhases = false;
@@ -18,11 +19,12 @@ for (int i = 0; i < args.Length; i++)
         case "--warmup" when i + 1 < args.Length: warmup = int.Parse(args[++i], CultureInfo.InvariantCulture); break;
         case "--alloc-types": allocTypes = true; break;
         case "--alloc-phases": allocPhases = true; break;
+        case "--memory-prefs": break;
         case "--list":
             foreach (var s in scenarios) Console.WriteLine($"{s.Name}: {s.Description}");
             return 0;
         default:
-            Console.Error.WriteLine("usage: bench [--scenario NAME] [--frames N] [--warmup N] [--alloc-types] [--alloc-phases] [--list]");
+            Console.Error.WriteLine("usage: bench [--scenario NAME] [--frames N] [--warmup N] [--alloc-types] [--alloc-phases] [--memory-prefs] [--list]");
             return 2;
     }
 }

@@ -24,7 +24,10 @@ internal sealed class SingleScenario : IBenchScenario
     public string Name => "single";
     public string Description => "headless single play with the autoplay pilot driving, after warm-up (the game's scenes and interface, preferences saved to a folder on the disk)";
 
-    public PreferenceStore OpenPreferences() => PreferenceStore.Open(dataFolder, Console.Error.WriteLine);
+    /// <summary>Set by --memory-prefs: keep the preferences in memory, to see what saving costs.</summary>
+    public bool InMemory { get; init; }
+
+    public PreferenceStore OpenPreferences() => InMemory ? PreferenceStore.InMemory() : PreferenceStore.Open(dataFolder, Console.Error.WriteLine);
 
     public void CleanUp()
     {
