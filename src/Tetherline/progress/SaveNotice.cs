@@ -18,21 +18,21 @@ public sealed class SaveNotice : MonoBehaviour
     public const float TroubleSeconds = 10f, RecoveredSeconds = 4f;
 
     public Text? label;
-    public Image? backdrop;
+    /// <summary>The notice's own canvas, switched off while there is nothing to say so the interface skips it.</summary>
+    public GameObject? shown;
     private float hideAt;
 
     public static SaveNotice Build()
     {
-        var canvasGo = new GameObject("Save Notice Canvas");
-        var canvas = canvasGo.AddComponent<Canvas>();
-        canvas.sortingOrder = 1000;
+        var notice = new GameObject("Save Notice").AddComponent<SaveNotice>();
+        var canvasGo = new GameObject("Save Notice Canvas", notice.transform);
+        canvasGo.AddComponent<Canvas>().sortingOrder = 1000;
         canvasGo.AddComponent<CanvasScaler>().referenceResolution = new Vector2(1080, 1920);
-        var root = RectTransform.Of(canvasGo);
-        var notice = canvasGo.AddComponent<SaveNotice>();
-        var strip = Ui.Box(root.transform, "Backdrop", Ui.Bottom, new Vector2(0f, 90f), new Vector2(1000f, 90f));
-        notice.backdrop = Ui.Image(strip, null, new Color(0, 0, 0, 170));
+        var strip = Ui.Box(RectTransform.Of(canvasGo).transform, "Backdrop", Ui.Bottom, new Vector2(0f, 90f), new Vector2(1000f, 90f));
+        Ui.Image(strip, null, new Color(0, 0, 0, 170));
         notice.label = Ui.Label(Ui.Fill(strip.transform, "Text", 10f), "", 44, Color.White).ShrinkToFit();
-        notice.backdrop.gameObject.SetActive(false);
+        notice.shown = canvasGo;
+        canvasGo.SetActive(false);
         return notice;
     }
 
@@ -49,14 +49,14 @@ public sealed class SaveNotice : MonoBehaviour
 
     private void Show(SaveHealth health)
     {
-        if (!label || !backdrop) return;
+        if (!label || !shown.IsAlive()) return;
         label!.text = health switch { SaveHealth.Failing => FailingText, SaveHealth.Off => OffText, _ => SavingAgainText };
-        backdrop!.gameObject.SetActive(true);
+        shown.SetActive(true);
         hideAt = Time.unscaledTime + (health == SaveHealth.Saving ? RecoveredSeconds : TroubleSeconds);
     }
 
     protected override void Update()
     {
-        if (backdrop && backdrop!.gameObject.activeSelf && Time.unscaledTime >= hideAt) backdrop.gameObject.SetActive(false);
+        if (shown.IsAlive() && shown.activeSelf && Time.unscaledTime >= hideAt) shown.SetActive(false);
     }
 }

@@ -23,13 +23,13 @@ public sealed class SaveNoticeTests : IDisposable
         engine.MakeCurrent();
         var notice = SaveNotice.Build();
         engine.Tick(1f / 60f);
-        Assert.False(notice.backdrop!.gameObject.activeSelf);
+        Assert.False(notice.shown!.activeSelf);
 
         files.FailWrites = true;
         engine.Preferences.SetInt("Gems", 1);
         engine.Preferences.Flush();
         engine.Tick(1f / 60f);
-        Assert.True(notice.backdrop.gameObject.activeSelf);
+        Assert.True(notice.shown.activeSelf);
         Assert.Equal(SaveNotice.FailingText, notice.label!.text);
 
         files.FailWrites = false;
@@ -38,7 +38,7 @@ public sealed class SaveNoticeTests : IDisposable
         engine.Tick(1f / 60f);
         Assert.Equal(SaveNotice.SavingAgainText, notice.label.text);
         Step(engine, SaveNotice.RecoveredSeconds + 0.1f);
-        Assert.False(notice.backdrop.gameObject.activeSelf);
+        Assert.False(notice.shown.activeSelf);
     }
 
     [Fact]
@@ -52,9 +52,9 @@ public sealed class SaveNoticeTests : IDisposable
         var notice = SaveNotice.Build();
         engine.Tick(1f / 60f);
 
-        Assert.True(notice.backdrop!.gameObject.activeSelf);
+        Assert.True(notice.shown!.activeSelf);
         Assert.Equal(SaveNotice.OffText, notice.label!.text);
         Step(engine, SaveNotice.TroubleSeconds + 0.1f);
-        Assert.False(notice.backdrop.gameObject.activeSelf);
+        Assert.False(notice.shown.activeSelf);
     }
 }
