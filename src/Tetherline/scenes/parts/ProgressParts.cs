@@ -53,6 +53,7 @@ public static class ProgressParts
         if (background is null)
         {
             background = camera.gameObject.AddComponent<BackgroundHandler>();
+            background.targetCamera = camera;
             ctx.Shared[nameof(BackgroundHandler)] = background;
         }
         var changer = new GameObject("LevelChanger", ctx.Managers.transform).AddComponent<LevelChangerUIHandler>();

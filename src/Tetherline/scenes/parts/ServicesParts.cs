@@ -2,6 +2,7 @@ using Orvane;
 using Tetherline.App;
 using Tetherline.Platform.Audio;
 using Tetherline.Platform.Core;
+using Tetherline.Platform.Rendering;
 
 namespace Tetherline.Scenes.Parts;
 
@@ -51,6 +52,7 @@ public static class ServicesParts
         });
 
         var background = new GameObject(nameof(BackgroundHandler), ctx.Managers.transform).AddComponent<BackgroundHandler>();
+        background.targetCamera = ctx.Get<Camera>(SharedKeys.Camera);
         ctx.Shared[nameof(BackgroundHandler)] = background;
     }
 
