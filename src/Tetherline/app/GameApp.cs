@@ -37,6 +37,7 @@ public sealed class GameApp
     {
         LoadFonts(engine);
         var content = GameContent.Load(engine, ContentPaths.Data, ContentPaths.Art);
+        content.DevelopmentKeys = options.Debug;
         ApplyMode(engine, content);
         SceneCatalogue.RegisterAll(engine.Scenes);
         engine.Scenes.LoadSceneNow(SceneCatalogue.Loader);

@@ -19,6 +19,11 @@ public sealed class GameContent
     public CarCatalogue Cars => Data.Cars;
     /// <summary>Race mode is open for this run whatever the player has claimed (--mode race).</summary>
     public bool RaceModeUnlockedForRun { get; set; }
+    /// <summary>The developer's test keys answer for this run (--debug); a player's game ignores them.</summary>
+    public bool DevelopmentKeys { get; set; }
+
+    /// <summary>True when the running game was started with its developer's keys on.</summary>
+    public static bool DevelopmentKeysOn => current is { DevelopmentKeys: true };
 
     /// <summary>The content of the running game (per thread, like the engine).</summary>
     public static GameContent Current => current ?? throw new InvalidOperationException("Game content is not loaded.");
