@@ -1,6 +1,7 @@
 using Tetherline.App;
 using Tetherline.Platform.Core;
 using Tetherline.Platform.Host;
+using Tetherline.Platform.Host.Frames;
 using Tetherline.Platform.Storage;
 
 namespace Tetherline;
@@ -36,12 +37,16 @@ public static class Program
         {
             if (options.Headless)
             {
-                int code = new HeadlessHost(engine, host).Run(options.Frames ?? CommandLineOptions.DefaultHeadlessFrames);
+                var headless = new HeadlessHost(engine, host) { Figures = options.PrintStats ? new FrameFigures() : null };
+                int code = headless.Run(options.Frames ?? CommandLineOptions.DefaultHeadlessFrames);
                 if (app.Stats is not null) Console.WriteLine(app.Stats.Summary);
+                if (headless.Figures is not null) Console.WriteLine(headless.Figures.Summary());
                 return code;
             }
             using var window = new DesktopHost(engine, host);
-            return window.RunWindowed();
+            int exit = window.RunWindowed();
+            if (options.PrintStats) Console.WriteLine(window.Figures.Summary());
+            return exit;
         }
         catch (ContentLoadException e)
         {

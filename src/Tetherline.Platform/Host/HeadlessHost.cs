@@ -1,4 +1,6 @@
+using System.Diagnostics;
 using Tetherline.Platform.Core;
+using Tetherline.Platform.Host.Frames;
 
 namespace Tetherline.Platform.Host;
 
@@ -22,6 +24,8 @@ public sealed class HeadlessHost
 
     public Engine Engine => engine;
     public int FramesRun { get; private set; }
+    /// <summary>When set, each frame's update time goes in here (nothing is drawn headless).</summary>
+    public FrameFigures? Figures { get; set; }
 
     /// <summary>Sets the screen size and runs the start-up hook, once.</summary>
     public void Start()
@@ -40,8 +44,13 @@ public sealed class HeadlessHost
         Start();
         for (int i = 0; i < frames && !engine.IsQuitting; i++)
         {
+            long start = Figures is null ? 0 : Stopwatch.GetTimestamp();
             engine.Tick(FrameStep);
             FramesRun++;
+            if (Figures is null) continue;
+            long end = Stopwatch.GetTimestamp();
+            Figures.AddUpdate(end - start, end);
+            Figures.EndFrame(end);
         }
     }
 
