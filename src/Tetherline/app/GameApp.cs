@@ -56,7 +56,8 @@ public sealed class GameApp
         if (mode == GameMode.Race) content.RaceModeUnlockedForRun = true;
     }
 
-    private static void LoadFonts(Engine engine)
+    /// <summary>Gives the interface and world text the game font; a font that cannot be read stops start-up.</summary>
+    public static void LoadFonts(Engine engine)
     {
         var path = FontLibrary.DefaultPath;
         FontLibrary fonts;
