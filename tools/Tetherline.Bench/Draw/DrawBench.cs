@@ -5,7 +5,8 @@ namespace Tetherline.Bench.Draw;
 
 /// <summary>
 /// The draw scenario: real single-play and race frames drawn in a window (a virtual screen under Xvfb),
-/// each followed in the same run by a plain MonoGame loop drawing as many sprites as the game's frames drew.
+/// each followed in the same run by a plain MonoGame loop drawing as many sprites as the game's frames drew,
+/// and by the same loop drawing as many triangles.
 /// </summary>
 internal static class DrawBench
 {
@@ -38,7 +39,8 @@ internal static class DrawBench
                 $"bench: draw-{m.Name} draw_p50_us={r.Game.PercentileMicros(0.50):0.0} draw_p99_us={r.Game.PercentileMicros(0.99):0.0} " +
                 $"draw_calls={r.DrawCalls} sprites={r.Sprites} alloc_per_frame={r.Game.AllocPerFrame} " +
                 $"baseline_p50_us={r.Baseline.PercentileMicros(0.50):0.0} baseline_p99_us={r.Baseline.PercentileMicros(0.99):0.0} " +
-                $"ratio_p50={r.Game.PercentileMicros(0.50) / r.Baseline.PercentileMicros(0.50):0.00} ratio_p99={r.Game.PercentileMicros(0.99) / r.Baseline.PercentileMicros(0.99):0.00}"));
+                $"ratio_p50={r.Game.PercentileMicros(0.50) / r.Baseline.PercentileMicros(0.50):0.00} ratio_p99={r.Game.PercentileMicros(0.99) / r.Baseline.PercentileMicros(0.99):0.00} " +
+                $"triangles={r.Triangles} same_triangles_p50_us={r.SameTriangles.PercentileMicros(0.50):0.0} same_triangles_p99_us={r.SameTriangles.PercentileMicros(0.99):0.0}"));
         }
         return 0;
     }
@@ -50,4 +52,4 @@ internal sealed record DrawMode(string Name, IBenchScenario Scenario, int Seed)
     public DrawResult? Result { get; set; }
 }
 
-internal sealed record DrawResult(FrameStats Game, FrameStats Baseline, int DrawCalls, int Sprites);
+internal sealed record DrawResult(FrameStats Game, FrameStats Baseline, FrameStats SameTriangles, int DrawCalls, int Sprites, int Triangles);

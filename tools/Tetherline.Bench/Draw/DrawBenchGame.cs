@@ -8,7 +8,9 @@ namespace Tetherline.Bench.Draw;
 
 /// <summary>
 /// One window, frames as fast as they come: for each mode, the game's frames (ticked headless-style on a
-/// 1/60 s step, only the draw timed), then the sprite loop with the same count. Exits when all are done.
+/// 1/60 s step, only the draw timed), then the sprite loop with as many sprites, then with as many
+/// triangles (the road is meshes: under a software renderer every vertex costs the drawing thread). Exits
+/// when all are done.
 /// </summary>
 internal sealed class DrawBenchGame : Game
 {
@@ -22,9 +24,10 @@ internal sealed class DrawBenchGame : Game
     private SpriteLoop? loop;
     private Engine? engine;
     private int mode, frame;
-    private bool baseline;
-    private FrameStats? gameStats, baselineStats;
-    private long drawCalls, sprites;
+    private enum Phase { Game, SameSprites, SameTriangles }
+    private Phase phase;
+    private FrameStats? gameStats, spriteStats, triangleStats;
+    private long drawCalls, sprites, triangles;
 
     public DrawBenchGame(DrawMode[] modes, int warmup, int frames)
     {
@@ -61,7 +64,7 @@ internal sealed class DrawBenchGame : Game
     private void Step()
     {
         if (mode >= modes.Length) { Exit(); return; }
-        if (!baseline) GameFrame();
+        if (phase == Phase.Game) GameFrame();
         else BaselineFrame();
     }
 
@@ -81,29 +84,35 @@ internal sealed class DrawBenchGame : Game
         gameStats.AllocatedBytes += spent;
         drawCalls += engine.Render.LastFrame.DrawCalls + engine.UI.DrawCalls;
         sprites += engine.Render.LastFrame.Renderers + engine.UI.GraphicsDrawn;
+        triangles += engine.Render.LastFrame.Triangles;
         if (gameStats.Frames < frames) return;
         modes[mode].Scenario.Verify(engine);
         engine.Dispose();
         engine = null;
-        baseline = true;
+        phase = Phase.SameSprites;
         frame = 0;
-        baselineStats = new FrameStats(frames);
+        spriteStats = new FrameStats(frames);
+        triangleStats = new FrameStats(frames);
     }
 
     private void BaselineFrame()
     {
-        int count = (int)Math.Round(sprites / (double)frames);
-        if (frame == warmup) BenchRunner.SettleCompiler(() => loop!.Draw(GraphicsDevice, count));
+        int count = (int)Math.Round((phase == Phase.SameSprites ? sprites : triangles / 2) / (double)frames);
+        var stats = phase == Phase.SameSprites ? spriteStats! : triangleStats!;
+        bool small = phase == Phase.SameTriangles;
+        if (frame == warmup) BenchRunner.SettleCompiler(() => loop!.Draw(GraphicsDevice, count, small));
         long start = Stopwatch.GetTimestamp();
-        loop!.Draw(GraphicsDevice, count);
+        loop!.Draw(GraphicsDevice, count, small);
         long end = Stopwatch.GetTimestamp();
         if (frame++ < warmup) return;
-        baselineStats!.Add(end - start);
-        if (baselineStats.Frames < frames) return;
-        modes[mode].Result = new DrawResult(gameStats!, baselineStats, (int)Math.Round(drawCalls / (double)frames), count);
-        mode++;
-        baseline = false;
+        stats.Add(end - start);
+        if (stats.Frames < frames) return;
         frame = 0;
+        if (phase == Phase.SameSprites) { phase = Phase.SameTriangles; return; }
+        modes[mode].Result = new DrawResult(gameStats!, spriteStats!, triangleStats!,
+            (int)Math.Round(drawCalls / (double)frames), (int)Math.Round(sprites / (double)frames), (int)Math.Round(triangles / (double)frames));
+        mode++;
+        phase = Phase.Game;
     }
 
     private void Start(DrawMode m)
@@ -116,7 +125,7 @@ internal sealed class DrawBenchGame : Game
         engine.Render.AttachDevice(GraphicsDevice);
         for (int i = 0; i < TickOnlyFrames; i++) engine.Tick(BenchRunner.Frame);
         gameStats = new FrameStats(frames);
-        drawCalls = sprites = 0;
+        drawCalls = sprites = triangles = 0;
     }
 
     protected override void Dispose(bool disposing)

@@ -18,15 +18,17 @@ internal sealed class SpriteLoop : IDisposable
         texture.SetData(pixels);
     }
 
-    public void Draw(GraphicsDevice device, int sprites)
+    /// <summary>Draws <paramref name="sprites"/> sprites; with <paramref name="coverScreenOnce"/> they are sized to cover about one screen between them, as a road's many small triangles do.</summary>
+    public void Draw(GraphicsDevice device, int sprites, bool coverScreenOnce = false)
     {
         device.Clear(Color.CornflowerBlue);
         var size = device.Viewport.Bounds.Size;
+        float scale = coverScreenOnce ? MathF.Sqrt(size.X * size.Y / (float)Math.Max(1, sprites)) / 64f : 1f;
         batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp);
         for (int i = 0; i < sprites; i++)
         {
             var at = new Vector2(i * 37 % size.X, i * 53 % size.Y);
-            batch.Draw(texture, at, null, Color.White, i * 0.1f, new Vector2(32, 32), 1f + i % 3 * 0.5f, SpriteEffects.None, 0f);
+            batch.Draw(texture, at, null, Color.White, i * 0.1f, new Vector2(32, 32), scale * (1f + i % 3 * 0.5f), SpriteEffects.None, 0f);
         }
         batch.End();
     }
