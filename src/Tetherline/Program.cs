@@ -22,6 +22,7 @@ public static class Program
             Console.WriteLine(CommandLineOptions.Usage);
             return 0;
         }
+        StartupPrefetch.Start();
 
         var dataDir = DataDirectory.Resolve(options.DataDir);
         var prefs = PreferenceStore.Open(dataDir, line => Console.Error.WriteLine($"tetherline: {line}"));

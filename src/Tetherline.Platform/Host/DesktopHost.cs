@@ -172,7 +172,7 @@ public sealed class DesktopHost : Game
         if (drawnFrames == 1)
         {
             var sinceStart = DateTime.Now - Process.GetCurrentProcess().StartTime;
-            engine.Log.Info($"first frame drawn {sinceStart.TotalMilliseconds:0} ms after start ({engine.Render.LastFrame})");
+            engine.Log.Info($"first frame drawn {sinceStart.TotalMilliseconds:0} ms after start, resident {Environment.WorkingSet / (1024 * 1024)} MB ({engine.Render.LastFrame})");
         }
         if (options.ScreenshotPath is { } path && drawnFrames == Math.Max(1, options.ScreenshotFrame))
         {

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using StbImageSharp;
 
 namespace Tetherline.Platform.Rendering;
@@ -17,6 +18,28 @@ public sealed class ImagePixels
     public byte[] Rgba { get; }
 
     public static ImagePixels LoadPng(string path)
+    {
+        // A decode started ahead is used once; a later load of the same file reads it again.
+        if (Prefetched.TryRemove(Path.GetFullPath(path), out var ahead)) return ahead.GetAwaiter().GetResult();
+        return Decode(path);
+    }
+
+    private static readonly ConcurrentDictionary<string, Task<ImagePixels>> Prefetched = new(StringComparer.Ordinal);
+
+    /// <summary>
+    /// Starts decoding the files on worker threads; <see cref="LoadPng"/> then takes the result (or the
+    /// fault, reported as if it had read the file itself).
+    /// </summary>
+    public static void Prefetch(IEnumerable<string> paths)
+    {
+        foreach (var path in paths)
+        {
+            var full = Path.GetFullPath(path);
+            if (!Prefetched.ContainsKey(full)) Prefetched[full] = Task.Run(() => Decode(full));
+        }
+    }
+
+    private static ImagePixels Decode(string path)
     {
         try
         {
