@@ -24,13 +24,15 @@ public static class Program
         }
         StartupPrefetch.Start();
 
-        var dataDir = DataDirectory.Resolve(options.DataDir);
+        var dataDir = DataDirectory.Resolve(options.DataDir, ContentPaths.DataFolder, ContentPaths.TitledDataFolder);
         var prefs = PreferenceStore.Open(dataDir, line => Console.Error.WriteLine($"tetherline: {line}"));
         using var engine = new Engine(new EngineOptions
         {
-            Seed = options.Seed ?? Environment.TickCount,
+            Seed = options.Seed ?? EngineOptions.FreshSeed(),
             Preferences = prefs,
             SilentAudio = options.Headless,
+            Layers = GameLayers.Tables,
+            FontPath = ContentPaths.Font,
         });
         var app = new GameApp(options);
         var host = app.HostOptions(engine);

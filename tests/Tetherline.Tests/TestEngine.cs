@@ -1,3 +1,4 @@
+using Tetherline.App;
 using Tetherline.Platform.Core;
 
 namespace Tetherline.Tests;
@@ -9,7 +10,7 @@ public sealed class TestEngine : IDisposable
 
     public TestEngine(int seed = 1, float fixedDelta = 1f / 60f)
     {
-        Engine = new Engine(new EngineOptions { Seed = seed, EchoLog = false, FixedDeltaTime = fixedDelta });
+        Engine = new Engine(new EngineOptions { Seed = seed, EchoLog = false, FixedDeltaTime = fixedDelta, Layers = GameLayers.Tables, FontPath = ContentPaths.Font });
         Engine.MakeCurrent();
     }
 

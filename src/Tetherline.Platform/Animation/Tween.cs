@@ -34,7 +34,7 @@ public static class Tween
 
     public static void RotateTo(GameObject target, TweenArgs args)
     {
-        float degrees = args.Rotation ?? args.Z ?? throw Missing(nameof(RotateTo), "Rotation or Z");
+        float degrees = args.Rotation ?? args.Z ?? throw Missing(nameof(RotateTo), "Rotation or Z", nameof(args));
         StartGoal(target, TweenKind.Rotation, TweenGoal.Angle, args, new Vector4(degrees, 0f, 0f, 0f), new TweenAxes(true, false, false, false));
     }
 
@@ -88,7 +88,7 @@ public static class Tween
     /// <summary>Jitters the z rotation by up to Amount.Z (or Z, or Rotation) degrees, fading out, then puts it back.</summary>
     public static void ShakeRotation(GameObject target, TweenArgs args)
     {
-        float degrees = args.Z ?? args.Amount?.Z ?? args.Rotation ?? throw Missing(nameof(ShakeRotation), "Amount, Z or Rotation");
+        float degrees = args.Z ?? args.Amount?.Z ?? args.Rotation ?? throw Missing(nameof(ShakeRotation), "Amount, Z or Rotation", nameof(args));
         StartGoal(target, TweenKind.ShakeRotation, TweenGoal.Amount, args, new Vector4(degrees, 0f, 0f, 0f), new TweenAxes(true, false, false, false));
     }
 
@@ -140,7 +140,7 @@ public static class Tween
     {
         var v = whole ?? Vector3.Zero;
         var axes = new TweenAxes(whole.HasValue || args.X.HasValue, whole.HasValue || args.Y.HasValue, whole.HasValue || args.Z.HasValue, false);
-        if (!axes.Any) throw Missing("This tween", $"{wholeName} or one of X, Y, Z");
+        if (!axes.Any) throw Missing("This tween", $"{wholeName} or one of X, Y, Z", nameof(args));
         return (new Vector4(args.X ?? v.X, args.Y ?? v.Y, args.Z ?? v.Z, 0f), axes);
     }
 
@@ -159,6 +159,6 @@ public static class Tween
         return target;
     }
 
-    private static ArgumentException Missing(string what, string fields) =>
-        new($"{what} needs a target: set {fields} in its TweenArgs.", "args");
+    private static ArgumentException Missing(string what, string fields, string paramName) =>
+        new($"{what} needs a target: set {fields} in its TweenArgs.", paramName);
 }

@@ -31,15 +31,15 @@ public sealed class AudioClip
 
     public static AudioClip Create(string name, short[] samples, int channels, int frequency)
     {
-        Validate(name, samples?.Length ?? 0, channels, frequency);
-        return new AudioClip(name, (short[])samples!.Clone(), channels, frequency);
+        Validate(name, samples, channels, frequency);
+        return new AudioClip(name, (short[])samples.Clone(), channels, frequency);
     }
 
     /// <summary>Float samples in [-1, 1]; anything beyond is clipped, NaN becomes silence.</summary>
     public static AudioClip Create(string name, float[] samples, int channels, int frequency)
     {
-        Validate(name, samples?.Length ?? 0, channels, frequency);
-        var pcm = new short[samples!.Length];
+        Validate(name, samples, channels, frequency);
+        var pcm = new short[samples.Length];
         for (int i = 0; i < pcm.Length; i++) pcm[i] = ToPcm16(samples[i]);
         return new AudioClip(name, pcm, channels, frequency);
     }
@@ -50,14 +50,16 @@ public sealed class AudioClip
         return (short)MathF.Round(Math.Clamp(sample, -1f, 1f) * short.MaxValue);
     }
 
-    private static void Validate(string name, int sampleCount, int channels, int frequency)
+    private static void Validate(string name, Array samples, int channels, int frequency)
     {
         ArgumentNullException.ThrowIfNull(name);
+        ArgumentNullException.ThrowIfNull(samples);
+        int sampleCount = samples.Length;
         if (channels is not (1 or 2)) throw new ArgumentOutOfRangeException(nameof(channels), channels, $"Clip '{name}': only mono and stereo clips can be played.");
         if (frequency is < MinFrequency or > MaxFrequency)
             throw new ArgumentOutOfRangeException(nameof(frequency), frequency, $"Clip '{name}': the sample rate must lie between {MinFrequency} and {MaxFrequency} Hz.");
-        if (sampleCount == 0) throw new ArgumentException($"Clip '{name}' has no samples.", "samples");
-        if (sampleCount % channels != 0) throw new ArgumentException($"Clip '{name}': {sampleCount} samples do not split into {channels} channels.", "samples");
+        if (sampleCount == 0) throw new ArgumentException($"Clip '{name}' has no samples.", nameof(samples));
+        if (sampleCount % channels != 0) throw new ArgumentException($"Clip '{name}': {sampleCount} samples do not split into {channels} channels.", nameof(samples));
     }
 
     public override string ToString() => name;

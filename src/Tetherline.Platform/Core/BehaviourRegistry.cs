@@ -4,7 +4,7 @@ namespace Tetherline.Platform.Core;
 public sealed class BehaviourRegistry
 {
     private readonly Engine engine;
-    // A game scene keeps several hundred behaviours live (road pieces, pooled effects), peaking past 512.
+    // A game scene keeps several hundred behaviours live (pooled pieces and effects), peaking past 512.
     private readonly List<MonoBehaviour> all = new(1024);
     private readonly List<MonoBehaviour> startQueue = new(64);
     private readonly List<MonoBehaviour> startScratch = new(64);

@@ -36,6 +36,7 @@ public abstract class Component : EngineObject
     /// <summary>Called when the component is torn down, after it became dead.</summary>
     protected internal virtual void OnTornDown() { }
 
+    [AliveOrNull]
     public T? GetComponent<T>() where T : class => gameObject.GetComponent<T>();
     public bool TryGetComponent<T>(out T component) where T : class => gameObject.TryGetComponent(out component);
     public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class => gameObject.GetComponentInChildren<T>(includeInactive);

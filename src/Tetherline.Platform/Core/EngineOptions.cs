@@ -5,7 +5,7 @@ namespace Tetherline.Platform.Core;
 /// <summary>How an engine instance is set up.</summary>
 public sealed class EngineOptions
 {
-    public int Seed { get; init; } = Environment.TickCount;
+    public int Seed { get; init; } = FreshSeed();
     public float FixedDeltaTime { get; init; } = 1f / 60f;
     /// <summary>The preference store; an in-memory one when null.</summary>
     public PreferenceStore? Preferences { get; init; }
@@ -14,4 +14,13 @@ public sealed class EngineOptions
     public bool EchoLog { get; init; } = true;
     /// <summary>The calendar time; the machine's clock when null.</summary>
     public IWallClock? WallClock { get; init; }
+    /// <summary>The game's physics and sorting layers; a lone "Default" of each when not given.</summary>
+    public LayerTables Layers { get; init; } = LayerTables.Minimal;
+
+    /// <summary>A seed that differs from run to run, for a run that was given none.</summary>
+#pragma warning disable RS0030 // varying the seed is the point
+    public static int FreshSeed() => Environment.TickCount;
+#pragma warning restore RS0030
+    /// <summary>The font file the interface loads on first use when none was handed to it.</summary>
+    public string? FontPath { get; init; }
 }

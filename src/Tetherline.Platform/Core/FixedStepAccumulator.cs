@@ -11,7 +11,7 @@ public sealed class FixedStepAccumulator
 
     public FixedStepAccumulator(int maxStepsPerFrame = 8)
     {
-        if (maxStepsPerFrame < 1) throw new ArgumentOutOfRangeException(nameof(maxStepsPerFrame));
+        ArgumentOutOfRangeException.ThrowIfLessThan(maxStepsPerFrame, 1);
         MaxStepsPerFrame = maxStepsPerFrame;
     }
 

@@ -15,7 +15,7 @@ public sealed class GameObject : EngineObject
         get => layerValue;
         set
         {
-            if ((uint)value >= Physics.PhysicsLayers.MaxLayers) throw new ArgumentOutOfRangeException(nameof(value), value, $"A physics layer is 0..{Physics.PhysicsLayers.MaxLayers - 1}.");
+            if ((uint)value >= Physics.PhysicsLayerTable.MaxLayers) throw new ArgumentOutOfRangeException(nameof(value), value, $"A physics layer is 0..{Physics.PhysicsLayerTable.MaxLayers - 1}.");
             if (layerValue == value) return;
             layerValue = value;
             engine.Physics.OnLayerChanged(this);
@@ -81,6 +81,7 @@ public sealed class GameObject : EngineObject
 
     internal void RemoveComponent(Component c) => components.Remove(c);
 
+    [AliveOrNull]
     public T? GetComponent<T>() where T : class
     {
         for (int i = 0; i < components.Count; i++)

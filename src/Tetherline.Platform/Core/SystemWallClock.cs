@@ -7,5 +7,7 @@ public sealed class SystemWallClock : IWallClock
 
     private SystemWallClock() { }
 
+#pragma warning disable RS0030 // the one reader of the machine's calendar
     public DateTime UtcNow => DateTime.UtcNow;
+#pragma warning restore RS0030
 }

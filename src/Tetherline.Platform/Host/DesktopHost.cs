@@ -113,12 +113,12 @@ public sealed class DesktopHost : Game
         if (options.FrameRate is { } fixedRate)
         {
             engine.Log.Info($"frames: at most {fixedRate} a second");
-            return FramePacer.Fixed(fixedRate, Stopwatch.Frequency);
+            return FramePacer.Fixed(fixedRate, HostClock.TicksPerSecond);
         }
         int hz = DisplayRefreshRate.Of(Window.Handle);
         if (hz <= 0) hz = DefaultRefreshRate;
         engine.Log.Info($"frames: vsync, else at most {hz} a second");
-        return FramePacer.WhenVsyncFails(hz, Stopwatch.Frequency);
+        return FramePacer.WhenVsyncFails(hz, HostClock.TicksPerSecond);
     }
 
     /// <summary>The pace when the display does not say its refresh rate.</summary>
@@ -126,18 +126,20 @@ public sealed class DesktopHost : Game
 
     protected override void LoadContent()
     {
+#pragma warning disable RS0030 // the host reports how long start-up took in real time
         var clock = Stopwatch.StartNew();
         engine.MakeCurrent();
         options.Startup?.Invoke(engine);
         engine.Render.AttachDevice(GraphicsDevice);
         started = true;
         engine.Log.Info($"startup: game built and textures loaded in {clock.ElapsedMilliseconds} ms");
+#pragma warning restore RS0030
     }
 
     protected override void Update(GameTime gameTime)
     {
         if (!started) return;
-        long start = Stopwatch.GetTimestamp();
+        long start = HostClock.Now;
         engine.MakeCurrent();
         float dt = (float)gameTime.ElapsedGameTime.TotalSeconds;
         if (focused)
@@ -153,7 +155,7 @@ public sealed class DesktopHost : Game
         // A paused (unfocused) game stands still, as a phone app does in the background.
         if (!engine.IsPaused) engine.Tick(dt);
         if (engine.IsQuitting) Exit();
-        long end = Stopwatch.GetTimestamp();
+        long end = HostClock.Now;
         Figures.AddUpdate(end - start, end);
     }
 
@@ -163,15 +165,15 @@ public sealed class DesktopHost : Game
         var pp = GraphicsDevice.PresentationParameters;
         if (pp.BackBufferWidth <= 0 || pp.BackBufferHeight <= 0) return; // minimised
         engine.MakeCurrent();
-        long start = Stopwatch.GetTimestamp();
+        long start = HostClock.Now;
         engine.Render.Draw(GraphicsDevice);
-        long end = Stopwatch.GetTimestamp();
+        long end = HostClock.Now;
         Figures.AddDraw(end - start, end);
         overlay.Draw(GraphicsDevice, Figures, engine.Render.FontSource, end);
         drawnFrames++;
         if (drawnFrames == 1)
         {
-            var sinceStart = DateTime.Now - Process.GetCurrentProcess().StartTime;
+            var sinceStart = SystemWallClock.Instance.UtcNow - Process.GetCurrentProcess().StartTime.ToUniversalTime();
             engine.Log.Info($"first frame drawn {sinceStart.TotalMilliseconds:0} ms after start, resident {Environment.WorkingSet / (1024 * 1024)} MB ({engine.Render.LastFrame})");
         }
         if (options.ScreenshotPath is { } path && drawnFrames == Math.Max(1, options.ScreenshotFrame))
@@ -185,10 +187,10 @@ public sealed class DesktopHost : Game
     protected override void EndDraw()
     {
         base.EndDraw();
-        long now = Stopwatch.GetTimestamp();
+        long now = HostClock.Now;
         Figures.EndFrame(now);
         long rest = pacer.AfterPresent(now);
-        if (rest > 0) Thread.Sleep(TimeSpan.FromTicks(rest * TimeSpan.TicksPerSecond / Stopwatch.Frequency));
+        if (rest > 0) Thread.Sleep(TimeSpan.FromTicks(rest * TimeSpan.TicksPerSecond / HostClock.TicksPerSecond));
     }
 
     protected override void OnExiting(object sender, ExitingEventArgs args)

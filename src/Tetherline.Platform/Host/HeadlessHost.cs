@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Tetherline.Platform.Core;
 using Tetherline.Platform.Host.Frames;
 
@@ -44,11 +43,11 @@ public sealed class HeadlessHost
         Start();
         for (int i = 0; i < frames && !engine.IsQuitting; i++)
         {
-            long start = Figures is null ? 0 : Stopwatch.GetTimestamp();
+            long start = Figures is null ? 0 : HostClock.Now;
             engine.Tick(FrameStep);
             FramesRun++;
             if (Figures is null) continue;
-            long end = Stopwatch.GetTimestamp();
+            long end = HostClock.Now;
             Figures.AddUpdate(end - start, end);
             Figures.EndFrame(end);
         }

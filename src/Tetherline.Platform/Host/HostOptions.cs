@@ -8,7 +8,7 @@ public sealed record HostOptions
     public int Width { get; init; } = 540;
     public int Height { get; init; } = 960;
     public bool Fullscreen { get; init; }
-    public string Title { get; init; } = "Tetherline";
+    public string Title { get; init; } = "";
     /// <summary>MSAA samples to ask for; 0 for none. Falls back to none when the device refuses.</summary>
     public int MultiSampleCount { get; init; } = 4;
     /// <summary>When set, the frame numbered <see cref="ScreenshotFrame"/> is saved there as PNG and the host exits.</summary>

@@ -5,7 +5,7 @@ namespace Tetherline.Platform.Physics;
 
 /// <summary>
 /// Aether's broad phase starts its move and pair buffers at 16 entries and doubles them when a step moves
-/// more proxies, so re-placing a long road piece mid-game grows them. It has no public way to reserve, so
+/// more proxies, so re-placing a long static shape mid-game grows them. It has no public way to reserve, so
 /// both are sized once when the world is made; if a later Aether renames the fields, they grow as before.
 /// </summary>
 internal static class BroadPhaseReserve

@@ -119,7 +119,7 @@ public abstract class Collider2D : Behaviour
         variants.Add(new ShapeVariant(BuiltWith, new List<Fixture>(Fixtures)));
     }
 
-    /// <summary>Mirrored and scaled-down copies of a road piece, each way round.</summary>
+    /// <summary>Mirrored and scaled-down copies of a static shape, each way round.</summary>
     private const int MaxVariants = 4;
 
     private readonly record struct ShapeVariant(Affine2 BuiltWith, List<Fixture> Fixtures);

@@ -38,6 +38,8 @@ public sealed class PhysicsWorld
         raycast = new RaycastQuery(World);
     }
 
+    private PhysicsLayerTable Layers => engine.Layers.Physics;
+
     /// <summary>The Aether world underneath (for tools and tests; game code goes through the components).</summary>
     public World World { get; }
 
@@ -48,7 +50,7 @@ public sealed class PhysicsWorld
 
     /// <summary>
     /// Grows the broad phase's tree to hold <paramref name="proxies"/> shapes at once, by adding and removing
-    /// placeholders far off, so a world that fills up in play (a race road that keeps every piece) never
+    /// placeholders far off, so a world that fills up in play (a level that keeps every piece it lays) never
     /// reallocates it mid-step. Capacity only ever grows; a call below the present size does nothing.
     /// </summary>
     public void ReserveProxies(int proxies)
@@ -379,7 +381,7 @@ public sealed class PhysicsWorld
     /// Puts a static collider's body where its transform is; when scale or mirroring changed, the shapes
     /// built before for that scale and hand go back on (or are built the first time).
     /// </summary>
-    private static void PlaceStatic(Collider2D c)
+    private void PlaceStatic(Collider2D c)
     {
         var t = c.transform;
         var world = t.localToWorldMatrix;
@@ -405,11 +407,11 @@ public sealed class PhysicsWorld
         c.StaticBody = null;
     }
 
-    private static void ApplyFilter(Collider2D c)
+    private void ApplyFilter(Collider2D c)
     {
         int layer = c.gameObject.layer;
         var category = (Category)(1 << layer);
-        var collidesWith = (Category)PhysicsLayers.CollisionMask(layer);
+        var collidesWith = (Category)Layers.CollisionMask(layer);
         for (int i = 0; i < c.Fixtures.Count; i++)
         {
             var f = c.Fixtures[i];

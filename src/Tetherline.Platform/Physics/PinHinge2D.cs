@@ -6,7 +6,7 @@ using Tetherline.Platform.Core;
 namespace Tetherline.Platform.Physics;
 
 /// <summary>
-/// Holds a body at a fixed distance from this object's position, like a car swinging on a rope round a pin.
+/// Holds a body at a fixed distance from this object's position, like a weight swinging on a rope round a pin.
 /// The joint is a rigid distance joint to a static pin body rather than a revolute one, so the body's
 /// rotation stays free for the game to set in code. The distance is the one the body had when it was
 /// connected. Setting <see cref="connectedBody"/> connects; null disconnects.
@@ -15,7 +15,7 @@ public sealed class PinHinge2D : Behaviour
 {
     private Rigidbody2D? connected;
     private Body? pinBody;
-    // Joints this pin has made, one per body it has held: a pooled pin swings many cars over a race, and a
+    // Joints this pin has made, one per body it has held: a pooled pin swings many bodies over a long run, and a
     // new joint per swing would be garbage every turn. The oldest is replaced once they are all taken.
     private const int JointCacheSize = 8;
     private readonly DistanceJoint?[] joints = new DistanceJoint?[JointCacheSize];
@@ -44,6 +44,9 @@ public sealed class PinHinge2D : Behaviour
             if (joints[i] is { } known && known.BodyA == pinBody && known.BodyB == body.Body) return true;
         return false;
     }
+
+    /// <summary>True until this hinge first holds a body.</summary>
+    public bool IsUnused => joints[0] is null;
 
     /// <summary>True while the joint holds a body.</summary>
     public bool IsJoined => joint?.World is not null;

@@ -5,7 +5,7 @@ namespace Tetherline.Platform.Rendering;
 /// <summary>
 /// Look parameters shared by several renderers. There are no shaders: the hue/saturation/value/alpha
 /// adjustment is applied to each renderer's colours on the CPU, so one material drives a whole group
-/// (the rainbow cars all cycle together).
+/// (a group of objects cycling its hue together).
 /// </summary>
 public sealed class Material
 {

@@ -66,7 +66,7 @@ public sealed class RenderSystem : IDisposable
 
     /// <summary>
     /// Makes room for <paramref name="count"/> live renderers, so a scene that switches on many at once (a
-    /// whole race road turning to its fever surface) does not grow the registry or the draw list mid-play.
+    /// whole level changing its look at once) does not grow the registry or the draw list mid-play.
     /// </summary>
     public void ReserveRenderers(int count)
     {

@@ -9,8 +9,8 @@ namespace Tetherline.Platform.Rendering;
 /// </summary>
 public abstract class Renderer : Behaviour
 {
-    private string layerName = SortingLayers.Default;
-    private int layerIndex = SortingLayers.IndexOf(SortingLayers.Default);
+    private string layerName = SortingLayerTable.Default;
+    private int layerIndex;
 
     /// <summary>Slot in the render system's list while live; -1 otherwise.</summary>
     internal int RegistryIndex { get; set; } = -1;
@@ -20,21 +20,29 @@ public abstract class Renderer : Behaviour
     public string sortingLayerName
     {
         get => layerName;
-        set { layerIndex = SortingLayers.Require(value); layerName = value; }
+        set { layerIndex = Layers.Require(value); layerName = value; }
     }
 
-    /// <summary>The layer's draw rank in <see cref="SortingLayers"/>.</summary>
+    /// <summary>The layer's draw rank in the engine's <see cref="SortingLayerTable"/>.</summary>
     public int sortingLayerID
     {
         get => layerIndex;
         set
         {
-            if ((uint)value >= (uint)SortingLayers.Count) throw new ArgumentOutOfRangeException(nameof(value), value, "No sorting layer has that index.");
-            layerIndex = value; layerName = SortingLayers.NameOf(value);
+            if ((uint)value >= (uint)Layers.Count) throw new ArgumentOutOfRangeException(nameof(value), value, "No sorting layer has that index.");
+            layerIndex = value; layerName = Layers.NameOf(value);
         }
     }
 
     public int sortingOrder { get; set; }
+
+    private SortingLayerTable Layers => engine.Layers.Sorting;
+
+    protected internal override void OnAttached()
+    {
+        base.OnAttached();
+        layerIndex = Layers.DefaultIndex;
+    }
 
     /// <summary>Tint multiplied into everything the renderer draws (straight alpha).</summary>
     public Color color { get; set; } = Color.White;

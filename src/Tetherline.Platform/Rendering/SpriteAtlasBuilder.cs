@@ -18,8 +18,8 @@ public sealed class SpriteAtlasBuilder
 
     public SpriteAtlasBuilder(string atlasName, int pageSize = 2048, int padding = 2)
     {
-        if (pageSize <= 0) throw new ArgumentOutOfRangeException(nameof(pageSize));
-        if (padding < 0) throw new ArgumentOutOfRangeException(nameof(padding));
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(pageSize);
+        ArgumentOutOfRangeException.ThrowIfNegative(padding);
         this.atlasName = atlasName; this.pageSize = pageSize; this.padding = padding;
     }
 
@@ -44,7 +44,7 @@ public sealed class SpriteAtlasBuilder
         var sizes = new Point[items.Count];
         for (int i = 0; i < items.Count; i++) sizes[i] = new Point(items[i].Pixels.Width, items[i].Pixels.Height);
         var placements = new AtlasPacker.Placement[items.Count];
-        // Every page keeps a white block in its corner, so plain shapes (road meshes, trails) share the sprites' batch.
+        // Every page keeps a white block in its corner, so plain shapes (filled meshes, trails) share the sprites' batch.
         var white = new Point(WhiteBlock, WhiteBlock);
         int pageCount = AtlasPacker.Pack(sizes, pageSize, padding, placements, white);
 

@@ -4,7 +4,7 @@ using Microsoft.Xna.Framework;
 namespace Tetherline.Platform.Rendering;
 
 /// <summary>
-/// Text in the world (turn numbers on the road, name tags): drawn with the render system's font at the
+/// Text in the world (numbers on the ground, name tags): drawn with the render system's font at the
 /// transform, <see cref="fontSize"/> world units per em, sorted like any renderer. Glyphs are rasterised
 /// near the screen's pixel size for the current zoom, in a few fixed steps so zooming reuses them.
 /// </summary>

@@ -1,3 +1,4 @@
+using Tetherline.Platform.Core;
 using System.Buffers;
 using System.Globalization;
 using System.Text.Json;
@@ -31,7 +32,7 @@ public sealed class AnalyticsLog
         this.directory = directory;
         this.consent = consent;
         this.report = report;
-        this.clock = clock ?? (() => DateTime.UtcNow);
+        this.clock = clock ?? (() => SystemWallClock.Instance.UtcNow);
         MaxBytes = maxBytes;
         KeepFiles = keepFiles;
     }

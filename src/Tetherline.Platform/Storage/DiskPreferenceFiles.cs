@@ -30,8 +30,13 @@ public sealed partial class DiskPreferenceFiles : IPreferenceFiles
         {
             int fd = Open(path, 0);
             if (fd < 0) return;
-            Fsync(fd);
-            Close(fd);
+            int synced = Fsync(fd);
+            int errno = synced == 0 ? 0 : Marshal.GetLastPInvokeError();
+            _ = Close(fd); // read-only: closing loses nothing
+            // A file system that cannot sync folders says so (EINVAL, ENOTSUP); any other failure means the
+            // rename may not last, and the store must hear of it.
+            if (synced != 0 && errno is not (EInval or ENotSupLinux or ENotSupMac))
+                throw new IOException($"fsync of the folder '{path}' failed (errno {errno}).");
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {
@@ -39,12 +44,17 @@ public sealed partial class DiskPreferenceFiles : IPreferenceFiles
         }
     }
 
+    private const int EInval = 22, ENotSupLinux = 95, ENotSupMac = 45;
+
     [LibraryImport("libc", EntryPoint = "open", StringMarshalling = StringMarshalling.Utf8)]
+    [DefaultDllImportSearchPaths(DllImportSearchPath.SafeDirectories)]
     private static partial int Open(string path, int flags);
 
-    [LibraryImport("libc", EntryPoint = "fsync")]
+    [LibraryImport("libc", EntryPoint = "fsync", SetLastError = true)]
+    [DefaultDllImportSearchPaths(DllImportSearchPath.SafeDirectories)]
     private static partial int Fsync(int fd);
 
     [LibraryImport("libc", EntryPoint = "close")]
+    [DefaultDllImportSearchPaths(DllImportSearchPath.SafeDirectories)]
     private static partial int Close(int fd);
 }

@@ -6,7 +6,7 @@ using System.Text.Json;
 namespace Tetherline.Platform.Storage;
 
 /// <summary>
-/// prefs.json: one object of typed values, {"Gems":{"i":12},"Volume":{"f":"0.8"},"Name":{"s":"Ann"}}.
+/// prefs.json: one object of typed values, {"Coins":{"i":12},"Volume":{"f":"0.8"},"Name":{"s":"Ann"}}.
 /// Floats are written as round-trip text so every value, -0, the infinities and NaN included, comes back.
 /// </summary>
 public static class PreferenceFileFormat

@@ -1,3 +1,4 @@
+using Tetherline.Platform.Core;
 using System.Buffers;
 using System.Globalization;
 
@@ -150,7 +151,7 @@ public sealed class PreferenceStore
 
     private void MoveAside(string path, string fault)
     {
-        string stamp = path + DamagedSuffix + DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
+        string stamp = path + DamagedSuffix + SystemWallClock.Instance.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
         string aside = stamp;
         try
         {

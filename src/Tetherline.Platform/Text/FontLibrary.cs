@@ -10,8 +10,6 @@ namespace Tetherline.Platform.Text;
 /// </summary>
 public sealed class FontLibrary : IFontMetrics, IDisposable
 {
-    public const string DefaultFontFile = "NotoSansCJKsc-Tetherline.otf";
-
     private static readonly ConcurrentDictionary<string, byte[]> FileCache = new();
 
     private readonly FontSystem system;
@@ -37,12 +35,9 @@ public sealed class FontLibrary : IFontMetrics, IDisposable
     public static FontLibrary Load(string path)
     {
         var full = Path.GetFullPath(path);
-        if (!File.Exists(full)) throw new FileNotFoundException($"Game font not found at '{full}'. Run tools/font/make-font to build it.", full);
+        if (!File.Exists(full)) throw new FileNotFoundException($"Font not found at '{full}'.", full);
         return new FontLibrary(FileCache.GetOrAdd(full, File.ReadAllBytes));
     }
-
-    /// <summary>Where the game's font is copied beside the executable.</summary>
-    public static string DefaultPath => Path.Combine(AppContext.BaseDirectory, "Content", "fonts", DefaultFontFile);
 
     public OpenTypeFont Info { get; }
 

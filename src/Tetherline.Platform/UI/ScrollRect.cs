@@ -228,7 +228,7 @@ public sealed class ScrollRect : MonoBehaviour, IBeginDragHandler, IDragHandler,
     private static float RubberDelta(float overStretch, float viewSize) =>
         (1f - 1f / (MathF.Abs(overStretch) * 0.55f / viewSize + 1f)) * viewSize * MathF.Sign(overStretch);
 
-    /// <summary>A critically damped spring towards <paramref name="target"/> (the game-gems formula).</summary>
+    /// <summary>A critically damped spring towards <paramref name="target"/> (the Game Programming Gems formula).</summary>
     internal static float SmoothDamp(float current, float target, ref float velocity, float smoothTime, float dt)
     {
         smoothTime = MathF.Max(0.0001f, smoothTime);

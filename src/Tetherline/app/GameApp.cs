@@ -40,6 +40,7 @@ public sealed class GameApp
         var content = GameContent.Load(engine, ContentPaths.Data, ContentPaths.Art);
         content.DevelopmentKeys = options.Debug;
         ApplyMode(engine, content);
+        content.SponsorBreaksOn = true;
         SceneCatalogue.RegisterAll(engine.Scenes);
         engine.Scenes.LoadSceneNow(SceneCatalogue.Loader);
         // Beside the loader, which stays for the whole run.
@@ -59,9 +60,13 @@ public sealed class GameApp
     /// <summary>Gives the interface and world text the game font; a font that cannot be read stops start-up.</summary>
     public static void LoadFonts(Engine engine)
     {
-        var path = FontLibrary.DefaultPath;
+        var path = ContentPaths.Font;
         FontLibrary fonts;
         try { fonts = FontLibrary.Load(path); }
+        catch (FileNotFoundException e)
+        {
+            throw new ContentLoadException($"the game font {path} is missing (tools/font/make-font builds it)", e);
+        }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or InvalidDataException)
         {
             throw new ContentLoadException($"the game font {path} could not be read ({e.Message})", e);

@@ -24,6 +24,8 @@ public sealed class GameContent
 
     /// <summary>True when the running game was started with its developer's keys on.</summary>
     public static bool DevelopmentKeysOn => current is { DevelopmentKeys: true };
+    /// <summary>The run shows sponsor breaks; tests and the bench leave them off unless they mean to.</summary>
+    public bool SponsorBreaksOn { get; set; }
 
     /// <summary>The content of the running game (per thread, like the engine).</summary>
     public static GameContent Current => current ?? throw new InvalidOperationException("Game content is not loaded.");

@@ -27,7 +27,7 @@ public partial class Car
         if (!pooler) return;
         leftActiveTrail = LayTrail(pooler!, leftWheelPosition);
         rightActiveTrail = LayTrail(pooler!, rightWeelPosition);
-        if (IsPlayer) SoundManager.PlayTireScreech(0.2f);
+        Port?.Skidding(this, true);
     }
 
     private WheelTrail? LayTrail(ObjectPooler pooler, Transform? wheel)
@@ -49,7 +49,7 @@ public partial class Car
         LeaveOnRoad(rightActiveTrail);
         leftActiveTrail = null;
         rightActiveTrail = null;
-        if (hadTrails && IsPlayer) SoundManager.StopTireScreech(0.1f);
+        if (hadTrails) Port?.Skidding(this, false);
     }
 
     private void LeaveOnRoad(WheelTrail? trail)
@@ -59,7 +59,7 @@ public partial class Car
         trail.transform.SetParent(transform.parent, true);
     }
 
-    private void FinalizeDriftTrails()
+    internal void FinalizeDriftTrails()
     {
         if (!leftActiveTrail && !rightActiveTrail) return;
         RemoveTrails();
@@ -74,8 +74,8 @@ public partial class Car
 
     public void UpdateTireTrailColors(Color color)
     {
-        leftActiveTrail?.ChangeTrailColor(color);
-        rightActiveTrail?.ChangeTrailColor(color);
+        if (leftActiveTrail.IsAlive()) leftActiveTrail.ChangeTrailColor(color);
+        if (rightActiveTrail.IsAlive()) rightActiveTrail.ChangeTrailColor(color);
     }
 
     public void UpdateCarTrailColor(Color color)
@@ -94,7 +94,7 @@ public partial class Car
 
     public virtual void ChangeSortingLayerOfCar(string sortingLayer)
     {
-        SetPhysicsLayer(sortingLayer);
+        SetPhysicsLayer(SortingLayers.PhysicsLayerOf(sortingLayer));
         SetLayer(spriteRenderer, sortingLayer);
         SetLayer(shadow, sortingLayer);
         SetLayer(smokeParticle, sortingLayer);
@@ -104,9 +104,9 @@ public partial class Car
         SetLayer(burningSmokeParticle, sortingLayer);
         SetLayer(burningParticle, sortingLayer);
         SetLayer(carTrail, sortingLayer);
-        rope?.ChangeSortingLayer(sortingLayer);
-        leftActiveTrail?.ChangeSortingLayer(sortingLayer);
-        rightActiveTrail?.ChangeSortingLayer(sortingLayer);
+        if (rope.IsAlive()) rope.ChangeSortingLayer(sortingLayer);
+        if (leftActiveTrail.IsAlive()) leftActiveTrail.ChangeSortingLayer(sortingLayer);
+        if (rightActiveTrail.IsAlive()) rightActiveTrail.ChangeSortingLayer(sortingLayer);
     }
 
     protected static void SetLayer(Renderer? renderer, string sortingLayer)
@@ -126,7 +126,7 @@ public partial class Car
             }
             else spriteRenderer!.color = Color.Black;
         }
-        debrisParticle?.Emit(14);
+        if (debrisParticle.IsAlive()) debrisParticle.Emit(14);
         if (!explosionFlash) return;
         var flash = explosionFlash!;
         flash.enabled = true;
@@ -148,9 +148,9 @@ public partial class Car
 
     private void StopWreckEffects()
     {
-        burningSmokeParticle?.Stop(ParticleStopBehavior.StopEmittingAndClear);
-        burningParticle?.Stop(ParticleStopBehavior.StopEmittingAndClear);
-        debrisParticle?.Clear();
+        if (burningSmokeParticle.IsAlive()) burningSmokeParticle.Stop(ParticleStopBehavior.StopEmittingAndClear);
+        if (burningParticle.IsAlive()) burningParticle.Stop(ParticleStopBehavior.StopEmittingAndClear);
+        if (debrisParticle.IsAlive()) debrisParticle.Clear();
         if (explosionFlash)
         {
             Tween.Stop(explosionFlash!.gameObject, ExplosionFlashTween);

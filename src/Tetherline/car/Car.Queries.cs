@@ -5,9 +5,9 @@ public partial class Car
 {
     public const float GuideProbeRadius = 0.5f;
 
-    private static readonly int FlingGuideMask = LayerMask.GetMask("AIFlingGuide");
-    private static readonly int ReleaseGuideMask = LayerMask.GetMask("AIReleaseGuide");
-    private static readonly int EarlyOrReleaseGuideMask = LayerMask.GetMask("AIEarlyReleaseGuide", "AIReleaseGuide");
+    private static readonly int FlingGuideMask = PhysicsLayers.GetMask(PhysicsLayers.AIFlingGuide);
+    private static readonly int ReleaseGuideMask = PhysicsLayers.GetMask(PhysicsLayers.AIReleaseGuide);
+    private static readonly int EarlyOrReleaseGuideMask = PhysicsLayers.GetMask(PhysicsLayers.AIEarlyReleaseGuide, PhysicsLayers.AIReleaseGuide);
 
     public bool DriftStartPoint(out Vector3 point)
     {

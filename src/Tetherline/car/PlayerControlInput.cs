@@ -5,5 +5,5 @@ public class PlayerControlInput : BaseControlInput
 {
     public override bool IsPlayer => true;
 
-    public override void Drive(Car car) => IsFlinging = InputManager.ScreenTouching;
+    public override bool Drive(Car car) => IsFlinging = InputManager.ScreenTouching;
 }

@@ -22,7 +22,7 @@ public class RopeLightning : Rope
     public override void Hide()
     {
         if (isPlayer) SoundManager.StopLightningShock(0.2f);
-        pinLightning?.Stop();
+        if (pinLightning.IsAlive()) pinLightning.Stop();
         AnimateToCar();
     }
 

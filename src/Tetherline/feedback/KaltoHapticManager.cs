@@ -14,12 +14,12 @@ public static class KaltoHapticManager
     /// <summary>Strength of a plain vibration, which phones play at the device's fixed strength.</summary>
     public const int FixedAmplitude = 160;
 
-    public static long LightDuration = 20;
-    public static long MediumDuration = 35;
-    public static long HeavyDuration = 50;
-    public static int LightAmplitude = 40;
-    public static int MediumAmplitude = 100;
-    public static int HeavyAmplitude = 200;
+    public static readonly long LightDuration = 20;
+    public static readonly long MediumDuration = 35;
+    public static readonly long HeavyDuration = 50;
+    public static readonly int LightAmplitude = 40;
+    public static readonly int MediumAmplitude = 100;
+    public static readonly int HeavyAmplitude = 200;
 
     private static readonly long[] _successPattern = [0, LightDuration, LightDuration, HeavyDuration];
     private static readonly int[] _successPatternAmplitude = [0, LightAmplitude, 0, HeavyAmplitude];

@@ -11,7 +11,9 @@ public class SoundManager : MonoSingleton<SoundManager>
     public List<AudioClip?> clips = new();
     public List<AudioMixerGroup?> groups = new();
     public List<AudioClip> tireScreechingClips = new();
+    [Unwired("the screech player while one plays")]
     public SoundObject? tireScreeching;
+    [Unwired("the shock player while one plays")]
     public SoundObject? lightningShock;
     public AudioMixerGroup? tireScreechingGroup;
     public float ThrottleRate = 0.2f;
@@ -41,7 +43,7 @@ public class SoundManager : MonoSingleton<SoundManager>
     {
         var manager = Instance;
         if (!manager || manager!.tireScreechingClips.Count == 0) return;
-        var clip = manager.tireScreechingClips[GameRandom.Range(0, manager.tireScreechingClips.Count)];
+        var clip = manager.tireScreechingClips[GameStreams.Sound.Range(0, manager.tireScreechingClips.Count)];
         manager.tireScreeching = manager.StartLoop(manager.tireScreeching, clip, manager.tireScreechingGroup, transitionTime);
     }
 

@@ -22,26 +22,26 @@ public class SoundObject : PoolableObject
 
     public AudioClip? Clip
     {
-        get => source?.clip;
+        get => source.IsAlive() ? source.clip : null;
         set { if (source) source!.clip = value; }
     }
 
     public AudioMixerGroup? Group
     {
-        get => source?.outputAudioMixerGroup;
+        get => source.IsAlive() ? source.outputAudioMixerGroup : null;
         set { if (source) source!.outputAudioMixerGroup = value; }
     }
 
     public float volume
     {
-        get => source?.volume ?? 0f;
+        get => source.IsAlive() ? source.volume : 0f;
         set { if (source) source!.volume = value; }
     }
 
     /// <summary>Whether the clip repeats; a player that stops looping ends by itself at the end of its clip.</summary>
     public bool Loop
     {
-        get => source?.loop ?? false;
+        get => source.IsAlive() && source.loop;
         set { if (source) source!.loop = value; }
     }
 
@@ -49,13 +49,13 @@ public class SoundObject : PoolableObject
     {
         Clip = clip;
         Group = group;
-        source?.Play();
+        if (source.IsAlive()) source.Play();
         // Watched frame by frame in Update (not a routine), so a sound costs no allocation.
         watching = true;
         startedThisFrame = true;
     }
 
-    public void Stop() => source?.Stop();
+    public void Stop() { if (source.IsAlive()) source.Stop(); }
 
     public void VolumeControl(float val) => volume = val;
 

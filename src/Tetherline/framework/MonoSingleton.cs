@@ -21,6 +21,7 @@ public abstract class MonoSingleton<T> : OvMonoBehaviour where T : MonoSingleton
     [ThreadStatic] private static bool _isInitialized;
 
     /// <summary>The registered instance, searched for in the loaded scenes when there is none; null when none exists.</summary>
+    [AliveOrNull]
     public static T? Instance
     {
         get

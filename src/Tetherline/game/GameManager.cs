@@ -1,3 +1,4 @@
+using Tetherline.App;
 using System.Collections;
 using Microsoft.Xna.Framework;
 using Orvane;
@@ -27,8 +28,10 @@ public class GameManager : MonoSingleton<GameManager>
     public Text? resumeCountdownText;
     public StartMenu? startMenu;
     public PopupRating? rateUsPopupTemplate;
+    [Unwired("optional: no rainbow material is made yet")]
     public Material? rainbowMaterial;
-    public GameSettings GameSettings = new();
+    /// <summary>The tuning asset loaded at start-up.</summary>
+    public GameSettings GameSettings => GameContent.Current.Settings;
     public Currency? CurrencyPanel;
     /// <summary>The store page handed to the review prompt.</summary>
     public string storeLink = "";
@@ -105,7 +108,7 @@ public class GameManager : MonoSingleton<GameManager>
 
         ReviewManager.ReviewPopupWaitCount = GameSettings.PlayCountToShowReview;
         ReviewManager.CheckAndShowReviewNag(rateUsPopupTemplate, storeLink);
-        if (GameSettings.IsAdmin) CurrencyPanel?.SetValuePermanent(AdminCurrency);
+        if (GameSettings.IsAdmin) Wallet.SetValuePermanent(AdminCurrency);
     }
 
     protected override void Update()
@@ -131,7 +134,7 @@ public class GameManager : MonoSingleton<GameManager>
         GameCenterManager.Instance?.PostScoreOnLeaderBoard(score);
 
         IsFinished = true;
-        cameraZoom?.AnimateToZoom(EndZoom);
+        if (cameraZoom.IsAlive()) cameraZoom.AnimateToZoom(EndZoom);
         if (shake) shake!.shakeDuration = DeathShakeDuration;
 
         var racing = RacingManager.Instance;
@@ -152,30 +155,30 @@ public class GameManager : MonoSingleton<GameManager>
     }
 
     /// <summary>
-    /// Once per game, from the minimum score on, never in a race, and only with an advert ready to pay for it:
-    /// an offer the player could never take would only stand between them and the retry button.
+    /// Once per game, from the minimum score on, never in a race. Whether an advert is ready does not matter:
+    /// the panel waits for one to load when it is pressed.
     /// </summary>
     public bool WillOfferContinue() =>
         !IsContinueUsed
         && score >= GameAnalyticsManager.GetMinScoreForSecondChanceButton()
-        && !(RacingManager.Instance?.IsMultiplayer ?? false)
-        && AdsManager.CanShowRewarded();
+        && !(RacingManager.Instance?.IsMultiplayer ?? false);
 
     public void EndRace(bool isCompleted)
     {
         var factory = CarFactory.Instance;
-        int place = (factory?.PlayerCar?.CurrentRank ?? 0) + 1;
+        var player = factory.IsAlive() ? factory.PlayerCar : null;
+        int place = (player.IsAlive() ? player.CurrentRank : 0) + 1;
         if (isCompleted) MissionsManager.Instance?.EventReport(MissionsType.MultiplayerCompleteRace, place);
         GameAnalyticsSdk.AddProgressionEvent(isCompleted ? GAProgressionStatus.Complete : GAProgressionStatus.Fail, "race", place);
         KaltoHapticManager.Haptic(isCompleted ? HapticTypes.Success : HapticTypes.Failure, false);
 
         IsFinished = true;
-        cameraZoom?.AnimateToZoom(EndZoom);
+        if (cameraZoom.IsAlive()) cameraZoom.AnimateToZoom(EndZoom);
         if (!isCompleted && shake) shake!.shakeDuration = DeathShakeDuration;
 
         FinalRaceResults = factory ? new List<Car>(factory!.GetCurrentRanking()) : new List<Car>();
-        factory?.racingBar?.HideRacingPanel();
-        CurrencyPanel?.gameObject.SetActive(true);
+        if (factory.IsAlive() && factory.racingBar.IsAlive()) factory.racingBar.HideRacingPanel();
+        if (CurrencyPanel.IsAlive()) CurrencyPanel.gameObject.SetActive(true);
 
         if (endRacePanel)
         {
@@ -187,8 +190,8 @@ public class GameManager : MonoSingleton<GameManager>
     public void EndGame()
     {
         var missions = MissionsManager.Instance;
-        if (!(RacingManager.Instance?.AnyPerfectSuccess ?? false)) missions?.EventReport(MissionsType.ReachScoreWOPerfects, score);
-        missions?.CheckMissionCompleted();
+        if (!(RacingManager.Instance?.AnyPerfectSuccess ?? false) && missions.IsAlive()) missions.EventReport(MissionsType.ReachScoreWOPerfects, score);
+        if (missions.IsAlive()) missions.CheckMissionCompleted();
         GameCount += 1;
         StoreDrivingTime();
         IsGameOver = true;
@@ -201,7 +204,7 @@ public class GameManager : MonoSingleton<GameManager>
         if (player && racing && player!.LastEnteredRoad)
             player.ReviveCar(racing!.GetNextStraightRoad(player.LastEnteredRoad!));
         StartCoroutine(ResumeCountdownRoutine());
-        cameraZoom?.AnimateToZoom(ResumeZoom);
+        if (cameraZoom.IsAlive()) cameraZoom.AnimateToZoom(ResumeZoom);
     }
 
     private IEnumerator ResumeCountdownRoutine()
@@ -240,15 +243,18 @@ public class GameManager : MonoSingleton<GameManager>
 
     public bool CanAfford(int price) => GetCurrency() >= price;
 
+    // Gems go through the counter, which stores them; without it they would be lost, so that is an error, not a skip.
+    private Currency Wallet => CurrencyPanel.IsAlive() ? CurrencyPanel : throw new InvalidOperationException("GameManager: no gem counter (CurrencyPanel) is wired, so gems would be lost.");
+
     public void IncreaseCurrency() => IncreaseCurrency(1);
 
-    public void IncreaseCurrency(int amount) => CurrencyPanel?.SetValuePermanent((int)GetCurrency() + amount);
+    public void IncreaseCurrency(int amount) => Wallet.SetValuePermanent((int)GetCurrency() + amount);
 
     public bool SpendCurrency(int amount)
     {
         double balance = GetCurrency();
         if (balance < amount) return false;
-        CurrencyPanel?.SetValuePermanent((int)balance - amount);
+        Wallet.SetValuePermanent((int)balance - amount);
         return true;
     }
 

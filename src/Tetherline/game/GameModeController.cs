@@ -38,9 +38,9 @@ public class GameModeController : OvMonoBehaviour
     protected override void Start()
     {
         var user = CarUserDataManager.Instance;
-        if (highScoreText) highScoreText!.text = (user?.highScore ?? 0f).ToString(CultureInfo.InvariantCulture);
+        if (highScoreText) highScoreText!.text = (user.IsAlive() ? user.highScore : 0f).ToString(CultureInfo.InvariantCulture);
         UpdateUI(RacingManager.Instance?.isMultiplayer ?? false);
-        if (user && user!.IsMultiplierUnlocked && !user.HasPlayedMultiplayer) buttonItem?.ShowNotification();
+        if (user && user!.IsMultiplierUnlocked && !user.HasPlayedMultiplayer && buttonItem.IsAlive()) buttonItem.ShowNotification();
     }
 
     public void UpdateUI(bool isMultiplayer)
@@ -49,25 +49,25 @@ public class GameModeController : OvMonoBehaviour
         if (IsUnlocked)
         {
             SetLook(normalBackground, 1f);
-            multiplayerContainer?.SetActive(isMultiplayer);
-            singlePlayerContainer?.SetActive(!isMultiplayer);
-            lockedContainer?.SetActive(false);
+            if (multiplayerContainer.IsAlive()) multiplayerContainer.SetActive(isMultiplayer);
+            if (singlePlayerContainer.IsAlive()) singlePlayerContainer.SetActive(!isMultiplayer);
+            if (lockedContainer.IsAlive()) lockedContainer.SetActive(false);
             if (tapToSwitchText) tapToSwitchText!.text = TapToSwitchText;
             if (modeImage) modeImage!.sprite = isMultiplayer ? multiplayerIcon : singlePlayerIcon;
-            if (rankText) rankText!.text = string.Format(CultureInfo.InvariantCulture, RankFormat, user?.CurrentRank ?? 0);
-            if (rankFill) rankFill!.fillAmount = user?.GetFillRatio() ?? 0f;
+            if (rankText) rankText!.text = string.Format(CultureInfo.InvariantCulture, RankFormat, user.IsAlive() ? user.CurrentRank : 0);
+            if (rankFill) rankFill!.fillAmount = user.IsAlive() ? user.GetFillRatio() : 0f;
             if (isMultiplayer)
             {
                 if (user) user!.HasPlayedMultiplayer = true;
-                buttonItem?.HideNotification();
+                if (buttonItem.IsAlive()) buttonItem.HideNotification();
             }
         }
         else
         {
             SetLook(lockedBackground, LockedAlpha);
-            multiplayerContainer?.SetActive(false);
-            singlePlayerContainer?.SetActive(false);
-            lockedContainer?.SetActive(true);
+            if (multiplayerContainer.IsAlive()) multiplayerContainer.SetActive(false);
+            if (singlePlayerContainer.IsAlive()) singlePlayerContainer.SetActive(false);
+            if (lockedContainer.IsAlive()) lockedContainer.SetActive(true);
             if (modeImage) modeImage!.sprite = lockIcon;
             int needed = GameManager.Instance?.GameSettings.MissionCountToUnlockMultiplayerMode ?? 0;
             if (tapToSwitchText) tapToSwitchText!.text = string.Format(CultureInfo.InvariantCulture, LockedFormat, needed);
@@ -101,10 +101,10 @@ public class GameModeController : OvMonoBehaviour
 
     public IEnumerator UnlockWithAnimation()
     {
-        buttonItem?.Hide(0f, UnlockAnimationTime);
+        if (buttonItem.IsAlive()) buttonItem.Hide(0f, UnlockAnimationTime);
         yield return new WaitForSeconds(UnlockAnimationTime);
         UpdateUI(false);
-        buttonItem?.ShowNotification();
-        buttonItem?.Show(0f, UnlockAnimationTime);
+        if (buttonItem.IsAlive()) buttonItem.ShowNotification();
+        if (buttonItem.IsAlive()) buttonItem.Show(0f, UnlockAnimationTime);
     }
 }

@@ -44,14 +44,14 @@ public class LoadingManager : MonoSingleton<LoadingManager>
             else
             {
                 scenes.LoadSceneNow(loader.InitialScene, LoadSceneMode.Additive);
-                loader.loadingCard?.SetActive(false);
+                if (loader.loadingCard.IsAlive()) loader.loadingCard.SetActive(false);
             }
             loader.PreviousScene = loader.InitialScene;
         }
         else
         {
             loader.PreviousScene = scenes.GetSceneAt(scenes.sceneCount - 1).name;
-            loader.loadingCard?.SetActive(false);
+            if (loader.loadingCard.IsAlive()) loader.loadingCard.SetActive(false);
         }
     }
 
@@ -68,6 +68,6 @@ public class LoadingManager : MonoSingleton<LoadingManager>
     {
         var load = engine.Scenes.LoadScene(name, LoadSceneMode.Additive);
         while (!load.isDone) yield return null;
-        loadingCard?.SetActive(false);
+        if (loadingCard.IsAlive()) loadingCard.SetActive(false);
     }
 }

@@ -29,8 +29,8 @@ public class StartMenu : OvMonoBehaviour
         var manager = GameManager.Instance;
         if (manager) manager!.IsStartAnimationPlaying = true;
         isAnimating = true;
-        menuButton?.Close();
-        startLine?.ShowElements();
+        if (menuButton.IsAlive()) menuButton.Close();
+        if (startLine.IsAlive()) startLine.ShowElements();
         onAlphaUpdate ??= OnAlphaUpdate;
         onCloseCompleted ??= OnCloseCompleted;
         Tween.ValueTo(gameObject, 1f, 0f, new TweenArgs { Time = FadeTime, EaseType = EaseType.linear, OnComplete = onCloseCompleted }, onAlphaUpdate);

@@ -21,7 +21,7 @@ public class TapToRestart : OvMonoBehaviour
 
     public void CommentThrow()
     {
-        restartText?.gameObject.SetActive(true);
+        if (restartText.IsAlive()) restartText.gameObject.SetActive(true);
         Tween.MoveTo(gameObject, new TweenArgs { Name = "Appear", Time = 0.25f, EaseType = appearEase, IsLocal = true, X = -100f, OnComplete = OnAppearComplete });
         Tween.ScaleTo(gameObject, new TweenArgs { Name = "AppearS", Time = 0.25f, EaseType = appearEase, Y = 1f });
     }

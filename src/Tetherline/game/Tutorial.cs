@@ -41,9 +41,9 @@ public class Tutorial : OvMonoBehaviour
 
     public void ResetPanels()
     {
-        tapAndHold?.SetActive(false);
-        hold?.SetActive(false);
-        release?.SetActive(false);
+        if (tapAndHold.IsAlive()) tapAndHold.SetActive(false);
+        if (hold.IsAlive()) hold.SetActive(false);
+        if (release.IsAlive()) release.SetActive(false);
     }
 
     public void OnFadeUpdate(float alpha)
@@ -56,7 +56,7 @@ public class Tutorial : OvMonoBehaviour
     private void ShowOnly(GameObject? panel)
     {
         ResetPanels();
-        panel?.SetActive(true);
+        if (panel.IsAlive()) panel.SetActive(true);
         FadeIn();
     }
 }

@@ -11,6 +11,7 @@ public class MenuButtonItem : OvMonoBehaviour
     public const float BadgePopTime = 0.25f;
     public static readonly Color AdsTextDisabledColor = new(0.23921569f, 0.16470589f, 0.23921569f, 0.5019608f);
 
+    [Unwired("optional: the social button has no badge")]
     public GameObject? notificationIcon;
     public Vector2 initialPosition;
 
@@ -68,7 +69,8 @@ public class MenuButtonItem : OvMonoBehaviour
         var button = GetComponent<Button>();
         if (button) button!.interactable = on;
         if (!isAdsButton) return;
-        var label = transform.Find("Text")?.gameObject.GetComponent<Text>();
+        var holder = transform.Find("Text");
+        var label = holder.IsAlive() ? holder.gameObject.GetComponent<Text>() : null;
         if (label is null) return;
         var c = AdsTextDisabledColor;
         if (on) c.A = 255;

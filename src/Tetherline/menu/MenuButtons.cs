@@ -16,6 +16,7 @@ public class MenuButtons : OvMonoBehaviour
     public List<MenuButtonItem> rightButtons = new();
     public MissionsPopup? missionsPopupTemplate;
     /// <summary>The car market popup, when the scene has one.</summary>
+    [Unwired("optional until the car market exists")]
     public PopupBase? popupMarketTemplate;
     public Currency? currency;
     public GameModeController? gameModeController;
@@ -35,7 +36,7 @@ public class MenuButtons : OvMonoBehaviour
     {
         for (int i = 0; i < leftButtons.Count; i++) leftButtons[i].Show(i * SlideStep, SlideTime);
         for (int i = 0; i < rightButtons.Count; i++) rightButtons[i].Show(i * SlideStep + RightColumnDelay, SlideTime);
-        if ((MissionsManager.Instance?.GetUnclaimedMissionCount() ?? 0) > 0) MissionsButton?.ShowNotification();
+        if ((MissionsManager.Instance?.GetUnclaimedMissionCount() ?? 0) > 0 && MissionsButton.IsAlive()) MissionsButton.ShowNotification();
         UpdateMarketBadge();
         if (currency) currency!.OnCurrencyUpdate += onCurrencyUpdate ??= UpdateMarketBadge;
         CheckMultiplayerUnlock();
@@ -48,8 +49,9 @@ public class MenuButtons : OvMonoBehaviour
 
     private void UpdateMarketBadge()
     {
-        if ((CarUserDataManager.Instance?.Currency ?? 0) >= MarketBadgeBalance) MarketButton?.ShowNotification();
-        else MarketButton?.HideNotification();
+        if (!MarketButton.IsAlive()) return;
+        if ((CarUserDataManager.Instance?.Currency ?? 0) >= MarketBadgeBalance) MarketButton.ShowNotification();
+        else MarketButton.HideNotification();
     }
 
     private void CheckMultiplayerUnlock()
@@ -87,7 +89,7 @@ public class MenuButtons : OvMonoBehaviour
     private void OnMissionsClosed(PopupBase popup)
     {
         popup.OnClose -= onMissionsClosed;
-        if ((MissionsManager.Instance?.GetUnclaimedMissionCount() ?? 0) == 0) MissionsButton?.HideNotification();
+        if ((MissionsManager.Instance?.GetUnclaimedMissionCount() ?? 0) == 0 && MissionsButton.IsAlive()) MissionsButton.HideNotification();
         CheckMultiplayerUnlock();
     }
 
@@ -135,5 +137,5 @@ public class MenuButtons : OvMonoBehaviour
         unlockedText.color = c;
     }
 
-    public void OnTextAnimationCompleted() => unlockedText?.gameObject.SetActive(false);
+    public void OnTextAnimationCompleted() { if (unlockedText.IsAlive()) unlockedText.gameObject.SetActive(false); }
 }

@@ -42,9 +42,9 @@ public class MenuCarAnimationHandler : OvMonoBehaviour
         SetAura(retroAura, false);
         SetAura(neonAura, false);
         var type = setup.Type;
-        carImage?.gameObject.SetActive(type != CarTypes.RainbowCar && type != CarTypes.NeonCar);
-        rainbowCarImage?.gameObject.SetActive(type == CarTypes.RainbowCar);
-        neonCarImage?.gameObject.SetActive(type == CarTypes.NeonCar);
+        if (carImage.IsAlive()) carImage.gameObject.SetActive(type != CarTypes.RainbowCar && type != CarTypes.NeonCar);
+        if (rainbowCarImage.IsAlive()) rainbowCarImage.gameObject.SetActive(type == CarTypes.RainbowCar);
+        if (neonCarImage.IsAlive()) neonCarImage.gameObject.SetActive(type == CarTypes.NeonCar);
         SetAura(AuraFor(type), true);
     }
 
@@ -74,9 +74,9 @@ public class MenuCarAnimationHandler : OvMonoBehaviour
         float timer = period * phase;
         GameObject? moving = itemDetail?.Type switch
         {
-            CarTypes.NeonCar => neonCarImage?.gameObject,
-            CarTypes.RainbowCar => rainbowCarImage?.gameObject,
-            _ => carImage?.gameObject,
+            CarTypes.NeonCar => neonCarImage.IsAlive() ? neonCarImage.gameObject : null,
+            CarTypes.RainbowCar => rainbowCarImage.IsAlive() ? rainbowCarImage.gameObject : null,
+            _ => carImage.IsAlive() ? carImage.gameObject : null,
         };
         if (moving is null) yield break;
         var rt = RectTransform.Of(moving);

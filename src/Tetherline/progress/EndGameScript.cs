@@ -21,6 +21,7 @@ public class EndGameScript : OvMonoBehaviour
     public Text? levelText;
     public GameObject? bestScoreGroup;
     public GameObject? retryButton;
+    [Unwired("bonus advert button: not built in this game")]
     public KaltoBonusButton? kaltoBonusButton;
     public ContinuePanel? continuePanel;
     /// <summary>The card behind the score and best score; it is shortened while there is no best score to show.</summary>

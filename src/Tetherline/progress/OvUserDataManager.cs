@@ -6,11 +6,11 @@ namespace Orvane.Obsolete;
 /// <summary>The framework's user-data store: new-user flag, high score and gem balance.</summary>
 public class OvUserDataManager : MonoSingleton<OvUserDataManager>
 {
-    public static string NewUserKey = "IsNewUser";
-    public static string HighScoreKey = "HighScore";
-    public static string ExpPointKey = "ExpPoint";
-    public static string LastRankKey = "LastRank";
-    public static string CurrencyKey = "CurrencyKey";
+    public static readonly string NewUserKey = "IsNewUser";
+    public static readonly string HighScoreKey = "HighScore";
+    public static readonly string ExpPointKey = "ExpPoint";
+    public static readonly string LastRankKey = "LastRank";
+    public static readonly string CurrencyKey = "CurrencyKey";
 
     public const float MaxExpPoint = 3f;
     public const int WorstRank = 10;

@@ -16,8 +16,8 @@ public class EndRaceScript : OvMonoBehaviour
 
     protected override void Awake()
     {
-        raceFailedPanel?.gameObject.SetActive(false);
-        raceCompletedPanel?.gameObject.SetActive(false);
+        if (raceFailedPanel.IsAlive()) raceFailedPanel.gameObject.SetActive(false);
+        if (raceCompletedPanel.IsAlive()) raceCompletedPanel.gameObject.SetActive(false);
         if (!cg) return;
         cg!.alpha = 0f;
         cg.interactable = false;
@@ -41,8 +41,8 @@ public class EndRaceScript : OvMonoBehaviour
         }
         if (group) group!.alpha = 1f;
         GameManager.Instance?.EndGame();
-        if (isCompleted) raceCompletedPanel?.Appear();
-        else raceFailedPanel?.Appear();
+        if (isCompleted) { if (raceCompletedPanel.IsAlive()) raceCompletedPanel.Appear(); }
+        else if (raceFailedPanel.IsAlive()) raceFailedPanel.Appear();
     }
 
     public void ShowEndRace(bool isCompleted) => StartCoroutine(EndRaceRoutine(isCompleted));

@@ -1,3 +1,4 @@
+using Tetherline.App;
 using System.Collections;
 using Microsoft.Xna.Framework;
 using Orvane;
@@ -19,6 +20,7 @@ public class RaceCompletedPanelHandler : OvMonoBehaviour
     public Transform? retryButton;
     /// <summary>Row backgrounds for 1st, 2nd, 3rd and every lower place.</summary>
     public Sprite?[] rankingBackgrounds = new Sprite?[4];
+    [Unwired("the player's row, taken from the pool when the results show")]
     public RaceOverPlayerResultRankingHandler? playerRankObject;
     public int playerRank;
 
@@ -39,8 +41,8 @@ public class RaceCompletedPanelHandler : OvMonoBehaviour
         yield return new WaitForSeconds(WaitTime);
 
         var manager = GameManager.Instance;
-        var settings = manager?.GameSettings ?? new GameSettings();
-        var results = manager?.FinalRaceResults;
+        var settings = GameContent.Current.Settings;
+        var results = manager.IsAlive() ? manager.FinalRaceResults : null;
         var pooler = ObjectPooler.Instance;
         var player = CarFactory.Instance?.PlayerCar;
         for (int rank = 0; results is not null && rank < results.Count; rank++)
@@ -104,7 +106,7 @@ public class RaceCompletedPanelHandler : OvMonoBehaviour
         var settings = manager!.GameSettings;
         var user = CarUserDataManager.Instance;
         if (user) user!.Experience += factor * settings.GetExpForRank(playerRank);
-        manager.CurrencyPanel?.AddValueWithAnimation(from, factor * settings.GetKaltoForRank(playerRank), true);
+        if (manager.CurrencyPanel.IsAlive()) manager.CurrencyPanel.AddValueWithAnimation(from, factor * settings.GetKaltoForRank(playerRank), true);
     }
 
     public void OnRestartButtonClick() => GameManager.RestartGame();

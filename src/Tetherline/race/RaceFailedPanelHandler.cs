@@ -14,8 +14,10 @@ public class RaceFailedPanelHandler : OvMonoBehaviour
     public const float PopStep = 0.05f;
 
     public List<GameObject> uiElements = new();
+    [Unwired("bonus advert button: not built in this game")]
     public KaltoBonusButton? kaltoBonusButton;
     public Transform? kaltoPos;
+    [Unwired("experience burst: optional")]
     public ParticleSystem? expParticle;
     public Text? header;
 
@@ -32,7 +34,8 @@ public class RaceFailedPanelHandler : OvMonoBehaviour
     public void Appear()
     {
         gameObject.SetActive(true);
-        int roadIndex = CarFactory.Instance?.PlayerCar?.RacingStats.RoadIndex ?? 0;
+        var player = CarFactory.Instance?.PlayerCar;
+        int roadIndex = player.IsAlive() ? player.RacingStats.RoadIndex : 0;
         int length = RacingManager.Instance?.LengthOfRace ?? 0;
         if (header) header!.text = string.Format(CultureInfo.InvariantCulture, HeaderFormat, PercentDone(roadIndex, length));
 
@@ -61,15 +64,16 @@ public class RaceFailedPanelHandler : OvMonoBehaviour
     {
         var user = CarUserDataManager.Instance;
         if (user) user!.Experience += 1;
-        expParticle?.Play();
-        if (kaltoPos is not null) GameManager.Instance?.CurrencyPanel?.AddValueWithAnimation(kaltoPos, 1, true);
+        if (expParticle.IsAlive()) expParticle.Play();
+        var panel = GameManager.Instance?.CurrencyPanel;
+        if (kaltoPos is not null && panel.IsAlive()) panel.AddValueWithAnimation(kaltoPos, 1, true);
     }
 
     public void OnRewardCollected()
     {
         var user = CarUserDataManager.Instance;
         if (user) user!.PlayCounter = 0;
-        kaltoBonusButton?.KaltoBonusScaleOut();
+        if (kaltoBonusButton.IsAlive()) kaltoBonusButton.KaltoBonusScaleOut();
     }
 
     public void OnRestartButtonClick(bool isDouble) => GameManager.RestartGame();

@@ -31,8 +31,8 @@ public class RaceOverResultRankingHandler : PoolableObject
     public static void Fill(Image? crown, MenuCarAnimationHandler? carImage, Text? rankText, Text? nameText, Text? expText, Text? kaltoText,
         CarSetup details, int rank, string driverName, int expAmount, int kaltoAmount)
     {
-        crown?.gameObject.SetActive(rank == 0);
-        carImage?.Setup(details, rank * PhasingPerRank);
+        if (crown.IsAlive()) crown.gameObject.SetActive(rank == 0);
+        if (carImage.IsAlive()) carImage.Setup(details, rank * PhasingPerRank);
         if (rankText) rankText!.text = (rank + 1).GetOrderText();
         if (nameText) nameText!.text = driverName;
         if (expText) expText!.text = string.Format(CultureInfo.InvariantCulture, ExpFormat, expAmount);

@@ -30,21 +30,21 @@ public class RacingManager : MonoSingleton<RacingManager>
     protected override void Awake()
     {
         isMultiplayer = PlayerPrefs.GetInt(MultiplayerConfigKey, 0) == 1;
-        levelUIHandler?.SetBackgroundColor();
+        if (levelUIHandler.IsAlive()) levelUIHandler.SetBackgroundColor();
         if (roadCreator) roadCreator!.OnRoadCreated += onRoadCreated ??= OnRoadCreated;
     }
 
     protected override void Start()
     {
-        roadCreator?.GenerateRoads(isMultiplayer);
+        if (roadCreator.IsAlive()) roadCreator.GenerateRoads(isMultiplayer);
         var factory = CarFactory.Instance;
         if (!isMultiplayer)
         {
-            factory?.UpdatePlayerCar();
+            if (factory.IsAlive()) factory.UpdatePlayerCar();
             return;
         }
         SetRaceColorLevel();
-        factory?.GenerateMultipleCars();
+        if (factory.IsAlive()) factory.GenerateMultipleCars();
     }
 
     protected override void OnDestroy()
@@ -56,7 +56,7 @@ public class RacingManager : MonoSingleton<RacingManager>
     public bool IsFeverMode { get; private set; }
     public float FeverDial => feverDial;
     public Car? PlayerCar => CarFactory.Instance?.PlayerCar;
-    public List<RoadObject> activeRoads => roadCreator?.ActiveRoads ?? NoRoads;
+    public List<RoadObject> activeRoads => roadCreator.IsAlive() ? roadCreator.ActiveRoads : NoRoads;
 
     public bool IsMultiplayer
     {
@@ -66,19 +66,19 @@ public class RacingManager : MonoSingleton<RacingManager>
             isMultiplayer = value;
             PlayerPrefs.SetInt(MultiplayerConfigKey, value ? 1 : 0);
             var factory = CarFactory.Instance;
-            factory?.ClearCars();
+            if (factory.IsAlive()) factory.ClearCars();
             if (value)
             {
                 SetRaceColorLevel();
                 if (factory) StartCoroutine(factory!.CarGenerationRoutine());
-                roadCreator?.HideIndexPoints();
+                if (roadCreator.IsAlive()) roadCreator.HideIndexPoints();
             }
             else
             {
                 if (levelUIHandler) levelUIHandler!.CurrentColorLevel = 0;
-                levelUIHandler?.SetBackgroundColor();
-                factory?.UpdatePlayerCar();
-                roadCreator?.ShowIndexPoints();
+                if (levelUIHandler.IsAlive()) levelUIHandler.SetBackgroundColor();
+                if (factory.IsAlive()) factory.UpdatePlayerCar();
+                if (roadCreator.IsAlive()) roadCreator.ShowIndexPoints();
             }
         }
     }
@@ -100,7 +100,7 @@ public class RacingManager : MonoSingleton<RacingManager>
         return (int)(Math.Min(maxRank, rank) * 50f / maxRank) + 25;
     }
 
-    public void RefreshRoads() => roadCreator?.GenerateRoads(isMultiplayer);
+    public void RefreshRoads() { if (roadCreator.IsAlive()) roadCreator.GenerateRoads(isMultiplayer); }
 
     public void StartRace()
     {
@@ -125,20 +125,20 @@ public class RacingManager : MonoSingleton<RacingManager>
         if (road.IsLevelChangerBegin)
         {
             car.TransitionStart(road);
-            levelUIHandler?.TransitionStart(road);
+            if (levelUIHandler.IsAlive()) levelUIHandler.TransitionStart(road);
         }
         else if (road.IsLevelChangerMid)
         {
-            levelUIHandler?.TransitionMid();
+            if (levelUIHandler.IsAlive()) levelUIHandler.TransitionMid();
             car.TransitionMid();
         }
         else if (road.IsLevelChangerEnd)
         {
             car.TransitionEnd();
-            levelUIHandler?.TransitionEnd();
+            if (levelUIHandler.IsAlive()) levelUIHandler.TransitionEnd();
         }
         PinStep(car);
-        roadCreator?.CheckToCreateNewRoad(road);
+        if (roadCreator.IsAlive()) roadCreator.CheckToCreateNewRoad(road);
     }
 
     public void CarEnteredInMultiplayerMode(RoadObject road, Car car)
@@ -149,7 +149,7 @@ public class RacingManager : MonoSingleton<RacingManager>
             if (car == PlayerCar) finish.PlayConfetti();
         }
         PinStep(car);
-        roadCreator?.CheckToCreateNewRoad(road);
+        if (roadCreator.IsAlive()) roadCreator.CheckToCreateNewRoad(road);
     }
 
     // Around a half or full turn the rope keeps its pin until the turn is over; a back turn hands over early.
@@ -204,11 +204,11 @@ public class RacingManager : MonoSingleton<RacingManager>
         var missions = MissionsManager.Instance;
         if (isPlayer)
         {
-            if (!AnyPerfectSuccess) missions?.EventReport(MissionsType.ReachScoreWOPerfects, GameManager.Instance?.Score ?? 0);
+            if (!AnyPerfectSuccess && missions.IsAlive()) missions.EventReport(MissionsType.ReachScoreWOPerfects, GameManager.Instance?.Score ?? 0);
             AnyPerfectSuccess = true;
-            missions?.EventReport(MissionsType.TotalPerfects, 1);
-            if (!AnyPerfectFailed) missions?.EventReport(MissionsType.ConsecInitialPerfects, 1);
-            perfectText?.ShowRoutine();
+            if (missions.IsAlive()) missions.EventReport(MissionsType.TotalPerfects, 1);
+            if (!AnyPerfectFailed && missions.IsAlive()) missions.EventReport(MissionsType.ConsecInitialPerfects, 1);
+            if (perfectText.IsAlive()) perfectText.ShowRoutine();
             int streak = car.PerfectStreak;
             if (streak > 2) KaltoHapticManager.Haptic(HapticTypes.HeavyImpact, false);
             else if (streak == 2)
@@ -220,7 +220,7 @@ public class RacingManager : MonoSingleton<RacingManager>
             else KaltoHapticManager.Haptic(HapticTypes.LightImpact, false);
         }
         car.OnPerfect();
-        if (isPlayer) missions?.EventReport(MissionsType.MaxConsecPerfectCount, car.PerfectStreak);
+        if (isPlayer && missions.IsAlive()) missions.EventReport(MissionsType.MaxConsecPerfectCount, car.PerfectStreak);
     }
 
     public void PerfectFail(Car car)
@@ -259,7 +259,7 @@ public class RacingManager : MonoSingleton<RacingManager>
     {
         feverDial = val;
         ApplyFeverDial();
-        levelUIHandler?.SetBackgroundColor();
+        if (levelUIHandler.IsAlive()) levelUIHandler.SetBackgroundColor();
     }
 
     public void UpdateFeverValues()

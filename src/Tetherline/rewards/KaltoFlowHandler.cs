@@ -15,7 +15,9 @@ public class KaltoFlowHandler : OvMonoBehaviour
     public const string DivisionByZeroWarning = "DIVISION BY ZEROOOO";
     private static readonly string KaltoKind = typeof(Kalto).FullName!;
 
+    [Unwired("optional: a screen-space canvas needs no camera")]
     public Camera? referenceCamera;
+    [Unwired("optional: gems fly on the layer they are built on")]
     public Canvas? canvas;
     public float Time = 0.5f;
     public float DistortionFadeTime = 0.5f;
@@ -61,7 +63,7 @@ public class KaltoFlowHandler : OvMonoBehaviour
             settings.DistortionFadeTime = DistortionFadeTime;
             settings.Speed = Speed;
             settings.DistortionMagnitude = DistortionMagnitude;
-            settings.DistortionDirection = GameRandom.insideUnitCircle;
+            settings.DistortionDirection = GameStreams.GemFlight.InsideUnitCircle;
             settings.Delay = delay;
             kalto.DistortedMovement();
             delay += step;
@@ -92,7 +94,7 @@ public class KaltoFlowHandler : OvMonoBehaviour
             settings.MoveTime = MoveTime;
             settings.SpreadEaseType = SpreadEaseType;
             settings.MoveEaseType = MoveEaseType;
-            settings.SpreadDirection = GameRandom.insideUnitCircle;
+            settings.SpreadDirection = GameStreams.GemFlight.InsideUnitCircle;
             settings.Delay = delay;
             kalto.TwoStepMovement();
             delay += step;

@@ -36,7 +36,7 @@ public class KaltoItem : PoolableObject
         var racing = RacingManager.Instance;
         int amount = BaseAmount * (racing && racing!.IsFeverMode ? FeverMultiplier : 1);
         if (collectedAmount) collectedAmount!.text = AmountLabel(amount);
-        animator?.SetTrigger(CollectTrigger);
+        if (animator.IsAlive()) animator.SetTrigger(CollectTrigger);
         MissionsManager.Instance?.EventReport(MissionsType.KaltosCollected, amount);
         SoundManager.PlaySound(AudioTypes.KaltoCollect);
         GameManager.Instance?.IncreaseCurrency(amount);
@@ -45,7 +45,7 @@ public class KaltoItem : PoolableObject
     public override void Init()
     {
         isCollected = false;
-        animator?.ResetTrigger(CollectTrigger);
+        if (animator.IsAlive()) animator.ResetTrigger(CollectTrigger);
         if (icon) icon!.localScale = new Vector3(iconScale);
         if (collectedAmount) collectedAmount!.text = "";
     }

@@ -1,3 +1,4 @@
+using Tetherline.App;
 using Microsoft.Xna.Framework;
 using Orvane;
 using Tetherline.Platform.Animation;
@@ -42,7 +43,7 @@ public class MissionButton : PoolableObject
         var mission = MissionInfo;
         var manager = MissionsManager.Instance;
         if (mission is null || manager is null) return;
-        var settings = manager.Settings;
+        var settings = GameContent.Current.Settings;
         int shown = Math.Min(mission.CurrentValue, mission.Target);
 
         SetText(explanationText, mission.Description);
@@ -53,13 +54,13 @@ public class MissionButton : PoolableObject
         SetProgress(mission.Target > 0 ? shown / (float)mission.Target : 0f);
 
         SetSprite(progressBackground, settings.NonActiveMissionProgressBackground);
-        rewardGroup?.SetActive(true);
-        detailGroup?.SetActive(true);
-        skipButton?.gameObject.SetActive(false);
-        skippedText?.gameObject.SetActive(false);
-        claimedTick?.gameObject.SetActive(false);
-        claimButton?.gameObject.SetActive(false);
-        lockedIcon?.gameObject.SetActive(false);
+        if (rewardGroup.IsAlive()) rewardGroup.SetActive(true);
+        if (detailGroup.IsAlive()) detailGroup.SetActive(true);
+        if (skipButton.IsAlive()) skipButton.gameObject.SetActive(false);
+        if (skippedText.IsAlive()) skippedText.gameObject.SetActive(false);
+        if (claimedTick.IsAlive()) claimedTick.gameObject.SetActive(false);
+        if (claimButton.IsAlive()) claimButton.gameObject.SetActive(false);
+        if (lockedIcon.IsAlive()) lockedIcon.gameObject.SetActive(false);
         PlaceExplanation(centred: false);
         SetColor(rewardAmountText, Color.White);
         SetColor(explanationText, Color.White);
@@ -68,13 +69,13 @@ public class MissionButton : PoolableObject
         if (mission.IsSkipped)
         {
             SetColor(background, settings.SkippedColor);
-            skippedText?.gameObject.SetActive(true);
+            if (skippedText.IsAlive()) skippedText.gameObject.SetActive(true);
         }
         else if (mission.IsCompleted)
         {
             SetColor(background, settings.CompletedColor);
-            if (mission.IsClaimed) claimedTick?.gameObject.SetActive(true);
-            else claimButton?.gameObject.SetActive(true);
+            if (mission.IsClaimed) { if (claimedTick.IsAlive()) claimedTick.gameObject.SetActive(true); }
+            else if (claimButton.IsAlive()) claimButton.gameObject.SetActive(true);
         }
         else if (isActive)
         {
@@ -91,11 +92,11 @@ public class MissionButton : PoolableObject
         else
         {
             SetColor(background, settings.InactiveColor);
-            rewardGroup?.SetActive(false);
+            if (rewardGroup.IsAlive()) rewardGroup.SetActive(false);
             SetText(progressText, "");
             SetText(explanationText, HiddenDescription);
-            detailGroup?.SetActive(false);
-            lockedIcon?.gameObject.SetActive(true);
+            if (detailGroup.IsAlive()) detailGroup.SetActive(false);
+            if (lockedIcon.IsAlive()) lockedIcon.gameObject.SetActive(true);
             PlaceExplanation(centred: true);
         }
 
@@ -114,7 +115,7 @@ public class MissionButton : PoolableObject
     public void SkipButtonPressed()
     {
         MissionsManager.Instance?.MissionSkipped(missionNumber);
-        Popup?.ScrollToNewMission();
+        if (Popup.IsAlive()) Popup.ScrollToNewMission();
     }
 
     public void ClaimButtonPressed()
@@ -125,7 +126,7 @@ public class MissionButton : PoolableObject
 
     public override void Init() { }
 
-    public override void CleanUp() => detailGroup?.SetActive(true);
+    public override void CleanUp() { if (detailGroup.IsAlive()) detailGroup.SetActive(true); }
 
     private void SetProgress(float fraction)
     {
@@ -161,6 +162,6 @@ public class MissionButton : PoolableObject
 
     private void SetSprite(Image? target, string spriteName)
     {
-        if (target && engine.Render.Sprites.TryGet(spriteName, out var sprite)) target!.sprite = sprite;
+        if (target && engine.Render.Sprites.Find(spriteName) is { } sprite) target!.sprite = sprite;
     }
 }

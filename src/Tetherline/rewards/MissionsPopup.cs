@@ -75,7 +75,7 @@ public class MissionsPopup : PopupBase
     {
         if (!scroll) return;
         var manager = MissionsManager.Instance;
-        float target = TargetScrollPosition(buttons.Count, manager?.ActiveMission ?? -1);
+        float target = TargetScrollPosition(buttons.Count, manager.IsAlive() ? manager.ActiveMission : -1);
         Tween.Stop(gameObject, ScrollTweenName);
         Tween.ValueTo(gameObject, scroll!.verticalNormalizedPosition, target,
             new TweenArgs { Name = ScrollTweenName, Time = ScrollTime, EaseType = EaseType.easeOutSine }, OnScrollUpdate);

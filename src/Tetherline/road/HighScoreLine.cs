@@ -18,7 +18,7 @@ public class HighScoreLine : MonoBehaviour
         if (other.gameObject.CompareTag(RoadTags.Car)) StartAnimation();
     }
 
-    public void StartAnimation() => highscoreAnimator?.SetTrigger(NewBestTrigger);
+    public void StartAnimation() { if (highscoreAnimator.IsAlive()) highscoreAnimator.SetTrigger(NewBestTrigger); }
 
     /// <summary>Drawn with the road it lies on, so an upper pass does not hide it.</summary>
     public void ChangeSortingLayer(string layer)

@@ -19,7 +19,8 @@ public class PerfectText : OvMonoBehaviour
     public void ShowRoutine()
     {
         // The streak is raised after the pop-up, so this turn is the + 1.
-        int streak = (RacingManager.Instance?.PlayerCar?.PerfectStreak ?? 0) + 1;
+        var player = RacingManager.Instance?.PlayerCar;
+        int streak = (player.IsAlive() ? player.PerfectStreak : 0) + 1;
         if (text) text!.text = StreakLabel(streak);
         Tween.Stop(gameObject);
         transform.localScale = Vector3.Zero;

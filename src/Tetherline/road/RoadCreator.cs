@@ -8,13 +8,14 @@ using Tetherline.Platform.Core;
 /// </summary>
 public class RoadCreator : OvMonoBehaviour, IRoadPlanSink
 {
-    public static int ROAD_COUNT_IN_TRANSITION = RoadPlanner.RoadCountInTransition;
-    public static int POOL_COUNT = RoadPlanner.PoolCount;
-    public static int SCALE_DOWN_LEVEL = RoadPlanner.ScaleDownLevel;
+    public static readonly int ROAD_COUNT_IN_TRANSITION = RoadPlanner.RoadCountInTransition;
+    public static readonly int POOL_COUNT = RoadPlanner.PoolCount;
+    public static readonly int SCALE_DOWN_LEVEL = RoadPlanner.ScaleDownLevel;
     /// <summary>A car this many pieces or fewer from the front makes the road grow.</summary>
     public const int GrowWithin = 9;
 
     public HighScoreLine? highScoreLine;
+    [Unwired("optional: the race progress bar is not built")]
     public GameObject? progressBar;
 
     private RoadPlanner? planner;
@@ -30,11 +31,11 @@ public class RoadCreator : OvMonoBehaviour, IRoadPlanSink
     /// <summary>Raised once for each announced piece.</summary>
     public event Action<RoadObject>? OnRoadCreated;
 
-    public List<RoadLevelDetails> roadLevels => GameManager.Instance?.GameSettings.RoadLevelColors ?? Tetherline.App.GameContent.Current.Settings.RoadLevelColors;
+    public List<RoadLevelDetails> roadLevels => Tetherline.App.GameContent.Current.Settings.RoadLevelColors;
     public int raceEndCount => RaceLength();
     /// <summary>Pieces after which a race lays its finish; the race coordinator's length unless a test sets it.</summary>
     public Func<int> RaceLength { get; set; } = () => RacingManager.Instance?.LengthOfRace ?? 0;
-    /// <summary>The random source of the road; the engine's own unless a test sets one.</summary>
+    /// <summary>The random source of the road; the road's own stream unless a test sets one.</summary>
     public IRoadRandom? Random { get; set; }
     /// <summary>The score the numbering of a new single-play road continues from.</summary>
     public Func<int> SavedScore { get; set; } = () => CarUserDataManager.Instance?.SavedScore ?? 0;
@@ -46,8 +47,16 @@ public class RoadCreator : OvMonoBehaviour, IRoadPlanSink
     private RoadPlanner NewPlanner()
     {
         plannedLevels = roadLevels;
-        return new RoadPlanner(plannedLevels, Random ?? new EngineRoadRandom(engine.Random), this);
+        return new RoadPlanner(plannedLevels, Random ?? new EngineRoadRandom(roadStream), this);
     }
+
+    // The road draws from a stream of its own, restarted from the game's road seed whenever a road is laid
+    // afresh, so nothing the player does moves the road ahead.
+    private readonly RandomSource roadStream = new(0);
+    private int? roadSeed;
+
+    /// <summary>The seed of this game's road: the run's next road seed, drawn once per game.</summary>
+    public int RoadSeed => roadSeed ??= (int)GameStreams.RoadSeeds.NextULong();
 
     /// <summary>Raises <see cref="OnRoadCreated"/>.</summary>
     protected void RaiseRoadCreated(RoadObject road) => OnRoadCreated?.Invoke(road);
@@ -55,6 +64,7 @@ public class RoadCreator : OvMonoBehaviour, IRoadPlanSink
     public void GenerateRoads(bool isMultiplayer)
     {
         var p = Planner;
+        roadStream.Reseed(RoadSeed);
         ReturnAllPieces();
         InitialRoad = null;
         if (highScoreLine) highScoreLine!.gameObject.SetActive(false);

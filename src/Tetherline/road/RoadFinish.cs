@@ -19,6 +19,6 @@ public class RoadFinish : RoadObject
     public void PlayConfetti()
     {
         SoundManager.PlaySound(AudioTypes.GameEnd);
-        confetti?.Play();
+        if (confetti.IsAlive()) confetti.Play();
     }
 }

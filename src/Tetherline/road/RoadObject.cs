@@ -78,7 +78,7 @@ public abstract class RoadObject : PoolableObject
     public Transform? GetPivotPoint() => PivotPoint;
     public virtual float GetBaseRadius() => 0f;
 
-    private static GameSettings Settings => GameManager.Instance?.GameSettings ?? Tetherline.App.GameContent.Current.Settings;
+    private static GameSettings Settings => Tetherline.App.GameContent.Current.Settings;
 
     public float GetInnerPerfectRadius() => (GetBaseRadius() - Settings.PerfectDistanceThreshold) * transform.localScale.Z;
 
@@ -118,7 +118,7 @@ public abstract class RoadObject : PoolableObject
         for (int i = 0; i < perfectRoads.Count; i++) perfectRoads[i].sortingLayerName = sortingLayer;
         for (int i = 0; i < normalRoads.Count; i++) normalRoads[i].sortingLayerName = sortingLayer;
         for (int i = 0; i < decor.Count; i++) decor[i].sortingLayerName = sortingLayer;
-        SetPhysicsLayer(sortingLayer);
+        SetPhysicsLayer(SortingLayers.PhysicsLayerOf(sortingLayer));
     }
 
     /// <summary>

@@ -1,3 +1,4 @@
+using Orvane;
 using Microsoft.Xna.Framework;
 using Tetherline.Platform.Core;
 using Tetherline.Platform.Rendering;
@@ -18,7 +19,7 @@ public class RoadStraight : RoadObject
     {
         base.Init();
         HasForce = false;
-        arrows?.SetActive(false);
+        if (arrows.IsAlive()) arrows.SetActive(false);
     }
 
     public override RoadTypes GetRoadType() => RoadTypes.Straight;
@@ -37,14 +38,14 @@ public class RoadStraight : RoadObject
         HighScoreLinePlacement.PutOn(line, this);
         var up = line.transform.up;
         up = up.LengthSquared() < 1e-10f ? Vector3.Zero : Vector3.Normalize(up);
-        line.transform.position += up * (GameRandom.Range(0, HighScoreLineSteps) / 100f);
+        line.transform.position += up * (GameStreams.RoadDecor.Range(0, HighScoreLineSteps) / 100f);
     }
 
     public void AddForce(float force)
     {
         Force = force;
         HasForce = true;
-        arrows?.SetActive(true);
+        if (arrows.IsAlive()) arrows.SetActive(true);
     }
 
     public override void ChangeSortLayer(string sortingLayer)

@@ -17,7 +17,8 @@ public class StartLine : OvMonoBehaviour
     protected override void Start()
     {
         // The camera's follower is built after the road in the scene; it is the main camera's.
-        if (!cameraFollow) cameraFollow = Camera.main?.GetComponentInParent<Camera2DFollow>();
+        var main = Camera.main;
+        if (!cameraFollow && main.IsAlive()) cameraFollow = main.GetComponentInParent<Camera2DFollow>();
         ColorUpdate(0f);
         if (line) line!.transform.localScale = new Vector3(0f, 1f, 0f);
     }

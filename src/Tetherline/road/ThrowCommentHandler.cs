@@ -42,15 +42,15 @@ public class ThrowCommentHandler : MonoSingleton<ThrowCommentHandler>
         switch (comment)
         {
             case ThrowComment.Perfect:
-                perfectText?.gameObject.SetActive(true);
+                if (perfectText.IsAlive()) perfectText.gameObject.SetActive(true);
                 CommentAnimation();
                 break;
             case ThrowComment.Great:
-                greatText?.gameObject.SetActive(true);
+                if (greatText.IsAlive()) greatText.gameObject.SetActive(true);
                 CommentAnimation();
                 break;
             case ThrowComment.Good:
-                goodText?.gameObject.SetActive(true);
+                if (goodText.IsAlive()) goodText.gameObject.SetActive(true);
                 CommentAnimation();
                 if (!string.IsNullOrEmpty(text) && goodText) goodText!.text = text;
                 break;
@@ -93,9 +93,9 @@ public class ThrowCommentHandler : MonoSingleton<ThrowCommentHandler>
 
     public void OnHideComplete()
     {
-        perfectText?.gameObject.SetActive(false);
-        greatText?.gameObject.SetActive(false);
-        goodText?.gameObject.SetActive(false);
+        if (perfectText.IsAlive()) perfectText.gameObject.SetActive(false);
+        if (greatText.IsAlive()) greatText.gameObject.SetActive(false);
+        if (goodText.IsAlive()) goodText.gameObject.SetActive(false);
         var p = transform.localPosition;
         transform.localPosition = new Vector3(RestX, p.Y, p.Z);
     }

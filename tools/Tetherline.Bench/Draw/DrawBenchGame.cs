@@ -117,7 +117,7 @@ internal sealed class DrawBenchGame : Game
 
     private void Start(DrawMode m)
     {
-        engine = new Engine(new EngineOptions { Seed = m.Seed, EchoLog = false, SilentAudio = true });
+        engine = new Engine(new EngineOptions { Seed = m.Seed, EchoLog = false, SilentAudio = true, Layers = GameLayers.Tables, FontPath = ContentPaths.Font });
         engine.MakeCurrent();
         engine.Screen.SetSize(GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight);
         GameApp.LoadFonts(engine);

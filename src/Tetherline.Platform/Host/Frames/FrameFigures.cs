@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Tetherline.Platform.Host;
 using System.Globalization;
 using System.Text;
 
@@ -12,7 +13,7 @@ namespace Tetherline.Platform.Host.Frames;
 public sealed class FrameFigures
 {
     private const int RecentCapacity = 2048;
-    private static readonly long Frequency = Stopwatch.Frequency;
+    private static readonly long Frequency = HostClock.TicksPerSecond;
     private static readonly long RecentWindow = 3 * Frequency;
     private static readonly CultureInfo Invariant = CultureInfo.InvariantCulture;
 

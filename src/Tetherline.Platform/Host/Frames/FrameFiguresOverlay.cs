@@ -1,4 +1,4 @@
-using System.Diagnostics;
+using Tetherline.Platform.Host;
 using System.Text;
 using FontStashSharp;
 using Microsoft.Xna.Framework;
@@ -12,7 +12,7 @@ namespace Tetherline.Platform.Host.Frames;
 /// </summary>
 internal sealed class FrameFiguresOverlay : IDisposable
 {
-    private static readonly long RefreshTicks = Stopwatch.Frequency / 2;
+    private static readonly long RefreshTicks = HostClock.TicksPerSecond / 2;
     private static readonly Color Panel = new(0, 0, 0, 190);
 
     private readonly StringBuilder text = new(512);

@@ -4,7 +4,7 @@ namespace Tetherline.Platform.Host.Frames;
 /// Decides how long the window rests after showing a frame. With vsync honoured the display already sets
 /// the pace and the pacer stays out of the way; where vsync is missing or ignored (a virtual screen, some
 /// drivers) frames come back far sooner than the display's period, and from then on the pacer sleeps out
-/// the rest of each period. A fixed rate (--fps N) paces from the first frame. Times are in Stopwatch ticks.
+/// the rest of each period. A fixed rate (--fps N) paces from the first frame. Times are in the host clock's ticks.
 /// </summary>
 public sealed class FramePacer
 {

@@ -1,3 +1,4 @@
+using Tetherline.Interface;
 using Microsoft.Xna.Framework;
 using Orvane;
 using Tetherline.Platform.Core;
@@ -17,14 +18,14 @@ public static class FlowParts
     {
         ctx.Managers = new GameObject("Managers");
         var pooler = new GameObject("ObjectPooler", ctx.Managers.transform).AddComponent<ObjectPooler>();
-        ctx.Shared[SharedKeys.ObjectPooler] = pooler;
-        ctx.Shared[SharedKeys.InputManager] = new GameObject("InputManager", ctx.Managers.transform).AddComponent<InputManager>();
+        ctx.Pooler = pooler;
+        new GameObject("InputManager", ctx.Managers.transform).AddComponent<InputManager>();
 
         var cam = new GameObject("Main Camera") { tag = Camera.MainCameraTag };
         var camera = cam.AddComponent<Camera>();
-        camera.orthographicSize = ctx.Settings.NormalCamSize;
+        camera.orthographicSize = ctx.Content.Settings.NormalCamSize;
         cam.transform.position = new Vector3(0, 0, -10);
-        ctx.Shared[SharedKeys.Camera] = camera;
+        ctx.Camera = camera;
 
         var canvasGo = new GameObject("Canvas");
         ctx.Canvas = canvasGo.AddComponent<Canvas>();
@@ -44,30 +45,25 @@ public static class FlowParts
         var game = new GameObject("GameManager", managers).AddComponent<GameManager>();
         var factory = new GameObject("CarFactory", managers).AddComponent<CarFactory>();
         var racing = new GameObject("RacingManager", managers).AddComponent<RacingManager>();
-        ctx.Shared[nameof(GameManager)] = game;
-        ctx.Shared[nameof(CarFactory)] = factory;
-        ctx.Shared[nameof(RacingManager)] = racing;
-
-        racing.roadCreator = ctx.Find<RoadCreator>(nameof(RoadCreator));
-        racing.levelUIHandler = ctx.Find<LevelChangerUIHandler>(nameof(LevelChangerUIHandler));
-        racing.perfectText = ctx.Find<PerfectText>(nameof(PerfectText));
+        racing.roadCreator = ctx.Road;
+        racing.levelUIHandler = ctx.LevelChanger;
+        racing.perfectText = ctx.PerfectText;
 
         WireFactory(ctx, factory);
 
-        game.GameSettings = ctx.Settings;
         game.cameraZoom = racing.levelUIHandler;
-        game.shake = ctx.Find<Shake>(nameof(Shake));
-        game.endGamePanel = ctx.Find<EndGameScript>(nameof(EndGameScript));
-        game.continuePanel = ctx.Find<ContinuePanel>(nameof(ContinuePanel));
-        if (game.continuePanel is not null) game.continuePanel.loadingPopupTemplate = ctx.Find<PopupLoading>(nameof(PopupLoading));
-        game.rateUsPopupTemplate = ctx.Find<PopupRating>(nameof(PopupRating));
-        game.CurrencyPanel = ctx.Find<Currency>(nameof(Currency));
-        game.rainbowMaterial = ctx.Find<Material>(SharedKeys.RainbowMaterial);
+        game.shake = ctx.Shake;
+        game.endGamePanel = ctx.EndGameScreen;
+        game.continuePanel = ctx.ContinuePanel;
+        game.continuePanel.loadingPopupTemplate = ctx.LoadingPopupTemplate;
+        game.rateUsPopupTemplate = ctx.RatingPopupTemplate;
+        game.CurrencyPanel = ctx.Currency;
+        game.rainbowMaterial = ctx.RainbowMaterial;
         game.endRacePanel = RaceScreensBuilder.BuildEndScreen(ctx);
         game.tutorial = TutorialBuilder.Build(ctx);
         game.startMenu = StartScreenBuilder.Build(ctx);
         game.resumeCountdownText = BuildCountdown(ctx);
-        ctx.Shared[nameof(TapToRestart)] = RestartHintBuilder.Build(ctx.HudLayer);
+        RestartHintBuilder.Build(ctx.HudLayer);
     }
 
     private static void WireFactory(GameSceneContext ctx, CarFactory factory)
@@ -75,19 +71,19 @@ public static class FlowParts
         factory.carsParent = new GameObject("Cars").transform;
         // The cars and the tyre marks they leave on the road, so laying a mark never grows the child list.
         factory.carsParent.ReserveChildren(CarParts.WheelTrailsPooled + 16);
-        factory.carTemplates = ctx.Find<List<CarTemplates>>(nameof(CarTemplates)) ?? new List<CarTemplates>();
-        factory.drivers = ctx.Find<BaseControlInput?[]>(nameof(BaseControlInput)) ?? Array.Empty<BaseControlInput?>();
-        factory.camera2DFollow = ctx.Find<Camera2DFollow>(nameof(Camera2DFollow));
-        factory.carStartingPoint = ctx.Find<Transform>(SharedKeys.CarStartingPoint) ?? new GameObject("CarStartingPoint").transform;
+        factory.carTemplates = ctx.CarTemplates;
+        factory.drivers = ctx.Drivers;
+        factory.camera2DFollow = ctx.CameraFollow;
+        factory.carStartingPoint = new GameObject("CarStartingPoint").transform;
         factory.racingBar = RaceScreensBuilder.BuildRacingBar(ctx);
-        factory.loadingTemplate = ctx.Find<PopupLoading>(nameof(PopupLoading));
-        factory.currencyPanel = ctx.Find<Currency>(nameof(Currency))?.gameObject;
+        factory.loadingTemplate = ctx.LoadingPopupTemplate;
+        factory.currencyPanel = ctx.Currency.gameObject;
         factory.fallbackCatalogue = ctx.Content.Cars;
     }
 
     private static Text BuildCountdown(GameSceneContext ctx)
     {
-        var text = UiFactory.Label(ctx.ScreensLayer.transform, "ResumeCountdown", "3", 260, Color.White, new Vector2(0.5f, 0.55f), Vector2.Zero);
+        var text = Ui.Label(Ui.Box(ctx.ScreensLayer.transform, "ResumeCountdown", new Vector2(0.5f, 0.55f), Vector2.Zero, Ui.Line(260)), "3", 260, Color.White);
         text.gameObject.SetActive(false);
         return text;
     }

@@ -30,8 +30,9 @@ public class LifecycleTests
             "a.Start", "a.FixedUpdate", "a.Update", "a.LateUpdate",
             "a.FixedUpdate", "a.Update", "a.LateUpdate",
             "a.OnDisable", "a.OnEnable", "a.Pause:True",
-            // the destroy request waits for the end of the frame: the frame still runs for it
-            "a.FixedUpdate", "a.Update", "a.LateUpdate",
+            // the destroy request waits for the end of the frame: the frame still runs for it, with time
+            // standing still while paused, so without a physics step
+            "a.Update", "a.LateUpdate",
             "a.OnDisable", "a.OnDestroy",
         }, journal);
     }
@@ -84,7 +85,7 @@ public class LifecycleTests
         using var t = new TestEngine();
         GameObject? keeper = null, local = null;
         t.Engine.Scenes.Register("A", _ => { keeper = new GameObject("keeper"); local = new GameObject("local"); EngineObject.DontDestroyOnLoad(keeper); });
-        t.Engine.Scenes.Register("B", _ => new GameObject("b"));
+        t.Engine.Scenes.Register("B", scene => { _ = new GameObject("b"); });
         t.Engine.Scenes.LoadSceneNow("A");
         var op = t.Engine.Scenes.LoadScene("B");
         Assert.False(op.isDone);
@@ -100,8 +101,8 @@ public class LifecycleTests
     public void Additive_load_keeps_the_loader_scene()
     {
         using var t = new TestEngine();
-        t.Engine.Scenes.Register("Loader", _ => new GameObject("loader"));
-        t.Engine.Scenes.Register("Content", _ => new GameObject("content"));
+        t.Engine.Scenes.Register("Loader", scene => { _ = new GameObject("loader"); });
+        t.Engine.Scenes.Register("Content", scene => { _ = new GameObject("content"); });
         t.Engine.Scenes.LoadSceneNow("Loader");
         t.Engine.Scenes.LoadSceneNow("Content", LoadSceneMode.Additive);
         Assert.Equal(2, t.Engine.Scenes.sceneCount);

@@ -33,7 +33,7 @@ public class DesktopInputFeedTests
     }
 
     [Theory]
-    [InlineData(new[] { Keys.Space }, true, false, NavigationKeys.None)]
+    [InlineData(new[] { Keys.Space }, true, false, NavigationKeys.Submit)]
     [InlineData(new[] { Keys.Enter }, true, false, NavigationKeys.Submit)]
     [InlineData(new[] { Keys.LeftAlt, Keys.Enter }, false, true, NavigationKeys.None)]
     [InlineData(new[] { Keys.F11 }, false, true, NavigationKeys.None)]
@@ -49,6 +49,22 @@ public class DesktopInputFeedTests
         var input = t.Engine.Input;
         Assert.Equal(oneButton, input.touchCount == 1 && input.GetTouch(0).IsOneButton);
         if (oneButton) Assert.Equal(new Vector2(W / 2f, H / 2f), input.GetTouch(0).position);
+        Assert.Equal(nav, input.Navigation.Pressed);
+    }
+
+    [Theory]
+    [InlineData(Buttons.A, true, NavigationKeys.Submit)]
+    [InlineData(Buttons.B, false, NavigationKeys.Cancel)]
+    [InlineData(Buttons.DPadDown, false, NavigationKeys.Down)]
+    [InlineData(Buttons.DPadLeft, false, NavigationKeys.Left)]
+    public void Pad_buttons_map_to_the_one_button_and_navigation(Buttons button, bool oneButton, NavigationKeys nav)
+    {
+        using var t = new TestEngine();
+        var feed = new DesktopInputFeed();
+        feed.Feed(t.Engine.Input, W, H, Mouse(0, 0, false), default, new GamePadState(Vector2.Zero, Vector2.Zero, 0f, 0f, button), default);
+        t.Step();
+        var input = t.Engine.Input;
+        Assert.Equal(oneButton, input.touchCount == 1 && input.GetTouch(0).IsOneButton);
         Assert.Equal(nav, input.Navigation.Pressed);
     }
 

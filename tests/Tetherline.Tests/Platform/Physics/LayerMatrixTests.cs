@@ -59,13 +59,33 @@ public class LayerMatrixTests
     [Fact]
     public void Masks_are_built_from_the_layer_names_and_unknown_names_are_errors()
     {
+        using var t = new TestEngine();
         int car = LayerMask.NameToLayer("Car"), over = LayerMask.NameToLayer("OverCar");
         Assert.Equal((1 << car) | (1 << over), LayerMask.GetMask("Car", "OverCar"));
         Assert.Equal(-1, LayerMask.NameToLayer("NoSuchLayer"));
         Assert.Throws<ArgumentException>(() => LayerMask.GetMask("Car", "NoSuchLayer"));
-        Assert.True(PhysicsLayers.Count <= PhysicsLayers.MaxLayers);
-        for (int a = 0; a < PhysicsLayers.Count; a++)
-            for (int b = 0; b < PhysicsLayers.Count; b++)
-                Assert.Equal(PhysicsLayers.Meet(a, b), PhysicsLayers.Meet(b, a));
+    }
+
+    [Fact]
+    public void A_table_meets_both_ways_and_refuses_what_it_cannot_mean()
+    {
+        var table = new PhysicsLayerTable(new[] { "Default", "A", "B" }, new[] { ("A", "B") });
+        Assert.True(table.Meet(1, 2) && table.Meet(2, 1));
+        Assert.False(table.Meet(1, 1) || table.Meet(0, 1));
+
+        Assert.Throws<ArgumentException>(() => new PhysicsLayerTable(new[] { "A", "Default" }, Array.Empty<(string, string)>()));
+        Assert.Throws<ArgumentException>(() => new PhysicsLayerTable(new[] { "Default", "A", "A" }, Array.Empty<(string, string)>()));
+        Assert.Throws<ArgumentException>(() => new PhysicsLayerTable(new[] { "Default" }, new[] { ("Default", "Nowhere") }));
+        var tooMany = Enumerable.Range(0, PhysicsLayerTable.MaxLayers + 1).Select(i => i == 0 ? "Default" : $"L{i}").ToArray();
+        Assert.Throws<ArgumentException>(() => new PhysicsLayerTable(tooMany, Array.Empty<(string, string)>()));
+    }
+
+    [Fact]
+    public void An_engine_without_the_games_tables_knows_only_the_default_layer()
+    {
+        using var engine = new Engine(new EngineOptions { Seed = 1, EchoLog = false });
+        engine.MakeCurrent();
+        Assert.Equal(0, LayerMask.NameToLayer("Default"));
+        Assert.Equal(-1, LayerMask.NameToLayer("Car"));
     }
 }

@@ -50,7 +50,8 @@ public class DrawOrderTests
         var e = Assert.Throws<ArgumentException>(() => r.sortingLayerName = "Cars");
         Assert.Contains("OverCar", e.Message);
         Assert.Equal(SortingLayers.Default, r.sortingLayerName);
-        r.sortingLayerID = SortingLayers.IndexOf("OverRoad");
+        Assert.Equal(SortingLayers.Table.DefaultIndex, r.sortingLayerID);
+        r.sortingLayerID = SortingLayers.Table.IndexOf("OverRoad");
         Assert.Equal("OverRoad", r.sortingLayerName);
     }
 

@@ -13,7 +13,7 @@ public sealed class DataDirectoryTests
     [InlineData(null, "relative/xdg", "/home/ann", "/home/ann/.local/share/tetherline")]
     public void Resolves_override_then_xdg_then_home(string? overrideDir, string? xdg, string home, string expected)
     {
-        Assert.Equal(expected, DataDirectory.Resolve(overrideDir, xdg, home));
+        Assert.Equal(expected, DataDirectory.Resolve(overrideDir, "tetherline", xdg, home));
     }
 
     [Theory]
@@ -22,13 +22,13 @@ public sealed class DataDirectoryTests
     [InlineData(DataDirectory.SystemKind.Linux, "/appdata/Roaming", "/xdg/tetherline")]
     public void Each_system_keeps_the_data_where_it_expects_it(DataDirectory.SystemKind system, string appData, string expected)
     {
-        Assert.Equal(expected, DataDirectory.Resolve(null, system, "/xdg", "/home/ann", appData));
-        Assert.Equal("/custom/dir", DataDirectory.Resolve("/custom/dir", system, "/xdg", "/home/ann", appData));
+        Assert.Equal(expected, DataDirectory.Resolve(null, "tetherline", "Tetherline", system, "/xdg", "/home/ann", appData));
+        Assert.Equal("/custom/dir", DataDirectory.Resolve("/custom/dir", "tetherline", "Tetherline", system, "/xdg", "/home/ann", appData));
     }
 
     [Fact]
     public void A_relative_override_becomes_absolute()
     {
-        Assert.Equal(Path.GetFullPath("saves"), DataDirectory.Resolve("saves", "/xdg", "/home/ann"));
+        Assert.Equal(Path.GetFullPath("saves"), DataDirectory.Resolve("saves", "tetherline", "/xdg", "/home/ann"));
     }
 }

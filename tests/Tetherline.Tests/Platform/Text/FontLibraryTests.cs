@@ -5,7 +5,7 @@ namespace Tetherline.Tests.Platform.Text;
 public class FontLibraryTests
 {
     private static FontLibrary Load() =>
-        FontLibrary.Load(Path.Combine(GameTextCollector.RepoRoot(), "src", "Tetherline", "Content", "fonts", FontLibrary.DefaultFontFile));
+        FontLibrary.Load(Path.Combine(GameTextCollector.RepoRoot(), "src", "Tetherline", "Content", "fonts", Tetherline.App.ContentPaths.FontFile));
 
     [Fact]
     public void Measures_headless_in_em_pixels()
@@ -20,9 +20,9 @@ public class FontLibraryTests
     }
 
     [Fact]
-    public void A_missing_font_file_says_how_to_make_it()
+    public void A_missing_font_file_is_named()
     {
         var e = Assert.Throws<FileNotFoundException>(() => FontLibrary.Load("/nonexistent/font.otf"));
-        Assert.Contains("tools/font/make-font", e.Message);
+        Assert.Contains("/nonexistent/font.otf", e.Message);
     }
 }

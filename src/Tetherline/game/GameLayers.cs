@@ -1,0 +1,7 @@
+using Tetherline.Platform.Core;
+
+/// <summary>The layer tables the game hands to every engine it makes.</summary>
+public static class GameLayers
+{
+    public static LayerTables Tables { get; } = new(PhysicsLayers.Table, SortingLayers.Table);
+}
