@@ -1,6 +1,7 @@
 using Tetherline.App;
 using Tetherline.Platform.Core;
 using Tetherline.Platform.Host;
+using Tetherline.Platform.Host.Frames;
 using Tetherline.Platform.Storage;
 
 namespace Tetherline;
@@ -23,6 +24,7 @@ public static class Program
             Console.WriteLine(CommandLineOptions.Usage);
             return 0;
         }
+        StartupPrefetch.Start();
 
         if (!options.Headless && DisplayCheck.WhyNoDisplay() is { } noDisplay)
         {
@@ -30,7 +32,7 @@ public static class Program
             return NoDisplayExitCode;
         }
 
-        var dataDir = DataDirectory.Resolve(options.DataDir, ContentPaths.DataFolder);
+        var dataDir = DataDirectory.Resolve(options.DataDir, ContentPaths.DataFolder, ContentPaths.TitledDataFolder);
         var prefs = PreferenceStore.Open(dataDir, line => Console.Error.WriteLine($"tetherline: {line}"));
         using var guard = new CrashGuard(prefs, dataDir, line => Console.Error.WriteLine($"tetherline: {line}"));
         using var engine = new Engine(new EngineOptions
@@ -47,8 +49,10 @@ public static class Program
         {
             if (options.Headless)
             {
-                int code = new HeadlessHost(engine, host).Run(options.Frames ?? CommandLineOptions.DefaultHeadlessFrames);
+                var headless = new HeadlessHost(engine, host) { Figures = options.PrintStats ? new FrameFigures() : null };
+                int code = headless.Run(options.Frames ?? CommandLineOptions.DefaultHeadlessFrames);
                 if (app.Stats is not null) Console.WriteLine(app.Stats.Summary);
+                if (headless.Figures is not null) Console.WriteLine(headless.Figures.Summary());
                 return code;
             }
             using var window = new DesktopHost(engine, host);
@@ -57,7 +61,9 @@ public static class Program
                 Console.Error.WriteLine($"tetherline: {unseen}");
                 return NoDisplayExitCode;
             }
-            return window.RunWindowed();
+            int exit = window.RunWindowed();
+            if (options.PrintStats) Console.WriteLine(window.Figures.Summary());
+            return exit;
         }
         catch (ContentLoadException e)
         {

@@ -71,7 +71,7 @@ internal static class BenchRunner
     /// compiles in the background). Rounds of a pause and a few more frames to be counted, then a pause for
     /// the compiler, make the measured frames run the code a player's machine runs after the first seconds of play.
     /// </summary>
-    private static void SettleCompiler(Action frame)
+    public static void SettleCompiler(Action frame)
     {
         for (int round = 0; round < SettleRounds; round++)
         {

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Tetherline.Bench;
+using Tetherline.Bench.Draw;
 using Tetherline.Bench.Scenarios;
 
 // New scenarios go in this list; each prints one line.
@@ -23,6 +24,7 @@ for (int i = 0; i < args.Length; i++)
         case "--memory-prefs": break;
         case "--list":
             foreach (var s in scenarios) Console.WriteLine($"{s.Name}: {s.Description}");
+            Console.WriteLine($"{DrawBench.Name}: {DrawBench.Description}");
             return 0;
         default:
             Console.Error.WriteLine("usage: bench [--scenario NAME] [--frames N] [--warmup N] [--player-car ID] [--alloc-types] [--alloc-phases] [--memory-prefs] [--list]");
@@ -43,6 +45,12 @@ foreach (var scenario in scenarios)
     var baseline = BenchRunner.RunBaseline(scenario, w, n);
     Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
         $"bench: {scenario.Name} alloc_per_frame={engine.AllocPerFrame} update_p50_us={engine.PercentileMicros(0.50):0.0} update_p99_us={engine.PercentileMicros(0.99):0.0} baseline_p99_us={baseline.PercentileMicros(0.99):0.0} gc={engine.Collections.Gen0}/{engine.Collections.Gen1}/{engine.Collections.Gen2} saved_changes={engine.Saves} other_threads_bytes={engine.OtherThreadsBytes}"));
+}
+if (only is null || only == DrawBench.Name)
+{
+    ran++;
+    int drawn = DrawBench.Run(frames, warmup);
+    if (drawn != 0) return drawn;
 }
 if (ran == 0)
 {

@@ -4,13 +4,15 @@ using Microsoft.Xna.Framework.Graphics;
 using Microsoft.Xna.Framework.Input;
 using Microsoft.Xna.Framework.Input.Touch;
 using Tetherline.Platform.Core;
+using Tetherline.Platform.Host.Frames;
 
 namespace Tetherline.Platform.Host;
 
 /// <summary>
 /// The MonoGame window around an engine: feeds input, ticks the engine on real time, draws the world and
 /// the interface, pauses on focus loss, toggles borderless fullscreen (F11, Alt+Enter), and can save one
-/// frame as a PNG and exit. Call <see cref="RunWindowed"/>.
+/// frame as a PNG and exit; keeps frame figures (F3 shows them) and limits the frame rate where vsync does
+/// not. Call <see cref="RunWindowed"/>.
 /// </summary>
 public sealed class DesktopHost : Game
 {
@@ -18,6 +20,9 @@ public sealed class DesktopHost : Game
     private readonly HostOptions options;
     private readonly GraphicsDeviceManager graphics;
     private readonly DesktopInputFeed input = new();
+    private readonly FrameFiguresOverlay overlay = new();
+    private FramePacer pacer = FramePacer.Unlimited();
+    private bool overlayKeyDown;
     private Point windowedSize;
     private int drawnFrames;
     private bool started;
@@ -35,7 +40,7 @@ public sealed class DesktopHost : Game
         {
             PreferredBackBufferWidth = options.Width,
             PreferredBackBufferHeight = options.Height,
-            SynchronizeWithVerticalRetrace = true,
+            SynchronizeWithVerticalRetrace = options.FrameRate != 0,
             // MonoGame would ask for its maximum sample count; the explicit count is set through SDL and below.
             PreferMultiSampling = false,
             HardwareModeSwitch = false,
@@ -57,6 +62,9 @@ public sealed class DesktopHost : Game
     public int MultiSampleCount { get; private set; }
 
     public bool IsFullscreen => graphics.IsFullScreen;
+
+    /// <summary>What the frames cost so far.</summary>
+    public FrameFigures Figures { get; } = new();
 
     /// <summary>Creates the device (MSAA first, then without), runs until the window closes. Returns the exit code.</summary>
     public int RunWindowed()
@@ -94,7 +102,29 @@ public sealed class DesktopHost : Game
         base.Initialize();
         if (options.Fullscreen) SetFullscreen(true, notify: false);
         SyncScreenSize();
+        pacer = ChoosePacer();
     }
+
+    private FramePacer ChoosePacer()
+    {
+        if (options.FrameRate is 0)
+        {
+            engine.Log.Info("frames: unlimited");
+            return FramePacer.Unlimited();
+        }
+        if (options.FrameRate is { } fixedRate)
+        {
+            engine.Log.Info($"frames: at most {fixedRate} a second");
+            return FramePacer.Fixed(fixedRate, HostClock.TicksPerSecond);
+        }
+        int hz = DisplayRefreshRate.Of(Window.Handle);
+        if (hz <= 0) hz = DefaultRefreshRate;
+        engine.Log.Info($"frames: vsync, else at most {hz} a second");
+        return FramePacer.WhenVsyncFails(hz, HostClock.TicksPerSecond);
+    }
+
+    /// <summary>The pace when the display does not say its refresh rate.</summary>
+    public const int DefaultRefreshRate = 60;
 
     protected override void LoadContent()
     {
@@ -112,6 +142,7 @@ public sealed class DesktopHost : Game
     protected override void Update(GameTime gameTime)
     {
         if (!started) return;
+        long start = HostClock.Now;
         engine.MakeCurrent();
         float dt = (float)gameTime.ElapsedGameTime.TotalSeconds;
         if (focused)
@@ -120,6 +151,9 @@ public sealed class DesktopHost : Game
             var keys = Keyboard.GetState();
             bool toggle = input.Feed(engine.Input, engine.Screen.width, engine.Screen.height, Mouse.GetState(), keys, pad, TouchPanel.GetState());
             if (toggle) SetFullscreen(!graphics.IsFullScreen, notify: true);
+            bool overlayKey = keys.IsKeyDown(Keys.F3);
+            if (overlayKey && !overlayKeyDown) overlay.Toggle();
+            overlayKeyDown = overlayKey;
         }
         if (requestedFullscreen is bool wanted)
         {
@@ -129,6 +163,8 @@ public sealed class DesktopHost : Game
         // A paused (unfocused) game stands still, as a phone app does in the background.
         if (!engine.IsPaused) engine.Tick(dt);
         if (engine.IsQuitting) Exit();
+        long end = HostClock.Now;
+        Figures.AddUpdate(end - start, end);
     }
 
     protected override void Draw(GameTime gameTime)
@@ -137,12 +173,16 @@ public sealed class DesktopHost : Game
         var pp = GraphicsDevice.PresentationParameters;
         if (pp.BackBufferWidth <= 0 || pp.BackBufferHeight <= 0) return; // minimised
         engine.MakeCurrent();
+        long start = HostClock.Now;
         engine.Render.Draw(GraphicsDevice);
+        long end = HostClock.Now;
+        Figures.AddDraw(end - start, end);
+        overlay.Draw(GraphicsDevice, Figures, engine.Render.FontSource, end);
         drawnFrames++;
         if (drawnFrames == 1)
         {
             var sinceStart = SystemWallClock.Instance.UtcNow - Process.GetCurrentProcess().StartTime.ToUniversalTime();
-            engine.Log.Info($"first frame drawn {sinceStart.TotalMilliseconds:0} ms after start ({engine.Render.LastFrame})");
+            engine.Log.Info($"first frame drawn {sinceStart.TotalMilliseconds:0} ms after start, resident {Environment.WorkingSet / (1024 * 1024)} MB ({engine.Render.LastFrame})");
         }
         if (options.ScreenshotPath is { } path && drawnFrames == Math.Max(1, options.ScreenshotFrame))
         {
@@ -151,11 +191,27 @@ public sealed class DesktopHost : Game
         }
     }
 
+    // After the frame is shown: input is read fresh after the rest, not before it.
+    protected override void EndDraw()
+    {
+        base.EndDraw();
+        long now = HostClock.Now;
+        Figures.EndFrame(now);
+        long rest = pacer.AfterPresent(now);
+        if (rest > 0) Thread.Sleep(TimeSpan.FromTicks(rest * TimeSpan.TicksPerSecond / HostClock.TicksPerSecond));
+    }
+
     protected override void OnExiting(object sender, ExitingEventArgs args)
     {
         engine.MakeCurrent();
         engine.Quit();
         base.OnExiting(sender, args);
+    }
+
+    protected override void Dispose(bool disposing)
+    {
+        if (disposing) overlay.Dispose();
+        base.Dispose(disposing);
     }
 
     private void OnFocus(bool hasFocus)

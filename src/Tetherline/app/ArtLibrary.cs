@@ -23,6 +23,20 @@ public sealed class ArtLibrary
     /// <summary>The car whose normal body sprite is <paramref name="normalSprite"/>, or null.</summary>
     public ArtCar? CarFor(string normalSprite) => carsBySprite.GetValueOrDefault(normalSprite);
 
+    /// <summary>Starts decoding every image the index lists (see <see cref="ImagePixels.Prefetch"/>); faults are left for <see cref="Load"/> to report.</summary>
+    public static void Prefetch(string artFolder)
+    {
+        try
+        {
+            using var doc = JsonDocument.Parse(File.ReadAllBytes(Path.Combine(artFolder, IndexFile)));
+            var files = new List<string>();
+            foreach (var s in doc.RootElement.GetProperty("sprites").EnumerateArray())
+                if (s.TryGetProperty("file", out var f) && f.ValueKind == JsonValueKind.String) files.Add(Path.Combine(artFolder, f.GetString()!));
+            ImagePixels.Prefetch(files);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException or InvalidOperationException or KeyNotFoundException) { }
+    }
+
     public static ArtLibrary Load(Engine engine, string artFolder)
     {
         string indexPath = Path.Combine(artFolder, IndexFile);

@@ -28,6 +28,7 @@ public sealed class GameApp
             Title = "Tetherline",
             ScreenshotPath = options.ScreenshotPath,
             ScreenshotFrame = options.ScreenshotFrame,
+            FrameRate = options.FrameRate,
             Startup = Start,
             FullscreenChanged = on => prefs.SetInt(FullscreenKey, on ? 1 : 0),
         };
@@ -37,6 +38,7 @@ public sealed class GameApp
     {
         LoadFonts(engine);
         var content = GameContent.Load(engine, ContentPaths.Data, ContentPaths.Art);
+        content.DevelopmentKeys = options.Debug;
         ApplyMode(engine, content);
         content.SponsorBreaksOn = true;
         SceneCatalogue.RegisterAll(engine.Scenes);
@@ -55,7 +57,8 @@ public sealed class GameApp
         if (mode == GameMode.Race) content.RaceModeUnlockedForRun = true;
     }
 
-    private static void LoadFonts(Engine engine)
+    /// <summary>Gives the interface and world text the game font; a font that cannot be read stops start-up.</summary>
+    public static void LoadFonts(Engine engine)
     {
         var path = ContentPaths.Font;
         FontLibrary fonts;

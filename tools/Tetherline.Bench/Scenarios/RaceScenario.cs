@@ -15,6 +15,9 @@ internal sealed class RaceScenario : IBenchScenario
     private const int CarsInField = 8;
     private AetherSnapshot? snapshot;
 
+    /// <summary>Loads the game's art too, for runs that draw.</summary>
+    public bool WithArt { get; init; }
+
     public string Name => "race";
     public int DefaultWarmup => 1000;
     public int DefaultFrames => 2000;
@@ -22,7 +25,7 @@ internal sealed class RaceScenario : IBenchScenario
 
     public void Build(Engine engine)
     {
-        var content = GameContent.Load(engine, Path.Combine(AppContext.BaseDirectory, "Content", "data"), null);
+        var content = GameContent.Load(engine, ContentPaths.Data, WithArt ? ContentPaths.Art : null);
         // One race long enough for warm-up and measurement, with a field that rarely crashes.
         var settings = content.Settings;
         settings.MinimumLowerDifficulty = settings.MinimumHigherDifficulty = settings.MaximumLowerDifficulty = settings.MaximumHigherDifficulty = 1f;
