@@ -135,6 +135,9 @@ public sealed class DesktopHost : Game
         options.Startup?.Invoke(engine);
         engine.Render.AttachDevice(GraphicsDevice);
         started = true;
+        // Start-up's one-off buffers (decoded art, the atlas page) are garbage once on the device: collected
+        // now, the first frames' allocations reuse their space instead of growing the process.
+        GC.Collect();
         engine.Log.Info($"startup: game built and textures loaded in {clock.ElapsedMilliseconds} ms");
 #pragma warning restore RS0030
     }
