@@ -1,3 +1,5 @@
+namespace Tetherline.Rewards;
+
 /// <summary>The app's page in the platform store: the settings' prefix with the app id as the "id" query.</summary>
 public static class StoreLink
 {

@@ -3,6 +3,8 @@ using Orvane;
 using Tetherline.Platform.Core;
 using Tetherline.Interface;
 
+namespace Tetherline.Rewards.Build;
+
 /// <summary>The template of the review prompt: five stars, a question and three buttons.</summary>
 public static class RatingPopupBuilder
 {
