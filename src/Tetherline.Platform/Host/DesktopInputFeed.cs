@@ -57,7 +57,8 @@ public sealed class DesktopInputFeed
         if (Pressed(keys, Keys.Down) || PadPressed(pad, Buttons.DPadDown)) nav |= NavigationKeys.Down;
         if (Pressed(keys, Keys.Left) || PadPressed(pad, Buttons.DPadLeft)) nav |= NavigationKeys.Left;
         if (Pressed(keys, Keys.Right) || PadPressed(pad, Buttons.DPadRight)) nav |= NavigationKeys.Right;
-        if ((Pressed(keys, Keys.Enter) && !alt) || PadPressed(pad, Buttons.A)) nav |= NavigationKeys.Submit;
+        // Space, Enter and A are also the one button; the interface takes them only while it holds the keys.
+        if ((Pressed(keys, Keys.Enter) && !alt) || Pressed(keys, Keys.Space) || PadPressed(pad, Buttons.A)) nav |= NavigationKeys.Submit;
         if (Pressed(keys, Keys.Escape) || PadPressed(pad, Buttons.B)) nav |= NavigationKeys.Cancel;
         if (Pressed(keys, Keys.Tab))
             nav |= keys.IsKeyDown(Keys.LeftShift) || keys.IsKeyDown(Keys.RightShift) ? NavigationKeys.Previous : NavigationKeys.Next;

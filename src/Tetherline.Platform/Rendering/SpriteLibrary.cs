@@ -19,6 +19,9 @@ public sealed class SpriteLibrary
 
     public bool TryGet(string name, out Sprite sprite) => sprites.TryGetValue(name, out sprite!);
 
+    /// <summary>The sprite of that name, or null when there is no name or the art is not loaded (headless runs).</summary>
+    public Sprite? Find(string? name) => name is not null && sprites.TryGetValue(name, out var s) ? s : null;
+
     public Sprite Get(string name) =>
         sprites.TryGetValue(name, out var s) ? s : throw new KeyNotFoundException($"No sprite named '{name}' is registered ({sprites.Count} sprites known).");
 }

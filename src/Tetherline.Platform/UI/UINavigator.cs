@@ -22,24 +22,41 @@ internal sealed class UINavigator
     {
         var pressed = navigation.Pressed;
         if (pressed == NavigationKeys.None) return;
-        if ((pressed & NavigationKeys.Cancel) != 0) system.RaiseCancel();
-        var current = system.currentSelectedGameObject?.GetComponent<Selectable>();
-        if (current is not null && !IsReachable(current)) current = null;
+        var top = system.TopScope;
+        var selected = system.currentSelectedGameObject?.GetComponent<Selectable>();
+        // What the ring shows is what Submit presses, even while a window is still scaling in.
+        var focused = system.FocusVisible && selected is not null && selected.IsInteractable() && InsideTop(selected, top) ? selected : null;
+        var current = selected is not null && IsReachable(selected) && InsideTop(selected, top) ? selected : null;
+        // A first key after a pointer press shows the focus where the pointer left it before moving it.
+        var from = system.FocusVisible ? current ?? focused : null;
+
+        if ((pressed & NavigationKeys.Cancel) != 0)
+        {
+            if (top?.cancelButton is { IsDestroyed: false } cancel && cancel.IsInteractable())
+                UIEventDispatch.Send(cancel.gameObject, UIEventKind.Submit, null);
+            else system.RaiseCancel();
+            return;
+        }
 
         if (Direction(pressed) is { } dir)
         {
-            var next = current is null ? Entry() : FindInDirection(current, dir);
-            if (next is not null) system.SetSelectedGameObject(next.gameObject);
+            var next = from is null ? current ?? Entry(top) : FindInDirection(from, dir);
+            if (next is not null) system.Select(next.gameObject, true);
         }
         else if ((pressed & (NavigationKeys.Next | NavigationKeys.Previous)) != 0)
         {
-            var next = Step(current, (pressed & NavigationKeys.Next) != 0 ? 1 : -1);
-            if (next is not null) system.SetSelectedGameObject(next.gameObject);
+            var next = from is null ? current ?? Entry(top) : Step(from, (pressed & NavigationKeys.Next) != 0 ? 1 : -1);
+            if (next is not null) system.Select(next.gameObject, true);
         }
 
-        if ((pressed & NavigationKeys.Submit) != 0 && current is not null)
-            UIEventDispatch.Send(current.gameObject, UIEventKind.Submit, null);
+        if ((pressed & NavigationKeys.Submit) != 0)
+        {
+            if (focused is not null) UIEventDispatch.Send(focused.gameObject, UIEventKind.Submit, null);
+            else if (top is { modal: true } && Entry(top) is { } entry) system.Select(entry.gameObject, true);
+        }
     }
+
+    private static bool InsideTop(Selectable s, FocusScope? top) => top is not { modal: true } || s.transform.IsChildOf(top.transform);
 
     private static Vector2? Direction(NavigationKeys keys)
     {
@@ -72,9 +89,10 @@ internal sealed class UINavigator
         return best;
     }
 
-    /// <summary>Where navigation starts with nothing selected: the chosen first selectable, else the first in reading order.</summary>
-    private Selectable? Entry()
+    /// <summary>Where navigation starts with nothing focused: the top scope's default, the chosen first selectable, else the first in reading order.</summary>
+    private Selectable? Entry(FocusScope? top)
     {
+        if (top?.defaultButton is { IsDestroyed: false } preferred && preferred.IsInteractable()) return preferred;
         var first = system.firstSelectedGameObject?.GetComponent<Selectable>();
         return first is not null && !first.IsDestroyed && IsReachable(first) ? first : FirstInReadingOrder();
     }
@@ -92,9 +110,8 @@ internal sealed class UINavigator
         return best;
     }
 
-    private Selectable? Step(Selectable? current, int direction)
+    private Selectable? Step(Selectable current, int direction)
     {
-        if (current is null) return Entry();
         var list = Candidates();
         Bounds(current, out var at, out _);
         Selectable? best = null;
@@ -118,7 +135,8 @@ internal sealed class UINavigator
     {
         candidates.Clear();
         var all = system.Selectables;
-        for (int i = 0; i < all.Count; i++) if (IsReachable(all[i])) candidates.Add(all[i]);
+        var top = system.TopScope;
+        for (int i = 0; i < all.Count; i++) if (IsReachable(all[i]) && InsideTop(all[i], top)) candidates.Add(all[i]);
         return candidates;
     }
 

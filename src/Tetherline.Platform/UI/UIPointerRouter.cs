@@ -89,7 +89,7 @@ internal sealed class UIPointerRouter
         data.pointerPress = press ?? UIEventDispatch.FindHandler(hit, UIEventKind.PointerClick);
         data.pointerDrag = UIEventDispatch.FindHandler(hit, UIEventKind.Drag);
         var selectable = data.pointerPress?.GetComponent<Selectable>();
-        system.SetSelectedGameObject(selectable is { navigable: true } ? selectable.gameObject : null);
+        system.Select(selectable is { navigable: true } ? selectable.gameObject : null, visible: false);
     }
 
     private void Move(PointerEventData data)

@@ -15,6 +15,10 @@ public sealed class UISystem
     private readonly Engine engine;
     private readonly List<Canvas> canvases = new();
     private readonly List<Selectable> selectables = new();
+    private readonly List<FocusScope> scopes = new();
+    private FocusScope? topScope;
+    private int scopeCounter;
+    private bool oneButtonClaimed;
     private readonly UIPointerRouter pointers;
     private readonly UINavigator navigator;
     private UIRenderer? renderer;
@@ -39,6 +43,12 @@ public sealed class UISystem
 
     public GameObject? currentSelectedGameObject => selected is { IsDestroyed: false } ? selected : null;
 
+    /// <summary>Whether the selection was reached by keys or given by a scope (shown with a focus ring), not by a pointer press.</summary>
+    public bool FocusVisible { get; private set; }
+
+    /// <summary>The open focus scope on top: the one opened last, modal ones above the rest.</summary>
+    public FocusScope? TopScope => topScope is { IsDestroyed: false } ? topScope : null;
+
     /// <summary>The interactable selectable under the mouse pointer this frame, if any.</summary>
     public Selectable? hoveredSelectable => hovered is { IsDestroyed: false } && hovered.IsInteractable() ? hovered : null;
     private Selectable? hovered;
@@ -56,14 +66,19 @@ public sealed class UISystem
     internal IReadOnlyList<Selectable> Selectables => selectables;
 
     /// <summary>Whether the touch of <paramref name="fingerId"/> this frame is over a raycast target.</summary>
-    public bool IsPointerOverGameObject(int fingerId) => pointers.IsOver(fingerId);
+    /// <summary>For the one-button action: whether the interface has it, because a modal scope or visible focus held it when the press began or since.</summary>
+    public bool IsPointerOverGameObject(int fingerId) =>
+        fingerId == Input.InputSystem.OneButtonFinger ? oneButtonClaimed : pointers.IsOver(fingerId);
     public bool IsPointerOverGameObject() => pointers.IsOver(Input.InputSystem.MouseFinger);
 
     /// <summary>The topmost raycast target under a screen point (pixels, bottom-left origin), or null.</summary>
     public GameObject? Raycast(Vector2 screenPoint) => UIRaycaster.Raycast(canvases, screenPoint);
 
-    public void SetSelectedGameObject(GameObject? go)
+    public void SetSelectedGameObject(GameObject? go) => Select(go, visible: true);
+
+    internal void Select(GameObject? go, bool visible)
     {
+        FocusVisible = visible && go is not null;
         var current = currentSelectedGameObject;
         if (current == go) return;
         selected = go;
@@ -76,8 +91,63 @@ public sealed class UISystem
     internal void ProcessPointers()
     {
         LayOut();
+        UpdateScopes();
+        ClaimOneButton(engine.Input);
         pointers.Process(engine.Input);
         navigator.Process(engine.Input.Navigation);
+    }
+
+    private void UpdateScopes()
+    {
+        FocusScope? top = null;
+        for (int i = 0; i < scopes.Count; i++)
+        {
+            var scope = scopes[i];
+            bool open = scope.IsOpen;
+            if (open && !scope.WasOpen) scope.OpenedAt = ++scopeCounter;
+            scope.WasOpen = open;
+            if (open && (top is null || Above(scope, top))) top = scope;
+        }
+        var previous = TopScope;
+        if (top == previous) return;
+        if (previous is not null)
+            previous.Remembered = FocusVisible && currentSelectedGameObject is { } s && s.transform.IsChildOf(previous.transform) ? s.GetComponent<Selectable>() : null;
+        topScope = top;
+        if (top is null) { Select(null, false); return; }
+        var target = top.Remembered is { IsDestroyed: false } r && r.IsInteractable() ? r : top.defaultButton;
+        top.Remembered = null;
+        if (target is { IsDestroyed: false } && target.IsInteractable()) Select(target.gameObject, true);
+        else Select(null, false);
+    }
+
+    private static bool Above(FocusScope a, FocusScope b) => a.modal != b.modal ? a.modal : a.OpenedAt > b.OpenedAt;
+
+    /// <summary>Whether keys belong to the interface now: a modal scope is on top, or a button shows keyboard focus.</summary>
+    public bool HoldsKeys => TopScope is { modal: true }
+        || (FocusVisible && currentSelectedGameObject?.GetComponent<Selectable>() is { } s && s.IsInteractable());
+
+    // A one-button press that began while the interface held the keys, or that the interface took over
+    // mid-hold, stays the interface's until it is released: it never reaches the game.
+    private void ClaimOneButton(Input.InputSystem input)
+    {
+        bool down = false;
+        for (int i = 0; i < input.touchCount; i++)
+        {
+            var touch = input.GetTouch(i);
+            if (!touch.IsOneButton) continue;
+            down = true;
+            if (touch.phase == Input.TouchPhase.Began) oneButtonClaimed = HoldsKeys;
+            else if (HoldsKeys) oneButtonClaimed = true;
+        }
+        if (!down) oneButtonClaimed = false;
+    }
+
+    internal void AddScope(FocusScope scope) => scopes.Add(scope);
+
+    internal void RemoveScope(FocusScope scope)
+    {
+        scopes.Remove(scope);
+        scope.WasOpen = false;
     }
 
     /// <summary>Places every rectangle and runs fitters and layout groups.</summary>

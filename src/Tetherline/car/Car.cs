@@ -163,12 +163,12 @@ public partial class Car : PoolableObject
     public void ChangeSelectedCar(CarSetup carDetails)
     {
         CarDetails = carDetails;
-        carSprite = CarArt.SpriteOrNull(carDetails.Image);
-        carPerfectSprite = CarArt.SpriteOrNull(carDetails.PerfectImage);
+        carSprite = engine.Render.Sprites.Find(carDetails.Image);
+        carPerfectSprite = engine.Render.Sprites.Find(carDetails.PerfectImage);
         if (spriteRenderer) spriteRenderer!.sprite = carSprite;
         var art = CarArt.For(carDetails.Image);
-        if (shadow) shadow!.sprite = CarArt.SpriteOrNull(art?.Shadow) ?? carSprite;
-        carWreckSprite = CarArt.SpriteOrNull(art?.Wreck);
+        if (shadow) shadow!.sprite = engine.Render.Sprites.Find(art?.Shadow) ?? carSprite;
+        carWreckSprite = engine.Render.Sprites.Find(art?.Wreck);
         if (art is not null) ApplyArt(art);
     }
 
@@ -199,17 +199,7 @@ public partial class Car : PoolableObject
     private Vector2 Position2 => transform.position.xy();
     private Vector2 Up2 => transform.up.xy();
 
-    private static GameSettings Settings
-    {
-        get
-        {
-            var gm = GameManager.Instance;
-            if (gm) return gm!.GameSettings;
-            return GameContent.IsLoaded ? GameContent.Current.Settings : FallbackSettings;
-        }
-    }
-
-    private static readonly GameSettings FallbackSettings = new();
+    private static GameSettings Settings => GameContent.Current.Settings;
 
     private static bool IsGameStarted
     {

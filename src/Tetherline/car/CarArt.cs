@@ -1,17 +1,8 @@
 using Tetherline.App;
-using Tetherline.Platform.Core;
-using Tetherline.Platform.Rendering;
 
-/// <summary>Sprite look-ups for the car's templates; headless runs without art get no sprites, not errors.</summary>
+/// <summary>Art look-ups for the car's templates; headless runs without art get no art, not errors.</summary>
 public static class CarArt
 {
-    /// <summary>The sprite of that name, or null when the art is not loaded or has no such sprite.</summary>
-    public static Sprite? SpriteOrNull(string? name)
-    {
-        if (string.IsNullOrEmpty(name) || !Engine.HasCurrent) return null;
-        return Engine.Current.Render.Sprites.TryGet(name, out var sprite) ? sprite : null;
-    }
-
     /// <summary>The art entry of the car whose body sprite is <paramref name="image"/>, or null.</summary>
     public static ArtCar? For(string? image)
     {

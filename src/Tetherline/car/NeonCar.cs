@@ -67,10 +67,10 @@ public class NeonCar : Car
     protected override void ApplyArt(ArtCar art)
     {
         base.ApplyArt(art);
-        normalNeonTop = CarArt.SpriteOrNull(art.NeonTop);
-        normalNeonBot = CarArt.SpriteOrNull(art.NeonBottom);
-        perfectNeonTop = CarArt.SpriteOrNull(art.NeonTopPerfect);
-        perfectNeonBot = CarArt.SpriteOrNull(art.NeonBottomPerfect);
+        normalNeonTop = engine.Render.Sprites.Find(art.NeonTop);
+        normalNeonBot = engine.Render.Sprites.Find(art.NeonBottom);
+        perfectNeonTop = engine.Render.Sprites.Find(art.NeonTopPerfect);
+        perfectNeonBot = engine.Render.Sprites.Find(art.NeonBottomPerfect);
         SetNeon(normalNeonTop, normalNeonBot, normalRopeColor);
     }
 }

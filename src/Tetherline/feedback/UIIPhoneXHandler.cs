@@ -10,8 +10,7 @@ public class UIIPhoneXHandler : OvMonoBehaviour
     protected override void Start()
     {
         if (rectTransform is null || !IsTallScreen(engine.Screen.width, engine.Screen.height)) return;
-        float offset = GameManager.Instance?.GameSettings.IPhoneXUIPositionOffset
-            ?? (GameContent.IsLoaded ? GameContent.Current.Settings.IPhoneXUIPositionOffset : 50f);
+        float offset = GameContent.Current.Settings.IPhoneXUIPositionOffset;
         rectTransform.anchoredPosition -= new Vector2(0f, offset);
     }
 

@@ -132,8 +132,8 @@ public sealed class InputManager : MonoSingleton<InputManager>
         return IsOverInterface(touch);
     }
 
-    // The one-button action is never over the interface.
-    private bool IsOverInterface(in Touch touch) => !touch.IsOneButton && engine.UI.IsPointerOverGameObject(touch.fingerId);
+    // The one-button action is the interface's while a window or a focused button holds the keys.
+    private bool IsOverInterface(in Touch touch) => engine.UI.IsPointerOverGameObject(touch.fingerId);
 
     private void ReadFlicks()
     {

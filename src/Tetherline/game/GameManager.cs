@@ -1,3 +1,4 @@
+using Tetherline.App;
 using System.Collections;
 using Microsoft.Xna.Framework;
 using Orvane;
@@ -28,7 +29,8 @@ public class GameManager : MonoSingleton<GameManager>
     public StartMenu? startMenu;
     public PopupRating? rateUsPopupTemplate;
     public Material? rainbowMaterial;
-    public GameSettings GameSettings = new();
+    /// <summary>The tuning asset loaded at start-up.</summary>
+    public GameSettings GameSettings => GameContent.Current.Settings;
     public Currency? CurrencyPanel;
     /// <summary>The store page handed to the review prompt.</summary>
     public string storeLink = "";

@@ -1,3 +1,4 @@
+using Tetherline.App;
 using Orvane.Obsolete;
 using Tetherline.Platform.Storage;
 
@@ -21,8 +22,6 @@ public class CarUserDataManager : OvUserDataManager
 
     /// <summary>The car catalogue; every screen that lists cars reads this.</summary>
     public CarCatalogue? carDetails;
-    /// <summary>The tuning asset of the run, for the admin switch.</summary>
-    public GameSettings? settings;
     /// <summary>Round restarts made while <see cref="OvUserDataManager.isNewUser"/> is set (memory only).</summary>
     public int InitialGameCount;
 
@@ -43,7 +42,7 @@ public class CarUserDataManager : OvUserDataManager
     public override void Init()
     {
         base.Init();
-        carDetails?.Bind(new StorePrefs(engine.Preferences), new StoredCarUnlockFacts(settings));
+        carDetails?.Bind(new StorePrefs(engine.Preferences), new StoredCarUnlockFacts());
         SelectedCarId = PlayerPrefs.GetInt(LastSelectedCarIndexKey, CarCatalogue.StarterCarId);
         experience = PrefsCodec.TryParseDouble(PlayerPrefs.GetString(ExperienceKey, "0"), out double stored) ? Math.Max(stored, 0) : 0;
     }
@@ -138,7 +137,7 @@ public class CarUserDataManager : OvUserDataManager
 
     public bool IsMultiplierUnlocked
     {
-        get => PrefsCodec.ToBool(PlayerPrefs.GetInt(IsMultiplierUnlockedKey, 0)) || (settings?.IsAdmin ?? false)
+        get => PrefsCodec.ToBool(PlayerPrefs.GetInt(IsMultiplierUnlockedKey, 0)) || GameContent.Current.Settings.IsAdmin
             || (Tetherline.App.GameContent.IsLoaded && Tetherline.App.GameContent.Current.RaceModeUnlockedForRun);
         set => PlayerPrefs.SetInt(IsMultiplierUnlockedKey, PrefsCodec.FromBool(value));
     }

@@ -1,3 +1,4 @@
+using Tetherline.App;
 using System.Collections;
 using Microsoft.Xna.Framework;
 using Orvane;
@@ -37,20 +38,11 @@ public class ContinuePanel : OvMonoBehaviour
     private Action<string>? onHidden;
     private bool listening;
 
-    [ThreadStatic] private static GameSettings? fallbackSettings;
-
     public bool willContinue { get; private set; }
 
     private CanvasGroup? cg => _cg ??= GetComponent<CanvasGroup>();
 
-    private static GameSettings Settings
-    {
-        get
-        {
-            var game = GameManager.Instance;
-            return game ? game!.GameSettings : fallbackSettings ??= new GameSettings();
-        }
-    }
+    private static GameSettings Settings => GameContent.Current.Settings;
 
     protected override void OnEnable()
     {

@@ -1,3 +1,4 @@
+using Tetherline.App;
 using Tetherline.Platform.Storage;
 
 /// <summary>The facts that unlock cars, read live from the tuning asset and the preference store.</summary>
@@ -6,11 +7,7 @@ public sealed class StoredCarUnlockFacts : ICarUnlockFacts
     /// <summary>Daily-reward cars won so far, kept by the daily calendar.</summary>
     public const string ClaimedCarsKey = "ClaimedCars";
 
-    private readonly GameSettings? settings;
-
-    public StoredCarUnlockFacts(GameSettings? settings) { this.settings = settings; }
-
-    public bool IsAdmin => settings?.IsAdmin ?? false;
+    public bool IsAdmin => GameContent.Current.Settings.IsAdmin;
 
     // Read every time: the calendar writes through at once, so the store is always current.
     public int ClaimedDailyRewardCars => PlayerPrefs.GetInt(ClaimedCarsKey, 0);

@@ -1,3 +1,4 @@
+using Tetherline.App;
 using System.Collections;
 using Microsoft.Xna.Framework;
 using Orvane;
@@ -118,7 +119,7 @@ public class CarFactory : MonoSingleton<CarFactory>
 
     public float DecideDifficulty()
     {
-        var settings = GameManager.Instance?.GameSettings ?? new GameSettings();
+        var settings = GameContent.Current.Settings;
         int rank = CarUserDataManager.Instance?.CurrentRank ?? 0;
         return DifficultyRange(settings, rank, out float lower, out float upper) ? GameRandom.Range(lower, upper) : lower;
     }

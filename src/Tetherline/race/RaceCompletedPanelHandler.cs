@@ -1,3 +1,4 @@
+using Tetherline.App;
 using System.Collections;
 using Microsoft.Xna.Framework;
 using Orvane;
@@ -39,7 +40,7 @@ public class RaceCompletedPanelHandler : OvMonoBehaviour
         yield return new WaitForSeconds(WaitTime);
 
         var manager = GameManager.Instance;
-        var settings = manager.IsAlive() ? manager.GameSettings : new GameSettings();
+        var settings = GameContent.Current.Settings;
         var results = manager.IsAlive() ? manager.FinalRaceResults : null;
         var pooler = ObjectPooler.Instance;
         var player = CarFactory.Instance?.PlayerCar;

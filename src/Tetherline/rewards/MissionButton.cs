@@ -1,3 +1,4 @@
+using Tetherline.App;
 using Microsoft.Xna.Framework;
 using Orvane;
 using Tetherline.Platform.Animation;
@@ -42,7 +43,7 @@ public class MissionButton : PoolableObject
         var mission = MissionInfo;
         var manager = MissionsManager.Instance;
         if (mission is null || manager is null) return;
-        var settings = manager.Settings;
+        var settings = GameContent.Current.Settings;
         int shown = Math.Min(mission.CurrentValue, mission.Target);
 
         SetText(explanationText, mission.Description);
@@ -161,6 +162,6 @@ public class MissionButton : PoolableObject
 
     private void SetSprite(Image? target, string spriteName)
     {
-        if (target && engine.Render.Sprites.TryGet(spriteName, out var sprite)) target!.sprite = sprite;
+        if (target && engine.Render.Sprites.Find(spriteName) is { } sprite) target!.sprite = sprite;
     }
 }

@@ -1,3 +1,4 @@
+using Tetherline.App;
 using Orvane;
 using Tetherline.Platform.Core;
 
@@ -10,8 +11,7 @@ public class MissionsManager : MonoSingleton<MissionsManager>
     /// <summary>Single slot, assigned (not added to); invoked after every recomputation.</summary>
     public Action? OnMissionsUpdate;
     public List<BaseMission> Missions = new();
-    /// <summary>Where the skip prices and the race-mode unlock count come from.</summary>
-    public GameSettings Settings = new();
+    private static GameSettings Settings => GameContent.Current.Settings;
 
     // Scene-local: found lazily by Instance, never registered at creation.
     protected override void Awake() { }

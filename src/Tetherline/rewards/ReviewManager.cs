@@ -59,15 +59,7 @@ public static class ReviewManager
     }
 
     /// <summary>The app's page in the store, from the running game's settings; empty when there are none.</summary>
-    public static string StorePageUrl
-    {
-        get
-        {
-            var game = GameManager.Instance;
-            if (game is not null && game.GameSettings.StoreLinkPrefix.Length > 0) return StoreLink.For(game.GameSettings);
-            return GameContent.IsLoaded ? StoreLink.For(GameContent.Current.Settings) : "";
-        }
-    }
+    public static string StorePageUrl => StoreLink.For(GameContent.Current.Settings);
 
     /// <summary>
     /// Called at every game scene start. <paramref name="iTunesURL"/> is the other mobile store's link and

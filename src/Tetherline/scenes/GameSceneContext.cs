@@ -18,7 +18,6 @@ public sealed class GameSceneContext
 
     public Scene Scene { get; }
     public GameContent Content { get; }
-    public GameSettings Settings => Content.Settings;
 
     /// <summary>Parent of the scene-local managers.</summary>
     public GameObject Managers { get; set; } = null!;

@@ -15,13 +15,13 @@ public class GameAnalyticsManager : MonoSingleton<GameAnalyticsManager>
     public const int MaxSecondChanceScore = 1_000_000;
 
     public static int GetBonusGemAmount() =>
-        Lookup(BonusGemAmountKey, Settings?.BonusKaltoButtonIncrease ?? 20, 1, MaxBonusGemAmount);
+        Lookup(BonusGemAmountKey, Settings.BonusKaltoButtonIncrease, 1, MaxBonusGemAmount);
 
     public static int GetPlayAmountForBonusButton() =>
-        Lookup(BonusPlayAmountKey, Settings?.BonusKaltoButtonShowPlayAmount ?? 4, 0, MaxPlayAmountForBonus);
+        Lookup(BonusPlayAmountKey, Settings.BonusKaltoButtonShowPlayAmount, 0, MaxPlayAmountForBonus);
 
     public static int GetMinScoreForSecondChanceButton() =>
-        Lookup(SecondChanceScoreKey, Settings?.MinimumScoreForContinue ?? 10, 0, MaxSecondChanceScore);
+        Lookup(SecondChanceScoreKey, Settings.MinimumScoreForContinue, 0, MaxSecondChanceScore);
 
     /// <summary>The remote value when ready, whole and within [min, max]; otherwise the fallback (a bad value is said once).</summary>
     public static int Lookup(string key, int fallback, int min, int max)
@@ -49,6 +49,5 @@ public class GameAnalyticsManager : MonoSingleton<GameAnalyticsManager>
     // Values are read on demand, so a refresh needs no work here.
     private static void OnRemoteConfigsUpdated() { }
 
-    private static GameSettings? Settings =>
-        GameManager.Instance?.GameSettings ?? (GameContent.IsLoaded ? GameContent.Current.Settings : null);
+    private static GameSettings Settings => GameContent.Current.Settings;
 }

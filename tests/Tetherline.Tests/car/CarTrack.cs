@@ -36,12 +36,11 @@ internal sealed class CarTrack : IDisposable
         var content = GameContent.Load(Test.Engine, GameData.DefaultFolder, art);
         var managers = new GameObject("Managers");
         Pool = new GameObject("Pool", managers.transform).AddComponent<ObjectPooler>();
-        var template = CarTemplateFactory.Create(type);
+        var template = CarBuilder.Create(type);
         Pool.ItemsToPool.Add(new ObjectPoolItem { ObjectToPool = template.Template, AmountToPool = 1, ShouldExpand = true });
-        Pool.ItemsToPool.Add(new ObjectPoolItem { ObjectToPool = EffectTemplates.WheelTrail(), AmountToPool = 2, ShouldExpand = true });
+        Pool.ItemsToPool.Add(new ObjectPoolItem { ObjectToPool = WheelTrailBuilder.WheelTrail(), AmountToPool = 2, ShouldExpand = true });
         Pool.ItemsToPool.Add(new ObjectPoolItem { ObjectToPool = PinJoint.Template(), AmountToPool = 2, ShouldExpand = true });
         Game = new GameObject("GameManager", managers.transform).AddComponent<GameManager>();
-        Game.GameSettings = content.Settings;
         Creator = new GameObject("RoadCreator", managers.transform).AddComponent<RoadCreator>();
         var racingGo = new GameObject("RacingManager", managers.transform);
         Racing = racingGo.AddComponent<RacingManager>();

@@ -42,7 +42,6 @@ public class GameManagerTests
         settings.MinimumScoreForContinue = 10;
         var managers = new GameObject("Managers");
         var game = managers.AddComponent<GameManager>();
-        game.GameSettings = settings;
         managers.AddComponent<RacingManager>().isMultiplayer = race;
         var ads = managers.AddComponent<AdsManager>();
         t.Step();

@@ -1,3 +1,5 @@
+using Tetherline.App;
+using Tetherline.Interface;
 using Microsoft.Xna.Framework;
 using Tetherline.Platform.Core;
 using Tetherline.Platform.UI;
@@ -57,10 +59,11 @@ public sealed class ContinuePanelTests
     public void The_countdown_reveals_no_thanks_on_time_and_stands_still_while_an_advert_runs()
     {
         using var run = new TestEngine();
+        GameContent.Load(run.Engine, GameData.DefaultFolder, null);
         var canvas = new GameObject("Canvas");
         canvas.AddComponent<Canvas>();
         canvas.AddComponent<CanvasScaler>().referenceResolution = new Vector2(1080, 1920);
-        var panel = ContinuePanelBuilder.Build(UiKit.Fill(canvas.transform, "Screens"));
+        var panel = ContinuePanelBuilder.Build(Ui.Fill(canvas.transform, "Screens"));
         var label = panel.noThanksButton!.targetGraphic!;
         panel.gameObject.SetActive(true);
 
@@ -99,9 +102,10 @@ public sealed class ContinuePanelTests
     public void A_reward_then_the_closed_advert_ends_the_countdown_and_no_thanks_then_does_nothing()
     {
         using var run = new TestEngine();
+        GameContent.Load(run.Engine, GameData.DefaultFolder, null);
         var canvas = new GameObject("Canvas");
         canvas.AddComponent<Canvas>();
-        var panel = ContinuePanelBuilder.Build(UiKit.Fill(canvas.transform, "Screens"));
+        var panel = ContinuePanelBuilder.Build(Ui.Fill(canvas.transform, "Screens"));
         panel.gameObject.SetActive(true);
         bool running = true;
         panel.StartCoroutine(Track(panel.BeginCountdown(0f), () => running = false));

@@ -1,3 +1,4 @@
+using Tetherline.Interface;
 using Microsoft.Xna.Framework;
 using Orvane;
 using Tetherline.Platform.Core;
@@ -44,17 +45,17 @@ public sealed class ProgressStage : IDisposable
     {
         Data = new GameObject("UserData").AddComponent<CarUserDataManager>();
         var pooler = new GameObject("ObjectPooler").AddComponent<ObjectPooler>();
-        KaltoTemplates.RegisterPools(pooler);
+        KaltoBuilder.RegisterPools(pooler);
 
         var canvasGo = new GameObject("Canvas");
         canvasGo.AddComponent<Canvas>();
         var scaler = canvasGo.AddComponent<CanvasScaler>();
         scaler.referenceResolution = new Vector2(1080, 1920);
         scaler.matchWidthOrHeight = 0.5f;
-        var hud = UiKit.Fill(canvasGo.transform, "Hud");
-        var screens = UiKit.Fill(canvasGo.transform, "Screens");
-        var flight = UiKit.Fill(canvasGo.transform, "KaltoFlow");
-        Source = UiKit.Rect(screens.transform, "Source", new Vector2(0.5f), Vector2.Zero, new Vector2(100)).transform;
+        var hud = Ui.Fill(canvasGo.transform, "Hud");
+        var screens = Ui.Fill(canvasGo.transform, "Screens");
+        var flight = Ui.Fill(canvasGo.transform, "KaltoFlow");
+        Source = Ui.Box(screens.transform, "Source", new Vector2(0.5f), Vector2.Zero, new Vector2(100)).transform;
 
         Currency = CurrencyPanelBuilder.Build(hud, flight);
         EndScreen = EndGameScreenBuilder.Build(screens);

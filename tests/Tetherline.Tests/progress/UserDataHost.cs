@@ -1,3 +1,4 @@
+using Tetherline.App;
 using Tetherline.Platform.Core;
 using Tetherline.Platform.Storage;
 
@@ -23,6 +24,7 @@ public sealed class UserDataHost : IDisposable
         before?.Invoke(store);
         run = new Engine(new EngineOptions { Seed = 1, EchoLog = false, Layers = GameLayers.Tables, FontPath = Tetherline.App.ContentPaths.Font, Preferences = store });
         run.MakeCurrent();
+        GameContent.Load(run, GameData.DefaultFolder, null);
         var activation = Engine.Activation;
         activation.BeginBatch();
         CarUserDataManager manager;

@@ -1,3 +1,4 @@
+using Tetherline.App;
 using Tetherline.Platform.Core;
 using Tetherline.Platform.Storage;
 using Tetherline.Tests;
@@ -9,12 +10,10 @@ internal sealed class MissionChain : IDisposable
     {
         Engine = new TestEngine();
         Manager = new GameObject("MissionsManager").AddComponent<MissionsManager>();
-        Manager.Settings = new GameSettings
-        {
-            BaseSkipPrice = baseSkipPrice,
-            IncrementalSkipPrice = incrementalSkipPrice,
-            MissionCountToUnlockMultiplayerMode = unlockCount,
-        };
+        var settings = GameContent.Load(Engine.Engine, GameData.DefaultFolder, null).Settings;
+        settings.BaseSkipPrice = baseSkipPrice;
+        settings.IncrementalSkipPrice = incrementalSkipPrice;
+        settings.MissionCountToUnlockMultiplayerMode = unlockCount;
     }
 
     public TestEngine Engine { get; }

@@ -23,7 +23,7 @@ public class ReviewScheduleTests : IDisposable
         manager = RectTransform.Of(new GameObject("Popups", canvas.transform)).gameObject.AddComponent<PopupManager>();
         var holder = new GameObject("Templates");
         holder.SetActive(false);
-        template = PopupTemplate.Make<PopupRating>(RatingPopupPrefab.Create(), holder.transform);
+        template = PopupTemplate.Make<PopupRating>(RatingPopupBuilder.Create(), holder.transform);
         launcher = LinkOpener.UseLauncher(start => { opened.Add(start); return true; });
     }
 

@@ -1,5 +1,6 @@
 using Microsoft.Xna.Framework;
 using Tetherline.Platform.UI;
+using Tetherline.Interface;
 
 namespace Tetherline.Progress.Build;
 
@@ -14,18 +15,17 @@ public static class CurrencyPanelBuilder
     /// <param name="flightLayer">a full-screen rectangle drawn over every screen, where the gems fly</param>
     public static Currency Build(RectTransform hud, RectTransform flightLayer)
     {
-        var panel = UiKit.Rect(hud.transform, "CurrencyPanel", Vector2.One, Vector2.One, Vector2.One, new Vector2(-Margin, -Margin), PanelSize);
-        UiKit.Image(panel, "ui/panel", ProgressPalette.CounterPill);
+        var panel = Ui.Box(hud.transform, "CurrencyPanel", Vector2.One, new Vector2(-Margin, -Margin), PanelSize, pivot: Vector2.One);
+        Ui.Image(panel, "ui/panel", ProgressPalette.CounterPill);
 
-        var icon = UiKit.Rect(panel.transform, "KaltoIcon", new Vector2(0, 0.5f), new Vector2(IconSize * 0.5f + 12f, 0), new Vector2(IconSize));
-        UiKit.Image(icon, "icon/gem", Color.White);
+        var icon = Ui.Box(panel.transform, "KaltoIcon", Ui.Left, new Vector2(IconSize * 0.5f + 12f, 0), new Vector2(IconSize), pivot: Ui.Left);
+        Ui.Image(icon, "icon/gem", Color.White);
 
-        var value = UiKit.Rect(panel.transform, "Value", Vector2.Zero, Vector2.One, new Vector2(0.5f), Vector2.Zero, Vector2.Zero);
+        var value = Ui.Fill(panel.transform, "Value");
         value.offsetMin = new Vector2(IconSize + 24f, 0);
         value.offsetMax = new Vector2(-28f, 0);
-        var label = UiKit.Label(value, "0", 60, ProgressPalette.CounterText, Platform.Text.TextAnchor.MiddleRight);
-        // Above the popups' backdrops, the counter must not swallow the presses they catch.
-        label.raycastTarget = false;
+        // Above the popups' backdrops, the counter takes no presses: the kit's labels never do.
+        var label = Ui.Label(value, "0", 60, ProgressPalette.CounterText, Platform.Text.TextAnchor.MiddleRight);
 
         var flow = flightLayer.gameObject.AddComponent<KaltoFlowHandler>();
 

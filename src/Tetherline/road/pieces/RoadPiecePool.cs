@@ -13,12 +13,12 @@ public static class RoadPiecePool
     /// </summary>
     private static readonly (Prefab Template, int Amount)[] SinglePlay =
     {
-        (RoadPiecePrefabs.Straight, 24),
-        (RoadPiecePrefabs.QuarterTurn, 16),
-        (RoadPiecePrefabs.HalfTurn, 15),
-        (RoadPiecePrefabs.BackTurn, 4),
-        (RoadPiecePrefabs.Scaler, 1),
-        (RoadPiecePrefabs.Finish, 1),
+        (RoadPieceBuilder.Straight, 24),
+        (RoadPieceBuilder.QuarterTurn, 16),
+        (RoadPieceBuilder.HalfTurn, 15),
+        (RoadPieceBuilder.BackTurn, 4),
+        (RoadPieceBuilder.Scaler, 1),
+        (RoadPieceBuilder.Finish, 1),
     };
 
     /// <summary>
@@ -27,12 +27,12 @@ public static class RoadPiecePool
     /// </summary>
     public static readonly (Prefab Template, int Amount)[] LongestRace =
     {
-        (RoadPiecePrefabs.Straight, 72),
-        (RoadPiecePrefabs.QuarterTurn, 34),
-        (RoadPiecePrefabs.HalfTurn, 24),
-        (RoadPiecePrefabs.BackTurn, 6),
-        (RoadPiecePrefabs.Scaler, 1),
-        (RoadPiecePrefabs.Finish, 1),
+        (RoadPieceBuilder.Straight, 72),
+        (RoadPieceBuilder.QuarterTurn, 34),
+        (RoadPieceBuilder.HalfTurn, 24),
+        (RoadPieceBuilder.BackTurn, 6),
+        (RoadPieceBuilder.Scaler, 1),
+        (RoadPieceBuilder.Finish, 1),
     };
 
     /// <summary>Pieces in the longest race road, all kinds together.</summary>

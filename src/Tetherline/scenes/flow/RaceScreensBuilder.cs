@@ -2,6 +2,7 @@ using Microsoft.Xna.Framework;
 using Orvane;
 using Tetherline.Platform.Core;
 using Tetherline.Platform.UI;
+using Tetherline.Interface;
 
 namespace Tetherline.Scenes.Flow;
 
@@ -16,24 +17,24 @@ public static class RaceScreensBuilder
 
     public static RacingPanelHandler BuildRacingBar(GameSceneContext ctx)
     {
-        var bar = UiFactory.Rect(ctx.HudLayer.transform, "RacingBar", new Vector2(0.5f, 0.93f), Vector2.Zero, new Vector2(1000f, 120f));
+        var bar = Ui.Box(ctx.HudLayer.transform, "RacingBar", new Vector2(0.5f, 0.93f), Vector2.Zero, new Vector2(1000f, 120f));
         var handler = bar.gameObject.AddComponent<RacingPanelHandler>();
         handler.playertextColor = OnLightPanel;
-        handler.rivalBGSprite = UiFactory.SpriteOrNull("ui/panel");
-        handler.playerBGSprite = UiFactory.SpriteOrNull("ui/panel_light");
+        handler.rivalBGSprite = Ui.Sprite("ui/panel");
+        handler.playerBGSprite = Ui.Sprite("ui/panel_light");
         for (int i = 0; i < 3; i++)
         {
-            var slot = UiFactory.Picture(bar.transform, "Place" + (i + 1), "ui/panel", new Vector2(0.18f + 0.32f * i, 0.5f), Vector2.Zero, new Vector2(300f, 100f));
+            var slot = Ui.Image(Ui.Box(bar.transform, "Place" + (i + 1), new Vector2(0.18f + 0.32f * i, 0.5f), Vector2.Zero, new Vector2(300f, 100f)), "ui/panel", Color.White);
             var indicator = slot.gameObject.AddComponent<RankingIndicatorHandler>();
             indicator.backgroundImage = slot;
-            indicator.rankingText = UiFactory.Label(slot.transform, "Rank", (i + 1).GetOrderText(), 36, Color.White, new Vector2(0.15f, 0.5f), Vector2.Zero, 90f);
-            indicator.nameText = UiFactory.Label(slot.transform, "Name", "", 34, Color.White, new Vector2(0.62f, 0.5f), Vector2.Zero, 190f);
+            indicator.rankingText = Ui.Label(Ui.Box(slot.transform, "Rank", new Vector2(0.15f, 0.5f), Vector2.Zero, Ui.Line(36, 90f)), (i + 1).GetOrderText(), 36, Color.White);
+            indicator.nameText = Ui.Label(Ui.Box(slot.transform, "Name", new Vector2(0.62f, 0.5f), Vector2.Zero, Ui.Line(34, 190f)), "", 34, Color.White);
             handler.top3Indicators[i] = indicator;
         }
-        var mine = UiFactory.Picture(bar.transform, "PlayerPlace", "ui/panel_light", new Vector2(0.5f, -0.5f), Vector2.Zero, new Vector2(300f, 90f));
+        var mine = Ui.Image(Ui.Box(bar.transform, "PlayerPlace", new Vector2(0.5f, -0.5f), Vector2.Zero, new Vector2(300f, 90f)), "ui/panel_light", Color.White);
         var player = mine.gameObject.AddComponent<PlayerRankingIndicatorHandler>();
         player.backgroundImage = mine;
-        player.rankingText = UiFactory.Label(mine.transform, "Rank", "", 40, OnLightPanel, new Vector2(0.5f, 0.5f), Vector2.Zero, 280f);
+        player.rankingText = Ui.Label(Ui.Box(mine.transform, "Rank", Ui.Center, Vector2.Zero, Ui.Line(40, 280f)), "", 40, OnLightPanel);
         handler.playerIndicator = player;
         ctx.Shared[nameof(RacingPanelHandler)] = handler;
         return handler;
@@ -41,31 +42,37 @@ public static class RaceScreensBuilder
 
     public static EndRaceScript BuildEndScreen(GameSceneContext ctx)
     {
-        var root = UiFactory.Stretched(ctx.ScreensLayer.transform, "EndRace").gameObject;
+        var root = Ui.Fill(ctx.ScreensLayer.transform, "EndRace").gameObject;
         root.AddComponent<CanvasGroup>();
         var script = root.AddComponent<EndRaceScript>();
 
-        var done = UiFactory.Stretched(root.transform, "Completed").gameObject;
+        var done = Ui.Fill(root.transform, "Completed").gameObject;
         var completed = done.AddComponent<RaceCompletedPanelHandler>();
-        completed.raceFlags = UiFactory.Picture(done.transform, "Flags", "prop/finish_line", new Vector2(0.5f, 0.86f), Vector2.Zero, new Vector2(600f, 90f)).transform;
-        completed.raceOverText = UiFactory.Label(done.transform, "RaceOver", RaceOverText, 96, Color.White, new Vector2(0.5f, 0.79f), Vector2.Zero).transform;
-        completed.rankingLayout = UiFactory.Rect(done.transform, "Ranking", new Vector2(0.5f, 0.47f), Vector2.Zero, new Vector2(RowSize.X, RowSize.Y * RowPoolSize)).transform;
+        var flags = Ui.Image(Ui.Box(done.transform, "Flags", new Vector2(0.5f, 0.86f), Vector2.Zero, new Vector2(600f, 90f)), "prop/finish_line", Color.White);
+        flags.preserveAspect = false;
+        completed.raceFlags = flags.transform;
+        completed.raceOverText = Ui.Label(Ui.Box(done.transform, "RaceOver", new Vector2(0.5f, 0.79f), Vector2.Zero, Ui.Line(96)), RaceOverText, 96, Color.White).transform;
+        completed.rankingLayout = Ui.Box(done.transform, "Ranking", new Vector2(0.5f, 0.47f), Vector2.Zero, new Vector2(RowSize.X, RowSize.Y * RowPoolSize)).transform;
         var layout = completed.rankingLayout.gameObject.AddComponent<VerticalLayoutGroup>();
         layout.spacing = 8f;
-        completed.retryButton = RetryButton(done.transform, completed.OnRestartButtonClick).transform;
+        var completedRetry = RetryButton(done.transform, completed.OnRestartButtonClick);
+        completed.retryButton = completedRetry.transform;
+        Ui.Screen(done, completedRetry);
         completed.rankingBackgrounds = new[]
         {
-            UiFactory.SpriteOrNull("ui/button_green"), UiFactory.SpriteOrNull("ui/button_primary"),
-            UiFactory.SpriteOrNull("ui/button_secondary"), UiFactory.SpriteOrNull("ui/panel"),
+            Ui.Sprite("ui/button_green"), Ui.Sprite("ui/button_primary"),
+            Ui.Sprite("ui/button_secondary"), Ui.Sprite("ui/panel"),
         };
         script.raceCompletedPanel = completed;
 
-        var fail = UiFactory.Stretched(root.transform, "Failed").gameObject;
+        var fail = Ui.Fill(root.transform, "Failed").gameObject;
         var failed = fail.AddComponent<RaceFailedPanelHandler>();
-        failed.header = UiFactory.Label(fail.transform, "Header", "", 96, Color.White, new Vector2(0.5f, 0.62f), Vector2.Zero);
+        failed.header = Ui.Label(Ui.Box(fail.transform, "Header", new Vector2(0.5f, 0.62f), Vector2.Zero, Ui.Line(96)), "", 96, Color.White);
         failed.kaltoPos = failed.header.transform;
         failed.uiElements.Add(failed.header.gameObject);
-        failed.uiElements.Add(RetryButton(fail.transform, () => failed.OnRestartButtonClick(false)).gameObject);
+        var failedRetry = RetryButton(fail.transform, () => failed.OnRestartButtonClick(false));
+        failed.uiElements.Add(failedRetry.gameObject);
+        Ui.Screen(fail, failedRetry);
         script.raceFailedPanel = failed;
 
         var pool = ctx.Get<ObjectPooler>(SharedKeys.ObjectPooler);
@@ -78,8 +85,8 @@ public static class RaceScreensBuilder
 
     private static Button RetryButton(Transform parent, Action onClick)
     {
-        var retry = UiFactory.Button(parent, "Retry", "ui/button_round_green", new Vector2(0.5f, 0.12f), Vector2.Zero, new Vector2(200f, 200f), onClick);
-        UiFactory.Picture(retry.transform, "Icon", "icon/retry", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(110f, 110f));
+        var retry = Ui.Button(Ui.Box(parent, "Retry", new Vector2(0.5f, 0.12f), Vector2.Zero, new Vector2(200f, 200f)), "ui/button_round_green", onClick);
+        Ui.Image(Ui.Box(retry.transform, "Icon", Ui.Center, Vector2.Zero, new Vector2(110f, 110f)), "icon/retry", Color.White);
         return retry;
     }
 
@@ -109,15 +116,15 @@ public static class RaceScreensBuilder
         var rt = RectTransform.Of(row);
         rt.sizeDelta = RowSize;
         var image = row.AddComponent<Image>();
-        image.sprite = UiFactory.SpriteOrNull(background);
+        image.sprite = Ui.Sprite(background);
         image.raycastTarget = false;
         var t = row.transform;
-        var crown = UiFactory.Picture(t, "Crown", "icon/crown", new Vector2(0.04f, 0.8f), Vector2.Zero, new Vector2(56f, 56f));
+        var crown = Ui.Image(Ui.Box(t, "Crown", new Vector2(0.04f, 0.8f), Vector2.Zero, new Vector2(56f, 56f)), "icon/crown", Color.White);
         parts = (
-            UiFactory.Label(t, "Rank", "", 44, Color.White, new Vector2(0.1f, 0.5f), Vector2.Zero, 140f),
-            UiFactory.Label(t, "Name", "", 44, Color.White, new Vector2(0.4f, 0.5f), Vector2.Zero, 340f),
-            UiFactory.Label(t, "Exp", "", 38, Color.White, new Vector2(0.7f, 0.5f), Vector2.Zero, 200f),
-            UiFactory.Label(t, "Gems", "", 38, new Color(255, 214, 90), new Vector2(0.9f, 0.5f), Vector2.Zero, 140f),
+            Ui.Label(Ui.Box(t, "Rank", new Vector2(0.1f, 0.5f), Vector2.Zero, Ui.Line(44, 140f)), "", 44, Color.White),
+            Ui.Label(Ui.Box(t, "Name", new Vector2(0.4f, 0.5f), Vector2.Zero, Ui.Line(44, 340f)), "", 44, Color.White),
+            Ui.Label(Ui.Box(t, "Exp", new Vector2(0.7f, 0.5f), Vector2.Zero, Ui.Line(38, 200f)), "", 38, Color.White),
+            Ui.Label(Ui.Box(t, "Gems", new Vector2(0.9f, 0.5f), Vector2.Zero, Ui.Line(38, 140f)), "", 38, new Color(255, 214, 90)),
             crown);
         return row;
     }

@@ -1,6 +1,7 @@
 using Microsoft.Xna.Framework;
 using Tetherline.Platform.Animation;
 using Tetherline.Platform.UI;
+using Tetherline.Interface;
 
 namespace Tetherline.Scenes.Flow;
 
@@ -12,7 +13,7 @@ public static class RestartHintBuilder
 
     public static TapToRestart Build(RectTransform layer)
     {
-        var holder = UiFactory.Rect(layer.transform, "TapToRestart", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(700f, 140f));
+        var holder = Ui.Box(layer.transform, "TapToRestart", Ui.Center, Vector2.Zero, new Vector2(700f, 140f));
         var p = holder.transform.localPosition;
         holder.transform.localPosition = new Vector3(RestX, p.Y, p.Z);
         holder.transform.localScale = new Vector3(1f, 0f, 1f);
@@ -20,7 +21,7 @@ public static class RestartHintBuilder
         hint.appearEase = EaseType.easeOutBack;
         hint.showEase = EaseType.linear;
         hint.hideEase = EaseType.easeInBack;
-        hint.restartText = UiFactory.Label(holder.transform, "RestartText", HintText, 72, Color.White, new Vector2(0.5f, 0.5f), Vector2.Zero, 700f);
+        hint.restartText = Ui.Label(Ui.Box(holder.transform, "RestartText", Ui.Center, Vector2.Zero, Ui.Line(72, 700f)), HintText, 72, Color.White);
         hint.restartText.gameObject.SetActive(false);
         return hint;
     }

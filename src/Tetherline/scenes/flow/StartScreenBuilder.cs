@@ -1,6 +1,7 @@
 using Microsoft.Xna.Framework;
 using Tetherline.Platform.Core;
 using Tetherline.Platform.UI;
+using Tetherline.Interface;
 
 namespace Tetherline.Scenes.Flow;
 
@@ -17,7 +18,9 @@ public static class StartScreenBuilder
 
     public static StartMenu Build(GameSceneContext ctx)
     {
-        var root = UiFactory.Stretched(ctx.ScreensLayer.transform, "StartScreen").gameObject;
+        var root = Ui.Fill(ctx.ScreensLayer.transform, "StartScreen").gameObject;
+        // No default button: the one button itself starts the run until a key moves the focus onto a button.
+        Ui.Screen(root, defaultButton: null);
         var group = root.AddComponent<CanvasGroup>();
         var menu = root.AddComponent<StartMenu>();
         menu.canvasGroup = group;
@@ -27,12 +30,12 @@ public static class StartScreenBuilder
         // The start screen lies over the bright road: its words sit on dark plates to stay readable.
         Plate(t, "TitlePlate", new Vector2(0.5f, 0.79f), new Vector2(860f, 420f));
         Plate(t, "PromptPlate", new Vector2(0.5f, 0.17f), new Vector2(520f, 130f));
-        UiFactory.Label(t, "Title", Title, 120, Color.White, new Vector2(0.5f, 0.86f), Vector2.Zero);
-        UiFactory.Label(t, "Subtitle", Subtitle, 72, Gold, new Vector2(0.5f, 0.80f), Vector2.Zero);
-        UiFactory.Label(t, "BestLabel", BestLabel, 44, Soft, new Vector2(0.5f, 0.74f), Vector2.Zero);
-        var highScore = UiFactory.Label(t, "HighScore", "0", 96, Color.White, new Vector2(0.5f, 0.70f), Vector2.Zero);
+        Ui.Label(Ui.Box(t, "Title", new Vector2(0.5f, 0.86f), Vector2.Zero, Ui.Line(120)), Title, 120, Color.White);
+        Ui.Label(Ui.Box(t, "Subtitle", new Vector2(0.5f, 0.80f), Vector2.Zero, Ui.Line(72)), Subtitle, 72, Gold);
+        Ui.Label(Ui.Box(t, "BestLabel", new Vector2(0.5f, 0.74f), Vector2.Zero, Ui.Line(44)), BestLabel, 44, Soft);
+        var highScore = Ui.Label(Ui.Box(t, "HighScore", new Vector2(0.5f, 0.70f), Vector2.Zero, Ui.Line(96)), "0", 96, Color.White);
 
-        var prompt = UiFactory.Label(t, "TapToStart", Prompt, 64, Color.White, new Vector2(0.5f, 0.17f), Vector2.Zero);
+        var prompt = Ui.Label(Ui.Box(t, "TapToStart", new Vector2(0.5f, 0.17f), Vector2.Zero, Ui.Line(64)), Prompt, 64, Color.White);
         var tapToStart = prompt.gameObject.AddComponent<TapToStart>();
         tapToStart.text = prompt;
 
@@ -45,42 +48,42 @@ public static class StartScreenBuilder
     }
 
     private static void Plate(Transform parent, string name, Vector2 anchor, Vector2 size) =>
-        UiFactory.Picture(parent, name, "ui/panel", anchor, Vector2.Zero, size).color = new Color(12, 18, 44, 170);
+        Ui.Image(Ui.Box(parent, name, anchor, Vector2.Zero, size), "ui/panel", new Color(12, 18, 44, 170));
 
     private static GameModeController BuildModeSwitch(Transform parent, Text highScore, TapToStart tapToStart, StartLine? startLine)
     {
-        var holder = UiFactory.Rect(parent, "ModeSwitch", new Vector2(0.5f, 0.30f), Vector2.Zero, new Vector2(560f, 220f));
+        var holder = Ui.Box(parent, "ModeSwitch", new Vector2(0.5f, 0.30f), Vector2.Zero, new Vector2(560f, 220f));
         var item = holder.gameObject.AddComponent<MenuButtonItem>();
         var modes = holder.gameObject.AddComponent<GameModeController>();
-        var background = UiFactory.Button(holder.transform, "Background", "ui/button_secondary", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(560f, 220f), modes.OnSwitchButtonTap);
+        var background = Ui.Button(Ui.Box(holder.transform, "Background", Ui.Center, Vector2.Zero, new Vector2(560f, 220f)), "ui/button_secondary", modes.OnSwitchButtonTap);
         var face = background.transform;
 
         modes.buttonItem = item;
         modes.buttonBackground = background.GetComponent<Image>();
-        modes.normalBackground = UiFactory.SpriteOrNull("ui/button_secondary");
-        modes.lockedBackground = UiFactory.SpriteOrNull("ui/button_disabled");
-        modes.singlePlayerIcon = UiFactory.SpriteOrNull("icon/single_player");
-        modes.multiplayerIcon = UiFactory.SpriteOrNull("icon/race");
-        modes.lockIcon = UiFactory.SpriteOrNull("icon/lock");
-        modes.modeImage = UiFactory.Picture(face, "ModeIcon", "icon/single_player", new Vector2(0f, 0.5f), new Vector2(110f, 10f), new Vector2(120f, 120f));
-        modes.tapToSwitchText = UiFactory.Label(face, "TapToSwitch", GameModeController.TapToSwitchText, 40, Color.White, new Vector2(0.5f, 0.2f), new Vector2(60f, 0f), 420f);
+        modes.normalBackground = Ui.Sprite("ui/button_secondary");
+        modes.lockedBackground = Ui.Sprite("ui/button_disabled");
+        modes.singlePlayerIcon = Ui.Sprite("icon/single_player");
+        modes.multiplayerIcon = Ui.Sprite("icon/race");
+        modes.lockIcon = Ui.Sprite("icon/lock");
+        modes.modeImage = Ui.Image(Ui.Box(face, "ModeIcon", new Vector2(0f, 0.5f), new Vector2(110f, 10f), new Vector2(120f, 120f)), "icon/single_player", Color.White);
+        modes.tapToSwitchText = Ui.Label(Ui.Box(face, "TapToSwitch", new Vector2(0.5f, 0.2f), new Vector2(60f, 0f), Ui.Line(40, 420f)), GameModeController.TapToSwitchText, 40, Color.White);
 
-        modes.singlePlayerContainer = UiFactory.Rect(face, "Single", new Vector2(0.5f, 0.62f), new Vector2(60f, 0f), new Vector2(420f, 100f)).gameObject;
-        UiFactory.Label(modes.singlePlayerContainer.transform, "Label", "单人", 60, Color.White, new Vector2(0.5f, 0.5f), Vector2.Zero, 420f);
+        modes.singlePlayerContainer = Ui.Box(face, "Single", new Vector2(0.5f, 0.62f), new Vector2(60f, 0f), new Vector2(420f, 100f)).gameObject;
+        Ui.Label(Ui.Box(modes.singlePlayerContainer.transform, "Label", Ui.Center, Vector2.Zero, Ui.Line(60, 420f)), "单人", 60, Color.White);
 
-        modes.multiplayerContainer = UiFactory.Rect(face, "Race", new Vector2(0.5f, 0.62f), new Vector2(60f, 0f), new Vector2(420f, 100f)).gameObject;
+        modes.multiplayerContainer = Ui.Box(face, "Race", new Vector2(0.5f, 0.62f), new Vector2(60f, 0f), new Vector2(420f, 100f)).gameObject;
         var race = modes.multiplayerContainer.transform;
-        modes.rankText = UiFactory.Label(race, "Rank", "", 48, Color.White, new Vector2(0.5f, 0.75f), Vector2.Zero, 420f);
-        UiFactory.Picture(race, "RankFrame", "ui/progress_frame", new Vector2(0.5f, 0.15f), Vector2.Zero, new Vector2(320f, 28f));
-        var fill = UiFactory.Picture(race, "RankFill", "ui/progress_fill", new Vector2(0.5f, 0.15f), Vector2.Zero, new Vector2(320f, 28f));
+        modes.rankText = Ui.Label(Ui.Box(race, "Rank", new Vector2(0.5f, 0.75f), Vector2.Zero, Ui.Line(48, 420f)), "", 48, Color.White);
+        Ui.Image(Ui.Box(race, "RankFrame", new Vector2(0.5f, 0.15f), Vector2.Zero, new Vector2(320f, 28f)), "ui/progress_frame", Color.White);
+        var fill = Ui.Image(Ui.Box(race, "RankFill", new Vector2(0.5f, 0.15f), Vector2.Zero, new Vector2(320f, 28f)), "ui/progress_fill", Color.White);
         fill.type = ImageType.Filled;
         fill.fillMethod = FillMethod.Horizontal;
         modes.rankFill = fill;
 
-        modes.lockedContainer = UiFactory.Rect(face, "Locked", new Vector2(0.5f, 0.62f), new Vector2(60f, 0f), new Vector2(420f, 100f)).gameObject;
-        UiFactory.Label(modes.lockedContainer.transform, "Label", "比赛", 60, new Color(230, 230, 240), new Vector2(0.5f, 0.5f), Vector2.Zero, 420f);
+        modes.lockedContainer = Ui.Box(face, "Locked", new Vector2(0.5f, 0.62f), new Vector2(60f, 0f), new Vector2(420f, 100f)).gameObject;
+        Ui.Label(Ui.Box(modes.lockedContainer.transform, "Label", Ui.Center, Vector2.Zero, Ui.Line(60, 420f)), "比赛", 60, new Color(230, 230, 240));
 
-        var badge = UiFactory.Picture(holder.transform, "Badge", "ui/badge_dot", new Vector2(1f, 1f), new Vector2(-20f, -20f), new Vector2(48f, 48f));
+        var badge = Ui.Image(Ui.Box(holder.transform, "Badge", new Vector2(1f, 1f), new Vector2(-20f, -20f), new Vector2(48f, 48f)), "ui/badge_dot", Color.White);
         badge.gameObject.SetActive(false);
         item.notificationIcon = badge.gameObject;
 
@@ -92,34 +95,34 @@ public static class StartScreenBuilder
 
     private static MenuButtons BuildMenuButtons(GameSceneContext ctx, Transform parent, GameModeController modes)
     {
-        var root = UiFactory.Stretched(parent, "MenuButtons").gameObject;
+        var root = Ui.Fill(parent, "MenuButtons").gameObject;
         var buttons = root.AddComponent<MenuButtons>();
         buttons.gameModeController = modes;
         buttons.currency = ctx.Find<Currency>(nameof(Currency));
         buttons.missionsPopupTemplate = ctx.Find<MissionsPopup>(nameof(MissionsPopup));
-        buttons.unlockedText = UiFactory.Label(root.transform, "UnlockedText", "比赛模式已解锁", 56, Gold, new Vector2(0.5f, 0.42f), Vector2.Zero);
+        buttons.unlockedText = Ui.Label(Ui.Box(root.transform, "UnlockedText", new Vector2(0.5f, 0.42f), Vector2.Zero, Ui.Line(56)), "比赛模式已解锁", 56, Gold);
         buttons.unlockedText.gameObject.SetActive(false);
 
         if (buttons.missionsPopupTemplate is not null)
         {
             // Parked past the right edge; Show slides it in to x = 0.
-            var column = UiFactory.Rect(root.transform, "RightColumn", new Vector2(1f, 0.55f), new Vector2(-110f, 0f), new Vector2(170f, 400f));
-            var missions = UiFactory.Button(column.transform, "MissionsButton", "ui/button_round_primary", new Vector2(0.5f, 1f), new Vector2(320f, -85f), new Vector2(150f, 150f), buttons.OnMissonsButtonTap);
-            UiFactory.Picture(missions.transform, "Icon", "icon/missions", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(90f, 90f));
+            var column = Ui.Box(root.transform, "RightColumn", new Vector2(1f, 0.55f), new Vector2(-110f, 0f), new Vector2(170f, 400f));
+            var missions = Ui.Button(Ui.Box(column.transform, "MissionsButton", new Vector2(0.5f, 1f), new Vector2(320f, -85f), new Vector2(150f, 150f)), "ui/button_round_primary", buttons.OnMissonsButtonTap);
+            Ui.Image(Ui.Box(missions.transform, "Icon", Ui.Center, Vector2.Zero, new Vector2(90f, 90f)), "icon/missions", Color.White);
             var item = missions.gameObject.AddComponent<MenuButtonItem>();
-            var badge = UiFactory.Picture(missions.transform, "Badge", "ui/badge_dot", new Vector2(1f, 1f), new Vector2(-12f, -12f), new Vector2(44f, 44f));
+            var badge = Ui.Image(Ui.Box(missions.transform, "Badge", new Vector2(1f, 1f), new Vector2(-12f, -12f), new Vector2(44f, 44f)), "ui/badge_dot", Color.White);
             badge.gameObject.SetActive(false);
             item.notificationIcon = badge.gameObject;
             buttons.rightButtons.Add(item);
         }
 
         // The market popup and the platform leaderboard do not exist here, so their buttons are not built.
-        buttons.instagramLink = ctx.Settings.InstagramLink;
+        buttons.instagramLink = ctx.Content.Settings.InstagramLink;
         if (LinkOpener.IsAllowed(buttons.instagramLink))
         {
-            var column = UiFactory.Rect(root.transform, "SocialColumn", new Vector2(1f, 0.55f), new Vector2(-110f, -70f), new Vector2(170f, 170f));
-            var social = UiFactory.Button(column.transform, "InstagramButton", "ui/button_round_secondary", new Vector2(0.5f, 0.5f), new Vector2(320f, 0f), new Vector2(150f, 150f), buttons.OnInstagramButtonTap);
-            UiFactory.Picture(social.transform, "Icon", "icon/social", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(90f, 90f));
+            var column = Ui.Box(root.transform, "SocialColumn", new Vector2(1f, 0.55f), new Vector2(-110f, -70f), new Vector2(170f, 170f));
+            var social = Ui.Button(Ui.Box(column.transform, "InstagramButton", Ui.Center, new Vector2(320f, 0f), new Vector2(150f, 150f)), "ui/button_round_secondary", buttons.OnInstagramButtonTap);
+            Ui.Image(Ui.Box(social.transform, "Icon", Ui.Center, Vector2.Zero, new Vector2(90f, 90f)), "icon/social", Color.White);
             buttons.rightButtons.Add(social.gameObject.AddComponent<MenuButtonItem>());
         }
         return buttons;

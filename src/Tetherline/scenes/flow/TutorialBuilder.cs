@@ -1,6 +1,7 @@
 using Microsoft.Xna.Framework;
 using Tetherline.Platform.Core;
 using Tetherline.Platform.UI;
+using Tetherline.Interface;
 
 namespace Tetherline.Scenes.Flow;
 
@@ -13,7 +14,7 @@ public static class TutorialBuilder
 
     public static Tutorial Build(GameSceneContext ctx)
     {
-        var root = UiFactory.Stretched(ctx.ScreensLayer.transform, "Tutorial").gameObject;
+        var root = Ui.Fill(ctx.ScreensLayer.transform, "Tutorial").gameObject;
         var group = root.AddComponent<CanvasGroup>();
         group.alpha = 0f;
         group.blocksRaycasts = false;
@@ -29,9 +30,9 @@ public static class TutorialBuilder
 
     private static GameObject Panel(Transform parent, string name, string text)
     {
-        var panel = UiFactory.Picture(parent, name, "ui/panel", new Vector2(0.5f, 0.24f), Vector2.Zero, new Vector2(720f, 200f));
+        var panel = Ui.Image(Ui.Box(parent, name, new Vector2(0.5f, 0.24f), Vector2.Zero, new Vector2(720f, 200f)), "ui/panel", Color.White);
         panel.color = new Color(20, 24, 48, 200);
-        UiFactory.Label(panel.transform, "Text", text, 72, Color.White, new Vector2(0.5f, 0.5f), Vector2.Zero, 680f);
+        Ui.Label(Ui.Box(panel.transform, "Text", Ui.Center, Vector2.Zero, Ui.Line(72, 680f)), text, 72, Color.White);
         return panel.gameObject;
     }
 }

@@ -27,12 +27,12 @@ public static class CarParts
         var templates = new List<CarTemplates>();
         foreach (var type in Enum.GetValues<CarTypes>())
         {
-            var template = CarTemplateFactory.Create(type);
+            var template = CarBuilder.Create(type);
             templates.Add(template);
             int amount = type == CarTypes.NormalCar ? NormalCarsPooled : SpecialCarsPooled;
             pooler.ItemsToPool.Add(new ObjectPoolItem { ObjectToPool = template.Template, AmountToPool = amount, ShouldExpand = true });
         }
-        pooler.ItemsToPool.Add(new ObjectPoolItem { ObjectToPool = EffectTemplates.WheelTrail(), AmountToPool = WheelTrailsPooled, ShouldExpand = true });
+        pooler.ItemsToPool.Add(new ObjectPoolItem { ObjectToPool = WheelTrailBuilder.WheelTrail(), AmountToPool = WheelTrailsPooled, ShouldExpand = true });
         pooler.ItemsToPool.Add(new ObjectPoolItem { ObjectToPool = PinJoint.Template(), AmountToPool = PinJointsPooled, ShouldExpand = true });
         ctx.Shared[nameof(CarTemplates)] = templates;
         if (ctx.Content.Data.Drivers is { } drivers) ctx.Shared[nameof(BaseControlInput)] = drivers.CreatePrototypes();

@@ -1,3 +1,4 @@
+using Tetherline.Interface;
 using Microsoft.Xna.Framework;
 using Orvane;
 using Tetherline.Platform.Core;
@@ -22,7 +23,7 @@ public static class FlowParts
 
         var cam = new GameObject("Main Camera") { tag = Camera.MainCameraTag };
         var camera = cam.AddComponent<Camera>();
-        camera.orthographicSize = ctx.Settings.NormalCamSize;
+        camera.orthographicSize = ctx.Content.Settings.NormalCamSize;
         cam.transform.position = new Vector3(0, 0, -10);
         ctx.Shared[SharedKeys.Camera] = camera;
 
@@ -54,7 +55,6 @@ public static class FlowParts
 
         WireFactory(ctx, factory);
 
-        game.GameSettings = ctx.Settings;
         game.cameraZoom = racing.levelUIHandler;
         game.shake = ctx.Find<Shake>(nameof(Shake));
         game.endGamePanel = ctx.Find<EndGameScript>(nameof(EndGameScript));
@@ -88,7 +88,7 @@ public static class FlowParts
 
     private static Text BuildCountdown(GameSceneContext ctx)
     {
-        var text = UiFactory.Label(ctx.ScreensLayer.transform, "ResumeCountdown", "3", 260, Color.White, new Vector2(0.5f, 0.55f), Vector2.Zero);
+        var text = Ui.Label(Ui.Box(ctx.ScreensLayer.transform, "ResumeCountdown", new Vector2(0.5f, 0.55f), Vector2.Zero, Ui.Line(260)), "3", 260, Color.White);
         text.gameObject.SetActive(false);
         return text;
     }

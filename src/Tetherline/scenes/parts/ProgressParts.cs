@@ -1,3 +1,4 @@
+using Tetherline.Interface;
 using Orvane;
 using Tetherline.Platform.Core;
 using Tetherline.Platform.Rendering;
@@ -22,17 +23,16 @@ public static class ProgressParts
         store.DefaultHighscore = DefaultHighscore;
         store.PointPerLevel = PointPerLevel;
         store.carDetails = content.Cars;
-        store.settings = content.Settings;
     }
 
     public static void BuildGame(GameSceneContext ctx)
     {
-        KaltoTemplates.RegisterPools(ctx.Get<ObjectPooler>(SharedKeys.ObjectPooler));
+        KaltoBuilder.RegisterPools(ctx.Get<ObjectPooler>(SharedKeys.ObjectPooler));
 
         // Gems fly to the counter from end screens and popups, so it sits above their backdrops, on a layer of
         // its own after the popups; the flying gems cross everything, so theirs is the canvas's last child.
-        var counterLayer = UiKit.Fill(ctx.Canvas.transform, "Counter");
-        var flightLayer = UiKit.Fill(ctx.Canvas.transform, "KaltoFlow");
+        var counterLayer = Ui.Fill(ctx.Canvas.transform, "Counter");
+        var flightLayer = Ui.Fill(ctx.Canvas.transform, "KaltoFlow");
         var currency = CurrencyPanelBuilder.Build(counterLayer, flightLayer);
         ctx.Shared[nameof(Currency)] = currency;
         ctx.Shared[nameof(KaltoFlowHandler)] = currency.kaltoFlow!;

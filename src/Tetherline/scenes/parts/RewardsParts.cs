@@ -19,24 +19,23 @@ public static class RewardsParts
         ctx.Shared[nameof(PopupManager)] = popupManager;
 
         var missions = new GameObject("MissionsManager", ctx.Managers.transform).AddComponent<MissionsManager>();
-        missions.Settings = ctx.Settings;
         ctx.Content.Data.Missions.CreateMissions(missions.Missions);
         ctx.Shared[nameof(MissionsManager)] = missions;
 
         // One row per mission up front, so opening the list builds nothing.
         ctx.Get<ObjectPooler>(SharedKeys.ObjectPooler).ItemsToPool.Add(new ObjectPoolItem
         {
-            ObjectToPool = MissionRowPrefab.Create(),
+            ObjectToPool = MissionRowBuilder.Create(),
             AmountToPool = Math.Max(1, ctx.Content.Data.Missions.Count),
             ShouldExpand = true,
         });
 
         var holder = new GameObject("PopupTemplates", ctx.Managers.transform);
         holder.SetActive(false);
-        ctx.Shared[nameof(MissionsPopup)] = PopupTemplate.Make<MissionsPopup>(MissionsPopupPrefab.Create(), holder.transform);
-        var rating = PopupTemplate.Make<PopupRating>(RatingPopupPrefab.Create(), holder.transform);
+        ctx.Shared[nameof(MissionsPopup)] = PopupTemplate.Make<MissionsPopup>(MissionsPopupBuilder.Create(), holder.transform);
+        var rating = PopupTemplate.Make<PopupRating>(RatingPopupBuilder.Create(), holder.transform);
         ctx.Shared[nameof(PopupRating)] = rating;
         ctx.Shared[nameof(ReviewManager)] = rating;
-        ctx.Shared[nameof(PopupLoading)] = PopupTemplate.Make<PopupLoading>(LoadingPopupPrefab.Create(), holder.transform);
+        ctx.Shared[nameof(PopupLoading)] = PopupTemplate.Make<PopupLoading>(LoadingPopupBuilder.Create(), holder.transform);
     }
 }

@@ -15,11 +15,11 @@ public static class RoadParts
 
         var road = new GameObject("Road");
         var creator = road.AddComponent<RoadCreator>();
-        creator.highScoreLine = RoadScenery.BuildHighScoreLine(road.transform);
+        creator.highScoreLine = RoadSceneryBuilder.BuildHighScoreLine(road.transform);
         ctx.Shared[nameof(RoadCreator)] = creator;
         ctx.Shared[nameof(HighScoreLine)] = creator.highScoreLine;
-        ctx.Shared[nameof(StartLine)] = RoadScenery.BuildStartLine(road.transform);
-        ctx.Shared[nameof(PerfectText)] = RoadScenery.BuildPerfectText(ctx.HudLayer);
-        ctx.Shared[nameof(ThrowCommentHandler)] = RoadScenery.BuildThrowComments(ctx.HudLayer);
+        ctx.Shared[nameof(StartLine)] = RoadSceneryBuilder.BuildStartLine(road.transform);
+        ctx.Shared[nameof(PerfectText)] = RoadSceneryBuilder.BuildPerfectText(ctx.HudLayer);
+        ctx.Shared[nameof(ThrowCommentHandler)] = RoadSceneryBuilder.BuildThrowComments(ctx.HudLayer);
     }
 }

@@ -33,7 +33,7 @@ public class DesktopInputFeedTests
     }
 
     [Theory]
-    [InlineData(new[] { Keys.Space }, true, false, NavigationKeys.None)]
+    [InlineData(new[] { Keys.Space }, true, false, NavigationKeys.Submit)]
     [InlineData(new[] { Keys.Enter }, true, false, NavigationKeys.Submit)]
     [InlineData(new[] { Keys.LeftAlt, Keys.Enter }, false, true, NavigationKeys.None)]
     [InlineData(new[] { Keys.F11 }, false, true, NavigationKeys.None)]

@@ -116,7 +116,7 @@ public class PopupManagerTests : IDisposable
     public void Closing_hands_active_pooled_children_back_to_the_pool()
     {
         var pooler = new GameObject("Pool").AddComponent<ObjectPooler>();
-        pooler.ItemsToPool.Add(new ObjectPoolItem { ObjectToPool = MissionRowPrefab.Create(), AmountToPool = 2 });
+        pooler.ItemsToPool.Add(new ObjectPoolItem { ObjectToPool = MissionRowBuilder.Create(), AmountToPool = 2 });
         engine.Step();
         var popup = Open();
         var row = pooler.GetPooledObject<MissionButton>("")!;

@@ -1,3 +1,4 @@
+using Tetherline.Interface;
 using Microsoft.Xna.Framework;
 using Orvane;
 using Orvane.KaltoFlow;
@@ -11,7 +12,7 @@ using Tetherline.Progress.Build;
 namespace Tetherline.Rewards.Build;
 
 /// <summary>Templates of the pooled gem objects: the flying interface icon and the pickup on the road.</summary>
-public static class KaltoTemplates
+public static class KaltoBuilder
 {
     public const int FlyingIconsPooled = 50;
     /// <summary>Single play has kept up to 48 pickups on its road at once.</summary>
@@ -37,7 +38,7 @@ public static class KaltoTemplates
         var go = new GameObject("Kalto");
         var rt = RectTransform.Of(go);
         rt.sizeDelta = new Vector2(FlyingIconSize);
-        UiKit.Image(rt, "icon/gem", Color.White);
+        Ui.Image(rt, "icon/gem", Color.White);
         go.AddComponent<Kalto>();
         return go;
     }
@@ -53,7 +54,7 @@ public static class KaltoTemplates
         var icon = new GameObject("Icon", go.transform);
         icon.transform.localScale = new Vector3(PickupSize);
         var sprite = icon.AddComponent<SpriteRenderer>();
-        sprite.sprite = UiKit.Sprite("prop/gem");
+        sprite.sprite = Ui.Sprite("prop/gem");
         sprite.sortingLayerName = "RoadDecor";
 
         var amount = new GameObject("CollectedAmount", go.transform);

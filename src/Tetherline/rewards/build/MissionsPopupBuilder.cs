@@ -2,13 +2,12 @@ using Microsoft.Xna.Framework;
 using Tetherline.Platform.Core;
 using Tetherline.Platform.Text;
 using Tetherline.Platform.UI;
-using static PopupWidgets;
+using Tetherline.Interface;
 
 /// <summary>The template of the missions popup: a title, a close button and the scrolling list of rows.</summary>
-public static class MissionsPopupPrefab
+public static class MissionsPopupBuilder
 {
     public const string Title = "任务";
-    private static readonly Vector2 Top = new(0.5f, 1f);
 
     public static Prefab Create() => new("MissionsPopup", Build);
 
@@ -17,15 +16,16 @@ public static class MissionsPopupPrefab
         var popup = PopupFrame.Build<MissionsPopup>("MissionsPopup", new Vector2(1000, 1580), blur: true);
         var window = PopupFrame.Window(popup);
 
-        Picture(Box("TitleIcon", window, Top, new Vector2(-92, -100), new Vector2(84, 84)), "icon/missions", Color.White);
-        Label(Box("Title", window, Top, new Vector2(40, -100), new Vector2(200, 110)), Title, 72, TextAnchor.MiddleLeft, Color.White);
+        Ui.Image(Ui.Box(window, "TitleIcon", Ui.Top, new Vector2(-92, -100), new Vector2(84, 84)), "icon/missions", Color.White);
+        Ui.Label(Ui.Box(window, "Title", Ui.Top, new Vector2(40, -100), new Vector2(200, 110)), Title, 72, Color.White, TextAnchor.MiddleLeft).ShrinkToFit();
 
-        var close = Box("Close", window, new Vector2(1f, 1f), new Vector2(-86, -86), new Vector2(112, 112));
-        Button(close, "ui/button_round_secondary", popup.CloseButtonPressed);
-        Picture(Fill("Icon", close.transform, 30f), "icon/close", Color.White);
+        var close = Ui.Box(window, "Close", new Vector2(1f, 1f), new Vector2(-86, -86), new Vector2(112, 112));
+        var closeButton = Ui.Button(close, "ui/button_round_secondary", popup.CloseButtonPressed);
+        Ui.Image(Ui.Fill(close.transform, "Icon", 30f), "icon/close", Color.White);
+        PopupFrame.Focus(popup, closeButton, closeButton);
 
-        var viewport = Box("Scroll", window, Center, new Vector2(0, -70), new Vector2(940, 1350));
-        var catcher = Picture(viewport, null, Color.Transparent);
+        var viewport = Ui.Box(window, "Scroll", Ui.Center, new Vector2(0, -70), new Vector2(940, 1350));
+        var catcher = Ui.Image(viewport, null, Color.Transparent);
         catcher.raycastTarget = true; // presses between rows still drag the list
         var scroll = viewport.gameObject.AddComponent<ScrollRect>();
         scroll.horizontal = false;
@@ -34,7 +34,7 @@ public static class MissionsPopupPrefab
         var content = RectTransform.Of(new GameObject("Content", viewport.transform));
         content.anchorMin = new Vector2(0f, 1f);
         content.anchorMax = new Vector2(1f, 1f);
-        content.pivot = Top;
+        content.pivot = Ui.Top;
         content.sizeDelta = Vector2.Zero;
         var list = content.gameObject.AddComponent<VerticalLayoutGroup>();
         list.spacing = 18f;

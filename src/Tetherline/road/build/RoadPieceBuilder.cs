@@ -7,7 +7,7 @@ using Tetherline.Platform.Rendering;
 /// The templates of the road pieces, built from their geometry: surfaces, walls, entry trigger, end and pivot
 /// points, the pin, the score point with its number, the driver guides and each kind's extras.
 /// </summary>
-public static class RoadPiecePrefabs
+public static class RoadPieceBuilder
 {
     public const float NumberSize = 2.2f;
     public const float PinSize = 1.5f;
@@ -62,7 +62,7 @@ public static class RoadPiecePrefabs
         var confettiGo = new GameObject("Confetti", piece.transform);
         confettiGo.transform.localPosition = new Vector3(at.Position, 0f);
         var confetti = confettiGo.AddComponent<ParticleSystem>();
-        confetti.sprite = FindSprite("fx/confetti");
+        confetti.sprite = Engine.Current.Render.Sprites.Find("fx/confetti");
         confetti.sortingLayerName = SortingLayers.Effects;
         confetti.main.loop = false;
         confetti.main.playOnAwake = false;
@@ -126,7 +126,7 @@ public static class RoadPiecePrefabs
         var go = new GameObject("Pin", piece.transform);
         go.transform.localPosition = new Vector3(g.Pivot!.Value, 0f);
         var renderer = go.AddComponent<SpriteRenderer>();
-        renderer.sprite = FindSprite("prop/pin_lit");
+        renderer.sprite = Engine.Current.Render.Sprites.Find("prop/pin_lit");
         renderer.size = new Vector2(PinSize, PinSize);
         renderer.sortingLayerName = SortingLayers.Road;
         renderer.sortingOrder = Order.Pin;
@@ -233,16 +233,13 @@ public static class RoadPiecePrefabs
         go.transform.localPosition = new Vector3(at, 0f);
         go.transform.localRotation = rotation;
         var renderer = go.AddComponent<SpriteRenderer>();
-        renderer.sprite = FindSprite(sprite);
+        renderer.sprite = Engine.Current.Render.Sprites.Find(sprite);
         renderer.size = new Vector2(size, size);
         renderer.sortingLayerName = SortingLayers.Road;
         renderer.sortingOrder = order;
         return renderer;
     }
 
-    /// <summary>The named sprite, or none where the art is not loaded (headless tests draw nothing).</summary>
-    private static Sprite? FindSprite(string name) =>
-        Engine.Current.Render.Sprites.TryGet(name, out var sprite) ? sprite : null;
 
     /// <summary>Draw order within a piece's sorting layer.</summary>
     private static class Order

@@ -3,7 +3,7 @@ using Tetherline.Platform.Core;
 using Tetherline.Platform.Rendering;
 
 /// <summary>Pool templates of the car's small pooled pieces: wheel trails.</summary>
-public static class EffectTemplates
+public static class WheelTrailBuilder
 {
     public const string WheelTrailKind = "WheelTrail";
     public const float WheelTrailWidth = 0.17f;

@@ -9,7 +9,7 @@ using Tetherline.Platform.Rendering;
 /// light trail, race tags and the physics body. Sprites default to the first art car of the type's style;
 /// <see cref="Car.ChangeSelectedCar"/> swaps in the chosen car's sprites and measurements.
 /// </summary>
-public static class CarTemplateFactory
+public static class CarBuilder
 {
     public static readonly Vector2 DefaultBodySize = new(0.72f, 1.73f);
     public static readonly Vector2 DefaultLeftWheel = new(-0.33f, -0.45f);
@@ -42,7 +42,7 @@ public static class CarTemplateFactory
         var t = go.transform;
 
         var body = go.AddComponent<SpriteRenderer>();
-        body.sprite = CarArt.SpriteOrNull(art?.Normal);
+        body.sprite = Engine.Current.Render.Sprites.Find(art?.Normal);
         body.sortingLayerName = SortingLayers.Car;
 
         var rb = go.AddComponent<Rigidbody2D>();
@@ -61,8 +61,8 @@ public static class CarTemplateFactory
             _ => go.AddComponent<Car>(),
         };
         car.carSprite = body.sprite;
-        car.carPerfectSprite = CarArt.SpriteOrNull(art?.Perfect);
-        car.carWreckSprite = CarArt.SpriteOrNull(art?.Wreck);
+        car.carPerfectSprite = Engine.Current.Render.Sprites.Find(art?.Perfect);
+        car.carWreckSprite = Engine.Current.Render.Sprites.Find(art?.Wreck);
 
         car.shadow = Sprite(t, "Shadow", art?.Shadow ?? art?.Normal, Vector2.Zero, -4);
         car.shadow.color = new Color(0f, 0f, 0f, Car.ShadowAlpha);
@@ -73,13 +73,13 @@ public static class CarTemplateFactory
 
         car.rope = BuildRope(t, type == CarTypes.LightningCar);
 
-        car.smokeParticle = CarParticles.DriftSmoke(t, "DriftSmoke", NormalSmokeColor, -0.6f);
-        car.perfectSmokeParticle = CarParticles.DriftSmoke(t, "PerfectDriftSmoke", FeverSmokeColor, -0.6f);
-        car.perfectParticle = CarParticles.LevelUpSparkle(t);
-        car.dustParticle = CarParticles.LevelUpDust(t);
-        car.burningSmokeParticle = CarParticles.WreckSmoke(t);
-        car.burningParticle = CarParticles.WreckFire(t);
-        car.debrisParticle = CarParticles.Debris(t);
+        car.smokeParticle = CarParticleBuilder.DriftSmoke(t, "DriftSmoke", NormalSmokeColor, -0.6f);
+        car.perfectSmokeParticle = CarParticleBuilder.DriftSmoke(t, "PerfectDriftSmoke", FeverSmokeColor, -0.6f);
+        car.perfectParticle = CarParticleBuilder.LevelUpSparkle(t);
+        car.dustParticle = CarParticleBuilder.LevelUpDust(t);
+        car.burningSmokeParticle = CarParticleBuilder.WreckSmoke(t);
+        car.burningParticle = CarParticleBuilder.WreckFire(t);
+        car.debrisParticle = CarParticleBuilder.Debris(t);
         car.explosionFlash = Sprite(t, "ExplosionFlash", "fx/explosion_flash", Vector2.Zero, 6);
         car.explosionFlash.sortingLayerName = SortingLayers.Effects;
         car.explosionFlash.size = new Vector2(2f, 2f);
@@ -93,7 +93,7 @@ public static class CarTemplateFactory
         trail.startWidth = CarTrailWidth;
         trail.endWidth = 0f;
         trail.minVertexDistance = 0.1f;
-        trail.time = GameContent.IsLoaded ? GameContent.Current.Settings.CarTrailMin : 0f;
+        trail.time = GameContent.Current.Settings.CarTrailMin;
         car.carTrail = trail;
 
         car.playerPointer = Sprite(t, "PlayerPointer", "prop/player_pointer", new Vector2(0f, Car.TagHeight), 8);
@@ -116,7 +116,7 @@ public static class CarTemplateFactory
         var go = new GameObject("Rope", car);
         go.transform.localPosition = new Vector3(0f, RopeAnchorY, 0f);
         var line = go.AddComponent<SpriteRenderer>();
-        line.sprite = CarArt.SpriteOrNull("prop/rope");
+        line.sprite = Engine.Current.Render.Sprites.Find("prop/rope");
         line.sortingLayerName = SortingLayers.Car;
         line.sortingOrder = -1;
         line.size = new Vector2(Rope.Width, 0f);
@@ -130,7 +130,7 @@ public static class CarTemplateFactory
         if (rope is RopeLightning bolt)
         {
             line.color = new Color(160, 230, 255);
-            bolt.pinLightning = CarParticles.PinSparks(go.transform);
+            bolt.pinLightning = CarParticleBuilder.PinSparks(go.transform);
         }
         return rope;
     }
@@ -140,19 +140,19 @@ public static class CarTemplateFactory
         switch (car)
         {
             case LightningCar lightning:
-                lightning.auraParticles = CarParticles.Aura(t, "Aura", "fx/glow_dot", 12f, new Color(120, 200, 255, 160));
-                lightning.auraSparks = CarParticles.Aura(t, "AuraSparks", "fx/spark", 6f, new Color(200, 240, 255));
-                lightning.dustTrailSparks = CarParticles.SparkTrail(t);
+                lightning.auraParticles = CarParticleBuilder.Aura(t, "Aura", "fx/glow_dot", 12f, new Color(120, 200, 255, 160));
+                lightning.auraSparks = CarParticleBuilder.Aura(t, "AuraSparks", "fx/spark", 6f, new Color(200, 240, 255));
+                lightning.dustTrailSparks = CarParticleBuilder.SparkTrail(t);
                 break;
             case RetroCar retro:
-                retro.driftSmokeSub = CarParticles.DriftSmoke(t, "DriftSmokeSub", new Color(120, 110, 105, 140), -0.75f);
-                retro.driftSmokePerfectSub = CarParticles.DriftSmoke(t, "PerfectDriftSmokeSub", new Color(255, 170, 60, 160), -0.75f);
+                retro.driftSmokeSub = CarParticleBuilder.DriftSmoke(t, "DriftSmokeSub", new Color(120, 110, 105, 140), -0.75f);
+                retro.driftSmokePerfectSub = CarParticleBuilder.DriftSmoke(t, "PerfectDriftSmokeSub", new Color(255, 170, 60, 160), -0.75f);
                 break;
             case NeonCar neon:
-                neon.normalNeonTop = CarArt.SpriteOrNull(art?.NeonTop);
-                neon.normalNeonBot = CarArt.SpriteOrNull(art?.NeonBottom);
-                neon.perfectNeonTop = CarArt.SpriteOrNull(art?.NeonTopPerfect);
-                neon.perfectNeonBot = CarArt.SpriteOrNull(art?.NeonBottomPerfect);
+                neon.normalNeonTop = Engine.Current.Render.Sprites.Find(art?.NeonTop);
+                neon.normalNeonBot = Engine.Current.Render.Sprites.Find(art?.NeonBottom);
+                neon.perfectNeonTop = Engine.Current.Render.Sprites.Find(art?.NeonTopPerfect);
+                neon.perfectNeonBot = Engine.Current.Render.Sprites.Find(art?.NeonBottomPerfect);
                 neon.neonTop = Sprite(t, "NeonTop", art?.NeonTop, Vector2.Zero, 1);
                 neon.neonBot = Sprite(t, "NeonBottom", art?.NeonBottom, Vector2.Zero, 1);
                 neon.ropeSpriteRenderer = car.rope ? car.rope!.spriteRenderer : null;
@@ -167,7 +167,7 @@ public static class CarTemplateFactory
         var go = new GameObject(name, parent);
         go.transform.localPosition = new Vector3(local, 0f);
         var r = go.AddComponent<SpriteRenderer>();
-        r.sprite = CarArt.SpriteOrNull(sprite);
+        r.sprite = Engine.Current.Render.Sprites.Find(sprite);
         r.sortingLayerName = SortingLayers.Car;
         r.sortingOrder = order;
         return r;

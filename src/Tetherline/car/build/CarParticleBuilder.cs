@@ -3,7 +3,7 @@ using Tetherline.Platform.Core;
 using Tetherline.Platform.Rendering;
 
 /// <summary>The particle systems of the car templates, described once each.</summary>
-public static class CarParticles
+public static class CarParticleBuilder
 {
     public static ParticleSystem DriftSmoke(Transform parent, string name, Color color, float localY)
     {
@@ -160,7 +160,7 @@ public static class CarParticles
         var go = new GameObject(name, parent);
         go.transform.localPosition = new Vector3(local, 0f);
         var ps = go.AddComponent<ParticleSystem>();
-        ps.sprite = CarArt.SpriteOrNull(sprite);
+        ps.sprite = Engine.Current.Render.Sprites.Find(sprite);
         ps.sortingLayerName = SortingLayers.Car;
         ps.sortingOrder = order;
         ps.main.playOnAwake = false;

@@ -7,7 +7,7 @@ using Tetherline.Platform.Text;
 using Tetherline.Platform.UI;
 
 /// <summary>The scene objects that go with the road: the start banner, the best-score line and the perfect-turn texts.</summary>
-public static class RoadScenery
+public static class RoadSceneryBuilder
 {
     /// <summary>Where the start banner stands, just ahead of where the cars start.</summary>
     public static readonly Vector2 StartLinePosition = new(0f, 1.2f);
@@ -28,14 +28,14 @@ public static class RoadScenery
 
         var lineGo = new GameObject("Line", go.transform);
         start.line = lineGo.AddComponent<SpriteRenderer>();
-        start.line.sprite = Find("prop/start_banner");
+        start.line.sprite = Engine.Current.Render.Sprites.Find("prop/start_banner");
         start.line.size = new Vector2(RoadDimensions.Width + 0.8f, 1.2f);
         start.line.sortingLayerName = SortingLayers.RoadDecor;
 
         var flagGo = new GameObject("Flag", go.transform);
         flagGo.transform.localPosition = new Vector3(-RoadDimensions.HalfWidth - 0.2f, 0.3f, 0f);
         start.flag = flagGo.AddComponent<SpriteRenderer>();
-        start.flag.sprite = Find("prop/start_flag");
+        start.flag.sprite = Engine.Current.Render.Sprites.Find("prop/start_flag");
         start.flag.size = new Vector2(1.2f, 1.2f);
         start.flag.sortingLayerName = SortingLayers.RoadDecor;
 
@@ -143,5 +143,4 @@ public static class RoadScenery
         return text;
     }
 
-    private static Sprite? Find(string name) => Engine.Current.Render.Sprites.TryGet(name, out var s) ? s : null;
 }

@@ -1,0 +1,142 @@
+using Microsoft.Xna.Framework;
+using Tetherline.Platform.Core;
+using Tetherline.Platform.Rendering;
+using Tetherline.Platform.Text;
+using Tetherline.Platform.UI;
+
+namespace Tetherline.Interface;
+
+/// <summary>
+/// The one interface kit every screen and popup is built with.
+/// <para>
+/// Place, then dress: <see cref="Box"/> and <see cref="Fill"/> make a child rectangle (always parent,
+/// then name, then where); <see cref="Image"/>, <see cref="Label"/>, <see cref="Button"/> and
+/// <see cref="TextButton"/> put what is shown on it. Defaults: only buttons take presses; sprites with
+/// borders are nine-sliced, others keep their aspect; labels do not wrap and keep their size
+/// (<see cref="ShrinkToFit"/> for words that may be long); buttons shrink a little while pressed, play
+/// the press sound and carry a <see cref="FocusRing"/>.
+/// </para>
+/// <para>
+/// A screen: build it under a full-screen <see cref="Fill"/>, then <see cref="Screen"/> names the button
+/// focused whenever the screen comes up (and, if any, the one Escape / gamepad B presses). A popup:
+/// <see cref="PopupFrame.Build{T}"/> gives the backdrop and the window, fill the window, then
+/// <see cref="PopupFrame.Focus"/> names its default and cancel buttons:
+/// <code>
+/// var popup = PopupFrame.Build&lt;MyPopup&gt;("MyPopup", new Vector2(900, 600), blur: true);
+/// var window = PopupFrame.Window(popup);
+/// Ui.Label(Ui.Box(window, "Title", Ui.Top, new Vector2(0, -90), new Vector2(800, 100)), "标题", 60, Color.White);
+/// var ok = Ui.Box(window, "Ok", Ui.Bottom, new Vector2(0, 110), new Vector2(480, 120));
+/// var okButton = Ui.Button(ok, "ui/button_green", popup.OnOk);
+/// Ui.Label(Ui.Fill(ok.transform, "Text", 14f), "好的", 46, Color.White);
+/// PopupFrame.Focus(popup, okButton, cancelButton: okButton);
+/// </code>
+/// Keys stay inside the top-most popup; while a popup or a focused button holds the keys, Space, Enter
+/// and A press the focused button and never reach the rope.
+/// </para>
+/// </summary>
+public static class Ui
+{
+    public static readonly Vector2 Center = new(0.5f, 0.5f);
+    public static readonly Vector2 Top = new(0.5f, 1f);
+    public static readonly Vector2 Bottom = new(0.5f, 0f);
+    public static readonly Vector2 Left = new(0f, 0.5f);
+    public static readonly Vector2 Right = new(1f, 0.5f);
+
+    /// <summary>A sprite from the art library, or null when there is no name or the art is not loaded (headless runs).</summary>
+    public static Sprite? Sprite(string? name) => Engine.Current.Render.Sprites.Find(name);
+
+    /// <summary>A child rectangle of fixed size, <paramref name="position"/> from an anchor point of the parent; pivot at its centre unless given.</summary>
+    public static RectTransform Box(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size, Vector2? pivot = null)
+    {
+        var rt = RectTransform.Of(new GameObject(name, parent));
+        rt.anchorMin = anchor;
+        rt.anchorMax = anchor;
+        rt.pivot = pivot ?? Center;
+        rt.sizeDelta = size;
+        rt.anchoredPosition = position;
+        return rt;
+    }
+
+    /// <summary>A child rectangle filling its parent, less <paramref name="inset"/> on every side (negative: larger).</summary>
+    public static RectTransform Fill(Transform parent, string name, float inset = 0f)
+    {
+        var rt = RectTransform.Of(new GameObject(name, parent));
+        rt.Stretch();
+        rt.offsetMin = new Vector2(inset, inset);
+        rt.offsetMax = new Vector2(-inset, -inset);
+        return rt;
+    }
+
+    /// <summary>The box a one-line label of that size needs.</summary>
+    public static Vector2 Line(int fontSize, float width = 1000f) => new(width, fontSize * 1.6f);
+
+    /// <summary>An image of a named sprite, or a plain rectangle of <paramref name="color"/> without one.</summary>
+    public static Image Image(RectTransform rt, string? sprite, Color color)
+    {
+        var image = rt.gameObject.AddComponent<Image>();
+        image.color = color;
+        image.raycastTarget = false;
+        var s = Sprite(sprite);
+        if (s is null) return image;
+        image.sprite = s;
+        if (s.border != Vector4.Zero) image.type = ImageType.Sliced;
+        else image.preserveAspect = true;
+        return image;
+    }
+
+    public static Text Label(RectTransform rt, string text, int size, Color color, TextAnchor alignment = TextAnchor.MiddleCenter)
+    {
+        var label = rt.gameObject.AddComponent<Text>();
+        label.text = text;
+        label.fontSize = size;
+        label.color = color;
+        label.alignment = alignment;
+        label.raycastTarget = false;
+        label.wrap = false;
+        return label;
+    }
+
+    /// <summary>Lets a label whose words may be long shrink (down to half its size) rather than run out of its box.</summary>
+    public static Text ShrinkToFit(this Text label)
+    {
+        label.resizeTextForBestFit = true;
+        label.resizeTextMaxSize = label.fontSize;
+        label.resizeTextMinSize = Math.Max(10, label.fontSize / 2);
+        return label;
+    }
+
+    /// <summary>A button drawn with a sprite. <see cref="ButtonLook.Tint"/> darkens it while pressed and greys it out while it cannot be pressed.</summary>
+    public static Button Button(RectTransform rt, string? sprite, Action onClick, ButtonLook look = ButtonLook.Scale)
+    {
+        var image = Image(rt, sprite, Color.White);
+        return MakeButton(image, onClick, look);
+    }
+
+    /// <summary>A button that is only its words.</summary>
+    public static Button TextButton(RectTransform rt, string text, int size, Color color, Action onClick, ButtonLook look = ButtonLook.Scale) =>
+        MakeButton(Label(rt, text, size, color), onClick, look);
+
+    private static Button MakeButton(Graphic face, Action onClick, ButtonLook look)
+    {
+        face.raycastTarget = true;
+        var go = face.gameObject;
+        var button = go.AddComponent<Button>();
+        button.targetGraphic = face;
+        button.transition = look == ButtonLook.Tint ? SelectableTransition.ColorTint : SelectableTransition.Scale;
+        button.onClick.AddListener(onClick);
+        go.AddComponent<ButtonPressSoundHandler>();
+        FocusRing.Add(button);
+        return button;
+    }
+
+    /// <summary>Makes <paramref name="root"/> a screen that keys reach; <paramref name="defaultButton"/> is focused whenever it comes up.</summary>
+    public static FocusScope Screen(GameObject root, Selectable? defaultButton, Button? cancelButton = null)
+    {
+        var scope = root.GetComponent<FocusScope>() ?? root.AddComponent<FocusScope>();
+        scope.defaultButton = defaultButton;
+        scope.cancelButton = cancelButton;
+        return scope;
+    }
+}
+
+public enum ButtonLook { Scale, Tint }

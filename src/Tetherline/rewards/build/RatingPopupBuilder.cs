@@ -1,0 +1,42 @@
+using Microsoft.Xna.Framework;
+using Orvane;
+using Tetherline.Platform.Core;
+using Tetherline.Interface;
+
+/// <summary>The template of the review prompt: five stars, a question and three buttons.</summary>
+public static class RatingPopupBuilder
+{
+    public const string Title = "喜欢这个游戏吗？";
+    public const string Body = "给我们五星好评，支持我们继续更新！";
+    private static readonly Color BodyColor = new(214, 208, 240);
+
+    public static Prefab Create() => new("PopupRating", Build);
+
+    private static GameObject Build()
+    {
+        var popup = PopupFrame.Build<PopupRating>("PopupRating", new Vector2(900, 940), blur: true);
+        var window = PopupFrame.Window(popup);
+
+        for (int i = 0; i < 5; i++)
+        {
+            float lift = i is 1 or 3 ? 14f : i == 2 ? 26f : 0f;
+            Ui.Image(Ui.Box(window, "Star" + i, Ui.Top, new Vector2((i - 2) * 124f, -150 + lift), new Vector2(110, 110)), "icon/star", Color.White);
+        }
+        Ui.Label(Ui.Box(window, "Title", Ui.Top, new Vector2(0, -290), new Vector2(780, 100)), Title, 60, Color.White).ShrinkToFit();
+        Ui.Label(Ui.Box(window, "Body", Ui.Top, new Vector2(0, -390), new Vector2(760, 110)), Body, 40, BodyColor).ShrinkToFit();
+
+        var ok = Ui.Box(window, "Ok", Ui.Top, new Vector2(0, -540), new Vector2(560, 120));
+        var okButton = Ui.Button(ok, "ui/button_green", popup.OnOkPressed);
+        Ui.Label(Ui.Fill(ok.transform, "Text", 14f), "好的，去评分", 46, Color.White).ShrinkToFit();
+
+        var rate = Ui.Box(window, "RateUs", Ui.Top, new Vector2(0, -680), new Vector2(560, 110));
+        Ui.Button(rate, "ui/button_secondary", popup.OnRateUsButtonClicked);
+        Ui.Label(Ui.Fill(rate.transform, "Text", 14f), "打开商店页面", 40, Color.White).ShrinkToFit();
+
+        var no = Ui.Box(window, "NoThanks", Ui.Top, new Vector2(0, -810), new Vector2(400, 80));
+        var noButton = Ui.TextButton(no, "不了，谢谢", 36, BodyColor, popup.OnNoThanksPressed);
+
+        PopupFrame.Focus(popup, okButton, noButton);
+        return popup.gameObject;
+    }
+}
