@@ -47,6 +47,8 @@ public sealed class DesktopHost : Game
         Window.AllowUserResizing = true;
         Window.ClientSizeChanged += (_, _) => OnClientSizeChanged();
         Window.TextInput += (_, e) => engine.Input.Text.Type(e.Character);
+        Window.KeyDown += (_, e) => input.KeyDown(e.Key);
+        Window.KeyUp += (_, e) => input.KeyUp(e.Key);
         Activated += (_, _) => OnFocus(true);
         Deactivated += (_, _) => OnFocus(false);
     }
@@ -90,6 +92,7 @@ public sealed class DesktopHost : Game
     protected override void Initialize()
     {
         base.Initialize();
+        if (!input.WatchMouseButtons()) engine.Log.Warning("input: SDL's mouse button events cannot be watched; a click shorter than a frame may be missed");
         if (options.Fullscreen) SetFullscreen(true, notify: false);
         SyncScreenSize();
     }
@@ -120,6 +123,7 @@ public sealed class DesktopHost : Game
         }
         // A paused (unfocused) game stands still, as a phone app does in the background.
         if (!engine.IsPaused) engine.Tick(dt);
+        if (IsMouseVisible != engine.Screen.cursorVisible) IsMouseVisible = engine.Screen.cursorVisible;
         if (engine.IsQuitting) Exit();
     }
 
