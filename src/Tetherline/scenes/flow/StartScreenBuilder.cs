@@ -117,8 +117,9 @@ public static class StartScreenBuilder
         }
 
         // The market popup and the platform leaderboard do not exist here, so their buttons are not built.
-        buttons.instagramLink = ctx.Content.Settings.InstagramLink;
-        if (LinkOpener.IsAllowed(buttons.instagramLink))
+        // Only an empty address means there is no page to follow here.
+        buttons.instagramLink = GameLinks.Social;
+        if (buttons.instagramLink.Length > 0)
         {
             var column = Ui.Box(root.transform, "SocialColumn", new Vector2(1f, 0.55f), new Vector2(-110f, -70f), new Vector2(170f, 170f));
             var social = Ui.Button(Ui.Box(column.transform, "InstagramButton", Ui.Center, new Vector2(320f, 0f), new Vector2(150f, 150f)), "ui/button_round_secondary", buttons.OnInstagramButtonTap);

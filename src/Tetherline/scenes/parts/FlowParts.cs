@@ -68,6 +68,8 @@ public static class FlowParts
         game.startMenu = StartScreenBuilder.Build(ctx);
         game.resumeCountdownText = BuildCountdown(ctx);
         ctx.Shared[nameof(TapToRestart)] = RestartHintBuilder.Build(ctx.HudLayer);
+        // Last, so it lies over every popup.
+        ctx.Shared[nameof(LinkNotice)] = LinkNoticeBuilder.Build(ctx.PopupLayer);
     }
 
     private static void WireFactory(GameSceneContext ctx, CarFactory factory)
