@@ -37,7 +37,7 @@ public sealed class GameApp
     {
         LoadFonts(engine);
         var content = GameContent.Load(engine, ContentPaths.Data, ContentPaths.Art);
-        ApplyMode(engine, content);
+        ApplyMode(content);
         SceneCatalogue.RegisterAll(engine.Scenes);
         engine.Scenes.LoadSceneNow(SceneCatalogue.Loader);
         // Beside the loader, which stays for the whole run.
@@ -46,11 +46,11 @@ public sealed class GameApp
         if (options.Autoplay) run.AddComponent<AutoplayPilot>();
     }
 
-    // The same stored switch the start screen flips, so the game itself needs no second path.
-    private void ApplyMode(Engine engine, GameContent content)
+    // For this run only: the player's stored choice and unlocks stay as they were.
+    private void ApplyMode(GameContent content)
     {
         if (options.Mode is not { } mode) return;
-        engine.Preferences.SetInt(RacingManager.MultiplayerConfigKey, mode == GameMode.Race ? 1 : 0);
+        content.ModeForRun = mode;
         if (mode == GameMode.Race) content.RaceModeUnlockedForRun = true;
     }
 
