@@ -87,6 +87,14 @@ public static class StartScreenBuilder
         badge.gameObject.SetActive(false);
         item.notificationIcon = badge.gameObject;
 
+        // Under the switch, over the road: on a plate of its own so it reads.
+        var caption = Ui.Box(parent, "LockedCaption", new Vector2(0.5f, 0.235f), Vector2.Zero, new Vector2(900f, 90f));
+        Ui.Image(caption, "ui/panel", new Color(12, 18, 44, 200));
+        modes.lockedCaption = Ui.Label(Ui.Fill(caption.transform, "Text", 10f), "", 46, Gold).ShrinkToFit();
+        modes.lockedCaptionGroup = caption.gameObject.AddComponent<CanvasGroup>();
+        modes.lockedCaptionGroup.blocksRaycasts = false;
+        caption.gameObject.SetActive(false);
+
         modes.highScoreText = highScore;
         modes.tapToStart = tapToStart;
         modes.startLine = startLine;
