@@ -34,7 +34,10 @@ internal sealed class UINavigator
         {
             if (top?.cancelButton is { IsDestroyed: false } cancel && cancel.IsInteractable())
                 UIEventDispatch.Send(cancel.gameObject, UIEventKind.Submit, null);
-            else system.RaiseCancel();
+            // On a screen, the first Cancel puts the focus away and gives the keys back to the game.
+            else if (top is { modal: false } && focused is not null) system.Select(null, false);
+            // A window without a cancel button (a loading spinner) cannot be closed, and nothing behind it hears the key.
+            else if (top is not { modal: true }) system.RaiseCancel();
             return;
         }
 

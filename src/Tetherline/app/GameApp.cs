@@ -38,6 +38,8 @@ public sealed class GameApp
         LoadFonts(engine);
         var content = GameContent.Load(engine, ContentPaths.Data, ContentPaths.Art);
         ApplyMode(content);
+        // The real game has its sponsor breaks; tests and the bench switch them on only where they mean to.
+        GameServices.For(engine).Sponsor.Enabled = true;
         SceneCatalogue.RegisterAll(engine.Scenes);
         engine.Scenes.LoadSceneNow(SceneCatalogue.Loader);
         // Beside the loader, which stays for the whole run.

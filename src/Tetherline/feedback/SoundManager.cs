@@ -11,7 +11,9 @@ public class SoundManager : MonoSingleton<SoundManager>
     public List<AudioClip?> clips = new();
     public List<AudioMixerGroup?> groups = new();
     public List<AudioClip> tireScreechingClips = new();
+    [Unwired("the screech player while one plays")]
     public SoundObject? tireScreeching;
+    [Unwired("the shock player while one plays")]
     public SoundObject? lightningShock;
     public AudioMixerGroup? tireScreechingGroup;
     public float ThrottleRate = 0.2f;

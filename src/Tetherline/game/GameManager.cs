@@ -28,6 +28,7 @@ public class GameManager : MonoSingleton<GameManager>
     public Text? resumeCountdownText;
     public StartMenu? startMenu;
     public PopupRating? rateUsPopupTemplate;
+    [Unwired("optional: no rainbow material is made yet")]
     public Material? rainbowMaterial;
     /// <summary>The tuning asset loaded at start-up.</summary>
     public GameSettings GameSettings => GameContent.Current.Settings;
@@ -130,7 +131,7 @@ public class GameManager : MonoSingleton<GameManager>
         ReviewManager.ReviewPopupWaitCount = GameSettings.PlayCountToShowReview;
         // The start is counted now; a prompt it makes due may wait for the round to end.
         if (ReviewManager.CountStart()) OfferWhenIdle(() => ReviewManager.ShowIfRunLongEnough(rateUsPopupTemplate));
-        if (GameSettings.IsAdmin && CurrencyPanel.IsAlive()) CurrencyPanel.SetValuePermanent(AdminCurrency);
+        if (GameSettings.IsAdmin) Wallet.SetValuePermanent(AdminCurrency);
     }
 
     /// <summary>
@@ -187,14 +188,13 @@ public class GameManager : MonoSingleton<GameManager>
     }
 
     /// <summary>
-    /// Once per game, from the minimum score on, never in a race, and only with an advert ready to pay for it:
-    /// an offer the player could never take would only stand between them and the retry button.
+    /// Once per game, from the minimum score on, never in a race. Whether an advert is ready does not matter:
+    /// the panel waits for one to load when it is pressed.
     /// </summary>
     public bool WillOfferContinue() =>
         !IsContinueUsed
         && score >= GameAnalyticsManager.GetMinScoreForSecondChanceButton()
-        && !(RacingManager.Instance?.IsMultiplayer ?? false)
-        && AdsManager.CanShowRewarded();
+        && !(RacingManager.Instance?.IsMultiplayer ?? false);
 
     public void EndRace(bool isCompleted)
     {
@@ -285,15 +285,18 @@ public class GameManager : MonoSingleton<GameManager>
 
     public bool CanAfford(int price) => GetCurrency() >= price;
 
+    // Gems go through the counter, which stores them; without it they would be lost, so that is an error, not a skip.
+    private Currency Wallet => CurrencyPanel.IsAlive() ? CurrencyPanel : throw new InvalidOperationException("GameManager: no gem counter (CurrencyPanel) is wired, so gems would be lost.");
+
     public void IncreaseCurrency() => IncreaseCurrency(1);
 
-    public void IncreaseCurrency(int amount) { if (CurrencyPanel.IsAlive()) CurrencyPanel.SetValuePermanent((int)GetCurrency() + amount); }
+    public void IncreaseCurrency(int amount) => Wallet.SetValuePermanent((int)GetCurrency() + amount);
 
     public bool SpendCurrency(int amount)
     {
         double balance = GetCurrency();
         if (balance < amount) return false;
-        if (CurrencyPanel.IsAlive()) CurrencyPanel.SetValuePermanent((int)balance - amount);
+        Wallet.SetValuePermanent((int)balance - amount);
         return true;
     }
 

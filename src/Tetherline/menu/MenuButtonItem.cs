@@ -11,6 +11,7 @@ public class MenuButtonItem : OvMonoBehaviour
     public const float BadgePopTime = 0.25f;
     public static readonly Color AdsTextDisabledColor = new(0.23921569f, 0.16470589f, 0.23921569f, 0.5019608f);
 
+    [Unwired("optional: the social button has no badge")]
     public GameObject? notificationIcon;
     public Vector2 initialPosition;
 

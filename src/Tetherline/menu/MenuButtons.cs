@@ -16,6 +16,7 @@ public class MenuButtons : OvMonoBehaviour
     public List<MenuButtonItem> rightButtons = new();
     public MissionsPopup? missionsPopupTemplate;
     /// <summary>The car market popup, when the scene has one.</summary>
+    [Unwired("optional until the car market exists")]
     public PopupBase? popupMarketTemplate;
     public Currency? currency;
     public GameModeController? gameModeController;

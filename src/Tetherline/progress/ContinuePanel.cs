@@ -19,6 +19,7 @@ public class ContinuePanel : OvMonoBehaviour
     public const float AdLoadWait = 3f;
 
     public PopupLoading? loadingPopupTemplate;
+    [Unwired("the loading popup while it is open")]
     public PopupLoading? loadingPopup;
     public Button? noThanksButton;
     public Image? countdownRing;

@@ -11,6 +11,7 @@ public class Currency : OvMonoBehaviour
     public const uint MaxFlyingKaltos = 50;
     private const float MaxKaltoPerIcon = 15f;
 
+    [Unwired("optional: a screen-space canvas needs no camera")]
     public Camera? uiCamera;
     public Text? valueText;
     public KaltoFlowHandler? kaltoFlow;

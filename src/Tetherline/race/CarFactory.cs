@@ -32,6 +32,7 @@ public class CarFactory : MonoSingleton<CarFactory>
     public List<CarSetup> selectedCarSetups = new();
     public bool isRacingPanelInitialized;
     public List<string> names = new();
+    [Unwired("the loading popup while it is open")]
     public PopupLoading? loadingPopup;
     /// <summary>Where the cars come from when the player data manager is not there (a scene run on its own).</summary>
     public CarCatalogue? fallbackCatalogue;

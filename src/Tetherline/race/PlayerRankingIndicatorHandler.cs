@@ -6,9 +6,12 @@ using Tetherline.Platform.UI;
 public class PlayerRankingIndicatorHandler : OvMonoBehaviour
 {
     public Image? backgroundImage;
+    [Unwired("optional: the bar shows no car pictures")]
     public Image? carIcon;
+    [Unwired("optional: the bar shows no car pictures")]
     public Image? carShadow;
     public Text? rankingText;
+    [Unwired("optional: the player's place shows the rank only")]
     public Text? nameText;
 
     public void SetDetails(Sprite? carSprite, int rank)

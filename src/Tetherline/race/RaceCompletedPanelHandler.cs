@@ -20,6 +20,7 @@ public class RaceCompletedPanelHandler : OvMonoBehaviour
     public Transform? retryButton;
     /// <summary>Row backgrounds for 1st, 2nd, 3rd and every lower place.</summary>
     public Sprite?[] rankingBackgrounds = new Sprite?[4];
+    [Unwired("the player's row, taken from the pool when the results show")]
     public RaceOverPlayerResultRankingHandler? playerRankObject;
     public int playerRank;
 

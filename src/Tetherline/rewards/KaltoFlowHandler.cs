@@ -15,7 +15,9 @@ public class KaltoFlowHandler : OvMonoBehaviour
     public const string DivisionByZeroWarning = "DIVISION BY ZEROOOO";
     private static readonly string KaltoKind = typeof(Kalto).FullName!;
 
+    [Unwired("optional: a screen-space canvas needs no camera")]
     public Camera? referenceCamera;
+    [Unwired("optional: gems fly on the layer they are built on")]
     public Canvas? canvas;
     public float Time = 0.5f;
     public float DistortionFadeTime = 0.5f;

@@ -15,6 +15,7 @@ public class RoadCreator : OvMonoBehaviour, IRoadPlanSink
     public const int GrowWithin = 9;
 
     public HighScoreLine? highScoreLine;
+    [Unwired("optional: the race progress bar is not built")]
     public GameObject? progressBar;
 
     private RoadPlanner? planner;

@@ -12,17 +12,25 @@ public static class GameScene
 {
     public const string Name = "GameScene";
 
-    public static void Build(Scene scene)
+    /// <summary>The parts in build order; a part reads only what the parts before it left.</summary>
+    public static readonly IReadOnlyList<(string Name, Action<GameSceneContext> Build)> Parts = new (string, Action<GameSceneContext>)[]
+    {
+        ("Foundation", FlowParts.BuildFoundation),
+        ("Services", ServicesParts.BuildGame),
+        ("Road", RoadParts.BuildGame),
+        ("Car", CarParts.BuildGame),
+        ("Progress", ProgressParts.BuildGame),
+        ("Rewards", RewardsParts.BuildGame),
+        ("Flow", FlowParts.BuildGame),
+    };
+
+    public static void Build(Scene scene) => Build(scene, Parts);
+
+    internal static void Build(Scene scene, IEnumerable<(string Name, Action<GameSceneContext> Build)> parts)
     {
         // Objects made during play belong to the game, so they leave with it on a retry.
         Engine.Current.Scenes.SetActiveScene(scene);
         var ctx = new GameSceneContext(scene, GameContent.Current);
-        FlowParts.BuildFoundation(ctx);
-        ServicesParts.BuildGame(ctx);
-        RoadParts.BuildGame(ctx);
-        CarParts.BuildGame(ctx);
-        ProgressParts.BuildGame(ctx);
-        RewardsParts.BuildGame(ctx);
-        FlowParts.BuildGame(ctx);
+        foreach (var part in parts) part.Build(ctx);
     }
 }

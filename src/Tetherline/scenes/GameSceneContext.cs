@@ -1,12 +1,17 @@
+using System.Runtime.CompilerServices;
+using Orvane;
+using Orvane.Popup;
 using Tetherline.App;
 using Tetherline.Platform.Core;
+using Tetherline.Platform.Rendering;
 using Tetherline.Platform.UI;
 
 namespace Tetherline.Scenes;
 
 /// <summary>
 /// What the parts of "GameScene" share while it is being built: the scene, the content, the roots that
-/// managers and interface layers hang from, and slots where one part leaves a reference another part wires.
+/// managers and interface layers hang from, and the handles one part makes and another wires. Reading a
+/// required handle before its part has built it throws, naming it; the nullable ones are optional.
 /// </summary>
 public sealed class GameSceneContext
 {
@@ -20,19 +25,58 @@ public sealed class GameSceneContext
     public GameContent Content { get; }
 
     /// <summary>Parent of the scene-local managers.</summary>
-    public GameObject Managers { get; set; } = null!;
+    public GameObject Managers { get => Need(managers); set => managers = value; }
     /// <summary>The screen-space canvas of the game's interface.</summary>
-    public Canvas Canvas { get; set; } = null!;
+    public Canvas Canvas { get => Need(canvas); set => canvas = value; }
     /// <summary>Layers of the canvas, back to front.</summary>
-    public RectTransform HudLayer { get; set; } = null!;
-    public RectTransform ScreensLayer { get; set; } = null!;
-    public RectTransform PopupLayer { get; set; } = null!;
+    public RectTransform HudLayer { get => Need(hudLayer); set => hudLayer = value; }
+    public RectTransform ScreensLayer { get => Need(screensLayer); set => screensLayer = value; }
+    public RectTransform PopupLayer { get => Need(popupLayer); set => popupLayer = value; }
 
-    /// <summary>References one part makes and another wires, by name (e.g. "EndGamePanel").</summary>
-    public Dictionary<string, object> Shared { get; } = new(StringComparer.Ordinal);
+    public ObjectPooler Pooler { get => Need(pooler); set => pooler = value; }
+    public Camera Camera { get => Need(camera); set => camera = value; }
+    public BackgroundHandler Background { get => Need(background); set => background = value; }
+    public RoadCreator Road { get => Need(road); set => road = value; }
+    public StartLine StartLine { get => Need(startLine); set => startLine = value; }
+    public PerfectText PerfectText { get => Need(perfectText); set => perfectText = value; }
+    public List<CarTemplates> CarTemplates { get => Need(carTemplates); set => carTemplates = value; }
+    public BaseControlInput?[] Drivers { get => Need(drivers); set => drivers = value; }
+    public Camera2DFollow CameraFollow { get => Need(cameraFollow); set => cameraFollow = value; }
+    public Shake Shake { get => Need(shake); set => shake = value; }
+    public Currency Currency { get => Need(currency); set => currency = value; }
+    public EndGameScript EndGameScreen { get => Need(endGameScreen); set => endGameScreen = value; }
+    public ContinuePanel ContinuePanel { get => Need(continuePanel); set => continuePanel = value; }
+    public LevelChangerUIHandler LevelChanger { get => Need(levelChanger); set => levelChanger = value; }
+    public MissionsPopup MissionsPopupTemplate { get => Need(missionsPopup); set => missionsPopup = value; }
+    public PopupRating RatingPopupTemplate { get => Need(ratingPopup); set => ratingPopup = value; }
+    public PopupLoading LoadingPopupTemplate { get => Need(loadingPopup); set => loadingPopup = value; }
 
-    public T Get<T>(string key) where T : class =>
-        Shared.TryGetValue(key, out var v) && v is T t ? t : throw new InvalidOperationException($"GameScene part '{key}' ({typeof(T).Name}) was not built before it was needed.");
+    /// <summary>Optional: the speed lines behind a fast car; no part makes them yet.</summary>
+    public SpeedParticle? SpeedParticle { get; set; }
+    /// <summary>Optional: the material rainbow-coloured objects share; no part makes it yet.</summary>
+    public Material? RainbowMaterial { get; set; }
 
-    public T? Find<T>(string key) where T : class => Shared.TryGetValue(key, out var v) ? v as T : null;
+    private GameObject? managers;
+    private Canvas? canvas;
+    private RectTransform? hudLayer, screensLayer, popupLayer;
+    private ObjectPooler? pooler;
+    private Camera? camera;
+    private BackgroundHandler? background;
+    private RoadCreator? road;
+    private StartLine? startLine;
+    private PerfectText? perfectText;
+    private List<CarTemplates>? carTemplates;
+    private BaseControlInput?[]? drivers;
+    private Camera2DFollow? cameraFollow;
+    private Shake? shake;
+    private Currency? currency;
+    private EndGameScript? endGameScreen;
+    private ContinuePanel? continuePanel;
+    private LevelChangerUIHandler? levelChanger;
+    private MissionsPopup? missionsPopup;
+    private PopupRating? ratingPopup;
+    private PopupLoading? loadingPopup;
+
+    private static T Need<T>(T? value, [CallerMemberName] string name = "") where T : class =>
+        value ?? throw new InvalidOperationException($"GameScene: '{name}' ({typeof(T).Name}) was needed before the part that builds it ran.");
 }

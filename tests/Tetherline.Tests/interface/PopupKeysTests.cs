@@ -113,6 +113,33 @@ public class PopupKeysTests
     }
 
     [Fact]
+    public void On_the_start_screen_a_focused_button_takes_the_keys_until_escape_gives_them_back_to_the_run()
+    {
+        using var game = new GameSceneHarness();
+        var player = new Player(game);
+        player.Step(30); // the menu buttons have slid in
+        var missions = game.StartMenu.menuButton!.rightButtons[0].gameObject;
+
+        for (int i = 0; i < 8 && game.Engine.UI.currentSelectedGameObject != missions; i++) player.Press("Tab");
+        Assert.Equal(missions, game.Engine.UI.currentSelectedGameObject);
+        Assert.False(player.RopeSawAPress);
+        player.Press("Enter");
+        player.Step(30);
+        Assert.Equal(1, PopupManager.Instance!.ActivePopupCount);
+        player.Press("Escape");
+        player.Step(5);
+        Assert.Equal(0, PopupManager.Instance!.ActivePopupCount);
+        Assert.Equal(missions, game.Engine.UI.currentSelectedGameObject); // focus came back where it was
+        Assert.False(player.RopeSawAPress);
+        Assert.False(game.StartMenu.isAnimating);
+
+        player.Press("Escape");
+        player.Press("Space");
+        Assert.True(player.RopeSawAPress);
+        Assert.True(game.StartMenu.isAnimating);
+    }
+
+    [Fact]
     public void A_rope_held_through_the_crash_does_not_press_retry_and_the_next_press_does()
     {
         using var game = new GameSceneHarness();

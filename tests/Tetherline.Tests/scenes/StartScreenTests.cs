@@ -12,7 +12,7 @@ public class StartScreenTests
         using var h = new GameSceneHarness();
         var modes = h.StartMenu.GetComponentInChildren<GameModeController>()!;
         var button = modes.GetComponentInChildren<Button>()!;
-        var onButton = ScreenCentre(button.rectTransform);
+        var onButton = GameSceneHarness.ScreenCentre(button.rectTransform);
         Assert.Equal(button.gameObject, h.Engine.UI.Raycast(onButton));
 
         h.Tap(onButton);
@@ -74,7 +74,7 @@ public class StartScreenTests
         using var h = new GameSceneHarness();
         var modes = h.StartMenu.GetComponentInChildren<GameModeController>()!;
         var face = modes.buttonBackground!.gameObject;
-        h.Tap(ScreenCentre(RectTransform.Of(face)));
+        h.Tap(GameSceneHarness.ScreenCentre(RectTransform.Of(face)));
 
         Assert.False(h.Racing.IsMultiplayer);
         Assert.Equal(1, Tween.Count(face));
@@ -87,10 +87,4 @@ public class StartScreenTests
         Assert.Equal(0f, face.transform.localRotation, 3);
     }
 
-    private static Vector2 ScreenCentre(RectTransform rt)
-    {
-        var corners = new Vector3[4];
-        rt.GetWorldCorners(corners);
-        return new Vector2((corners[0].X + corners[2].X) / 2f, (corners[0].Y + corners[2].Y) / 2f);
-    }
 }

@@ -50,13 +50,14 @@ public static class EndGameScreenBuilder
         newBest.gameObject.SetActive(false);
 
         var screen = root.gameObject.AddComponent<EndGameScript>();
-        var retry = Ui.Box(root.transform, "RetryButton", Ui.Center, new Vector2(0, -450), new Vector2(600, 190));
+        var retry = Ui.Box(root.transform, "RetryButton", Ui.Center, new Vector2(0, -440), new Vector2(600, 190));
         var retryButton = Ui.Button(retry, "ui/button_primary", screen.RetryButtonPressed);
         Ui.Image(Ui.Box(retry.transform, "Icon", Ui.Left, new Vector2(105, 4), new Vector2(92), pivot: Ui.Left), "icon/retry", ProgressPalette.ButtonText);
         Ui.Label(Ui.Box(retry.transform, "Label", Ui.Center, new Vector2(45, 4), new Vector2(380, 120)), RetryText, 72, ProgressPalette.ButtonText);
-        var home = Ui.Box(root.transform, "HomeButton", Ui.Center, new Vector2(0, -650), new Vector2(420, 120));
+        var bonus = Tetherline.Rewards.Build.KaltoBonusButtonBuilder.Build(root.transform, Ui.Center, new Vector2(0, -690));
+        var home = Ui.Box(root.transform, "HomeButton", Ui.Center, new Vector2(0, -865), new Vector2(400, 104));
         var homeButton = Ui.Button(home, "ui/button_secondary", screen.HomeButtonPressed);
-        Ui.Label(Ui.Fill(home.transform, "Label", 10f), HomeText, 52, ProgressPalette.ButtonText);
+        Ui.Label(Ui.Fill(home.transform, "Label", 10f), HomeText, 48, ProgressPalette.ButtonText);
         // Space, Enter and A retry at once; Escape and B go home.
         Ui.Screen(root.gameObject, retryButton, cancelButton: homeButton);
 
@@ -67,6 +68,7 @@ public static class EndGameScreenBuilder
         screen.retryButton = retry.gameObject;
         screen.homeButton = home.gameObject;
         screen.newBestMark = newBest.gameObject;
+        screen.kaltoBonusButton = bonus;
         screen.scoreCard = card;
         screen.scoreCardHeight = CardHeight;
         screen.scoreCardHeightWithoutBest = CardHeightWithoutBest;

@@ -24,7 +24,7 @@ public static class StartScreenBuilder
         var group = root.AddComponent<CanvasGroup>();
         var menu = root.AddComponent<StartMenu>();
         menu.canvasGroup = group;
-        menu.startLine = ctx.Find<StartLine>(nameof(StartLine));
+        menu.startLine = ctx.StartLine;
         var t = root.transform;
 
         // The start screen lies over the bright road: its words sit on dark plates to stay readable.
@@ -40,10 +40,8 @@ public static class StartScreenBuilder
         tapToStart.text = prompt;
 
         var modes = BuildModeSwitch(t, highScore, tapToStart, menu.startLine);
-        ctx.Shared[nameof(GameModeController)] = modes;
 
         menu.menuButton = BuildMenuButtons(ctx, t, modes);
-        ctx.Shared[nameof(StartMenu)] = menu;
         return menu;
     }
 
@@ -106,8 +104,8 @@ public static class StartScreenBuilder
         var root = Ui.Fill(parent, "MenuButtons").gameObject;
         var buttons = root.AddComponent<MenuButtons>();
         buttons.gameModeController = modes;
-        buttons.currency = ctx.Find<Currency>(nameof(Currency));
-        buttons.missionsPopupTemplate = ctx.Find<MissionsPopup>(nameof(MissionsPopup));
+        buttons.currency = ctx.Currency;
+        buttons.missionsPopupTemplate = ctx.MissionsPopupTemplate;
         buttons.unlockedText = Ui.Label(Ui.Box(root.transform, "UnlockedText", new Vector2(0.5f, 0.42f), Vector2.Zero, Ui.Line(56)), "比赛模式已解锁", 56, Gold);
         buttons.unlockedText.gameObject.SetActive(false);
 

@@ -24,7 +24,6 @@ public static class TutorialBuilder
         tutorial.hold = Panel(root.transform, "Hold", HoldText);
         tutorial.release = Panel(root.transform, "Release", ReleaseText);
         tutorial.ResetPanels();
-        ctx.Shared[nameof(Tutorial)] = tutorial;
         return tutorial;
     }
 

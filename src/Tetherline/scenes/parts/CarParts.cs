@@ -7,9 +7,8 @@ namespace Tetherline.Scenes.Parts;
 
 /// <summary>
 /// Cars: one template per car type, wheel trails and pin joints in the pool; the driver assets; the camera
-/// rig (follow on the rig, shake on the camera under it). Leaves for the other parts:
-/// "CarTemplates" (List&lt;CarTemplates&gt;), "BaseControlInput" (driver assets indexed by DriverTypes),
-/// "Camera2DFollow" and "Shake".
+/// rig (follow on the rig, shake on the camera under it). Leaves the templates, the drivers (indexed by
+/// DriverTypes), the follow and the shake for the other parts.
 /// </summary>
 public static class CarParts
 {
@@ -23,7 +22,7 @@ public static class CarParts
 
     public static void BuildGame(GameSceneContext ctx)
     {
-        var pooler = ctx.Get<ObjectPooler>(SharedKeys.ObjectPooler);
+        var pooler = ctx.Pooler;
         var templates = new List<CarTemplates>();
         foreach (var type in Enum.GetValues<CarTypes>())
         {
@@ -34,14 +33,14 @@ public static class CarParts
         }
         pooler.ItemsToPool.Add(new ObjectPoolItem { ObjectToPool = WheelTrailBuilder.WheelTrail(), AmountToPool = WheelTrailsPooled, ShouldExpand = true });
         pooler.ItemsToPool.Add(new ObjectPoolItem { ObjectToPool = PinJoint.Template(), AmountToPool = PinJointsPooled, ShouldExpand = true });
-        ctx.Shared[nameof(CarTemplates)] = templates;
-        if (ctx.Content.Data.Drivers is { } drivers) ctx.Shared[nameof(BaseControlInput)] = drivers.CreatePrototypes();
+        ctx.CarTemplates = templates;
+        ctx.Drivers = ctx.Content.Data.Drivers?.CreatePrototypes() ?? Array.Empty<BaseControlInput?>();
         BuildCameraRig(ctx);
     }
 
     private static void BuildCameraRig(GameSceneContext ctx)
     {
-        var camera = ctx.Get<Camera>(SharedKeys.Camera);
+        var camera = ctx.Camera;
         var rig = new GameObject("CameraRig");
         rig.transform.position = camera.transform.position;
         camera.transform.SetParent(rig.transform, false);
@@ -49,10 +48,10 @@ public static class CarParts
         var follow = rig.AddComponent<Camera2DFollow>();
         // A one-second spring trails a swinging car (7-8 units/s) right off the narrow portrait view.
         follow.damping = CameraDamping;
-        ctx.Shared[nameof(Camera2DFollow)] = follow;
+        ctx.CameraFollow = follow;
         var shake = camera.gameObject.AddComponent<Shake>();
         shake.WillShakeDampen = true;
         shake.shakeAmount = 0.35f;
-        ctx.Shared[nameof(Shake)] = shake;
+        ctx.Shake = shake;
     }
 }

@@ -18,14 +18,14 @@ public static class FlowParts
     {
         ctx.Managers = new GameObject("Managers");
         var pooler = new GameObject("ObjectPooler", ctx.Managers.transform).AddComponent<ObjectPooler>();
-        ctx.Shared[SharedKeys.ObjectPooler] = pooler;
-        ctx.Shared[SharedKeys.InputManager] = new GameObject("InputManager", ctx.Managers.transform).AddComponent<InputManager>();
+        ctx.Pooler = pooler;
+        new GameObject("InputManager", ctx.Managers.transform).AddComponent<InputManager>();
 
         var cam = new GameObject("Main Camera") { tag = Camera.MainCameraTag };
         var camera = cam.AddComponent<Camera>();
         camera.orthographicSize = ctx.Content.Settings.NormalCamSize;
         cam.transform.position = new Vector3(0, 0, -10);
-        ctx.Shared[SharedKeys.Camera] = camera;
+        ctx.Camera = camera;
 
         var canvasGo = new GameObject("Canvas");
         ctx.Canvas = canvasGo.AddComponent<Canvas>();
@@ -45,31 +45,27 @@ public static class FlowParts
         var game = new GameObject("GameManager", managers).AddComponent<GameManager>();
         var factory = new GameObject("CarFactory", managers).AddComponent<CarFactory>();
         var racing = new GameObject("RacingManager", managers).AddComponent<RacingManager>();
-        ctx.Shared[nameof(GameManager)] = game;
-        ctx.Shared[nameof(CarFactory)] = factory;
-        ctx.Shared[nameof(RacingManager)] = racing;
-
-        racing.roadCreator = ctx.Find<RoadCreator>(nameof(RoadCreator));
-        racing.levelUIHandler = ctx.Find<LevelChangerUIHandler>(nameof(LevelChangerUIHandler));
-        racing.perfectText = ctx.Find<PerfectText>(nameof(PerfectText));
+        racing.roadCreator = ctx.Road;
+        racing.levelUIHandler = ctx.LevelChanger;
+        racing.perfectText = ctx.PerfectText;
 
         WireFactory(ctx, factory);
 
         game.cameraZoom = racing.levelUIHandler;
-        game.shake = ctx.Find<Shake>(nameof(Shake));
-        game.endGamePanel = ctx.Find<EndGameScript>(nameof(EndGameScript));
-        game.continuePanel = ctx.Find<ContinuePanel>(nameof(ContinuePanel));
-        if (game.continuePanel is not null) game.continuePanel.loadingPopupTemplate = ctx.Find<PopupLoading>(nameof(PopupLoading));
-        game.rateUsPopupTemplate = ctx.Find<PopupRating>(nameof(PopupRating));
-        game.CurrencyPanel = ctx.Find<Currency>(nameof(Currency));
-        game.rainbowMaterial = ctx.Find<Material>(SharedKeys.RainbowMaterial);
+        game.shake = ctx.Shake;
+        game.endGamePanel = ctx.EndGameScreen;
+        game.continuePanel = ctx.ContinuePanel;
+        game.continuePanel.loadingPopupTemplate = ctx.LoadingPopupTemplate;
+        game.rateUsPopupTemplate = ctx.RatingPopupTemplate;
+        game.CurrencyPanel = ctx.Currency;
+        game.rainbowMaterial = ctx.RainbowMaterial;
         game.endRacePanel = RaceScreensBuilder.BuildEndScreen(ctx);
         game.tutorial = TutorialBuilder.Build(ctx);
         game.startMenu = StartScreenBuilder.Build(ctx);
         game.resumeCountdownText = BuildCountdown(ctx);
-        ctx.Shared[nameof(TapToRestart)] = RestartHintBuilder.Build(ctx.HudLayer);
+        RestartHintBuilder.Build(ctx.HudLayer);
         // Last, so it lies over every popup.
-        ctx.Shared[nameof(LinkNotice)] = LinkNoticeBuilder.Build(ctx.PopupLayer);
+        LinkNoticeBuilder.Build(ctx.PopupLayer);
     }
 
     private static void WireFactory(GameSceneContext ctx, CarFactory factory)
@@ -77,14 +73,13 @@ public static class FlowParts
         factory.carsParent = new GameObject("Cars").transform;
         // The cars and the tyre marks they leave on the road, so laying a mark never grows the child list.
         factory.carsParent.ReserveChildren(CarParts.WheelTrailsPooled + 16);
-        factory.carTemplates = ctx.Find<List<CarTemplates>>(nameof(CarTemplates)) ?? new List<CarTemplates>();
-        factory.drivers = ctx.Find<BaseControlInput?[]>(nameof(BaseControlInput)) ?? Array.Empty<BaseControlInput?>();
-        factory.camera2DFollow = ctx.Find<Camera2DFollow>(nameof(Camera2DFollow));
-        factory.carStartingPoint = ctx.Find<Transform>(SharedKeys.CarStartingPoint) ?? new GameObject("CarStartingPoint").transform;
+        factory.carTemplates = ctx.CarTemplates;
+        factory.drivers = ctx.Drivers;
+        factory.camera2DFollow = ctx.CameraFollow;
+        factory.carStartingPoint = new GameObject("CarStartingPoint").transform;
         factory.racingBar = RaceScreensBuilder.BuildRacingBar(ctx);
-        factory.loadingTemplate = ctx.Find<PopupLoading>(nameof(PopupLoading));
-        var currency = ctx.Find<Currency>(nameof(Currency));
-        factory.currencyPanel = currency.IsAlive() ? currency.gameObject : null;
+        factory.loadingTemplate = ctx.LoadingPopupTemplate;
+        factory.currencyPanel = ctx.Currency.gameObject;
         factory.fallbackCatalogue = ctx.Content.Cars;
     }
 

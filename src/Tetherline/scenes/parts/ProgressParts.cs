@@ -27,38 +27,29 @@ public static class ProgressParts
 
     public static void BuildGame(GameSceneContext ctx)
     {
-        KaltoBuilder.RegisterPools(ctx.Get<ObjectPooler>(SharedKeys.ObjectPooler));
+        KaltoBuilder.RegisterPools(ctx.Pooler);
 
         // Gems fly to the counter from end screens and popups, so it sits above their backdrops, on a layer of
         // its own after the popups; the flying gems cross everything, so theirs is the canvas's last child.
         var counterLayer = Ui.Fill(ctx.Canvas.transform, "Counter");
         var flightLayer = Ui.Fill(ctx.Canvas.transform, "KaltoFlow");
-        var currency = CurrencyPanelBuilder.Build(counterLayer, flightLayer);
-        ctx.Shared[nameof(Currency)] = currency;
-        ctx.Shared[nameof(KaltoFlowHandler)] = currency.kaltoFlow!;
+        ctx.Currency = CurrencyPanelBuilder.Build(counterLayer, flightLayer);
 
         var endScreen = EndGameScreenBuilder.Build(ctx.ScreensLayer);
-        ctx.Shared[nameof(EndGameScript)] = endScreen;
+        ctx.EndGameScreen = endScreen;
         // Drawn over the game-over screen, whose captions stay visible while the countdown runs.
         var continuePanel = ContinuePanelBuilder.Build(ctx.ScreensLayer);
         endScreen.continuePanel = continuePanel;
-        ctx.Shared[nameof(ContinuePanel)] = continuePanel;
-        ctx.Shared[nameof(LevelChangerUIHandler)] = BuildLevelChanger(ctx);
+        ctx.ContinuePanel = continuePanel;
+        ctx.LevelChanger = BuildLevelChanger(ctx);
     }
 
     private static LevelChangerUIHandler BuildLevelChanger(GameSceneContext ctx)
     {
-        var camera = ctx.Get<Camera>(SharedKeys.Camera);
-        var background = ctx.Find<BackgroundHandler>(nameof(BackgroundHandler));
-        if (background is null)
-        {
-            background = camera.gameObject.AddComponent<BackgroundHandler>();
-            ctx.Shared[nameof(BackgroundHandler)] = background;
-        }
         var changer = new GameObject("LevelChanger", ctx.Managers.transform).AddComponent<LevelChangerUIHandler>();
-        changer.currentCamera = camera;
-        changer.camBackground = background;
-        changer.speedParticle = ctx.Find<SpeedParticle>(nameof(SpeedParticle));
+        changer.currentCamera = ctx.Camera;
+        changer.camBackground = ctx.Background;
+        changer.speedParticle = ctx.SpeedParticle;
         return changer;
     }
 }

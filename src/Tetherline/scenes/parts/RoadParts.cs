@@ -11,15 +11,14 @@ public static class RoadParts
 
     public static void BuildGame(GameSceneContext ctx)
     {
-        AddPieceTemplates(ctx.Get<ObjectPooler>(SharedKeys.ObjectPooler));
+        AddPieceTemplates(ctx.Pooler);
 
         var road = new GameObject("Road");
         var creator = road.AddComponent<RoadCreator>();
         creator.highScoreLine = RoadSceneryBuilder.BuildHighScoreLine(road.transform);
-        ctx.Shared[nameof(RoadCreator)] = creator;
-        ctx.Shared[nameof(HighScoreLine)] = creator.highScoreLine;
-        ctx.Shared[nameof(StartLine)] = RoadSceneryBuilder.BuildStartLine(road.transform);
-        ctx.Shared[nameof(PerfectText)] = RoadSceneryBuilder.BuildPerfectText(ctx.HudLayer);
-        ctx.Shared[nameof(ThrowCommentHandler)] = RoadSceneryBuilder.BuildThrowComments(ctx.HudLayer);
+        ctx.Road = creator;
+        ctx.StartLine = RoadSceneryBuilder.BuildStartLine(road.transform);
+        ctx.PerfectText = RoadSceneryBuilder.BuildPerfectText(ctx.HudLayer);
+        RoadSceneryBuilder.BuildThrowComments(ctx.HudLayer);
     }
 }

@@ -2,6 +2,7 @@ using Orvane;
 using Tetherline.App;
 using Tetherline.Platform.Audio;
 using Tetherline.Platform.Core;
+using Tetherline.Services.Build;
 
 namespace Tetherline.Scenes.Parts;
 
@@ -35,6 +36,7 @@ public static class ServicesParts
         // Consent is settled before the managers run (granted until the consent window exists).
         attribution.Initialize();
         EngineObject.DontDestroyOnLoad(holder);
+        SponsorBreakCardBuilder.Build(FlowParts.ReferenceResolution);
     }
 
     public static void BuildGame(GameSceneContext ctx)
@@ -42,16 +44,14 @@ public static class ServicesParts
         var engine = Engine.Current;
         var sound = new GameObject(nameof(SoundManager), ctx.Managers.transform).AddComponent<SoundManager>();
         Fill(sound, engine, GameSoundClips.Shared);
-        ctx.Shared[nameof(SoundManager)] = sound;
-        ctx.Get<ObjectPooler>(SharedKeys.ObjectPooler).ItemsToPool.Add(new ObjectPoolItem
+        ctx.Pooler.ItemsToPool.Add(new ObjectPoolItem
         {
             ObjectToPool = SoundPlayerPrefab,
             AmountToPool = SoundPlayersUpFront,
             ShouldExpand = true,
         });
 
-        var background = new GameObject(nameof(BackgroundHandler), ctx.Managers.transform).AddComponent<BackgroundHandler>();
-        ctx.Shared[nameof(BackgroundHandler)] = background;
+        ctx.Background = new GameObject(nameof(BackgroundHandler), ctx.Managers.transform).AddComponent<BackgroundHandler>();
     }
 
     /// <summary>The pooled sound player: an audio source and its <see cref="SoundObject"/>.</summary>

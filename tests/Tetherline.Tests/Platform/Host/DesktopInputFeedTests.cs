@@ -53,6 +53,22 @@ public class DesktopInputFeedTests
     }
 
     [Theory]
+    [InlineData(Buttons.A, true, NavigationKeys.Submit)]
+    [InlineData(Buttons.B, false, NavigationKeys.Cancel)]
+    [InlineData(Buttons.DPadDown, false, NavigationKeys.Down)]
+    [InlineData(Buttons.DPadLeft, false, NavigationKeys.Left)]
+    public void Pad_buttons_map_to_the_one_button_and_navigation(Buttons button, bool oneButton, NavigationKeys nav)
+    {
+        using var t = new TestEngine();
+        var feed = new DesktopInputFeed();
+        feed.Feed(t.Engine.Input, W, H, Mouse(0, 0, false), default, new GamePadState(Vector2.Zero, Vector2.Zero, 0f, 0f, button), default);
+        t.Step();
+        var input = t.Engine.Input;
+        Assert.Equal(oneButton, input.touchCount == 1 && input.GetTouch(0).IsOneButton);
+        Assert.Equal(nav, input.Navigation.Pressed);
+    }
+
+    [Theory]
     [InlineData(new[] { Keys.Space })]
     [InlineData(new[] { Keys.Enter })]
     [InlineData(new[] { Keys.Escape, Keys.Tab, Keys.Up })]

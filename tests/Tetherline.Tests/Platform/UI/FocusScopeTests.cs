@@ -49,6 +49,9 @@ public class FocusScopeTests
 
         public bool GameHasOneButton => !Ui.UI.IsPointerOverGameObject(InputSystem.OneButtonFinger);
 
+        /// <summary>Whether a one-button press starting now would go to the game.</summary>
+        public bool GameHasOneButtonNow() => !Ui.UI.HoldsKeys;
+
         public GameObject? Focused => Ui.UI.currentSelectedGameObject;
 
         public void Dispose() => Ui.Dispose();
@@ -105,16 +108,30 @@ public class FocusScopeTests
     }
 
     [Fact]
-    public void Cancel_with_no_cancel_button_is_the_systems_back()
+    public void Cancel_on_a_screen_first_puts_the_focus_away_then_is_the_systems_back()
     {
         using var s = new Stage();
         int backs = 0;
         s.Ui.UI.CancelPressed += () => backs++;
+        Assert.False(s.GameHasOneButtonNow());
+        s.Keys(NavigationKeys.Cancel);
+        Assert.Null(s.Focused);
+        Assert.Equal(0, backs);
+        s.OneButton(true);
+        Assert.True(s.GameHasOneButton);
+        s.OneButton(false);
         s.Keys(NavigationKeys.Cancel);
         Assert.Equal(1, backs);
+
+        s.Open(); // the window's cancel button takes it
+        s.Keys(NavigationKeys.Cancel);
+        Assert.Equal(1, backs);
+
+        s.Window.cancelButton = null;
         s.Open();
-        s.Keys(NavigationKeys.Cancel);
+        s.Keys(NavigationKeys.Cancel); // a window that cannot be closed keeps it from what is behind
         Assert.Equal(1, backs);
+        Assert.True(s.Window.IsOpen);
     }
 
     [Fact]
