@@ -121,8 +121,8 @@ public sealed class DesktopHost : Game
             bool toggle = input.Feed(engine.Input, engine.Screen.width, engine.Screen.height, Mouse.GetState(), keys, pad, TouchPanel.GetState());
             if (toggle) SetFullscreen(!graphics.IsFullScreen, notify: true);
         }
-        // A paused (unfocused) game stands still, as a phone app does in the background.
-        if (!engine.IsPaused) engine.Tick(dt);
+        // Without focus the pause owner holds the game still; the engine goes on ticking so menus stay alive.
+        engine.Tick(dt);
         if (IsMouseVisible != engine.Screen.cursorVisible) IsMouseVisible = engine.Screen.cursorVisible;
         if (engine.IsQuitting) Exit();
     }

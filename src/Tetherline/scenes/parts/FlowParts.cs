@@ -64,7 +64,9 @@ public static class FlowParts
         game.startMenu = StartScreenBuilder.Build(ctx);
         game.resumeCountdownText = BuildCountdown(ctx);
         RestartHintBuilder.Build(ctx.HudLayer);
-        // Last, so it lies over every popup.
+        new GameObject("PointerVisibility", managers).AddComponent<PointerVisibility>();
+        // Over every popup; the notice last, so it shows over the menus too.
+        PauseMenuBuilder.Build(ctx.PopupLayer.transform, openSettings: null);
         LinkNoticeBuilder.Build(ctx.PopupLayer);
     }
 
