@@ -51,6 +51,8 @@ public class GameManager : MonoSingleton<GameManager>
     [ThreadStatic] private static bool isLoadingNewPage;
     // A retry asks the next scene to start its round at once, without the start screen's wait.
     [ThreadStatic] private static bool startNextRoundAtOnce;
+    // When the retry was pressed, to say how long the way back to driving took.
+    [ThreadStatic] private static DateTime? retryPressedAt;
     private readonly List<Action> offersAfterRound = new();
     // The advert SDK is initialised by the first game of a run; one run is one engine.
     [ThreadStatic] private static Engine? adsInitialisedFor;
@@ -157,6 +159,11 @@ public class GameManager : MonoSingleton<GameManager>
         CarFactory.Instance?.OnGameStart();
         IsStartAnimationPlaying = false;
         IsStarted = true;
+        if (retryPressedAt is { } pressed)
+        {
+            retryPressedAt = null;
+            Debug.Log($"retry: driving again {(engine.WallClock.UtcNow - pressed).TotalMilliseconds:0} ms after the press");
+        }
     }
 
     public void CompleteEndGame(bool isNewHighscore)
@@ -266,6 +273,7 @@ public class GameManager : MonoSingleton<GameManager>
     {
         if (isLoadingNewPage) return;
         startNextRoundAtOnce = startAtOnce;
+        retryPressedAt = startAtOnce ? Engine.Current.WallClock.UtcNow : null;
         CarFactory.Instance?.ClearCars();
         isLoadingNewPage = true;
         var user = CarUserDataManager.Instance;
