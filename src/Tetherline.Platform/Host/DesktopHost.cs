@@ -19,6 +19,7 @@ public sealed class DesktopHost : Game
     private readonly GraphicsDeviceManager graphics;
     private readonly DesktopInputFeed input = new();
     private Point windowedSize;
+    private Point windowedPosition;
     private int drawnFrames;
     private bool started;
     private bool focused = true;
@@ -93,6 +94,7 @@ public sealed class DesktopHost : Game
     {
         base.Initialize();
         if (!input.WatchMouseButtons()) engine.Log.Warning("input: SDL's mouse button events cannot be watched; a click shorter than a frame may be missed");
+        if (options.Position is { } at && OnDisplay(at)) Window.Position = at;
         if (options.Fullscreen) SetFullscreen(true, notify: false);
         SyncScreenSize();
     }
@@ -150,6 +152,8 @@ public sealed class DesktopHost : Game
     protected override void OnExiting(object sender, ExitingEventArgs args)
     {
         engine.MakeCurrent();
+        if (!graphics.IsFullScreen) windowedPosition = Window.Position;
+        options.WindowClosing?.Invoke(new Rectangle(windowedPosition, windowedSize));
         engine.Quit();
         base.OnExiting(sender, args);
     }
@@ -163,6 +167,13 @@ public sealed class DesktopHost : Game
         else input.Reset(Keyboard.GetState(), GamePad.GetState(PlayerIndex.One));
         engine.NotifyFocus(hasFocus);
         engine.SetPaused(!hasFocus);
+    }
+
+    // A remembered place on a display that has since gone would open the window out of sight.
+    private bool OnDisplay(Point at)
+    {
+        var mode = GraphicsDevice.Adapter.CurrentDisplayMode;
+        return at.X >= 0 && at.Y >= 0 && at.X + 100 <= mode.Width && at.Y + 100 <= mode.Height;
     }
 
     private void OnClientSizeChanged()
@@ -184,6 +195,7 @@ public sealed class DesktopHost : Game
         if (on == graphics.IsFullScreen) return;
         if (on)
         {
+            windowedPosition = Window.Position;
             var mode = GraphicsDevice.Adapter.CurrentDisplayMode;
             graphics.PreferredBackBufferWidth = mode.Width;
             graphics.PreferredBackBufferHeight = mode.Height;

@@ -20,10 +20,14 @@ public sealed class GameApp
     public HostOptions HostOptions(Engine engine)
     {
         var prefs = engine.Preferences;
+        var remembered = WindowPlace.Read(prefs);
+        bool useRemembered = !options.SizeGiven && remembered is not null;
         return new HostOptions
         {
-            Width = options.Width,
-            Height = options.Height,
+            Width = useRemembered ? remembered!.Value.Width : options.Width,
+            Height = useRemembered ? remembered!.Value.Height : options.Height,
+            Position = useRemembered ? remembered!.Value.Location : null,
+            WindowClosing = bounds => WindowPlace.Write(prefs, bounds),
             Fullscreen = options.Fullscreen || (!options.SizeGiven && prefs.GetInt(FullscreenKey, 0) == 1),
             Title = "Tetherline",
             ScreenshotPath = options.ScreenshotPath,
