@@ -86,9 +86,9 @@ public static class StartScreenBuilder
         item.notificationIcon = badge.gameObject;
 
         // Under the switch, over the road: on a plate of its own so it reads.
-        var caption = Ui.Box(parent, "LockedCaption", new Vector2(0.5f, 0.235f), Vector2.Zero, new Vector2(900f, 90f));
+        var caption = Ui.Box(parent, "LockedCaption", new Vector2(0.5f, 0.2235f), Vector2.Zero, new Vector2(900f, 70f));
         Ui.Image(caption, "ui/panel", new Color(12, 18, 44, 200));
-        modes.lockedCaption = Ui.Label(Ui.Fill(caption.transform, "Text", 10f), "", 46, Gold).ShrinkToFit();
+        modes.lockedCaption = Ui.Label(Ui.Fill(caption.transform, "Text", 6f), "", 40, Gold).ShrinkToFit();
         modes.lockedCaptionGroup = caption.gameObject.AddComponent<CanvasGroup>();
         modes.lockedCaptionGroup.blocksRaycasts = false;
         caption.gameObject.SetActive(false);
