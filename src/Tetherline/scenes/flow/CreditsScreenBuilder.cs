@@ -33,7 +33,7 @@ public static class CreditsScreenBuilder
 
     private const int LicenceFontSize = 26;
     // At that size a line of the licence's Latin text fits the window.
-    private const int LicenceLineChars = 62;
+    private const int LicenceLineChars = 70;
 
     public static CreditsScreen Build(Transform parent)
     {
@@ -87,8 +87,23 @@ public static class CreditsScreenBuilder
             Debug.LogWarning($"Credits: the font licence {path} cannot be read ({e.Message}).");
             return new List<string> { "(" + path + ")" };
         }
+        // The file is wrapped for a terminal; its paragraphs are joined and wrapped again for the window.
         var lines = new List<string>();
-        foreach (var raw in text.Replace("\r", "").Split('\n')) Wrap(raw, LicenceLineChars, lines);
+        var paragraph = new StringBuilder();
+        foreach (var raw in text.Replace("\r", "").Split('\n'))
+        {
+            var line = raw.Trim();
+            if (line.Length > 0 && !line.StartsWith("---", StringComparison.Ordinal))
+            {
+                if (paragraph.Length > 0) paragraph.Append(' ');
+                paragraph.Append(line);
+                continue;
+            }
+            if (paragraph.Length > 0) Wrap(paragraph.ToString(), LicenceLineChars, lines);
+            paragraph.Clear();
+            if (line.Length == 0) lines.Add("");
+        }
+        if (paragraph.Length > 0) Wrap(paragraph.ToString(), LicenceLineChars, lines);
         return lines;
     }
 
