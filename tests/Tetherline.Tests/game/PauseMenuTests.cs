@@ -1,3 +1,4 @@
+using Orvane;
 using Tetherline.Platform.Core;
 using Tetherline.Platform.Input;
 using Tetherline.Tests.Scenes;
@@ -94,5 +95,89 @@ public class PauseMenuTests
         var held = Round(how);
         Assert.True(plain.score > 0, $"the drive scored {plain.score}");
         Assert.Equal(plain, held);
+    }
+
+    /// <summary>One key for a frame, as the desktop feed reports it: Space and Enter are the one button too.</summary>
+    private static bool PressKey(GameSceneHarness h, string key)
+    {
+        var nav = key switch
+        {
+            "Escape" => NavigationKeys.Cancel,
+            "Enter" or "Space" => NavigationKeys.Submit,
+            "Tab" => NavigationKeys.Next,
+            "Down" => NavigationKeys.Down,
+            "Up" => NavigationKeys.Up,
+            "Right" => NavigationKeys.Right,
+            "Start" => NavigationKeys.Menu,
+            _ => throw new ArgumentException(key),
+        };
+        bool oneButton = key is "Enter" or "Space";
+        var centre = new Microsoft.Xna.Framework.Vector2(270, 480);
+        h.Engine.Input.Navigation.Press(nav);
+        if (oneButton) h.Engine.Input.SetContact(InputSystem.OneButtonFinger, true, centre);
+        h.Step();
+        bool rope = InputManager.ScreenTouchDown || InputManager.ScreenTouching;
+        if (oneButton) h.Engine.Input.SetContact(InputSystem.OneButtonFinger, false, centre);
+        h.Step();
+        return rope || InputManager.ScreenTouchDown;
+    }
+
+    [Theory]
+    [InlineData("pause", "Escape", true)]
+    [InlineData("pause", "Enter", true)]
+    [InlineData("pause", "Space", true)]
+    [InlineData("pause", "Start", true)]
+    [InlineData("pause", "Tab Tab Escape", true)]
+    [InlineData("pause", "Down Down Down Down Down Down Down", false)]
+    [InlineData("quit", "Escape", true)]
+    [InlineData("quit", "Enter", true)]
+    [InlineData("quit", "Space", true)]
+    [InlineData("quit", "Tab Tab Tab", false)]
+    [InlineData("quit", "Start Down Up", false)]
+    [InlineData("credits", "Escape", true)]
+    [InlineData("credits", "Space", true)]
+    [InlineData("credits", "Down Down Up Tab", false)]
+    public void Keys_stay_in_the_top_screen_and_nothing_behind_it_moves(string screen, string keys, bool closes)
+    {
+        using var h = new GameSceneHarness();
+        var pause = Menu(h);
+        GameObject window;
+        if (screen == "quit")
+        {
+            Key(h, NavigationKeys.Cancel);
+            h.Step();
+            window = pause.quitQuestion!.gameObject;
+        }
+        else
+        {
+            h.StartGame();
+            h.Step(10);
+            Key(h, NavigationKeys.Cancel);
+            if (screen == "credits") pause.CreditsPressed();
+            h.Step();
+            window = screen == "credits" ? pause.credits!.gameObject : pause.menu!;
+        }
+        Assert.True(window.activeSelf);
+        float time = Time.time;
+        bool rope = false;
+
+        foreach (var key in keys.Split(' '))
+        {
+            if (!window.activeSelf) break;
+            Assert.True(h.Engine.UI.currentSelectedGameObject!.transform.IsChildOf(window.transform), $"focus left the {screen} screen before {key}");
+            Assert.True(h.Engine.UI.currentSelectedGameObject.GetComponent<Tetherline.Interface.FocusRing>()!.IsShown);
+            rope |= PressKey(h, key);
+        }
+
+        Assert.Equal(closes, !window.activeSelf);
+        Assert.False(rope);
+        Assert.False(h.Engine.IsQuitting);
+        if (screen == "quit") Assert.False(h.StartMenu.isAnimating);
+        else
+        {
+            if (!closes || screen == "credits") Assert.Equal(time, Time.time);
+            // Closing the credits goes back to the pause menu, never straight to the round.
+            Assert.Equal(screen == "credits" || !closes, pause.IsOpen);
+        }
     }
 }
