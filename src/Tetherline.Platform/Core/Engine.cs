@@ -30,7 +30,7 @@ public sealed class Engine : IDisposable
             Clock = new Clock { fixedDeltaTime = options.FixedDeltaTime };
             WallClock = options.WallClock ?? SystemWallClock.Instance;
             StartedAtUtc = WallClock.UtcNow;
-            Random = new RandomSource(options.Seed);
+            Streams = new RandomStreams(options.Seed);
             Layers = options.Layers;
             FontPath = options.FontPath;
             Activation = new Activation(this);
@@ -70,7 +70,9 @@ public sealed class Engine : IDisposable
     public DateTime StartedAtUtc { get; }
     /// <summary>Real seconds the app has been running, counted before the first frame as well.</summary>
     public double SecondsSinceStart => (WallClock.UtcNow - StartedAtUtc).TotalSeconds;
-    public RandomSource Random { get; }
+    /// <summary>The shared random source: stream 0 of <see cref="Streams"/>.</summary>
+    public RandomSource Random => Streams.Shared;
+    public RandomStreams Streams { get; }
     public LayerTables Layers { get; }
     public string? FontPath { get; }
     public Activation Activation { get; }

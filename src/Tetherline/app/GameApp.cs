@@ -42,8 +42,7 @@ public sealed class GameApp
         LoadFonts(engine);
         var content = GameContent.Load(engine, ContentPaths.Data, ContentPaths.Art);
         ApplyMode(content);
-        // The real game has its sponsor breaks; tests and the bench switch them on only where they mean to.
-        GameServices.For(engine).Sponsor.Enabled = true;
+        content.SponsorBreaksOn = true;
         SceneCatalogue.RegisterAll(engine.Scenes);
         engine.Scenes.LoadSceneNow(SceneCatalogue.Loader);
         // Beside the loader, which stays for the whole run.

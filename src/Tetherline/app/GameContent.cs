@@ -21,6 +21,8 @@ public sealed class GameContent
     public bool RaceModeUnlockedForRun { get; set; }
     /// <summary>The mode asked for on the command line: played this run until the player switches, never stored.</summary>
     public GameMode? ModeForRun { get; set; }
+    /// <summary>The run shows sponsor breaks; tests and the bench leave them off unless they mean to.</summary>
+    public bool SponsorBreaksOn { get; set; }
 
     /// <summary>The content of the running game (per thread, like the engine).</summary>
     public static GameContent Current => current ?? throw new InvalidOperationException("Game content is not loaded.");

@@ -34,6 +34,7 @@ public class ModeOptionTests
     public void A_mode_from_the_command_line_is_played_that_run_and_never_stored_and_a_locked_race_never_shows(GameMode? forRun, bool storedRaceUnlocked, bool race)
     {
         using var t = new Tetherline.Tests.TestEngine();
+        Tetherline.Tests.Scenes.GameSceneHarness.SeedAnsweredStart(t.Engine);
         var content = GameContent.Load(t.Engine, GameData.DefaultFolder, null);
         // The folder was last played in race mode, unlocked or not.
         t.Engine.Preferences.SetInt(RacingManager.MultiplayerConfigKey, 1);

@@ -18,7 +18,7 @@ public sealed class GameServices
     {
         Engine = engine;
         DataDirectory = engine.Preferences.Directory;
-        Analytics = new AnalyticsLog(DataDirectory, () => AnalyticsConsent.IsGranted(engine), engine.Log.Warning, clock: () => engine.WallClock.UtcNow);
+        Analytics = new AnalyticsLog(DataDirectory, () => ConsentRecord.AllowsRecording(engine.Preferences), engine.Log.Warning, clock: () => engine.WallClock.UtcNow);
         Rumble = new RumblePlayer(new GamePadRumbleDevice(engine.Log.Warning));
     }
 
@@ -29,15 +29,18 @@ public sealed class GameServices
     public RumblePlayer Rumble { get; private set; }
 
     /// <summary>
-    /// The rewarded-advert network: the local sponsor break, off until the game switches it on (tests and the
-    /// bench switch it on only where they mean to), timed by this engine's unscaled clock.
+    /// The rewarded-advert network: the local sponsor break, on when the run's content says so (the game
+    /// does; tests and the bench switch it on only where they mean to), timed by this engine's unscaled clock.
     /// </summary>
     public SponsorBreak Sponsor
     {
         get
         {
             if (sponsor is not null) return sponsor;
-            sponsor = new SponsorBreak(Engine.Clock, Engine.Random.Seed, Engine.Pause);
+            sponsor = new SponsorBreak(Engine.Clock, Engine.Random.Seed, Engine.Pause)
+            {
+                Enabled = Tetherline.App.GameContent.IsLoaded && Tetherline.App.GameContent.Current.SponsorBreaksOn,
+            };
             sponsor.SetListener(new SponsorNotices());
             sponsor.Settings = SponsorBreakSettings.From(RemoteConfig, Engine.Log.Warning);
             return sponsor;

@@ -4,7 +4,7 @@ using Tetherline.Platform.Core;
 using Tetherline.Platform.UI;
 using Tetherline.Progress.Build;
 
-namespace Tetherline.Services.Build;
+namespace Tetherline.Rewards.Build;
 
 /// <summary>The sponsor break's card: its own canvas over every other, kept for the whole run.</summary>
 public static class SponsorBreakCardBuilder
