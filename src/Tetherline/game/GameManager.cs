@@ -61,8 +61,13 @@ public class GameManager : MonoSingleton<GameManager>
 
     private static readonly string[] CountdownTexts = { "3", "2", "1" };
 
-    // Scene-local: found lazily by Instance, never registered at creation.
-    protected override void Awake() { }
+    // Scene-local: found lazily by Instance, never registered at creation. Read here, before any part of the
+    // scene starts, so every part can ask whether its round starts at once.
+    protected override void Awake()
+    {
+        StartsAtOnce = startNextRoundAtOnce;
+        startNextRoundAtOnce = false;
+    }
 
     public Tutorial? Tutorial => tutorial;
     public bool IsStartAnimationPlaying { get; set; }
@@ -119,8 +124,6 @@ public class GameManager : MonoSingleton<GameManager>
         }
         StartCoroutine(RainbowRoutine());
         isLoadingNewPage = false;
-        StartsAtOnce = startNextRoundAtOnce;
-        startNextRoundAtOnce = false;
         IsStartAnimationPlaying = IsStarted = IsFinished = IsGameOver = IsContinueUsed = false;
 
         var user = CarUserDataManager.Instance;

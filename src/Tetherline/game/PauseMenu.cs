@@ -1,4 +1,5 @@
 using Orvane;
+using Orvane.Popup;
 using Tetherline.Platform.Core;
 using Tetherline.Platform.Input;
 using Tetherline.Platform.UI;
@@ -15,7 +16,7 @@ public class PauseMenu : OvMonoBehaviour
     public QuitQuestion? quitQuestion;
     public CreditsScreen? credits;
     /// <summary>Opens the settings panel; null while the game has none, and the settings button is not built.</summary>
-    public Action? openSettings;
+    public Func<PopupBase?>? openSettings;
 
     private Action? onCancel;
 
@@ -101,7 +102,22 @@ public class PauseMenu : OvMonoBehaviour
         GameManager.GoHome();
     }
 
-    public void SettingsPressed() => openSettings?.Invoke();
+    // The panel is a popup under the menus: the menu steps aside while it is open and comes back when it closes.
+    public void SettingsPressed()
+    {
+        var popup = openSettings?.Invoke();
+        if (popup is null || !menu) return;
+        menu!.SetActive(false);
+        popup.OnClose += onSettingsClosed ??= OnSettingsClosed;
+    }
+
+    private Action<PopupBase>? onSettingsClosed;
+
+    private void OnSettingsClosed(PopupBase popup)
+    {
+        popup.OnClose -= onSettingsClosed;
+        if (menu && engine.Pause.IsHeldBy(PauseReasons.Menu)) menu!.SetActive(true);
+    }
 
     public void CreditsPressed()
     {

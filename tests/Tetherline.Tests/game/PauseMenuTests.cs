@@ -180,4 +180,30 @@ public class PauseMenuTests
             Assert.Equal(screen == "credits" || !closes, pause.IsOpen);
         }
     }
+
+    [Fact]
+    public void Settings_open_from_the_pause_menu_at_once_and_closing_them_comes_back_to_it()
+    {
+        using var h = new GameSceneHarness();
+        h.StartGame();
+        h.Step(10);
+        var pause = Menu(h);
+        Key(h, NavigationKeys.Cancel);
+        float time = Time.time;
+        pause.SettingsPressed();
+        h.Step();
+        Assert.True(SettingsPopup.IsOpen);
+        Assert.False(pause.menu!.activeSelf);
+        var popup = Orvane.Popup.PopupManager.Instance!.activePopups[^1];
+        Assert.Equal(1f, popup.popupContent!.transform.localScale.X); // no scale-in waits on stopped time
+        Assert.True(h.Engine.UI.currentSelectedGameObject!.transform.IsChildOf(popup.transform));
+
+        Key(h, NavigationKeys.Cancel);
+        h.Step();
+        Assert.False(SettingsPopup.IsOpen);
+        Assert.True(pause.IsOpen);
+        Assert.Equal(time, Time.time);
+        Key(h, NavigationKeys.Cancel);
+        Assert.False(h.Engine.Pause.IsPaused);
+    }
 }

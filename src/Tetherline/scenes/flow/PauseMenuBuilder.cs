@@ -1,4 +1,5 @@
 using Microsoft.Xna.Framework;
+using Orvane.Popup;
 using Tetherline.Interface;
 using Tetherline.Platform.Core;
 using Tetherline.Platform.UI;
@@ -28,7 +29,7 @@ public static class PauseMenuBuilder
     private const float ButtonStep = 158f;
 
     /// <param name="openSettings">Opens the settings panel; without one the menu has no settings button.</param>
-    public static PauseMenu Build(Transform layer, Action? openSettings)
+    public static PauseMenu Build(Transform layer, Func<PopupBase?>? openSettings)
     {
         var holder = Ui.Fill(layer, "PauseMenus");
         var pause = holder.gameObject.AddComponent<PauseMenu>();

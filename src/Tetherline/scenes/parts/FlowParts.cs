@@ -66,7 +66,8 @@ public static class FlowParts
         RestartHintBuilder.Build(ctx.HudLayer);
         new GameObject("PointerVisibility", managers).AddComponent<PointerVisibility>();
         // Over every popup; the notice last, so it shows over the menus too.
-        PauseMenuBuilder.Build(ctx.PopupLayer.transform, openSettings: null);
+        var settings = ctx.SettingsStrip;
+        PauseMenuBuilder.Build(ctx.PopupLayer.transform, () => settings.OpenSettingsPopup(instantly: true));
         LinkNoticeBuilder.Build(ctx.PopupLayer);
     }
 
