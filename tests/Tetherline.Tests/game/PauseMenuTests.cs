@@ -206,4 +206,27 @@ public class PauseMenuTests
         Key(h, NavigationKeys.Cancel);
         Assert.False(h.Engine.Pause.IsPaused);
     }
+
+    [Fact]
+    public void The_pointer_hides_while_a_round_is_played_and_shows_when_the_mouse_moves_or_a_menu_opens()
+    {
+        using var h = new GameSceneHarness();
+        var screen = h.Engine.Screen;
+        h.Engine.Input.SetPointerPosition(new Microsoft.Xna.Framework.Vector2(10, 10));
+        h.Step(120);
+        Assert.True(screen.cursorVisible); // the start screen wants it
+
+        h.StartGame(); // a tap, so the pointer has just moved
+        for (int i = 0; i < 100; i++) h.Drive();
+        Assert.False(screen.cursorVisible);
+        h.Engine.Input.SetPointerPosition(new Microsoft.Xna.Framework.Vector2(40, 10));
+        h.Step();
+        Assert.True(screen.cursorVisible);
+        for (int i = 0; i < 100; i++) h.Drive();
+        Assert.False(screen.cursorVisible);
+
+        Key(h, NavigationKeys.Cancel);
+        Assert.True(Menu(h).IsOpen);
+        Assert.True(screen.cursorVisible);
+    }
 }
