@@ -229,4 +229,29 @@ public class PauseMenuTests
         Assert.True(Menu(h).IsOpen);
         Assert.True(screen.cursorVisible);
     }
+
+    [Fact]
+    public void Pausing_over_a_frozen_tutorial_prompt_leaves_it_frozen_and_waiting_for_the_touch()
+    {
+        using var h = new GameSceneHarness(tutorialSeen: false);
+        h.StartGame();
+        h.StepUntil(() => h.Engine.Pause.IsHeldBy(PauseReasons.TutorialPrompt), 600);
+        var prompt = h.Game.tutorial!.tapAndHold!;
+        Assert.True(prompt.activeSelf);
+
+        Key(h, NavigationKeys.Cancel);
+        Assert.True(Menu(h).IsOpen);
+        h.Step(60);
+        Key(h, NavigationKeys.Cancel);
+        Assert.False(Menu(h).IsOpen);
+
+        // The menu let go of its own hold only: the world waits for the touch the prompt asks for.
+        float time = Time.time;
+        h.Step(60);
+        Assert.Equal(time, Time.time);
+        Assert.True(prompt.activeSelf);
+        h.Press(GameSceneHarness.OpenScreen);
+        h.StepUntil(() => !h.Engine.Pause.IsHeldBy(PauseReasons.TutorialPrompt), 120);
+        Assert.True(h.Player.HasActiveRopeConnection);
+    }
 }
