@@ -4,6 +4,7 @@ using Orvane;
 using Orvane.Popup;
 using Tetherline.Platform.Host;
 using Tetherline.Platform.UI;
+using Tetherline.Scenes.Flow;
 
 namespace Tetherline.Tests.Scenes;
 
@@ -62,5 +63,45 @@ public class QuickTapTests
         Assert.Single(PopupManager.Instance!.activePopups);
         Assert.IsType<MissionsPopup>(PopupManager.Instance.activePopups[0]);
         Assert.False(h.StartMenu.isAnimating);
+    }
+
+    [Fact]
+    public void A_pad_starts_the_run_pauses_on_start_moves_and_presses_in_the_menu_and_pauses_when_unplugged()
+    {
+        using var h = new GameSceneHarness();
+        var feed = new DesktopInputFeed();
+        var pause = h.Engine.Scenes.FindObjectOfType<PauseMenu>()!;
+        var idle = new GamePadState(Vector2.Zero, Vector2.Zero, 0f, 0f, Array.Empty<Buttons>());
+        void Pad(GamePadState pad, int frames = 1)
+        {
+            for (int i = 0; i < frames; i++)
+            {
+                var mouse = new MouseState(5, 5, 0, ButtonState.Released, ButtonState.Released, ButtonState.Released, ButtonState.Released, ButtonState.Released);
+                feed.Feed(h.Engine.Input, h.Engine.Screen.width, h.Engine.Screen.height, mouse, default, pad, default);
+                h.Step();
+            }
+        }
+        GamePadState Press(Buttons b) => new(Vector2.Zero, Vector2.Zero, 0f, 0f, b);
+
+        Pad(idle, 2);
+        Pad(Press(Buttons.A));
+        Pad(idle);
+        h.StepUntil(() => h.Game.IsStarted, 120);
+
+        Pad(Press(Buttons.Start));
+        Pad(idle);
+        Assert.True(pause.IsOpen);
+        Pad(Press(Buttons.DPadDown));
+        Pad(idle);
+        Assert.Equal(PauseMenuBuilder.RestartText, h.Engine.UI.currentSelectedGameObject!.name);
+        Pad(Press(Buttons.B));
+        Pad(idle);
+        Assert.False(pause.IsOpen);
+        Assert.False(h.Engine.Pause.IsPaused);
+
+        Pad(default); // unplugged
+        Assert.True(pause.IsOpen);
+        Pad(default, 30);
+        Assert.True(pause.IsOpen);
     }
 }
