@@ -254,4 +254,23 @@ public class PauseMenuTests
         h.StepUntil(() => !h.Engine.Pause.IsHeldBy(PauseReasons.TutorialPrompt), 120);
         Assert.True(h.Player.HasActiveRopeConnection);
     }
+
+    [Theory]
+    [InlineData("restart", true)]
+    [InlineData("home", false)]
+    public void Restart_and_home_from_the_pause_menu_leave_nothing_held(string button, bool startedAtOnce)
+    {
+        using var h = new GameSceneHarness();
+        h.StartGame();
+        h.Step(10);
+        Key(h, NavigationKeys.Cancel);
+        var old = h.Game;
+        if (button == "restart") Menu(h).RestartPressed(); else Menu(h).HomePressed();
+        h.Step(3);
+        Assert.NotSame(old, h.Game);
+        Assert.False(h.Engine.Pause.IsPaused);
+        Assert.Equal(1f, h.Engine.Clock.timeScale);
+        Assert.Equal(startedAtOnce, h.Game.IsStarted);
+        Assert.False(Menu(h).IsOpen);
+    }
 }
