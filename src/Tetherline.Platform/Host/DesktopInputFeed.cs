@@ -204,7 +204,7 @@ public sealed class DesktopInputFeed
     {
         if (pad.IsConnected)
         {
-            if (pad != default(GamePadState) && (pad.Buttons != default || pad.ThumbSticks != default || pad.Triggers != default || pad.DPad != default)) padInUse = true;
+            if (pad.Buttons != default || pad.ThumbSticks != default || pad.Triggers != default || pad.DPad != default) padInUse = true;
             return false;
         }
         bool lost = padInUse && previousPad.IsConnected;
