@@ -41,6 +41,16 @@ public class GameLinksTests
 
         var right = h.StartMenu.menuButton!.rightButtons;
         Assert.Equal(shown, right.Exists(b => b.name == "InstagramButton"));
+
+        // The social car's tile in the market: the follow button, or a line saying there is none here.
+        h.StartMenu.menuButton.leftButtons[0].GetComponent<Button>()!.onClick.Invoke();
+        h.Step(2);
+        var market = (PopupMarket)PopupManager.Instance!.activePopups[^1];
+        var social = market.marketHandler!.marketButtons.Find(t => t.itemDetail!.UnlockType == CarUnlockType.LikeSocial)!;
+        Assert.Equal(shown, social.instagramButton!.activeSelf);
+        Assert.Equal(!shown, social.followUnavailable!.activeSelf);
+        market.Close(0f);
+        h.Step();
         if (!shown) return;
         right[^1].GetComponent<Button>()!.onClick.Invoke();
         Assert.Equal(new[] { link }, Assert.Single(opened).ArgumentList);
