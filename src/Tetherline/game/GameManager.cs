@@ -161,7 +161,11 @@ public class GameManager : MonoSingleton<GameManager>
     public bool WillOfferContinue() =>
         !IsContinueUsed
         && score >= GameAnalyticsManager.GetMinScoreForSecondChanceButton()
-        && !(RacingManager.Instance?.IsMultiplayer ?? false);
+        && !(RacingManager.Instance?.IsMultiplayer ?? false)
+        && !IsDailyRun;
+
+    /// <summary>On the daily road no continue is offered, so the day's bests compare honestly.</summary>
+    private static bool IsDailyRun { get { var tally = Tetherline.Records.RunTally.Instance; return tally && tally!.IsDailyRun; } }
 
     public void EndRace(bool isCompleted)
     {
@@ -177,6 +181,8 @@ public class GameManager : MonoSingleton<GameManager>
         if (!isCompleted && shake) shake!.shakeDuration = DeathShakeDuration;
 
         FinalRaceResults = factory ? new List<Car>(factory!.GetCurrentRanking()) : new List<Car>();
+        var tally = Tetherline.Records.RunTally.Instance;
+        if (tally) tally!.RaceEnded(isCompleted, place, score);
         if (factory.IsAlive() && factory.racingBar.IsAlive()) factory.racingBar.HideRacingPanel();
         if (CurrencyPanel.IsAlive()) CurrencyPanel.gameObject.SetActive(true);
 
@@ -194,6 +200,8 @@ public class GameManager : MonoSingleton<GameManager>
         if (missions.IsAlive()) missions.CheckMissionCompleted();
         GameCount += 1;
         StoreDrivingTime();
+        var tally = Tetherline.Records.RunTally.Instance;
+        if (tally) tally!.GameEnded(score);
         IsGameOver = true;
     }
 

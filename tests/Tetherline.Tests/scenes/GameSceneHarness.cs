@@ -22,9 +22,11 @@ internal sealed class GameSceneHarness : IDisposable
     private bool holding;
 
     /// <param name="sponsor">When given, the sponsor break is switched on with these settings before the game starts.</param>
-    public GameSceneHarness(int seed = 1, bool tutorialSeen = true, SponsorBreakSettings? sponsor = null)
+    /// <param name="beforeLoad">Runs on the fresh engine before any scene is loaded (stored choices, say).</param>
+    public GameSceneHarness(int seed = 1, bool tutorialSeen = true, SponsorBreakSettings? sponsor = null, IWallClock? wallClock = null, Action<Engine>? beforeLoad = null)
     {
-        Test = new TestEngine(seed);
+        Test = new TestEngine(seed, wallClock: wallClock);
+        beforeLoad?.Invoke(Test.Engine);
         if (sponsor is not null)
         {
             Sponsor.Enabled = true;
