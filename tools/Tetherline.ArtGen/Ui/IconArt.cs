@@ -33,6 +33,8 @@ public static class IconArt
         yield return White("check", IconGlyphs.Check);
         yield return White("single_player", IconGlyphs.Person);
         yield return White("race", IconGlyphs.Flag);
+        yield return White("statistics", IconGlyphs.Chart);
+        yield return White("daily_road", IconGlyphs.Calendar);
 
         SpriteSpec White(string name, Func<SKPath> glyph) => new($"icon/{name}", $"icons/{name}.png", Size, Size, ppu, c =>
         {
