@@ -18,7 +18,7 @@ public static class DailyRoadPopupBuilder
     public static RecordsPopup Build()
     {
         var popup = PopupFrame.Build<RecordsPopup>("DailyRoadPopup", new Vector2(960, 1280), blur: true);
-        var window = PopupFrame.Window(popup);
+        var window = FittedWindow.Body(popup, new Vector2(960, 1280));
         int today = DailyRoad.Today;
         var bests = DailyBests.Load();
 

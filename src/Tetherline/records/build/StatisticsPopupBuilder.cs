@@ -34,7 +34,7 @@ public static class StatisticsPopupBuilder
     public static RecordsPopup Build()
     {
         var popup = PopupFrame.Build<RecordsPopup>("StatisticsPopup", new Vector2(960, 1620), blur: true);
-        var window = PopupFrame.Window(popup);
+        var window = FittedWindow.Body(popup, new Vector2(960, 1620));
         var s = PlayerStatistics.Load();
 
         Ui.Image(Ui.Box(window, "Icon", Ui.Top, new Vector2(-170, -100), new Vector2(96, 96)), "icon/statistics", RecordsLook.Gold);
