@@ -164,10 +164,15 @@ public class GameManager : MonoSingleton<GameManager>
         !IsContinueUsed
         && score >= GameAnalyticsManager.GetMinScoreForSecondChanceButton()
         && !(RacingManager.Instance?.IsMultiplayer ?? false)
-        && !IsDailyRun;
+        && ContinueAllowed;
 
-    /// <summary>On the daily road no continue is offered, so the day's bests compare honestly.</summary>
-    private static bool IsDailyRun { get { var tally = Tetherline.Records.RunTally.Instance; return tally && tally!.IsDailyRun; } }
+    /// <summary>False for a game that offers no continue at all (the daily road, whose bests must compare honestly).</summary>
+    public bool ContinueAllowed { get; set; } = true;
+
+    /// <summary>A game is over, any continue behind it (after <see cref="RaceEnded"/> in a race); with the final score.</summary>
+    public event Action<int>? GameEnded;
+    /// <summary>A race is over: whether the player reached the finish, and the player's place.</summary>
+    public event Action<bool, int>? RaceEnded;
 
     public void EndRace(bool isCompleted)
     {
@@ -183,8 +188,7 @@ public class GameManager : MonoSingleton<GameManager>
         if (!isCompleted && shake) shake!.shakeDuration = DeathShakeDuration;
 
         FinalRaceResults = factory ? new List<Car>(factory!.GetCurrentRanking()) : new List<Car>();
-        var tally = Tetherline.Records.RunTally.Instance;
-        if (tally) tally!.RaceEnded(isCompleted, place, score);
+        RaceEnded?.Invoke(isCompleted, place);
         if (factory.IsAlive() && factory.racingBar.IsAlive()) factory.racingBar.HideRacingPanel();
         if (CurrencyPanel.IsAlive()) CurrencyPanel.gameObject.SetActive(true);
 
@@ -202,8 +206,7 @@ public class GameManager : MonoSingleton<GameManager>
         if (missions.IsAlive()) missions.CheckMissionCompleted();
         GameCount += 1;
         StoreDrivingTime();
-        var tally = Tetherline.Records.RunTally.Instance;
-        if (tally) tally!.GameEnded(score);
+        GameEnded?.Invoke(score);
         IsGameOver = true;
     }
 

@@ -22,8 +22,21 @@ public sealed class RunTally : MonoSingleton<RunTally>
 
     public bool IsDailyRun => DailyDay is not null;
 
+    private GameManager? game;
+    private Action<int>? onGameEnded;
+    private Action<bool, int>? onRaceEnded;
+
     // Scene-local: found lazily by Instance.
     protected override void Awake() { }
+
+    protected override void Start()
+    {
+        game = GameManager.Instance;
+        if (!game) return;
+        game!.ContinueAllowed = !IsDailyRun;
+        game.GameEnded += onGameEnded ??= GameEnded;
+        game.RaceEnded += onRaceEnded ??= RaceEnded;
+    }
 
     protected override void Update()
     {
@@ -77,8 +90,8 @@ public sealed class RunTally : MonoSingleton<RunTally>
     }
 
     /// <summary>A race is over: <paramref name="place"/> counts only when the player reached the finish.</summary>
-    public void RaceEnded(bool completed, int place, int score) =>
-        Record(new RunSummary(RunMode.Race, score, turns, perfects, longest, fevers, seconds, completed ? place : 0));
+    public void RaceEnded(bool completed, int place) =>
+        Record(new RunSummary(RunMode.Race, 0, turns, perfects, longest, fevers, seconds, completed ? place : 0));
 
     private void Record(in RunSummary run)
     {
@@ -90,6 +103,8 @@ public sealed class RunTally : MonoSingleton<RunTally>
     protected override void OnDestroy()
     {
         if (watchedCar && onTurn is not null) watchedCar!.OnTurn -= onTurn;
+        if (game && onGameEnded is not null) game!.GameEnded -= onGameEnded;
+        if (game && onRaceEnded is not null) game!.RaceEnded -= onRaceEnded;
         base.OnDestroy();
     }
 }
