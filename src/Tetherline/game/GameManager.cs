@@ -150,7 +150,7 @@ public class GameManager : MonoSingleton<GameManager>
         if (endGamePanel)
         {
             endGamePanel!.gameObject.SetActive(true);
-            int best = user ? (int)user!.highScore : 0;
+            int best = BestShown?.Invoke() ?? (user ? (int)user!.highScore : 0);
             endGamePanel.StartCoroutine(endGamePanel.ShowEndRoutine(score, best, withContinue));
         }
         if (user) user!.SavedScore = 0;
@@ -168,6 +168,9 @@ public class GameManager : MonoSingleton<GameManager>
 
     /// <summary>False for a game that offers no continue at all (the daily road, whose bests must compare honestly).</summary>
     public bool ContinueAllowed { get; set; } = true;
+
+    /// <summary>The best the game-over screen shows, when this game's mode keeps a best of its own; else the high score.</summary>
+    public Func<int>? BestShown { get; set; }
 
     /// <summary>A game is over, any continue behind it (after <see cref="RaceEnded"/> in a race); with the final score.</summary>
     public event Action<int>? GameEnded;

@@ -26,12 +26,20 @@ public sealed class RunTally : MonoSingleton<RunTally>
     private Action<int>? onGameEnded;
     private Action<bool, int>? onRaceEnded;
 
-    // Scene-local: found lazily by Instance.
-    protected override void Awake() { }
+    // Scene-local: found lazily by Instance. Awake runs once the scene is built, before any road is laid.
+    protected override void Awake()
+    {
+        game = GameManager.Instance;
+        if (DailyDay is not { } day) return;
+        // The day's own best marks the road and shows on the game-over screen, not the single-play best.
+        int dayBest = DailyBests.Load().BestOn(day) ?? 0;
+        var road = RacingManager.Instance?.roadCreator;
+        if (road.IsAlive()) road.BestScore = () => dayBest;
+        if (game) game!.BestShown = () => Math.Max(dayBest, game.score);
+    }
 
     protected override void Start()
     {
-        game = GameManager.Instance;
         if (!game) return;
         game!.ContinueAllowed = !IsDailyRun;
         game.GameEnded += onGameEnded ??= GameEnded;

@@ -48,6 +48,35 @@ public class DailyRoadTests
     }
 
     [Fact]
+    public void A_daily_game_played_to_its_end_sets_the_days_best_and_shows_it_leaving_the_single_play_best_alone()
+    {
+        var clock = new ManualWallClock(new DateTime(2026, 12, 25, 12, 0, 0, DateTimeKind.Utc));
+        int today = DailyRoad.DayOf(clock.UtcNow);
+        using var h = new GameSceneHarness(wallClock: clock, beforeLoad: e =>
+        {
+            e.Preferences.SetInt(DailyRoad.ModeKey, 1);
+            e.Preferences.SetFloat(Orvane.Obsolete.OvUserDataManager.HighScoreKey, 500f);
+            e.Preferences.SetString(DailyBests.Key, (today - 1).ToString(System.Globalization.CultureInfo.InvariantCulture) + ":80");
+        });
+        h.StartGame();
+        int turns = 0;
+        h.Player.OnTurn += (_, _) => turns++;
+        for (int frame = 0; turns < 4 && frame < 4000; frame++) h.Drive();
+        h.LetGo();
+        h.StepUntil(() => h.Game.IsGameOver, 1800);
+
+        int score = h.Game.Score;
+        Assert.True(score >= 2, $"score {score}");
+        Assert.Equal(score.ToString(System.Globalization.CultureInfo.InvariantCulture), h.Game.endGamePanel!.bestScoreText!.text);
+        var bests = DailyBests.Load();
+        Assert.Equal(score, bests.BestOn(today));
+        Assert.Equal(80, bests.BestOn(today - 1));
+        var stats = PlayerStatistics.Load();
+        Assert.Equal((score, 0), (stats.BestDaily, stats.BestSingle));
+        Assert.Equal(500f, h.Data.HighScore);
+    }
+
+    [Fact]
     public void Each_day_keeps_its_best_for_sixty_days_and_a_damaged_entry_reads_as_none()
     {
         var bests = new DailyBests();
