@@ -7,7 +7,7 @@ namespace Tetherline.Records.Build;
 
 /// <summary>
 /// The start screen's way to the records: a daily-road and a statistics button under the right column
-/// (sliding in and out with it), and, while the daily road is picked, a tag naming it with today's best.
+/// (sliding in and out with it), and, while the daily road is picked, a tag over the mode switch naming it with today's best.
 /// </summary>
 public static class RecordsButtonsBuilder
 {
@@ -21,7 +21,9 @@ public static class RecordsButtonsBuilder
         buttons.rightButtons.Add(RoundButton(column, "StatisticsButton", new Vector2(320f, -85f), "ui/button_round_secondary", "icon/statistics", OpenStatistics));
 
         if (!DailyRoad.IsOn) return;
-        var tag = Ui.Box(parent, "DailyRoadTag", new Vector2(0.5f, 0.645f), Vector2.Zero, new Vector2(640f, 84f));
+        // Just above the mode switch, whose single play it replaces.
+        var modes = buttons.gameModeController;
+        var tag = Ui.Box(modes.IsAlive() ? modes.transform : parent, "DailyRoadTag", Ui.Top, new Vector2(0f, 70f), new Vector2(640f, 84f));
         Ui.Image(tag, "ui/panel", new Color(60, 150, 90, 220));
         string best = DailyBests.Load().BestOn(DailyRoad.Today)?.ToString(CultureInfo.InvariantCulture) ?? DailyCalendarBuilder.NoBest;
         Ui.Image(Ui.Box(tag.transform, "Icon", Ui.Left, new Vector2(50f, 0f), new Vector2(56f, 56f)), "icon/daily_road", Color.White);
