@@ -89,4 +89,25 @@ public class PlayerStatisticsTests
         h.Step(30); // a game is counted once however long its end screen stays
         Assert.Equal(1, PlayerStatistics.Load().Runs);
     }
+
+    [Fact]
+    public void A_race_is_counted_once_with_its_place_when_the_player_reaches_the_finish()
+    {
+        using var h = new GameSceneHarness(seed: 2, beforeLoad: e => e.Preferences.SetInt(RacingManager.MultiplayerConfigKey, 1));
+        Assert.True(h.Racing.IsMultiplayer);
+        h.Player.Driver = new Tetherline.App.AutoplayDriver();
+        h.StartGame();
+        h.StepUntil(() => h.Game.IsFinished, 90 * 60);
+        var player = h.Player;
+        h.Step(600);
+
+        var s = PlayerStatistics.Load();
+        Assert.Equal(1, s.Runs);
+        Assert.Empty(s.RecentScores);
+        Assert.False(player.IsDeath, "the pilot crashed; pick a seed whose race it finishes");
+        int place = player.CurrentRank + 1;
+        Assert.Equal(place, s.BestRacePlace);
+        Assert.Equal((place == 1 ? 1 : 0, place is >= 1 and <= 3 ? 1 : 0), (s.RacesWon, s.Podiums));
+        Assert.True(s.Turns > 0);
+    }
 }
