@@ -7,6 +7,8 @@ namespace Tetherline;
 
 public static class Program
 {
+    public const int NoDisplayExitCode = 4;
+
     public static int Main(string[] args)
     {
         var options = CommandLineOptions.Parse(args, out var error);
@@ -22,8 +24,15 @@ public static class Program
             return 0;
         }
 
+        if (!options.Headless && DisplayCheck.WhyNoDisplay() is { } noDisplay)
+        {
+            Console.Error.WriteLine($"tetherline: {noDisplay}");
+            return NoDisplayExitCode;
+        }
+
         var dataDir = DataDirectory.Resolve(options.DataDir, ContentPaths.DataFolder);
         var prefs = PreferenceStore.Open(dataDir, line => Console.Error.WriteLine($"tetherline: {line}"));
+        using var guard = new CrashGuard(prefs, dataDir, line => Console.Error.WriteLine($"tetherline: {line}"));
         using var engine = new Engine(new EngineOptions
         {
             Seed = options.Seed ?? EngineOptions.FreshSeed(),
@@ -43,6 +52,11 @@ public static class Program
                 return code;
             }
             using var window = new DesktopHost(engine, host);
+            if (DisplayCheck.WhyWindowUnseen() is { } unseen)
+            {
+                Console.Error.WriteLine($"tetherline: {unseen}");
+                return NoDisplayExitCode;
+            }
             return window.RunWindowed();
         }
         catch (ContentLoadException e)
@@ -54,6 +68,10 @@ public static class Program
         {
             Console.Error.WriteLine($"tetherline: cannot start: {e.Message}");
             return DataAssetException.ExitCode;
+        }
+        catch (Exception e)
+        {
+            return guard.Crashed(e);
         }
     }
 }

@@ -3,7 +3,8 @@ using Tetherline.Bench;
 using Tetherline.Bench.Scenarios;
 
 // New scenarios go in this list; each prints one line.
-IBenchScenario[] scenarios = { new EngineScenario(), new SingleScenario(), new RaceScenario() };
+bool memoryPrefs = Array.IndexOf(args, "--memory-prefs") >= 0;
+IBenchScenario[] scenarios = { new EngineScenario(), new SingleScenario { InMemory = memoryPrefs }, new RaceScenario() };
 
 string? only = null;
 bool allocTypes = false, allocPhases = false;
@@ -18,11 +19,12 @@ for (int i = 0; i < args.Length; i++)
         case "--warmup" when i + 1 < args.Length: warmup = int.Parse(args[++i], CultureInfo.InvariantCulture); break;
         case "--alloc-types": allocTypes = true; break;
         case "--alloc-phases": allocPhases = true; break;
+        case "--memory-prefs": break;
         case "--list":
             foreach (var s in scenarios) Console.WriteLine($"{s.Name}: {s.Description}");
             return 0;
         default:
-            Console.Error.WriteLine("usage: bench [--scenario NAME] [--frames N] [--warmup N] [--alloc-types] [--alloc-phases] [--list]");
+            Console.Error.WriteLine("usage: bench [--scenario NAME] [--frames N] [--warmup N] [--alloc-types] [--alloc-phases] [--memory-prefs] [--list]");
             return 2;
     }
 }
@@ -34,10 +36,12 @@ foreach (var scenario in scenarios)
     ran++;
     using var sampler = allocTypes ? new AllocationSampler() : null;
     int w = warmup ?? scenario.DefaultWarmup, n = frames ?? scenario.DefaultFrames;
-    var engine = BenchRunner.RunEngine(scenario, w, n, sampler, allocPhases);
+    FrameStats engine;
+    try { engine = BenchRunner.RunEngine(scenario, w, n, sampler, allocPhases); }
+    finally { scenario.CleanUp(); }
     var baseline = BenchRunner.RunBaseline(scenario, w, n);
     Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-        $"bench: {scenario.Name} alloc_per_frame={engine.AllocPerFrame} update_p50_us={engine.PercentileMicros(0.50):0.0} update_p99_us={engine.PercentileMicros(0.99):0.0} baseline_p99_us={baseline.PercentileMicros(0.99):0.0}"));
+        $"bench: {scenario.Name} alloc_per_frame={engine.AllocPerFrame} update_p50_us={engine.PercentileMicros(0.50):0.0} update_p99_us={engine.PercentileMicros(0.99):0.0} baseline_p99_us={baseline.PercentileMicros(0.99):0.0} gc={engine.Collections.Gen0}/{engine.Collections.Gen1}/{engine.Collections.Gen2} saved_changes={engine.Saves} other_threads_bytes={engine.OtherThreadsBytes}"));
 }
 if (ran == 0)
 {

@@ -64,7 +64,7 @@ public sealed class GameApp
         {
             throw new ContentLoadException($"the game font {path} is missing (tools/font/make-font builds it)", e);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or InvalidDataException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or InvalidDataException or OverflowException)
         {
             throw new ContentLoadException($"the game font {path} could not be read ({e.Message})", e);
         }

@@ -101,7 +101,8 @@ public class GameManager : MonoSingleton<GameManager>
         IsStartAnimationPlaying = IsStarted = IsFinished = IsGameOver = IsContinueUsed = false;
 
         var user = CarUserDataManager.Instance;
-        if (user) user!.PlayCounter += 1;
+        // Saturates: after int.MaxValue plays the count stays there rather than turning negative.
+        if (user && user!.PlayCounter < int.MaxValue) user.PlayCounter += 1;
         score = 0;
         difficultyScoreCounter = 0;
         globalDifficulty = 0f;

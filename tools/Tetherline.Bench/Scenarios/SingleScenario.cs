@@ -1,13 +1,15 @@
 using Tetherline.App;
 using Tetherline.Platform.Core;
+using Tetherline.Platform.Storage;
 using Tetherline.Scenes;
 
 namespace Tetherline.Bench.Scenarios;
 
 /// <summary>
 /// Steady single play: the whole game (loader, permanent scene, GameScene with its interface) with the
-/// autoplay pilot at the wheel. The road seed is one whose first game outlasts warm-up and measurement,
-/// so the measured frames are driving, never a crash or a scene reload.
+/// autoplay pilot at the wheel, saving to a preference store on the disk as the game does. The road seed
+/// is one whose first game outlasts warm-up and measurement, so the measured frames are driving, never a
+/// crash or a scene reload.
 /// </summary>
 internal sealed class SingleScenario : IBenchScenario
 {
@@ -17,8 +19,20 @@ internal sealed class SingleScenario : IBenchScenario
     private AetherSnapshot? snapshot;
     private int gamesAtStart;
 
+    private readonly string dataFolder = Path.Combine(Path.GetTempPath(), "tetherline-bench-" + Guid.NewGuid().ToString("N"));
+
     public string Name => "single";
-    public string Description => "headless single play with the autoplay pilot driving, after warm-up (the game's scenes and interface)";
+    public string Description => "headless single play with the autoplay pilot driving, after warm-up (the game's scenes and interface, preferences saved to a folder on the disk)";
+
+    /// <summary>Set by --memory-prefs: keep the preferences in memory, to see what saving costs.</summary>
+    public bool InMemory { get; init; }
+
+    public PreferenceStore OpenPreferences() => InMemory ? PreferenceStore.InMemory() : PreferenceStore.Open(dataFolder, Console.Error.WriteLine);
+
+    public void CleanUp()
+    {
+        try { Directory.Delete(dataFolder, recursive: true); } catch (IOException) { }
+    }
 
     public void Build(Engine engine)
     {
