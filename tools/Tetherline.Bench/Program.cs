@@ -17,6 +17,7 @@ for (int i = 0; i < args.Length; i++)
         case "--scenario" when i + 1 < args.Length: only = args[++i]; break;
         case "--frames" when i + 1 < args.Length: frames = int.Parse(args[++i], CultureInfo.InvariantCulture); break;
         case "--warmup" when i + 1 < args.Length: warmup = int.Parse(args[++i], CultureInfo.InvariantCulture); break;
+        case "--player-car" when i + 1 < args.Length: PlayerCarOption.Id = int.Parse(args[++i], CultureInfo.InvariantCulture); break;
         case "--alloc-types": allocTypes = true; break;
         case "--alloc-phases": allocPhases = true; break;
         case "--memory-prefs": break;
@@ -24,7 +25,7 @@ for (int i = 0; i < args.Length; i++)
             foreach (var s in scenarios) Console.WriteLine($"{s.Name}: {s.Description}");
             return 0;
         default:
-            Console.Error.WriteLine("usage: bench [--scenario NAME] [--frames N] [--warmup N] [--alloc-types] [--alloc-phases] [--memory-prefs] [--list]");
+            Console.Error.WriteLine("usage: bench [--scenario NAME] [--frames N] [--warmup N] [--player-car ID] [--alloc-types] [--alloc-phases] [--memory-prefs] [--list]");
             return 2;
     }
 }

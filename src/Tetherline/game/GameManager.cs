@@ -30,7 +30,6 @@ public class GameManager : MonoSingleton<GameManager>
     public Text? resumeCountdownText;
     public StartMenu? startMenu;
     public PopupRating? rateUsPopupTemplate;
-    [Unwired("optional: no rainbow material is made yet")]
     public Material? rainbowMaterial;
     /// <summary>The tuning asset loaded at start-up.</summary>
     public GameSettings GameSettings => GameContent.Current.Settings;

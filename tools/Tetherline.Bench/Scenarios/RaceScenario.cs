@@ -34,6 +34,7 @@ internal sealed class RaceScenario : IBenchScenario
         engine.Preferences.SetInt(DailyRewardsManager.ClaimedDayKey, 1);
         engine.Preferences.SetString(DailyRewardsManager.TimestampKey, engine.WallClock.UtcNow.ToFileTimeUtc().ToString(System.Globalization.CultureInfo.InvariantCulture));
         engine.Scenes.sceneLoaded += OnSceneLoaded;
+        PlayerCarOption.Apply(engine);
         SceneCatalogue.RegisterAll(engine.Scenes);
         engine.Scenes.LoadSceneNow(SceneCatalogue.Loader);
         // A desktop mouse resting over the screen, as in a window: the interface looks for what it hovers every frame.
@@ -60,6 +61,7 @@ internal sealed class RaceScenario : IBenchScenario
 
     public void Verify(Engine engine)
     {
+        PlayerCarOption.Check();
         var game = GameManager.Instance;
         var player = CarFactory.Instance?.PlayerCar;
         if (!game || !player) throw new InvalidOperationException("the race scene is gone");

@@ -38,6 +38,7 @@ internal sealed class SingleScenario : IBenchScenario
     {
         engine.Streams.Reseed(RoadSeed);
         GameContent.Load(engine, ContentPaths.Data, ContentPaths.Art);
+        PlayerCarOption.Apply(engine);
         SceneCatalogue.RegisterAll(engine.Scenes);
         engine.Scenes.LoadSceneNow(SceneCatalogue.Loader);
         // A desktop mouse resting over the screen, as in a window: the interface looks for what it hovers every frame.
@@ -53,6 +54,7 @@ internal sealed class SingleScenario : IBenchScenario
 
     public void Verify(Engine engine)
     {
+        PlayerCarOption.Check();
         if (stats is null) throw new InvalidOperationException("the run was never built");
         if (engine.Log.ExceptionCount > 0) throw new InvalidOperationException("behaviours threw during the run");
         if (stats.Turns < 20) throw new InvalidOperationException($"only {stats.Turns} turns were driven; the pilot is not playing");
