@@ -193,7 +193,7 @@ public class GameManager : MonoSingleton<GameManager>
         if (endGamePanel)
         {
             endGamePanel!.gameObject.SetActive(true);
-            int best = user ? (int)user!.highScore : 0;
+            int best = BestShown?.Invoke() ?? (user ? (int)user!.highScore : 0);
             endGamePanel.StartCoroutine(endGamePanel.ShowEndRoutine(score, best, withContinue, IsNewBest));
         }
         if (user) user!.SavedScore = 0;
@@ -206,7 +206,19 @@ public class GameManager : MonoSingleton<GameManager>
     public bool WillOfferContinue() =>
         !IsContinueUsed
         && score >= GameAnalyticsManager.GetMinScoreForSecondChanceButton()
-        && !(RacingManager.Instance?.IsMultiplayer ?? false);
+        && !(RacingManager.Instance?.IsMultiplayer ?? false)
+        && ContinueAllowed;
+
+    /// <summary>False for a game that offers no continue at all (the daily road, whose bests must compare honestly).</summary>
+    public bool ContinueAllowed { get; set; } = true;
+
+    /// <summary>The best the game-over screen shows, when this game's mode keeps a best of its own; else the high score.</summary>
+    public Func<int>? BestShown { get; set; }
+
+    /// <summary>A game is over, any continue behind it (after <see cref="RaceEnded"/> in a race); with the final score.</summary>
+    public event Action<int>? GameEnded;
+    /// <summary>A race is over: whether the player reached the finish, and the player's place.</summary>
+    public event Action<bool, int>? RaceEnded;
 
     public void EndRace(bool isCompleted)
     {
@@ -222,6 +234,7 @@ public class GameManager : MonoSingleton<GameManager>
         if (!isCompleted && shake) shake!.shakeDuration = DeathShakeDuration;
 
         FinalRaceResults = factory ? new List<Car>(factory!.GetCurrentRanking()) : new List<Car>();
+        RaceEnded?.Invoke(isCompleted, place);
         if (factory.IsAlive() && factory.racingBar.IsAlive()) factory.racingBar.HideRacingPanel();
         if (CurrencyPanel.IsAlive()) CurrencyPanel.gameObject.SetActive(true);
 
@@ -239,6 +252,7 @@ public class GameManager : MonoSingleton<GameManager>
         if (missions.IsAlive()) missions.CheckMissionCompleted();
         GameCount += 1;
         StoreDrivingTime();
+        GameEnded?.Invoke(score);
         IsGameOver = true;
         for (int i = 0; i < offersAfterRound.Count; i++) offersAfterRound[i]();
         offersAfterRound.Clear();

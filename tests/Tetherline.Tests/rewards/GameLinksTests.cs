@@ -52,7 +52,7 @@ public class GameLinksTests
         market.Close(0f);
         h.Step();
         if (!shown) return;
-        right[^1].GetComponent<Button>()!.onClick.Invoke();
+        right.Find(b => b.name == "InstagramButton")!.GetComponent<Button>()!.onClick.Invoke();
         Assert.Equal(new[] { link }, Assert.Single(opened).ArgumentList);
         var notice = h.Engine.Scenes.FindObjectOfType<LinkNotice>()!;
         Assert.True(notice.IsShown);

@@ -137,6 +137,7 @@ public static class StartScreenBuilder
             Ui.Image(Ui.Box(social.transform, "Icon", Ui.Center, Vector2.Zero, new Vector2(90f, 90f)), "icon/social", Color.White);
             buttons.rightButtons.Add(social.gameObject.AddComponent<MenuButtonItem>());
         }
+        Tetherline.Records.Build.RecordsButtonsBuilder.Build(root.transform, buttons);
         return buttons;
     }
 
