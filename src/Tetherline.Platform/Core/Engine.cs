@@ -29,6 +29,7 @@ public sealed class Engine : IDisposable
             Screen = new ScreenInfo();
             Clock = new Clock { fixedDeltaTime = options.FixedDeltaTime };
             WallClock = options.WallClock ?? SystemWallClock.Instance;
+            StartedAtUtc = WallClock.UtcNow;
             Streams = new RandomStreams(options.Seed);
             Layers = options.Layers;
             FontPath = options.FontPath;
@@ -65,6 +66,10 @@ public sealed class Engine : IDisposable
     public Clock Clock { get; }
     /// <summary>The calendar time: the machine's, or a test's manual one.</summary>
     public IWallClock WallClock { get; }
+    /// <summary>When this engine (one run of the app) began, on the wall clock.</summary>
+    public DateTime StartedAtUtc { get; }
+    /// <summary>Real seconds the app has been running, counted before the first frame as well.</summary>
+    public double SecondsSinceStart => (WallClock.UtcNow - StartedAtUtc).TotalSeconds;
     /// <summary>The shared random source: stream 0 of <see cref="Streams"/>.</summary>
     public RandomSource Random => Streams.Shared;
     public RandomStreams Streams { get; }
