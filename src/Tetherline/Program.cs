@@ -2,6 +2,7 @@ using Tetherline.App;
 using Tetherline.Platform.Core;
 using Tetherline.Platform.Host;
 using Tetherline.Platform.Storage;
+using Tetherline.Replays;
 
 namespace Tetherline;
 
@@ -23,7 +24,23 @@ public static class Program
         }
 
         var dataDir = DataDirectory.Resolve(options.DataDir, ContentPaths.DataFolder);
-        var prefs = PreferenceStore.Open(dataDir, line => Console.Error.WriteLine($"tetherline: {line}"));
+        Action<string> say = line => Console.Error.WriteLine($"tetherline: {line}");
+        RunReplay? playback = null, ghost = null;
+        if (options.ReplayPath is { } replayPath && (playback = ReplayLibrary.Load(replayPath, out var replayError)) is null)
+        {
+            say(replayError);
+            return 2;
+        }
+        if (options.GhostPath is { } ghostPath && (ghost = ReplayLibrary.Load(ghostPath, out var ghostError)) is null)
+        {
+            say(ghostError);
+            return 2;
+        }
+        // A playback plays on a copy of the saves in memory: nothing it does reaches the disk.
+        var prefs = playback is null ? PreferenceStore.Open(dataDir, say) : PreferenceStore.CopyOf(dataDir);
+        if (playback is not null) PlaySettings.Apply(playback.Settings, prefs);
+        using var replayWriter = new BackgroundFileWriter(say);
+        var replays = new ReplayLibrary(playback is null ? dataDir : null, say, replayWriter);
         using var engine = new Engine(new EngineOptions
         {
             Seed = options.Seed ?? EngineOptions.FreshSeed(),
@@ -32,10 +49,11 @@ public static class Program
             Layers = GameLayers.Tables,
             FontPath = ContentPaths.Font,
         });
-        var app = new GameApp(options);
+        var app = new GameApp(options, replays, playback, ghost);
         var host = app.HostOptions(engine);
         try
         {
+            if (playback is not null) return PlayBack(engine, host, app, playback, options.Headless);
             if (options.Headless)
             {
                 int code = new HeadlessHost(engine, host).Run(options.Frames ?? CommandLineOptions.DefaultHeadlessFrames);
@@ -55,5 +73,31 @@ public static class Program
             Console.Error.WriteLine($"tetherline: cannot start: {e.Message}");
             return DataAssetException.ExitCode;
         }
+    }
+
+    /// <summary>Plays a recorded game back and says whether it ended as recorded: 0 when it did, 1 when it diverged.</summary>
+    private static int PlayBack(Engine engine, HostOptions host, GameApp app, RunReplay replay, bool headless)
+    {
+        bool? matched = null;
+        void Ended(string verdict)
+        {
+            Console.WriteLine(verdict);
+            matched = verdict == "replay ok";
+            // Headless there is nothing more to see; the window stays on the game's end.
+            if (headless) engine.Quit();
+        }
+        var withVerdict = host with { Startup = e => { host.Startup?.Invoke(e); app.Replays!.PlaybackEnded = Ended; } };
+        if (headless)
+        {
+            // The loader's few frames before the game scene, then the game itself.
+            new HeadlessHost(engine, withVerdict).Run(replay.EndFrame + 600);
+            if (matched is null) Console.WriteLine($"replay did not reach its end (frame {replay.EndFrame})");
+        }
+        else
+        {
+            using var window = new DesktopHost(engine, withVerdict);
+            window.RunWindowed();
+        }
+        return matched == true ? 0 : 1;
     }
 }

@@ -8,7 +8,8 @@ using Tetherline.Platform.Core;
 namespace Tetherline.Platform.Host;
 
 /// <summary>
-/// The MonoGame window around an engine: feeds input, ticks the engine on real time, draws the world and
+/// The MonoGame window around an engine: feeds input, ticks the engine in fixed 1/60 s steps as real time
+/// passes (the same steps a headless run takes, so a game plays the same in both), draws the world and
 /// the interface, pauses on focus loss, toggles borderless fullscreen (F11, Alt+Enter), and can save one
 /// frame as a PNG and exit. Call <see cref="RunWindowed"/>.
 /// </summary>
@@ -18,6 +19,7 @@ public sealed class DesktopHost : Game
     private readonly HostOptions options;
     private readonly GraphicsDeviceManager graphics;
     private readonly DesktopInputFeed input = new();
+    private readonly FixedStepAccumulator steps = new(maxStepsPerFrame: 8);
     private Point windowedSize;
     private int drawnFrames;
     private bool started;
@@ -110,7 +112,12 @@ public sealed class DesktopHost : Game
     {
         if (!started) return;
         engine.MakeCurrent();
-        float dt = (float)gameTime.ElapsedGameTime.TotalSeconds;
+        double real = gameTime.ElapsedGameTime.TotalSeconds;
+        // A paused (unfocused) game stands still, as a phone app does in the background.
+        int due = engine.IsPaused ? 0 : steps.Advance(real * Math.Max(1, options.StepsPerFrame), HeadlessHost.FrameStep);
+        if (engine.IsPaused) steps.Reset();
+        // Input is read only on frames that step the game, so a press between steps waits for the next one.
+        if (due == 0 && !engine.IsPaused) return;
         if (focused)
         {
             var pad = GamePad.GetState(PlayerIndex.One);
@@ -118,8 +125,7 @@ public sealed class DesktopHost : Game
             bool toggle = input.Feed(engine.Input, engine.Screen.width, engine.Screen.height, Mouse.GetState(), keys, pad, TouchPanel.GetState());
             if (toggle) SetFullscreen(!graphics.IsFullScreen, notify: true);
         }
-        // A paused (unfocused) game stands still, as a phone app does in the background.
-        if (!engine.IsPaused) engine.Tick(dt);
+        for (int i = 0; i < due && !engine.IsQuitting; i++) engine.Tick(HeadlessHost.FrameStep);
         if (engine.IsQuitting) Exit();
     }
 

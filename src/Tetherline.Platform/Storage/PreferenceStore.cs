@@ -41,6 +41,29 @@ public sealed class PreferenceStore
     /// <summary>A store that never touches the disk (tests, the bench).</summary>
     public static PreferenceStore InMemory() => new(null, null, null);
 
+    /// <summary>
+    /// An in-memory store holding what is saved in <paramref name="directory"/> (the file, else its backup),
+    /// read without creating, moving or writing anything there: for runs that must leave the saves as they are.
+    /// </summary>
+    public static PreferenceStore CopyOf(string directory, IPreferenceFiles? files = null)
+    {
+        var store = InMemory();
+        var disk = files ?? DiskPreferenceFiles.Instance;
+        foreach (var name in new[] { FileName, BackupFileName })
+        {
+            try
+            {
+                string path = Path.Combine(directory, name);
+                if (!disk.Exists(path)) continue;
+                store.values.Clear();
+                if (PreferenceFileFormat.TryRead(disk.ReadAll(path), store.values, out _)) break;
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+            store.values.Clear();
+        }
+        return store;
+    }
+
     /// <summary>Opens the store in <paramref name="directory"/>, creating the folder when missing.</summary>
     public static PreferenceStore Open(string directory, Action<string>? log = null, IPreferenceFiles? files = null)
     {

@@ -17,6 +17,9 @@ public sealed class CommandLineOptions
         "  --at-frame N          with --screenshot: which frame to save (default 60)\n" +
         "  --autoplay            the computer drives the player's car and presses start and retry (no tutorial)\n" +
         "  --mode race|single    play this mode, as if the start screen's switch were set so (race counts as unlocked)\n" +
+        "  --replay FILE         play a recorded game back (in the window, or with --headless) and check it: prints 'replay ok' or where it diverged\n" +
+        "  --speed 1|2           with --replay: normal or double speed\n" +
+        "  --ghost FILE          race the recorded game in FILE as a ghost, on its road\n" +
         "  --help                show this text";
 
     public const int DefaultHeadlessFrames = 3600;
@@ -35,6 +38,10 @@ public sealed class CommandLineOptions
     public bool Autoplay { get; private set; }
     /// <summary>The mode asked for with --mode; null keeps the stored switch.</summary>
     public GameMode? Mode { get; private set; }
+    public string? ReplayPath { get; private set; }
+    public string? GhostPath { get; private set; }
+    /// <summary>Game steps per sixtieth of a second of real time: 2 plays a replay at double speed.</summary>
+    public int Speed { get; private set; } = 1;
 
     /// <summary>Parses the arguments; on a fault returns null and says why in <paramref name="error"/>.</summary>
     public static CommandLineOptions? Parse(IReadOnlyList<string> args, out string? error)
@@ -68,6 +75,18 @@ public sealed class CommandLineOptions
                         default: error = "--mode needs race or single"; return null;
                     }
                     break;
+                case "--replay":
+                    o.ReplayPath = Value();
+                    if (string.IsNullOrWhiteSpace(o.ReplayPath)) { error = "--replay needs a replay file"; return null; }
+                    break;
+                case "--ghost":
+                    o.GhostPath = Value();
+                    if (string.IsNullOrWhiteSpace(o.GhostPath)) { error = "--ghost needs a replay file"; return null; }
+                    break;
+                case "--speed":
+                    if (!TryInt(Value(), 1, 2, out var speed)) { error = "--speed needs 1 or 2"; return null; }
+                    o.Speed = speed;
+                    break;
                 case "--seed":
                     if (!TryInt(Value(), int.MinValue, int.MaxValue, out var seed)) { error = "--seed needs a whole number"; return null; }
                     o.Seed = seed;
@@ -95,6 +114,9 @@ public sealed class CommandLineOptions
         }
         if (o.Headless && o.ScreenshotPath is not null) { error = "--screenshot needs a window; it cannot be used with --headless"; return null; }
         if (o.Frames is not null && !o.Headless) { error = "--frames goes with --headless"; return null; }
+        if (o.ReplayPath is not null && (o.Autoplay || o.GhostPath is not null || o.Seed is not null || o.Mode is not null))
+        { error = "--replay plays the file's own game: it goes without --autoplay, --ghost, --seed and --mode"; return null; }
+        if (o.Speed != 1 && o.ReplayPath is null) { error = "--speed goes with --replay"; return null; }
         if (atFrameGiven && o.ScreenshotPath is null) { error = "--at-frame goes with --screenshot"; return null; }
         return o;
     }

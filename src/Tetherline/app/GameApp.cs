@@ -1,6 +1,7 @@
 using Tetherline.Platform.Core;
 using Tetherline.Platform.Host;
 using Tetherline.Platform.Text;
+using Tetherline.Replays;
 using Tetherline.Scenes;
 
 namespace Tetherline.App;
@@ -12,7 +13,20 @@ public sealed class GameApp
 
     private readonly CommandLineOptions options;
 
-    public GameApp(CommandLineOptions options) { this.options = options; }
+    public GameApp(CommandLineOptions options, ReplayLibrary? replays = null, RunReplay? playback = null, RunReplay? ghost = null)
+    {
+        this.options = options;
+        this.replays = replays;
+        this.playback = playback;
+        this.ghost = ghost;
+    }
+
+    private readonly ReplayLibrary? replays;
+    private readonly RunReplay? playback;
+    private readonly RunReplay? ghost;
+
+    /// <summary>The run's replays; made when the game starts.</summary>
+    public ReplaySession? Replays { get; private set; }
 
     /// <summary>What the run did; made when the game starts.</summary>
     public RunStats? Stats { get; private set; }
@@ -28,6 +42,7 @@ public sealed class GameApp
             Title = "Tetherline",
             ScreenshotPath = options.ScreenshotPath,
             ScreenshotFrame = options.ScreenshotFrame,
+            StepsPerFrame = options.Speed,
             Startup = Start,
             FullscreenChanged = on => prefs.SetInt(FullscreenKey, on ? 1 : 0),
         };
@@ -44,11 +59,15 @@ public sealed class GameApp
         var run = new GameObject("Run");
         Stats = run.AddComponent<RunStats>();
         if (options.Autoplay) run.AddComponent<AutoplayPilot>();
+        // After the pilot: the session wraps whichever driver the pilot put in.
+        Replays = run.AddComponent<ReplaySession>();
+        Replays.Configure(replays ?? new ReplayLibrary(null, engine.Log.Warning, null), options.Seed, playback, ghost);
     }
 
     // The same stored switch the start screen flips, so the game itself needs no second path.
     private void ApplyMode(Engine engine, GameContent content)
     {
+        if (playback is not null && playback.IsRace) content.RaceModeUnlockedForRun = true;
         if (options.Mode is not { } mode) return;
         engine.Preferences.SetInt(RacingManager.MultiplayerConfigKey, mode == GameMode.Race ? 1 : 0);
         if (mode == GameMode.Race) content.RaceModeUnlockedForRun = true;

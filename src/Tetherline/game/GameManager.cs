@@ -162,7 +162,8 @@ public class GameManager : MonoSingleton<GameManager>
         !IsContinueUsed
         && score >= GameAnalyticsManager.GetMinScoreForSecondChanceButton()
         && !(RacingManager.Instance?.IsMultiplayer ?? false)
-        && AdsManager.CanShowRewarded();
+        && AdsManager.CanShowRewarded()
+        && !Tetherline.Replays.RunDecisions.PlayingBack;
 
     public void EndRace(bool isCompleted)
     {
@@ -200,6 +201,7 @@ public class GameManager : MonoSingleton<GameManager>
 
     public void ResumeGame()
     {
+        Tetherline.Replays.RunDecisions.Report(Tetherline.Replays.RunDecision.ContinueTaken);
         var player = CarFactory.Instance?.PlayerCar;
         var racing = RacingManager.Instance;
         if (player && racing && player!.LastEnteredRoad)

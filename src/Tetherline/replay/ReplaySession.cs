@@ -1,0 +1,110 @@
+using Tetherline.Platform.Core;
+using Tetherline.Scenes;
+
+namespace Tetherline.Replays;
+
+/// <summary>
+/// Replays across one run of the game: picks each game's road seed (so one seed is one whole game, every
+/// stream included), records every game or plays one back, finds the ghost for a road, keeps finished games
+/// in replays/, and says how a playback ended. Lives beside the loader.
+/// </summary>
+public sealed class ReplaySession : MonoBehaviour
+{
+    [ThreadStatic] private static ReplaySession? current;
+
+    private RandomSource? gameSeeds;
+    private int? firstSeed;
+    private int? requestedSeed;
+    private bool firstGame = true;
+    private Action<Scene>? onSceneLoaded;
+
+    /// <summary>The run's session, when the game was started with one.</summary>
+    [AliveOrNull]
+    public static ReplaySession? Current => current.IsAlive() ? current : null;
+
+    public ReplayLibrary? Library { get; private set; }
+    /// <summary>The game being played back, for --replay; null while recording.</summary>
+    public RunReplay? Playback { get; private set; }
+    /// <summary>A ghost given on the command line (--ghost); its road is the first game's.</summary>
+    public RunReplay? GivenGhost { get; private set; }
+
+    public int GameSeed { get; private set; }
+    /// <summary>Whether this game's road was asked for (a seed, a road code, a ghost's road) rather than drawn.</summary>
+    public bool ChosenRoad { get; private set; }
+    /// <summary>The ghost of this game; null when it has none.</summary>
+    public RunReplay? Ghost { get; private set; }
+
+    /// <summary>Set when a playback has reached its end: null while it runs.</summary>
+    public bool? PlaybackMatched { get; private set; }
+    public string PlaybackVerdict { get; private set; } = "";
+    /// <summary>Told the verdict line once a playback ends.</summary>
+    public Action<string>? PlaybackEnded { get; set; }
+    /// <summary>Told each finished game's replay (where the run's statistics can count it).</summary>
+    public event Action<RunReplay>? GameFinished;
+
+    public void Configure(ReplayLibrary library, int? seed, RunReplay? playback, RunReplay? ghost)
+    {
+        Library = library;
+        firstSeed = seed;
+        Playback = playback;
+        GivenGhost = ghost;
+        gameSeeds = new RandomSource(RandomStreams.StreamSeed(engine.Streams.Seed, int.MaxValue));
+    }
+
+    /// <summary>The next game plays the road of <paramref name="seed"/> (a typed road code, a daily road).</summary>
+    public void PlayRoadNext(int seed) => requestedSeed = seed;
+
+    protected override void Awake()
+    {
+        current = this;
+        engine.Scenes.sceneLoaded += onSceneLoaded ??= OnSceneLoaded;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (current == this) current = null;
+        if (onSceneLoaded is not null) engine.Scenes.sceneLoaded -= onSceneLoaded;
+    }
+
+    /// <summary>
+    /// Called as a game scene starts to be built: decides its road seed and starts every random stream
+    /// again from it, so the game is the same whatever games came before it.
+    /// </summary>
+    public void BeginGame(bool isRace)
+    {
+        int seed;
+        if (Playback is not null) { seed = Playback.Seed; ChosenRoad = true; }
+        else if (requestedSeed is { } asked) { seed = asked; requestedSeed = null; ChosenRoad = true; }
+        else if (firstGame && GivenGhost is not null) { seed = GivenGhost.Seed; ChosenRoad = true; }
+        else if (firstGame && firstSeed is { } given) { seed = given; ChosenRoad = true; }
+        else { seed = (int)(gameSeeds ??= new RandomSource(engine.Streams.Seed)).NextULong(); ChosenRoad = false; }
+        firstGame = false;
+        GameSeed = seed;
+        engine.Streams.Reseed(seed);
+        Ghost = null;
+        if (Playback is null && ChosenRoad)
+            Ghost = GivenGhost is { } g && g.Seed == seed && g.IsRace == isRace ? g : Library?.BestOn(seed, isRace);
+    }
+
+    // After the scene is built and awake, and after the autoplay pilot has put in its driver.
+    private void OnSceneLoaded(Scene scene)
+    {
+        if (scene.name != GameScene.Name) return;
+        var recorder = RunRecorder.Instance;
+        if (recorder) recorder!.Begin(this);
+    }
+
+    public void Finished(RunReplay replay)
+    {
+        Library?.Keep(replay, ChosenRoad);
+        GameFinished?.Invoke(replay);
+    }
+
+    public void PlaybackFinished(bool matched, string verdict)
+    {
+        if (PlaybackMatched is not null) return;
+        PlaybackMatched = matched;
+        PlaybackVerdict = verdict;
+        PlaybackEnded?.Invoke(verdict);
+    }
+}

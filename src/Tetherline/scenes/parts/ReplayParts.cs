@@ -1,0 +1,34 @@
+using Tetherline.Platform.Core;
+using Tetherline.Platform.Rendering;
+using Tetherline.Replays;
+
+namespace Tetherline.Scenes.Parts;
+
+/// <summary>The game's replay: its road seed, its recorder and, on a chosen road, the ghost. Built first, before anything draws at random.</summary>
+public static class ReplayParts
+{
+    public static void BuildGame(GameSceneContext ctx)
+    {
+        _ = ctx;
+        var session = ReplaySession.Current;
+        if (session is null) return;
+        bool race = Tetherline.Platform.Storage.PlayerPrefs.GetInt(RacingManager.MultiplayerConfigKey, 0) == 1;
+        session.BeginGame(race);
+        var recorder = new GameObject("RunRecorder").AddComponent<RunRecorder>();
+        if (session.Ghost is { } ghost) BuildGhost(ghost, recorder);
+    }
+
+    private static void BuildGhost(RunReplay replay, RunRecorder recorder)
+    {
+        var go = new GameObject("Ghost");
+        var body = go.AddComponent<SpriteRenderer>();
+        body.sortingLayerName = SortingLayers.Car;
+        body.sortingOrder = -2;
+        body.color = GhostCar.Tint;
+        body.enabled = false;
+        var ghost = go.AddComponent<GhostCar>();
+        ghost.Replay = replay;
+        ghost.Recorder = recorder;
+        ghost.Body = body;
+    }
+}
