@@ -42,6 +42,7 @@ public sealed class Engine : IDisposable
             Physics = new PhysicsWorld(this);
             Tweens = new TweenRunner(this);
             Audio = new AudioSystem(this, options.SilentAudio);
+            Pause = new PauseOwner(Clock, Audio);
             Input = new InputSystem(this);
             Render = new RenderSystem(this);
             UI = new UISystem(this);
@@ -79,6 +80,8 @@ public sealed class Engine : IDisposable
     public PhysicsWorld Physics { get; }
     public TweenRunner Tweens { get; }
     public AudioSystem Audio { get; }
+    /// <summary>Who holds the game still, and the time scale that comes back when nobody does.</summary>
+    public PauseOwner Pause { get; }
     public InputSystem Input { get; }
     public RenderSystem Render { get; }
     public UISystem UI { get; }
@@ -147,6 +150,8 @@ public sealed class Engine : IDisposable
         if (IsPaused == paused) return;
         IsPaused = paused;
         current = this;
+        if (paused) Pause.Hold(PauseOwner.Focus);
+        else Pause.Release(PauseOwner.Focus);
         Behaviours.Broadcast(paused ? static b => b.OnApplicationPause(true) : static b => b.OnApplicationPause(false));
     }
 

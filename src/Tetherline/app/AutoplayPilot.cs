@@ -5,7 +5,8 @@ namespace Tetherline.App;
 
 /// <summary>
 /// Plays by itself (--autoplay): every game scene's player gets the computer driver, the start screen is
-/// left after a short pause, and retry is pressed a moment after the game-over screen is done.
+/// left after a short pause, a continue offer is declined as soon as it can be, bonus buttons are left alone,
+/// and retry is pressed a moment after the game-over screen is done.
 /// </summary>
 public sealed class AutoplayPilot : MonoBehaviour
 {
@@ -42,6 +43,12 @@ public sealed class AutoplayPilot : MonoBehaviour
 
     protected override void Update()
     {
+        // Under a break (or any other hold) the pilot waits like a player would, and takes its moment again after.
+        if (engine.Pause.IsPaused)
+        {
+            waited = 0f;
+            return;
+        }
         game = GameManager.Instance;
         var now = game && !GameManager.IsLoadingNewPage ? PhaseOf(game!) : Phase.Playing;
         if (now != phase)
@@ -49,6 +56,7 @@ public sealed class AutoplayPilot : MonoBehaviour
             phase = now;
             waited = 0f;
         }
+        if (game && DeclineContinue(game!)) return;
         switch (phase)
         {
             case Phase.OnStartScreen:
@@ -61,6 +69,14 @@ public sealed class AutoplayPilot : MonoBehaviour
                 if (Waited(StuckEndScreen)) GameManager.RestartGame();
                 break;
         }
+    }
+
+    private static bool DeclineContinue(GameManager g)
+    {
+        var panel = g.continuePanel;
+        if (!panel || !panel!.gameObject.activeInHierarchy || !panel.noThanksButton || !panel.noThanksButton!.interactable) return false;
+        panel.NoThanksButtonPressed();
+        return true;
     }
 
     private static Phase PhaseOf(GameManager g)

@@ -53,6 +53,7 @@ public sealed class GameApp
         LoadFonts(engine);
         var content = GameContent.Load(engine, ContentPaths.Data, ContentPaths.Art);
         ApplyMode(engine, content);
+        content.SponsorBreaksOn = true;
         SceneCatalogue.RegisterAll(engine.Scenes);
         engine.Scenes.LoadSceneNow(SceneCatalogue.Loader);
         // Beside the loader, which stays for the whole run.

@@ -177,7 +177,10 @@ public partial class Car
 
         float fixedStep = Time.fixedDeltaTime;
         Time.fixedDeltaTime = fixedStep * 0.5f;
-        Time.timeScale = 0f;
+        // The prompts freeze the world through the pause owner, so a break or focus loss on top of them
+        // gives back the frozen (or ramping) time, not full speed. The car's own sounds go on meanwhile.
+        var pause = engine.Pause;
+        pause.Hold(PauseReasons.TutorialPrompt, silenceSounds: false);
         isTutorialInProgress = true;
         isTutorialReleaseTime = false;
         if (tutorial.IsAlive()) tutorial.ShowTapAndHold();
@@ -189,18 +192,18 @@ public partial class Car
         {
             if (isFlinging)
             {
-                Time.timeScale = 1f;
+                pause.Release(PauseReasons.TutorialPrompt);
                 if (holdShown) { if (tutorial.IsAlive()) tutorial.Hide(); holdShown = false; }
             }
             else
             {
-                Time.timeScale = 0f;
+                pause.Hold(PauseReasons.TutorialPrompt, silenceSounds: false);
                 if (!holdShown) { if (tutorial.IsAlive()) tutorial.ShowHold(); holdShown = true; }
             }
             yield return null;
         }
 
-        Time.timeScale = 0f;
+        pause.Hold(PauseReasons.TutorialPrompt, silenceSounds: false);
         if (tutorial.IsAlive()) tutorial.ShowRelease();
         while (isFlinging) yield return null;
 
@@ -208,12 +211,14 @@ public partial class Car
         isTutorialInProgress = false;
         Port?.TutorialDone(this);
 
+        pause.TimeScale = 0f;
+        pause.Release(PauseReasons.TutorialPrompt);
         for (float elapsed = 0f; elapsed < 0.5f; elapsed += Time.unscaledDeltaTime)
         {
-            Time.timeScale = Clamp01(elapsed / 0.5f);
+            pause.TimeScale = Clamp01(elapsed / 0.5f);
             yield return null;
         }
-        Time.timeScale = 1f;
+        pause.TimeScale = 1f;
         Time.fixedDeltaTime = fixedStep;
     }
 }

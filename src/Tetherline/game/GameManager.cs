@@ -155,14 +155,13 @@ public class GameManager : MonoSingleton<GameManager>
     }
 
     /// <summary>
-    /// Once per game, from the minimum score on, never in a race, and only with an advert ready to pay for it:
-    /// an offer the player could never take would only stand between them and the retry button.
+    /// Once per game, from the minimum score on, never in a race. Whether an advert is ready does not matter:
+    /// the panel waits for one to load when it is pressed.
     /// </summary>
     public bool WillOfferContinue() =>
         !IsContinueUsed
         && score >= GameAnalyticsManager.GetMinScoreForSecondChanceButton()
         && !(RacingManager.Instance?.IsMultiplayer ?? false)
-        && AdsManager.CanShowRewarded()
         && !Tetherline.Replays.RunDecisions.PlayingBack;
 
     public void EndRace(bool isCompleted)

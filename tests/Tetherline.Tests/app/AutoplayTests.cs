@@ -32,4 +32,32 @@ public class AutoplayTests
         Assert.True(stats.Best > 0);
         Assert.Matches(@"^summary: frames=\d+ games=1 best=\d+ turns=\d+ perfects=\d+ crashes=1$", stats.Summary);
     }
+
+    [Fact]
+    public void The_pilot_declines_a_continue_offer_and_leaves_the_bonus_button_alone()
+    {
+        using var h = new GameSceneHarness(sponsor: new Tetherline.Platform.Services.SponsorBreakSettings { LoadSeconds = 0.2f });
+        var scenes = h.Engine.Scenes;
+        scenes.SetActiveScene(scenes.GetSceneByName(SceneCatalogue.Loader)!);
+        new GameObject("Run").AddComponent<AutoplayPilot>();
+        h.Factory.PlayerCar!.Driver = new AutoplayDriver();
+        GameContent.Current.Settings.MinimumScoreForContinue = 0;
+        h.Data.PlayCounter = 100;
+        var firstGame = h.Game;
+        var panel = firstGame.continuePanel!;
+        var bonus = firstGame.endGamePanel!.kaltoBonusButton!;
+        bool offered = false, bonusShown = false;
+
+        h.StepUntil(() =>
+        {
+            offered |= panel.gameObject.activeInHierarchy;
+            bonusShown |= bonus.gameObject.activeInHierarchy;
+            // no break is ever asked for: neither the continue nor the bonus is taken
+            Assert.False(h.Sponsor.IsShowing);
+            return !firstGame;
+        }, 60 * 600);
+
+        Assert.True(offered);
+        Assert.True(bonusShown);
+    }
 }

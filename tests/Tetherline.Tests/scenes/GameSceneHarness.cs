@@ -4,6 +4,7 @@ using Tetherline.App;
 using Tetherline.Platform.Core;
 using Tetherline.Platform.Input;
 using Tetherline.Platform.Physics;
+using Tetherline.Platform.Services;
 using Tetherline.Scenes;
 
 namespace Tetherline.Tests.Scenes;
@@ -20,9 +21,15 @@ internal sealed class GameSceneHarness : IDisposable
     public readonly TestEngine Test;
     private bool holding;
 
-    public GameSceneHarness(int seed = 1, bool tutorialSeen = true)
+    /// <param name="sponsor">When given, the sponsor break is switched on with these settings before the game starts.</param>
+    public GameSceneHarness(int seed = 1, bool tutorialSeen = true, SponsorBreakSettings? sponsor = null)
     {
         Test = new TestEngine(seed);
+        if (sponsor is not null)
+        {
+            Sponsor.Enabled = true;
+            Sponsor.Settings = sponsor;
+        }
         GameContent.Load(Test.Engine, GameData.DefaultFolder, null);
         SceneCatalogue.RegisterAll(Test.Engine.Scenes);
         Test.Engine.Scenes.LoadSceneNow(SceneCatalogue.Loader);
@@ -32,6 +39,7 @@ internal sealed class GameSceneHarness : IDisposable
     }
 
     public Engine Engine => Test.Engine;
+    public SponsorBreak Sponsor => GameServices.For(Test.Engine).Sponsor;
     public GameManager Game => GameManager.Instance ?? throw new InvalidOperationException("no game manager");
     public RacingManager Racing => RacingManager.Instance ?? throw new InvalidOperationException("no racing manager");
     public CarFactory Factory => CarFactory.Instance ?? throw new InvalidOperationException("no car factory");
@@ -78,6 +86,14 @@ internal sealed class GameSceneHarness : IDisposable
     {
         holding = false;
         Lift(OpenScreen);
+    }
+
+    /// <summary>Where an interface element's centre is on the screen (pixels, bottom-left origin).</summary>
+    public static Vector2 ScreenCentre(Tetherline.Platform.UI.RectTransform rt)
+    {
+        var corners = new Vector3[4];
+        rt.GetWorldCorners(corners);
+        return new Vector2((corners[0].X + corners[2].X) / 2f, (corners[0].Y + corners[2].Y) / 2f);
     }
 
     /// <summary>Every body's position and rotation, bit for bit, folded into one number.</summary>

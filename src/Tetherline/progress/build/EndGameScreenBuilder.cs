@@ -47,12 +47,14 @@ public static class EndGameScreenBuilder
         Ui.Image(Ui.Box(retry.transform, "Icon", Ui.Left, new Vector2(105, 4), new Vector2(92), pivot: Ui.Left), "icon/retry", ProgressPalette.ButtonText);
         Ui.Label(Ui.Box(retry.transform, "Label", Ui.Center, new Vector2(45, 4), new Vector2(380, 120)), RetryText, 72, ProgressPalette.ButtonText);
         Ui.Screen(root.gameObject, retryButton);
+        var bonus = Tetherline.Rewards.Build.KaltoBonusButtonBuilder.Build(root.transform, Ui.Center, new Vector2(0, -700));
 
         screen.currentScoreText = scoreText;
         screen.bestScoreText = bestText;
         screen.levelText = levelText;
         screen.bestScoreGroup = best.gameObject;
         screen.retryButton = retry.gameObject;
+        screen.kaltoBonusButton = bonus;
         screen.scoreCard = card;
         screen.scoreCardHeight = CardHeight;
         screen.scoreCardHeightWithoutBest = CardHeightWithoutBest;

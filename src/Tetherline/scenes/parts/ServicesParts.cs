@@ -2,6 +2,7 @@ using Orvane;
 using Tetherline.App;
 using Tetherline.Platform.Audio;
 using Tetherline.Platform.Core;
+using Tetherline.Rewards.Build;
 
 namespace Tetherline.Scenes.Parts;
 
@@ -35,6 +36,7 @@ public static class ServicesParts
         // Consent is settled before the managers run (granted until the consent window exists).
         attribution.Initialize();
         EngineObject.DontDestroyOnLoad(holder);
+        SponsorBreakCardBuilder.Build(FlowParts.ReferenceResolution);
     }
 
     public static void BuildGame(GameSceneContext ctx)
