@@ -3,7 +3,7 @@ using Tetherline.Bench;
 using Tetherline.Bench.Scenarios;
 
 // New scenarios go in this list; each prints one line.
-IBenchScenario[] scenarios = { new EngineScenario(), new SingleScenario(), new RaceScenario() };
+IBenchScenario[] scenarios = { new EngineScenario(), new SingleScenario(), new SingleScenario(withGhost: true), new RaceScenario() };
 
 string? only = null;
 bool allocTypes = false, allocPhases = false;

@@ -7,7 +7,8 @@ namespace Tetherline.Bench.Scenarios;
 /// <summary>
 /// Steady single play: the whole game (loader, permanent scene, GameScene with its interface) with the
 /// autoplay pilot at the wheel. The road seed is one whose first game outlasts warm-up and measurement,
-/// so the measured frames are driving, never a crash or a scene reload.
+/// so the measured frames are driving, never a crash or a scene reload. Every game is recorded, as in the
+/// game; the "ghost" form drives beside a ghost of the same road, recorded by a run of its own first.
 /// </summary>
 internal sealed class SingleScenario : IBenchScenario
 {
@@ -17,11 +18,23 @@ internal sealed class SingleScenario : IBenchScenario
     private AetherSnapshot? snapshot;
     private int gamesAtStart;
 
-    public string Name => "single";
-    public string Description => "headless single play with the autoplay pilot driving, after warm-up (the game's scenes and interface)";
+    private readonly bool withGhost;
+    private Tetherline.Replays.RunReplay? Ghost;
+
+    public SingleScenario(bool withGhost = false) { this.withGhost = withGhost; }
+
+    public string Name => withGhost ? "ghost" : "single";
+    public string Description => withGhost
+        ? "single play as above, with a ghost of an earlier game on the same road driving along"
+        : "headless single play with the autoplay pilot driving, after warm-up (the game's scenes and interface)";
 
     public void Build(Engine engine)
     {
+        if (withGhost)
+        {
+            Ghost = RecordGhost();
+            engine.MakeCurrent();
+        }
         engine.Streams.Reseed(RoadSeed);
         GameContent.Load(engine, ContentPaths.Data, ContentPaths.Art);
         SceneCatalogue.RegisterAll(engine.Scenes);
@@ -31,8 +44,25 @@ internal sealed class SingleScenario : IBenchScenario
         var run = new GameObject("Run");
         stats = run.AddComponent<RunStats>();
         run.AddComponent<AutoplayPilot>();
+        // As the game runs: every game recorded (in memory here).
+        run.AddComponent<Tetherline.Replays.ReplaySession>().Configure(new Tetherline.Replays.ReplayLibrary(null, _ => { }, null), RoadSeed, null, Ghost);
         gamesAtStart = 0;
     }
+
+    // The pilot's own game on the road, as far as it gets in warm-up and measurement and a little more.
+    private static Tetherline.Replays.RunReplay RecordGhost()
+    {
+        using var engine = new Engine(new EngineOptions { Seed = 1, EchoLog = false, Layers = GameLayers.Tables, FontPath = ContentPaths.Font, SilentAudio = true });
+        engine.MakeCurrent();
+        var scenario = new SingleScenario();
+        scenario.Build(engine);
+        for (int i = 0; i < 9000; i++) engine.Tick(BenchRunner.Frame);
+        var recording = Tetherline.Replays.RunRecorder.Instance?.Recording ?? throw new InvalidOperationException("nothing was recorded for the ghost");
+        if (recording.Path.Count < 2500) throw new InvalidOperationException($"the ghost's path has only {recording.Path.Count} samples");
+        return recording;
+    }
+
+    private static Tetherline.Replays.GhostCar? FindGhost() => GameObject.FindObjectOfType<Tetherline.Replays.GhostCar>();
 
     public IBaseline BuildBaseline() =>
         (snapshot ?? throw new InvalidOperationException("the single scenario's engine run must come first")).Build();
@@ -43,6 +73,7 @@ internal sealed class SingleScenario : IBenchScenario
         if (engine.Log.ExceptionCount > 0) throw new InvalidOperationException("behaviours threw during the run");
         if (stats.Turns < 20) throw new InvalidOperationException($"only {stats.Turns} turns were driven; the pilot is not playing");
         if (stats.Crashes > gamesAtStart) throw new InvalidOperationException($"the car crashed (best {stats.Best}); the measured frames were not steady driving — pick another RoadSeed");
+        if (withGhost && !(FindGhost()?.Body?.enabled ?? false)) throw new InvalidOperationException("the ghost is not being drawn at the end of the window");
         snapshot = AetherSnapshot.Take(engine.Physics.World);
     }
 }
