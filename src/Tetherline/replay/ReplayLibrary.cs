@@ -30,6 +30,9 @@ public sealed class ReplayLibrary
 
     public RunReplay? Last { get; private set; }
 
+    /// <summary>The file of the last game, once it is on the disk; null before (or without a folder).</summary>
+    public string? LastFile => Folder is not null && Last is not null && (writer?.Flush(TimeSpan.Zero) ?? false) ? Path.Combine(Folder, LastName) : null;
+
     /// <summary>Reads one replay file; null (and one line in the log naming the file) when it cannot be played.</summary>
     public static RunReplay? Load(string path, out string error)
     {
