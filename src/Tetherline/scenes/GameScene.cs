@@ -23,6 +23,7 @@ public static class GameScene
         ("Progress", ProgressParts.BuildGame),
         ("Rewards", RewardsParts.BuildGame),
         ("Flow", FlowParts.BuildGame),
+        ("ReplayScreens", ReplayParts.BuildScreens),
     };
 
     public static void Build(Scene scene) => Build(scene, Parts);

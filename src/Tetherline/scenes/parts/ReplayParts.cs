@@ -1,3 +1,5 @@
+using Microsoft.Xna.Framework;
+using Tetherline.Interface;
 using Tetherline.Platform.Core;
 using Tetherline.Platform.Rendering;
 using Tetherline.Replays;
@@ -16,6 +18,17 @@ public static class ReplayParts
         session.BeginGame(race);
         var recorder = new GameObject("RunRecorder").AddComponent<RunRecorder>();
         if (session.Ghost is { } ghost) BuildGhost(ghost, recorder);
+    }
+
+    /// <summary>Over a playback, a line at the top saying what is on screen.</summary>
+    public static void BuildScreens(GameSceneContext ctx)
+    {
+        var session = ReplaySession.Current;
+        if (session is null || session.Playback is null) return;
+        var box = Ui.Box(ctx.HudLayer.transform, "PlaybackBanner", Ui.Top, new Vector2(0, -170), Ui.Line(56, 900f));
+        var label = Ui.Label(box, PlaybackBanner.Watching, 56, new Color(255, 214, 90));
+        var banner = box.gameObject.AddComponent<PlaybackBanner>();
+        banner.label = label;
     }
 
     private static void BuildGhost(RunReplay replay, RunRecorder recorder)
