@@ -162,7 +162,7 @@ public class GameManager : MonoSingleton<GameManager>
         !IsContinueUsed
         && score >= GameAnalyticsManager.GetMinScoreForSecondChanceButton()
         && !(RacingManager.Instance?.IsMultiplayer ?? false)
-        && !Tetherline.Replays.RunDecisions.PlayingBack;
+        && Tetherline.Replays.RunDecisions.ContinueAllowed;
 
     public void EndRace(bool isCompleted)
     {

@@ -39,8 +39,11 @@ public sealed class ReplaySession : MonoBehaviour
     public string PlaybackVerdict { get; private set; } = "";
     /// <summary>Told the verdict line once a playback ends.</summary>
     public Action<string>? PlaybackEnded { get; set; }
-    /// <summary>Told each finished game's replay (where the run's statistics can count it).</summary>
-    public event Action<RunReplay>? GameFinished;
+    /// <summary>
+    /// Told each finished game (seed, mode, score, frames, decisions) and whether its replay was kept: the one
+    /// place where a finished game is reported, for whatever counts games.
+    /// </summary>
+    public event Action<RunReplay, bool>? GameFinished;
 
     public void Configure(ReplayLibrary library, int? seed, RunReplay? playback, RunReplay? ghost)
     {
@@ -51,8 +54,20 @@ public sealed class ReplaySession : MonoBehaviour
         gameSeeds = new RandomSource(RandomStreams.StreamSeed(engine.Streams.Seed, int.MaxValue));
     }
 
-    /// <summary>The next game plays the road of <paramref name="seed"/> (a typed road code, a daily road).</summary>
-    public void PlayRoadNext(int seed) => requestedSeed = seed;
+    /// <summary>
+    /// The next game plays the road of <paramref name="seed"/> (a typed road code, a daily road); with
+    /// <paramref name="withoutContinue"/> it offers no continue, so its scores compare honestly.
+    /// </summary>
+    public void PlayRoadNext(int seed, bool withoutContinue = false)
+    {
+        requestedSeed = seed;
+        requestedWithoutContinue = withoutContinue;
+    }
+
+    private bool requestedWithoutContinue;
+
+    /// <summary>Whether this game may offer the continue: not in a playback, not on a road asked for without it.</summary>
+    public bool ContinueAllowed { get; private set; } = true;
 
     protected override void Awake()
     {
@@ -73,13 +88,22 @@ public sealed class ReplaySession : MonoBehaviour
     public void BeginGame(bool isRace)
     {
         int seed;
+        bool withoutContinue = false;
         if (Playback is not null) { seed = Playback.Seed; ChosenRoad = true; }
-        else if (requestedSeed is { } asked) { seed = asked; requestedSeed = null; ChosenRoad = true; }
+        else if (requestedSeed is { } asked)
+        {
+            seed = asked;
+            withoutContinue = requestedWithoutContinue;
+            requestedSeed = null;
+            requestedWithoutContinue = false;
+            ChosenRoad = true;
+        }
         else if (firstGame && GivenGhost is not null) { seed = GivenGhost.Seed; ChosenRoad = true; }
         else if (firstGame && firstSeed is { } given) { seed = given; ChosenRoad = true; }
         else { seed = (int)(gameSeeds ??= new RandomSource(engine.Streams.Seed)).NextULong(); ChosenRoad = false; }
         firstGame = false;
         GameSeed = seed;
+        ContinueAllowed = Playback is null && !withoutContinue;
         engine.Streams.Reseed(seed);
         Ghost = null;
         if (Playback is null && ChosenRoad)
@@ -94,10 +118,11 @@ public sealed class ReplaySession : MonoBehaviour
         if (recorder) recorder!.Begin(this);
     }
 
-    public void Finished(RunReplay replay)
+    /// <summary>A game has ended: kept in replays/ unless it could not be replayed (the tutorial's, one past the length limit).</summary>
+    public void Finished(RunReplay replay, bool kept)
     {
-        Library?.Keep(replay, ChosenRoad);
-        GameFinished?.Invoke(replay);
+        if (kept) Library?.Keep(replay, ChosenRoad);
+        GameFinished?.Invoke(replay, kept);
     }
 
     public void PlaybackFinished(bool matched, string verdict)

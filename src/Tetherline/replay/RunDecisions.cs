@@ -11,4 +11,7 @@ public static class RunDecisions
 
     /// <summary>True while a recorded game is being played back: offers that need the player are not made.</summary>
     public static bool PlayingBack => RunRecorder.Instance?.IsPlayingBack ?? false;
+
+    /// <summary>Whether this game may offer the continue: never in a playback, nor on a road started without it.</summary>
+    public static bool ContinueAllowed => !PlayingBack && (ReplaySession.Current?.ContinueAllowed ?? true);
 }

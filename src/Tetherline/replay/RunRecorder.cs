@@ -94,9 +94,9 @@ public sealed class RunRecorder : MonoSingleton<RunRecorder>
     private void Record(int f, GameManager? game)
     {
         var rec = recording!;
-        if (f > MaxFrames) { done = true; return; }
+        if (f > MaxFrames) reproducible = false;
         if (rec.StartFrame < 0 && game && (game!.IsStartAnimationPlaying || game.IsStarted)) rec.StartFrame = f;
-        if (f > 0 && f % RunReplay.CheckpointEvery == 0) rec.Checkpoints.Add(Hash());
+        if (f > 0 && f % RunReplay.CheckpointEvery == 0 && rec.Checkpoints.Count < rec.Checkpoints.Capacity) rec.Checkpoints.Add(Hash());
         if (rec.StartFrame >= 0 && (f - rec.StartFrame) % RunReplay.PathEvery == 0) SamplePath(rec);
         if (!game) return;
         bool over = rec.IsRace ? game!.IsFinished : game!.IsGameOver;
@@ -105,7 +105,7 @@ public sealed class RunRecorder : MonoSingleton<RunRecorder>
         rec.EndFrame = f;
         rec.Score = game.Score;
         rec.FinalHash = Hash();
-        if (reproducible) session!.Finished(rec);
+        session!.Finished(rec, kept: reproducible);
     }
 
     private void SamplePath(RunReplay rec)

@@ -41,7 +41,7 @@ internal sealed class ReplayRig : IDisposable
         using var rig = new ReplayRig(seed * 31 + 5, race, pilot: race);
         rig.Session.Configure(new ReplayLibrary(null, _ => { }, null), seed, null, ghost);
         RunReplay? kept = null;
-        rig.Session.GameFinished += r => kept ??= r;
+        rig.Session.GameFinished += (r, _) => kept ??= r;
         var hand = GameSceneHarness.OpenScreen;
         // The hand follows what the pilot would do, a frame late as a hand is, for eight turns; then it
         // lets go and the next wall ends the game.
