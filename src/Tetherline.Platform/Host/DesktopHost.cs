@@ -114,7 +114,7 @@ public sealed class DesktopHost : Game
         engine.MakeCurrent();
         double real = gameTime.ElapsedGameTime.TotalSeconds;
         // A paused (unfocused) game stands still, as a phone app does in the background.
-        int due = engine.IsPaused ? 0 : steps.Advance(real * Math.Max(1, options.StepsPerFrame), HeadlessHost.FrameStep);
+        int due = engine.IsPaused ? 0 : steps.Advance(real * Math.Clamp(options.StepsPerFrame?.Invoke() ?? 1, 1, steps.MaxStepsPerFrame), HeadlessHost.FrameStep);
         if (engine.IsPaused) steps.Reset();
         // Input is read only on frames that step the game, so a press between steps waits for the next one.
         if (due == 0 && !engine.IsPaused) return;

@@ -16,8 +16,8 @@ public sealed record HostOptions
     public int ScreenshotFrame { get; init; } = 60;
     /// <summary>Registers textures, sprites and scenes and loads the first scene; runs once, before the first frame.</summary>
     public Action<Engine>? Startup { get; init; }
-    /// <summary>Fixed game steps per sixtieth of a second of real time in the window (2: double speed).</summary>
-    public int StepsPerFrame { get; init; } = 1;
+    /// <summary>Fixed game steps per sixtieth of a second of real time in the window (2: double speed), asked every frame; 1 when unset.</summary>
+    public Func<int>? StepsPerFrame { get; init; }
     /// <summary>Told the new state whenever the player toggles fullscreen, so the game can remember it.</summary>
     public Action<bool>? FullscreenChanged { get; init; }
 }

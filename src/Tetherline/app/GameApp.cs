@@ -42,7 +42,7 @@ public sealed class GameApp
             Title = "Tetherline",
             ScreenshotPath = options.ScreenshotPath,
             ScreenshotFrame = options.ScreenshotFrame,
-            StepsPerFrame = options.Speed,
+            StepsPerFrame = () => Replays.IsAlive() ? Replays.StepsPerFrame(options.Speed) : options.Speed,
             Startup = Start,
             FullscreenChanged = on => prefs.SetInt(FullscreenKey, on ? 1 : 0),
         };

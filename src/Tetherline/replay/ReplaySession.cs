@@ -125,6 +125,18 @@ public sealed class ReplaySession : MonoBehaviour
         GameFinished?.Invoke(replay, kept);
     }
 
+    /// <summary>Steps per real sixtieth of a second: a playback hurries through the start screen the player lingered on.</summary>
+    public int StepsPerFrame(int speed)
+    {
+        if (Playback is null || PlaybackMatched is not null) return speed;
+        var recorder = RunRecorder.Instance;
+        return recorder && recorder!.Frame < Playback.StartFrame - LeadIn ? FastForward : speed;
+    }
+
+    /// <summary>The playback slows to its speed this many frames before the start press, so the press is seen.</summary>
+    public const int LeadIn = 45;
+    public const int FastForward = 8;
+
     public void PlaybackFinished(bool matched, string verdict)
     {
         if (PlaybackMatched is not null) return;
