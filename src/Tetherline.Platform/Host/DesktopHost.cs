@@ -23,6 +23,8 @@ public sealed class DesktopHost : Game
     private Point windowedSize;
     private int drawnFrames;
     private bool started;
+    // Asked for by the game during a frame, switched before the next one.
+    private bool? requestedFullscreen;
     private bool focused = true;
 
     public DesktopHost(Engine engine, HostOptions options)
@@ -101,6 +103,7 @@ public sealed class DesktopHost : Game
 #pragma warning disable RS0030 // the host reports how long start-up took in real time
         var clock = Stopwatch.StartNew();
         engine.MakeCurrent();
+        engine.Screen.FullscreenRequested += on => requestedFullscreen = on;
         options.Startup?.Invoke(engine);
         engine.Render.AttachDevice(GraphicsDevice);
         started = true;
@@ -124,6 +127,11 @@ public sealed class DesktopHost : Game
             var keys = Keyboard.GetState();
             bool toggle = input.Feed(engine.Input, engine.Screen.width, engine.Screen.height, Mouse.GetState(), keys, pad, TouchPanel.GetState());
             if (toggle) SetFullscreen(!graphics.IsFullScreen, notify: true);
+        }
+        if (requestedFullscreen is bool wanted)
+        {
+            requestedFullscreen = null;
+            SetFullscreen(wanted, notify: true);
         }
         for (int i = 0; i < due && !engine.IsQuitting; i++) engine.Tick(HeadlessHost.FrameStep);
         if (engine.IsQuitting) Exit();

@@ -13,6 +13,8 @@ public partial class Car
     /// <summary>Height of the name tag and the pointer over the car's centre, world units.</summary>
     public const float TagHeight = 1.35f;
     private const string ExplosionFlashTween = "ExplosionFlash";
+    /// <summary>How bright the explosion flash gets with reduced motion.</summary>
+    public const float SoftFlashAlpha = 0.3f;
 
     private Action<float>? onFlashUpdate;
 
@@ -142,7 +144,7 @@ public partial class Car
         var flash = explosionFlash!;
         float s = 0.4f + 1.8f * t;
         flash.transform.localScale = new Vector3(s, s, 1f);
-        flash.color = Color.White.ChangeAlpha(1f - t);
+        flash.color = Color.White.ChangeAlpha((1f - t) * (PlayerSettings.ReducedMotion ? SoftFlashAlpha : 1f));
         if (t >= 1f) flash.enabled = false;
     }
 

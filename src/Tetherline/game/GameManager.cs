@@ -18,6 +18,8 @@ public class GameManager : MonoSingleton<GameManager>
     public const float ResumeZoom = 8.5f;
     public const float DeathShakeDuration = 0.2f;
     public const int AdminCurrency = 100000000;
+    /// <summary>The rainbow look's colour cycle with reduced motion: a slow drift instead of a flicker.</summary>
+    public const float CalmColourCycle = 0.2f;
 
     public LevelChangerUIHandler? cameraZoom;
     public Shake? shake;
@@ -275,7 +277,8 @@ public class GameManager : MonoSingleton<GameManager>
         {
             if (rainbowMaterial is not null)
             {
-                float t = timer + GameSettings.RainbowMaterialChangeSpeed * TimeManager.DeltaTime;
+                float speed = GameSettings.RainbowMaterialChangeSpeed * (PlayerSettings.ReducedMotion ? CalmColourCycle : 1f);
+                float t = timer + speed * TimeManager.DeltaTime;
                 timer = t - MathF.Floor(t);
                 rainbowMaterial.SetVector(HSVAAdjustProperty, new Vector4(timer, 0f, 0f, 0f));
             }

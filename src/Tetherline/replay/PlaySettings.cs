@@ -25,6 +25,8 @@ public static class PlaySettings
         GameManager.GameCountKey,
     };
 
+    private static readonly string[] ConsentKeys = { ConsentRecord.AdsKey, ConsentRecord.AnalyticsKey };
+
     public static void Capture(PreferenceStore store, List<ReplaySetting> into)
     {
         into.Clear();
@@ -32,9 +34,15 @@ public static class PlaySettings
             if (store.TryGet(key, out var value)) into.Add(new ReplaySetting(key, value));
     }
 
-    /// <summary>Puts the recorded values into <paramref name="store"/>; a key the recording did not have is removed.</summary>
+    /// <summary>
+    /// Puts the recorded values into <paramref name="store"/> (a copy in memory); a key the recording did not
+    /// have is removed. A watcher who has not answered the consent window is taken as declining, for this
+    /// copy only: a playback waits for no window and records nothing.
+    /// </summary>
     public static void Apply(IReadOnlyList<ReplaySetting> settings, PreferenceStore store)
     {
+        foreach (var key in ConsentKeys)
+            if (!store.HasKey(key)) store.SetInt(key, 0);
         foreach (var key in Keys) store.DeleteKey(key);
         foreach (var s in settings)
         {

@@ -24,6 +24,7 @@ public class AdsManager : MonoSingleton<AdsManager>
     public bool isEventsSet;
 
     private Action? onSdkInitialized;
+    private Action<bool>? onVerified;
     private Action<string>? onLoaded;
     private Action<string, int>? onLoadFailed;
     private Action<string>? onDisplayed;
@@ -51,6 +52,7 @@ public class AdsManager : MonoSingleton<AdsManager>
     {
         if (subscribed) return;
         subscribed = true;
+        Brenmoor.CustomConsentDialogManager.OnGDPRVerified += onVerified ??= OnGDPRVerifiedEvent;
         RewardedAdNotices.OnAdLoadedEvent += onLoaded ??= OnRewardedAdLoadedEvent;
         RewardedAdNotices.OnAdLoadFailedEvent += onLoadFailed ??= OnRewardedAdFailedEvent;
         RewardedAdNotices.OnAdDisplayedEvent += onDisplayed ??= OnRewardedAdDisplayedEvent;
@@ -65,6 +67,7 @@ public class AdsManager : MonoSingleton<AdsManager>
     {
         if (!subscribed) return;
         subscribed = false;
+        Brenmoor.CustomConsentDialogManager.OnGDPRVerified -= onVerified;
         RewardedAdNotices.OnAdLoadedEvent -= onLoaded;
         RewardedAdNotices.OnAdLoadFailedEvent -= onLoadFailed;
         RewardedAdNotices.OnAdDisplayedEvent -= onDisplayed;
@@ -115,7 +118,7 @@ public class AdsManager : MonoSingleton<AdsManager>
     public void InitializeSdk()
     {
         if (isInit) return;
-        MediationSdk.SetHasUserConsent(AnalyticsConsent.IsGranted(engine));
+        MediationSdk.SetHasUserConsent(ConsentSdk.HasUserConsent());
         MediationSdk.SetIsAgeRestrictedUser(false);
         MediationSdk.SetSdkKey(MediationSdk.SdkKey);
         MediationSdk.InitializeSdk();
@@ -132,7 +135,9 @@ public class AdsManager : MonoSingleton<AdsManager>
         if (isEventsSet) return;
         isEventsSet = true;
         // Consent is settled before the managers run; verifying it starts game analytics.
-        OnGDPRVerifiedEvent(AnalyticsConsent.IsGranted(engine));
+        var consent = Brenmoor.CustomConsentDialogManager.Instance;
+        if (consent.IsAlive()) consent.VerifyGDPRConsent();
+        else OnGDPRVerifiedEvent(ConsentSdk.HasUserConsent());
         StartCoroutine(RequestInitialAdsWithDelay());
     }
 

@@ -34,6 +34,26 @@ public class AutoplayTests
     }
 
     [Fact]
+    public void The_pilot_declines_the_consent_window_and_claims_a_due_daily_reward()
+    {
+        using var t = new TestEngine();
+        // A returning player from before the consent window, whose first daily reward is due.
+        t.Engine.Preferences.SetInt("IsNewUser", 1);
+        GameContent.Load(t.Engine, GameData.DefaultFolder, null);
+        SceneCatalogue.RegisterAll(t.Engine.Scenes);
+        t.Engine.Scenes.LoadSceneNow(SceneCatalogue.Loader);
+        new GameObject("Run").AddComponent<AutoplayPilot>();
+
+        t.StepUntil(() => ConsentSdk.IsSettled, 120);
+        Assert.Equal(0, t.Engine.Preferences.GetInt(ConsentRecord.AnalyticsKey, -1));
+        Assert.False(ConsentSdk.IsWindowOpen);
+
+        t.StepUntil(() => t.Engine.Preferences.GetInt(DailyRewardsManager.ClaimedDayKey) == 1, 600);
+        t.StepUntil(() => Orvane.Popup.PopupManager.Instance!.ActivePopupCount == 0, 120);
+        t.StepUntil(() => GameManager.Instance is { IsStarted: true }, 240);
+    }
+
+    [Fact]
     public void The_pilot_declines_a_continue_offer_and_leaves_the_bonus_button_alone()
     {
         using var h = new GameSceneHarness(sponsor: new Tetherline.Platform.Services.SponsorBreakSettings { LoadSeconds = 0.2f });

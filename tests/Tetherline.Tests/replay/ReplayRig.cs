@@ -20,6 +20,8 @@ internal sealed class ReplayRig : IDisposable
     public ReplayRig(int engineSeed, bool race, bool pilot, PreferenceStore? prefs = null)
     {
         Test = new TestEngine(engineSeed, prefs: prefs);
+        // A returning player's start: no consent window, no reward due (a watcher's own answers, in a playback).
+        GameSceneHarness.SeedAnsweredStart(Test.Engine);
         var content = GameContent.Load(Test.Engine, GameData.DefaultFolder, null);
         var store = Test.Engine.Preferences;
         if (prefs is null)

@@ -25,6 +25,7 @@ internal sealed class GameSceneHarness : IDisposable
     public GameSceneHarness(int seed = 1, bool tutorialSeen = true, SponsorBreakSettings? sponsor = null)
     {
         Test = new TestEngine(seed);
+        SeedAnsweredStart(Test.Engine);
         if (sponsor is not null)
         {
             Sponsor.Enabled = true;
@@ -39,6 +40,20 @@ internal sealed class GameSceneHarness : IDisposable
     }
 
     public Engine Engine => Test.Engine;
+
+    /// <summary>
+    /// What a returning player has stored, so a run reaches the start screen with no window in the way: the
+    /// consent window answered ("AdsConsent" and "AnalyticsConsent" = 1) and the first daily reward claimed
+    /// just now ("ClaimedDay" = 1, "DailyRewardTimestamp" = the engine's wall clock), so none is due today.
+    /// </summary>
+    public static void SeedAnsweredStart(Engine engine)
+    {
+        var prefs = engine.Preferences;
+        prefs.SetInt("AdsConsent", 1);
+        prefs.SetInt("AnalyticsConsent", 1);
+        prefs.SetInt("ClaimedDay", 1);
+        prefs.SetString("DailyRewardTimestamp", engine.WallClock.UtcNow.ToFileTimeUtc().ToString(System.Globalization.CultureInfo.InvariantCulture));
+    }
     public SponsorBreak Sponsor => GameServices.For(Test.Engine).Sponsor;
     public GameManager Game => GameManager.Instance ?? throw new InvalidOperationException("no game manager");
     public RacingManager Racing => RacingManager.Instance ?? throw new InvalidOperationException("no racing manager");

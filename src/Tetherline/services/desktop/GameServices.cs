@@ -18,7 +18,7 @@ public sealed class GameServices
     {
         Engine = engine;
         DataDirectory = engine.Preferences.Directory;
-        Analytics = new AnalyticsLog(DataDirectory, () => AnalyticsConsent.IsGranted(engine), engine.Log.Warning, clock: () => engine.WallClock.UtcNow);
+        Analytics = new AnalyticsLog(DataDirectory, () => ConsentRecord.AllowsRecording(engine.Preferences), engine.Log.Warning, clock: () => engine.WallClock.UtcNow);
         Rumble = new RumblePlayer(new GamePadRumbleDevice(engine.Log.Warning));
     }
 
