@@ -90,6 +90,14 @@ public static class ReplayFile
                     PreferenceKind.String => PreferenceValue.Of(r.Text()),
                     var k => throw new InvalidDataException($"setting '{key}' has an unknown kind {(int)k}"),
                 };
+                if (Array.IndexOf(PlaySettings.Keys, key) < 0) throw new InvalidDataException($"setting '{key}' is not one a replay keeps");
+                bool sound = value.Kind switch
+                {
+                    PreferenceKind.Int => value.Int >= 0,
+                    PreferenceKind.Float => float.IsFinite(value.Float) && value.Float >= 0f,
+                    _ => true,
+                };
+                if (!sound) throw new InvalidDataException($"setting '{key}' holds a value the game never stores");
                 replay.Settings.Add(new ReplaySetting(key, value));
             }
             int previous = -1;

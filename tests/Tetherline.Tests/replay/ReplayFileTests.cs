@@ -39,6 +39,8 @@ public class ReplayFileTests
         { "version 0.0.1", b => Resealed(Sample(), r => r.Version = "0.0.1") },
         { "out of order", b => Resealed(Sample(), r => r.RopeChanges[2] = 10) },
         { "checkpoints", b => Resealed(Sample(), r => r.Checkpoints.RemoveAt(0)) },
+        { "not one a replay keeps", b => Resealed(Sample(), r => r.Settings.Add(new ReplaySetting("CurrencyKey", PreferenceValue.Of("999999")))) },
+        { "never stores", b => Resealed(Sample(), r => r.Settings[0] = new ReplaySetting("HighScore", PreferenceValue.Of(float.NaN))) },
     };
 
     [Theory]
