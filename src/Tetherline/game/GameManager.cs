@@ -164,7 +164,16 @@ public class GameManager : MonoSingleton<GameManager>
         !IsContinueUsed
         && score >= GameAnalyticsManager.GetMinScoreForSecondChanceButton()
         && !(RacingManager.Instance?.IsMultiplayer ?? false)
-        && Tetherline.Replays.RunDecisions.ContinueAllowed;
+        && (ContinueGate?.Invoke() ?? true);
+
+    /// <summary>When set, a continue is offered only while it says yes (a replay's playback, a road played without it).</summary>
+    public Func<bool>? ContinueGate { get; set; }
+
+    /// <summary>Raised when the player takes the continue (true, as the car revives) or lets it go (false).</summary>
+    public event Action<bool>? ContinueDecided;
+
+    /// <summary>The continue offer ended without the player taking it.</summary>
+    public void DeclineContinue() => ContinueDecided?.Invoke(false);
 
     public void EndRace(bool isCompleted)
     {
@@ -202,7 +211,7 @@ public class GameManager : MonoSingleton<GameManager>
 
     public void ResumeGame()
     {
-        Tetherline.Replays.RunDecisions.Report(Tetherline.Replays.RunDecision.ContinueTaken);
+        ContinueDecided?.Invoke(true);
         var player = CarFactory.Instance?.PlayerCar;
         var racing = RacingManager.Instance;
         if (player && racing && player!.LastEnteredRoad)

@@ -94,7 +94,7 @@ public class EndGameScript : OvMonoBehaviour
                 gameObject.SetActive(false);
                 yield break;
             }
-            Tetherline.Replays.RunDecisions.Report(Tetherline.Replays.RunDecision.ContinueDeclined);
+            GameManager.Instance?.DeclineContinue();
             yield return StartCoroutine(panel.FadeOut());
             panel.gameObject.SetActive(false);
             delay = 0f;

@@ -1,5 +1,4 @@
 using Tetherline.Platform.Core;
-using Tetherline.Scenes;
 
 namespace Tetherline.Replays;
 
@@ -110,10 +109,10 @@ public sealed class ReplaySession : MonoBehaviour
             Ghost = GivenGhost is { } g && g.Seed == seed && g.IsRace == isRace ? g : Library?.BestOn(seed, isRace);
     }
 
-    // After the scene is built and awake, and after the autoplay pilot has put in its driver.
+    // After the game scene is built and awake, and after the autoplay pilot has put in its driver.
     private void OnSceneLoaded(Scene scene)
     {
-        if (scene.name != GameScene.Name) return;
+        _ = scene;
         var recorder = RunRecorder.Instance;
         if (recorder) recorder!.Begin(this);
     }

@@ -37,7 +37,15 @@ public sealed class RunRecorder : MonoSingleton<RunRecorder>
     /// <summary>Starts recording, or following the session's playback, once the scene is built and awake.</summary>
     public void Begin(ReplaySession owner)
     {
+        // Every scene's arrival asks; a game begins once.
+        if (session is not null) return;
         session = owner;
+        var game = GameManager.Instance;
+        if (game)
+        {
+            game!.ContinueGate = () => !IsPlayingBack && owner.ContinueAllowed;
+            game.ContinueDecided += taken => NoteDecision(taken ? RunDecision.ContinueTaken : RunDecision.ContinueDeclined);
+        }
         var factory = CarFactory.Instance;
         int player = (int)DriverTypes.Player;
         if (owner.Playback is { } replay)

@@ -38,13 +38,13 @@ public class RoadCodeEntryTests
         using var rig = new ReplayRig(5, race: false, pilot: false);
         rig.Session.Configure(new ReplayLibrary(null, _ => { }, null), null, null, null);
         rig.Test.StepUntil(() => GameManager.Instance, 300);
-        Assert.True(RunDecisions.ContinueAllowed);
-        var first = GameManager.Instance;
+        var first = GameManager.Instance!;
+        first.score = 1000;
+        Assert.True(first.WillOfferContinue());
         rig.Session.PlayRoadNext(20261225, withoutContinue: true);
         GameManager.RestartGame();
         rig.Test.StepUntil(() => GameManager.Instance && GameManager.Instance != first, 300);
         Assert.Equal(20261225, rig.Session.GameSeed);
-        Assert.False(RunDecisions.ContinueAllowed);
         GameManager.Instance!.score = 1000;
         Assert.False(GameManager.Instance.WillOfferContinue());
     }

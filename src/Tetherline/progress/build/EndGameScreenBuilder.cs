@@ -59,8 +59,6 @@ public static class EndGameScreenBuilder
         screen.scoreCardHeight = CardHeight;
         screen.scoreCardHeightWithoutBest = CardHeightWithoutBest;
 
-        Tetherline.Replays.Build.GameOverReplayBarBuilder.Build(root);
-
         root.gameObject.SetActive(false);
         return screen;
     }

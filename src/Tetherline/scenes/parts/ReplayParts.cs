@@ -2,6 +2,7 @@ using Microsoft.Xna.Framework;
 using Tetherline.Interface;
 using Tetherline.Platform.Core;
 using Tetherline.Platform.Rendering;
+using Tetherline.Platform.UI;
 using Tetherline.Replays;
 
 namespace Tetherline.Scenes.Parts;
@@ -20,11 +21,13 @@ public static class ReplayParts
         if (session.Ghost is { } ghost) BuildGhost(ghost, recorder);
     }
 
-    /// <summary>Over a playback, a line at the top saying what is on screen.</summary>
+    /// <summary>The road code and watch buttons on the game-over screen; over a playback, a line at the top saying what is on screen.</summary>
     public static void BuildScreens(GameSceneContext ctx)
     {
         var session = ReplaySession.Current;
-        if (session is null || session.Playback is null) return;
+        if (session is null) return;
+        Tetherline.Replays.Build.GameOverReplayBarBuilder.Build(RectTransform.Of(ctx.EndGameScreen.gameObject));
+        if (session.Playback is null) return;
         var box = Ui.Box(ctx.HudLayer.transform, "PlaybackBanner", Ui.Top, new Vector2(0, -170), Ui.Line(56, 900f));
         var label = Ui.Label(box, PlaybackBanner.Watching, 56, new Color(255, 214, 90));
         var banner = box.gameObject.AddComponent<PlaybackBanner>();
