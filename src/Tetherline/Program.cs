@@ -1,6 +1,7 @@
 using Tetherline.App;
 using Tetherline.Platform.Core;
 using Tetherline.Platform.Host;
+using Tetherline.Platform.Host.Frames;
 using Tetherline.Platform.Storage;
 using Tetherline.Replays;
 
@@ -8,6 +9,8 @@ namespace Tetherline;
 
 public static class Program
 {
+    public const int NoDisplayExitCode = 4;
+
     public static int Main(string[] args)
     {
         var options = CommandLineOptions.Parse(args, out var error);
@@ -22,8 +25,15 @@ public static class Program
             Console.WriteLine(CommandLineOptions.Usage);
             return 0;
         }
+        StartupPrefetch.Start();
 
-        var dataDir = DataDirectory.Resolve(options.DataDir, ContentPaths.DataFolder);
+        if (!options.Headless && DisplayCheck.WhyNoDisplay() is { } noDisplay)
+        {
+            Console.Error.WriteLine($"tetherline: {noDisplay}");
+            return NoDisplayExitCode;
+        }
+
+        var dataDir = DataDirectory.Resolve(options.DataDir, ContentPaths.DataFolder, ContentPaths.TitledDataFolder);
         Action<string> say = line => Console.Error.WriteLine($"tetherline: {line}");
         RunReplay? playback = null, ghost = null;
         if (options.ReplayPath is { } replayPath && (playback = ReplayLibrary.Load(replayPath, out var replayError)) is null)
@@ -39,8 +49,10 @@ public static class Program
         // A playback plays on a copy of the saves in memory: nothing it does reaches the disk.
         var prefs = playback is null ? PreferenceStore.Open(dataDir, say) : PreferenceStore.CopyOf(dataDir);
         if (playback is not null) PlaySettings.Apply(playback.Settings, prefs);
+        using var guard = new CrashGuard(prefs, dataDir, say);
         using var replayWriter = new BackgroundFileWriter(say);
-        var replays = new ReplayLibrary(playback is null ? dataDir : null, say, replayWriter);
+        // Replays are kept by the process that keeps the saves (a second copy of the game on the folder keeps neither).
+        var replays = new ReplayLibrary(playback is null && prefs.IsPersistent ? dataDir : null, say, replayWriter);
         using var engine = new Engine(new EngineOptions
         {
             Seed = options.Seed ?? EngineOptions.FreshSeed(),
@@ -56,12 +68,21 @@ public static class Program
             if (playback is not null) return PlayBack(engine, host, app, playback, options.Headless);
             if (options.Headless)
             {
-                int code = new HeadlessHost(engine, host).Run(options.Frames ?? CommandLineOptions.DefaultHeadlessFrames);
+                var headless = new HeadlessHost(engine, host) { Figures = options.PrintStats ? new FrameFigures() : null };
+                int code = headless.Run(options.Frames ?? CommandLineOptions.DefaultHeadlessFrames);
                 if (app.Stats is not null) Console.WriteLine(app.Stats.Summary);
+                if (headless.Figures is not null) Console.WriteLine(headless.Figures.Summary());
                 return code;
             }
             using var window = new DesktopHost(engine, host);
-            return window.RunWindowed();
+            if (DisplayCheck.WhyWindowUnseen() is { } unseen)
+            {
+                Console.Error.WriteLine($"tetherline: {unseen}");
+                return NoDisplayExitCode;
+            }
+            int exit = window.RunWindowed();
+            if (options.PrintStats) Console.WriteLine(window.Figures.Summary());
+            return exit;
         }
         catch (ContentLoadException e)
         {
@@ -72,6 +93,10 @@ public static class Program
         {
             Console.Error.WriteLine($"tetherline: cannot start: {e.Message}");
             return DataAssetException.ExitCode;
+        }
+        catch (Exception e)
+        {
+            return guard.Crashed(e);
         }
     }
 

@@ -140,6 +140,7 @@ public sealed class Engine : IDisposable
         Scenes.ApplyPending();
         Destroyer.Flush();
         Behaviours.Compact();
+        Preferences.DispatchHealth();
         Clock.EndFrame();
         probe?.Mark("destroys and scene changes");
     }
@@ -153,12 +154,15 @@ public sealed class Engine : IDisposable
         if (paused) Pause.Hold(PauseOwner.Focus);
         else Pause.Release(PauseOwner.Focus);
         Behaviours.Broadcast(paused ? static b => b.OnApplicationPause(true) : static b => b.OnApplicationPause(false));
+        // A paused game may be closed without warning; its progress must be on the disk first.
+        if (paused) Preferences.Flush();
     }
 
     public void NotifyFocus(bool focused)
     {
         current = this;
         Behaviours.Broadcast(focused ? static b => b.OnApplicationFocus(true) : static b => b.OnApplicationFocus(false));
+        if (!focused) Preferences.Flush();
     }
 
     /// <summary>Sends the quit notice to every live behaviour.</summary>
@@ -168,6 +172,7 @@ public sealed class Engine : IDisposable
         IsQuitting = true;
         current = this;
         Behaviours.Broadcast(static b => b.OnApplicationQuit());
+        Preferences.Flush();
     }
 
     /// <summary>Runs a behaviour callback; an exception is logged and the frame goes on.</summary>
@@ -184,7 +189,8 @@ public sealed class Engine : IDisposable
     {
         Audio.Dispose();
         Render.Dispose();
-        Preferences.Flush();
+        // The engine owns the store it was given: disposing saves what is left and frees the data folder.
+        Preferences.Dispose();
         if (current == this) current = null;
     }
 }

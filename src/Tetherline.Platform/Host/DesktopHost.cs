@@ -4,6 +4,7 @@ using Microsoft.Xna.Framework.Graphics;
 using Microsoft.Xna.Framework.Input;
 using Microsoft.Xna.Framework.Input.Touch;
 using Tetherline.Platform.Core;
+using Tetherline.Platform.Host.Frames;
 
 namespace Tetherline.Platform.Host;
 
@@ -11,7 +12,8 @@ namespace Tetherline.Platform.Host;
 /// The MonoGame window around an engine: feeds input, ticks the engine in fixed 1/60 s steps as real time
 /// passes (the same steps a headless run takes, so a game plays the same in both), draws the world and
 /// the interface, pauses on focus loss, toggles borderless fullscreen (F11, Alt+Enter), and can save one
-/// frame as a PNG and exit. Call <see cref="RunWindowed"/>.
+/// frame as a PNG and exit; keeps frame figures (F3 shows them) and limits the frame rate where vsync does
+/// not. Call <see cref="RunWindowed"/>.
 /// </summary>
 public sealed class DesktopHost : Game
 {
@@ -20,6 +22,9 @@ public sealed class DesktopHost : Game
     private readonly GraphicsDeviceManager graphics;
     private readonly DesktopInputFeed input = new();
     private readonly FixedStepAccumulator steps = new(maxStepsPerFrame: 8);
+    private readonly FrameFiguresOverlay overlay = new();
+    private FramePacer pacer = FramePacer.Unlimited();
+    private bool overlayKeyDown;
     private Point windowedSize;
     private int drawnFrames;
     private bool started;
@@ -37,7 +42,7 @@ public sealed class DesktopHost : Game
         {
             PreferredBackBufferWidth = options.Width,
             PreferredBackBufferHeight = options.Height,
-            SynchronizeWithVerticalRetrace = true,
+            SynchronizeWithVerticalRetrace = options.FrameRate != 0,
             // MonoGame would ask for its maximum sample count; the explicit count is set through SDL and below.
             PreferMultiSampling = false,
             HardwareModeSwitch = false,
@@ -59,6 +64,9 @@ public sealed class DesktopHost : Game
     public int MultiSampleCount { get; private set; }
 
     public bool IsFullscreen => graphics.IsFullScreen;
+
+    /// <summary>What the frames cost so far.</summary>
+    public FrameFigures Figures { get; } = new();
 
     /// <summary>Creates the device (MSAA first, then without), runs until the window closes. Returns the exit code.</summary>
     public int RunWindowed()
@@ -96,7 +104,29 @@ public sealed class DesktopHost : Game
         base.Initialize();
         if (options.Fullscreen) SetFullscreen(true, notify: false);
         SyncScreenSize();
+        pacer = ChoosePacer();
     }
+
+    private FramePacer ChoosePacer()
+    {
+        if (options.FrameRate is 0)
+        {
+            engine.Log.Info("frames: unlimited");
+            return FramePacer.Unlimited();
+        }
+        if (options.FrameRate is { } fixedRate)
+        {
+            engine.Log.Info($"frames: at most {fixedRate} a second");
+            return FramePacer.Fixed(fixedRate, HostClock.TicksPerSecond);
+        }
+        int hz = DisplayRefreshRate.Of(Window.Handle);
+        if (hz <= 0) hz = DefaultRefreshRate;
+        engine.Log.Info($"frames: vsync, else at most {hz} a second");
+        return FramePacer.WhenVsyncFails(hz, HostClock.TicksPerSecond);
+    }
+
+    /// <summary>The pace when the display does not say its refresh rate.</summary>
+    public const int DefaultRefreshRate = 60;
 
     protected override void LoadContent()
     {
@@ -114,6 +144,7 @@ public sealed class DesktopHost : Game
     protected override void Update(GameTime gameTime)
     {
         if (!started) return;
+        long start = HostClock.Now;
         engine.MakeCurrent();
         double real = gameTime.ElapsedGameTime.TotalSeconds;
         // A paused (unfocused) game stands still, as a phone app does in the background.
@@ -127,6 +158,9 @@ public sealed class DesktopHost : Game
             var keys = Keyboard.GetState();
             bool toggle = input.Feed(engine.Input, engine.Screen.width, engine.Screen.height, Mouse.GetState(), keys, pad, TouchPanel.GetState());
             if (toggle) SetFullscreen(!graphics.IsFullScreen, notify: true);
+            bool overlayKey = keys.IsKeyDown(Keys.F3);
+            if (overlayKey && !overlayKeyDown) overlay.Toggle();
+            overlayKeyDown = overlayKey;
         }
         if (requestedFullscreen is bool wanted)
         {
@@ -135,6 +169,8 @@ public sealed class DesktopHost : Game
         }
         for (int i = 0; i < due && !engine.IsQuitting; i++) engine.Tick(HeadlessHost.FrameStep);
         if (engine.IsQuitting) Exit();
+        long end = HostClock.Now;
+        Figures.AddUpdate(end - start, end);
     }
 
     protected override void Draw(GameTime gameTime)
@@ -143,12 +179,16 @@ public sealed class DesktopHost : Game
         var pp = GraphicsDevice.PresentationParameters;
         if (pp.BackBufferWidth <= 0 || pp.BackBufferHeight <= 0) return; // minimised
         engine.MakeCurrent();
+        long start = HostClock.Now;
         engine.Render.Draw(GraphicsDevice);
+        long end = HostClock.Now;
+        Figures.AddDraw(end - start, end);
+        overlay.Draw(GraphicsDevice, Figures, engine.Render.FontSource, end);
         drawnFrames++;
         if (drawnFrames == 1)
         {
             var sinceStart = SystemWallClock.Instance.UtcNow - Process.GetCurrentProcess().StartTime.ToUniversalTime();
-            engine.Log.Info($"first frame drawn {sinceStart.TotalMilliseconds:0} ms after start ({engine.Render.LastFrame})");
+            engine.Log.Info($"first frame drawn {sinceStart.TotalMilliseconds:0} ms after start, resident {Environment.WorkingSet / (1024 * 1024)} MB ({engine.Render.LastFrame})");
         }
         if (options.ScreenshotPath is { } path && drawnFrames == Math.Max(1, options.ScreenshotFrame))
         {
@@ -157,11 +197,27 @@ public sealed class DesktopHost : Game
         }
     }
 
+    // After the frame is shown: input is read fresh after the rest, not before it.
+    protected override void EndDraw()
+    {
+        base.EndDraw();
+        long now = HostClock.Now;
+        Figures.EndFrame(now);
+        long rest = pacer.AfterPresent(now);
+        if (rest > 0) Thread.Sleep(TimeSpan.FromTicks(rest * TimeSpan.TicksPerSecond / HostClock.TicksPerSecond));
+    }
+
     protected override void OnExiting(object sender, ExitingEventArgs args)
     {
         engine.MakeCurrent();
         engine.Quit();
         base.OnExiting(sender, args);
+    }
+
+    protected override void Dispose(bool disposing)
+    {
+        if (disposing) overlay.Dispose();
+        base.Dispose(disposing);
     }
 
     private void OnFocus(bool hasFocus)

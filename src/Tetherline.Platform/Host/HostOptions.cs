@@ -14,6 +14,11 @@ public sealed record HostOptions
     /// <summary>When set, the frame numbered <see cref="ScreenshotFrame"/> is saved there as PNG and the host exits.</summary>
     public string? ScreenshotPath { get; init; }
     public int ScreenshotFrame { get; init; } = 60;
+    /// <summary>
+    /// The window's frame limit: null paces at the display's refresh rate (60 Hz when unknown) once vsync is
+    /// seen not to; 0 turns vsync and every limit off; N paces at N frames a second.
+    /// </summary>
+    public int? FrameRate { get; init; }
     /// <summary>Registers textures, sprites and scenes and loads the first scene; runs once, before the first frame.</summary>
     public Action<Engine>? Startup { get; init; }
     /// <summary>Fixed game steps per sixtieth of a second of real time in the window (2: double speed), asked every frame; 1 when unset.</summary>

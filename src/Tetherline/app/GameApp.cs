@@ -42,6 +42,7 @@ public sealed class GameApp
             Title = "Tetherline",
             ScreenshotPath = options.ScreenshotPath,
             ScreenshotFrame = options.ScreenshotFrame,
+            FrameRate = options.FrameRate,
             StepsPerFrame = () => Replays.IsAlive() ? Replays.StepsPerFrame(options.Speed) : options.Speed,
             Startup = Start,
             FullscreenChanged = on => prefs.SetInt(FullscreenKey, on ? 1 : 0),
@@ -52,6 +53,7 @@ public sealed class GameApp
     {
         LoadFonts(engine);
         var content = GameContent.Load(engine, ContentPaths.Data, ContentPaths.Art);
+        content.DevelopmentKeys = options.Debug;
         ApplyMode(engine, content);
         content.SponsorBreaksOn = true;
         SceneCatalogue.RegisterAll(engine.Scenes);
@@ -74,7 +76,8 @@ public sealed class GameApp
         if (mode == GameMode.Race) content.RaceModeUnlockedForRun = true;
     }
 
-    private static void LoadFonts(Engine engine)
+    /// <summary>Gives the interface and world text the game font; a font that cannot be read stops start-up.</summary>
+    public static void LoadFonts(Engine engine)
     {
         var path = ContentPaths.Font;
         FontLibrary fonts;
@@ -83,7 +86,7 @@ public sealed class GameApp
         {
             throw new ContentLoadException($"the game font {path} is missing (tools/font/make-font builds it)", e);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or InvalidDataException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or InvalidDataException or OverflowException)
         {
             throw new ContentLoadException($"the game font {path} could not be read ({e.Message})", e);
         }

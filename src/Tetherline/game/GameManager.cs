@@ -30,7 +30,6 @@ public class GameManager : MonoSingleton<GameManager>
     public Text? resumeCountdownText;
     public StartMenu? startMenu;
     public PopupRating? rateUsPopupTemplate;
-    [Unwired("optional: no rainbow material is made yet")]
     public Material? rainbowMaterial;
     /// <summary>The tuning asset loaded at start-up.</summary>
     public GameSettings GameSettings => GameContent.Current.Settings;
@@ -101,7 +100,8 @@ public class GameManager : MonoSingleton<GameManager>
         IsStartAnimationPlaying = IsStarted = IsFinished = IsGameOver = IsContinueUsed = false;
 
         var user = CarUserDataManager.Instance;
-        if (user) user!.PlayCounter += 1;
+        // Saturates: after int.MaxValue plays the count stays there rather than turning negative.
+        if (user && user!.PlayCounter < int.MaxValue) user.PlayCounter += 1;
         score = 0;
         difficultyScoreCounter = 0;
         globalDifficulty = 0f;

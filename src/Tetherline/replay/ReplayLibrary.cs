@@ -39,10 +39,13 @@ public sealed class ReplayLibrary
         byte[] bytes;
         try
         {
+            // Not trusted: a FIFO or a device under the name must not hold up the start.
+            var kind = InputFile.KindOf(path);
+            if (kind == FileKind.Missing) { error = $"replay {path}: no such file"; return null; }
+            if (kind != FileKind.Regular) { error = $"replay {path}: refused: it is not a regular file"; return null; }
             var info = new FileInfo(path);
-            if (!info.Exists) { error = $"replay {path}: no such file"; return null; }
             if (info.Length > ReplayFile.MaxBytes) { error = $"replay {path}: refused: it is {info.Length} bytes, more than a replay can be"; return null; }
-            bytes = File.ReadAllBytes(path);
+            bytes = InputFile.ReadAll(path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

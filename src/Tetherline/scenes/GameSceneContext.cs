@@ -53,10 +53,10 @@ public sealed class GameSceneContext
     /// <summary>The switched-off holder under which popup templates are parked.</summary>
     public GameObject PopupTemplates { get => Need(popupTemplates); set => popupTemplates = value; }
 
-    /// <summary>Optional: the speed lines behind a fast car; no part makes them yet.</summary>
-    public SpeedParticle? SpeedParticle { get; set; }
-    /// <summary>Optional: the material rainbow-coloured objects share; no part makes it yet.</summary>
-    public Material? RainbowMaterial { get; set; }
+    /// <summary>The speed streaks of a level-up.</summary>
+    public SpeedParticle SpeedParticle { get => Need(speedParticle); set => speedParticle = value; }
+    /// <summary>The material rainbow-coloured objects share.</summary>
+    public Material RainbowMaterial { get => Need(rainbowMaterial); set => rainbowMaterial = value; }
 
     private GameObject? managers;
     private Canvas? canvas;
@@ -78,6 +78,8 @@ public sealed class GameSceneContext
     private MissionsPopup? missionsPopup;
     private PopupRating? ratingPopup;
     private PopupLoading? loadingPopup;
+    private SpeedParticle? speedParticle;
+    private Material? rainbowMaterial;
     private GameObject? popupTemplates;
 
     private static T Need<T>(T? value, [CallerMemberName] string name = "") where T : class =>

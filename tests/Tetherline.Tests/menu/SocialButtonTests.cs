@@ -11,8 +11,8 @@ public class SocialButtonTests
     {
         using var h = new GameSceneHarness();
         var menu = h.StartMenu.menuButton!;
-        Assert.Empty(menu.leftButtons); // no market popup yet
-        Assert.Null(menu.popupMarketTemplate);
+        Assert.Equal("MarketButton", Assert.Single(menu.leftButtons).name);
+        Assert.NotNull(menu.popupMarketTemplate);
         Assert.Collection(menu.rightButtons,
             missions => Assert.Equal("MissionsButton", missions.name),
             social => Assert.Equal("InstagramButton", social.name));

@@ -51,9 +51,11 @@ public class ReplayTests
         string folder = Path.Combine(Path.GetTempPath(), "tetherline-replay-" + Guid.NewGuid().ToString("N"));
         try
         {
-            var saved = PreferenceStore.Open(folder, _ => { });
-            saved.SetInt(GameManager.GameCountKey, 41);
-            saved.SetFloat("HighScore", 99f);
+            using (var saved = PreferenceStore.Open(folder, _ => { }))
+            {
+                saved.SetInt(GameManager.GameCountKey, 41);
+                saved.SetFloat("HighScore", 99f);
+            }
             var before = File.ReadAllBytes(Path.Combine(folder, PreferenceStore.FileName));
             var copy = PreferenceStore.CopyOf(folder);
             Assert.Equal(41, copy.GetInt(GameManager.GameCountKey));

@@ -22,9 +22,9 @@ internal sealed class GameSceneHarness : IDisposable
     private bool holding;
 
     /// <param name="sponsor">When given, the sponsor break is switched on with these settings before the game starts.</param>
-    public GameSceneHarness(int seed = 1, bool tutorialSeen = true, SponsorBreakSettings? sponsor = null)
+    public GameSceneHarness(int seed = 1, bool tutorialSeen = true, SponsorBreakSettings? sponsor = null, IWallClock? wallClock = null)
     {
-        Test = new TestEngine(seed);
+        Test = new TestEngine(seed, wallClock: wallClock);
         SeedAnsweredStart(Test.Engine);
         if (sponsor is not null)
         {

@@ -15,6 +15,9 @@ internal sealed class RaceScenario : IBenchScenario
     private const int CarsInField = 8;
     private AetherSnapshot? snapshot;
 
+    /// <summary>Loads the game's art too, for runs that draw.</summary>
+    public bool WithArt { get; init; }
+
     public string Name => "race";
     public int DefaultWarmup => 1000;
     public int DefaultFrames => 2000;
@@ -22,7 +25,7 @@ internal sealed class RaceScenario : IBenchScenario
 
     public void Build(Engine engine)
     {
-        var content = GameContent.Load(engine, Path.Combine(AppContext.BaseDirectory, "Content", "data"), null);
+        var content = GameContent.Load(engine, ContentPaths.Data, WithArt ? ContentPaths.Art : null);
         // One race long enough for warm-up and measurement, with a field that rarely crashes.
         var settings = content.Settings;
         settings.MinimumLowerDifficulty = settings.MinimumHigherDifficulty = settings.MaximumLowerDifficulty = settings.MaximumHigherDifficulty = 1f;
@@ -34,6 +37,7 @@ internal sealed class RaceScenario : IBenchScenario
         engine.Preferences.SetInt(DailyRewardsManager.ClaimedDayKey, 1);
         engine.Preferences.SetString(DailyRewardsManager.TimestampKey, engine.WallClock.UtcNow.ToFileTimeUtc().ToString(System.Globalization.CultureInfo.InvariantCulture));
         engine.Scenes.sceneLoaded += OnSceneLoaded;
+        PlayerCarOption.Apply(engine);
         SceneCatalogue.RegisterAll(engine.Scenes);
         engine.Scenes.LoadSceneNow(SceneCatalogue.Loader);
         // As the game runs: every game recorded (in memory here).
@@ -62,6 +66,7 @@ internal sealed class RaceScenario : IBenchScenario
 
     public void Verify(Engine engine)
     {
+        PlayerCarOption.Check();
         var game = GameManager.Instance;
         var player = CarFactory.Instance?.PlayerCar;
         if (!game || !player) throw new InvalidOperationException("the race scene is gone");

@@ -1,5 +1,6 @@
 using Microsoft.Xna.Framework;
 using Tetherline.Platform.Core;
+using Orvane.Popup;
 using Tetherline.Platform.UI;
 using Tetherline.Interface;
 
@@ -42,6 +43,7 @@ public static class StartScreenBuilder
         var modes = BuildModeSwitch(t, highScore, tapToStart, menu.startLine);
 
         menu.menuButton = BuildMenuButtons(ctx, t, modes);
+        TopPanelBuilder.Build(t, ctx.Currency);
         SettingsStripBuilder.Build(ctx, t);
         Tetherline.Replays.Build.RoadCodeEntryBuilder.Build(t);
         return menu;
@@ -116,8 +118,10 @@ public static class StartScreenBuilder
             buttons.rightButtons.Add(item);
         }
 
-        // The market popup and the platform leaderboard do not exist here, so their buttons are not built.
         buttons.instagramLink = ctx.Content.Settings.InstagramLink;
+        BuildMarketButton(ctx, root.transform, buttons);
+
+        // The platform leaderboard does not exist here, so its button is not built.
         if (LinkOpener.IsAllowed(buttons.instagramLink))
         {
             var column = Ui.Box(root.transform, "SocialColumn", new Vector2(1f, 0.55f), new Vector2(-110f, -70f), new Vector2(170f, 170f));
@@ -126,6 +130,24 @@ public static class StartScreenBuilder
             buttons.rightButtons.Add(social.gameObject.AddComponent<MenuButtonItem>());
         }
         return buttons;
+    }
+
+    /// <summary>The car market button, first in the left column, with the badge that shows once the player has gems to spend.</summary>
+    private static void BuildMarketButton(GameSceneContext ctx, Transform root, MenuButtons buttons)
+    {
+        var holder = new GameObject("MarketTemplate", ctx.Managers.transform);
+        holder.SetActive(false);
+        buttons.popupMarketTemplate = PopupTemplate.Make<PopupMarket>(MarketPopupBuilder.Create(buttons.instagramLink), holder.transform);
+
+        // Parked past the left edge; Show slides it in to x = 0.
+        var column = Ui.Box(root, "LeftColumn", new Vector2(0f, 0.55f), new Vector2(110f, 0f), new Vector2(170f, 400f));
+        var market = Ui.Button(Ui.Box(column.transform, "MarketButton", new Vector2(0.5f, 1f), new Vector2(-320f, -85f), new Vector2(150f, 150f)), "ui/button_round_primary", buttons.OnCarMarketButtonTap);
+        Ui.Image(Ui.Box(market.transform, "Icon", Ui.Center, Vector2.Zero, new Vector2(90f, 90f)), "icon/market", Color.White);
+        var item = market.gameObject.AddComponent<MenuButtonItem>();
+        var badge = Ui.Image(Ui.Box(market.transform, "Badge", new Vector2(1f, 1f), new Vector2(-12f, -12f), new Vector2(44f, 44f)), "ui/badge_dot", Color.White);
+        badge.gameObject.SetActive(false);
+        item.notificationIcon = badge.gameObject;
+        buttons.leftButtons.Insert(0, item);
     }
 
 }
