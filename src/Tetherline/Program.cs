@@ -60,6 +60,8 @@ public static class Program
             SilentAudio = options.Headless,
             Layers = GameLayers.Tables,
             FontPath = ContentPaths.Font,
+            // A playback's calendar is the recorded game's: the same day's road, rewards and offers.
+            WallClock = playback is null ? null : new ManualWallClock(new DateTime(playback.StartedAt, DateTimeKind.Utc)),
         });
         var app = new GameApp(options, replays, playback, ghost);
         var host = app.HostOptions(engine);

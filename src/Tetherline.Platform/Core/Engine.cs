@@ -29,6 +29,7 @@ public sealed class Engine : IDisposable
             Screen = new ScreenInfo();
             Clock = new Clock { fixedDeltaTime = options.FixedDeltaTime };
             WallClock = options.WallClock ?? SystemWallClock.Instance;
+            StartedAtUtc = WallClock.UtcNow;
             Streams = new RandomStreams(options.Seed);
             Layers = options.Layers;
             FontPath = options.FontPath;
@@ -65,6 +66,10 @@ public sealed class Engine : IDisposable
     public Clock Clock { get; }
     /// <summary>The calendar time: the machine's, or a test's manual one.</summary>
     public IWallClock WallClock { get; }
+    /// <summary>When this engine (one run of the app) began, on the wall clock.</summary>
+    public DateTime StartedAtUtc { get; }
+    /// <summary>Real seconds the app has been running, counted before the first frame as well.</summary>
+    public double SecondsSinceStart => (WallClock.UtcNow - StartedAtUtc).TotalSeconds;
     /// <summary>The shared random source: stream 0 of <see cref="Streams"/>.</summary>
     public RandomSource Random => Streams.Shared;
     public RandomStreams Streams { get; }
@@ -90,6 +95,8 @@ public sealed class Engine : IDisposable
     public AllocationProbe? Probe { get; set; }
 
     public bool IsPaused { get; private set; }
+    /// <summary>Whether the pause owner held the game still as this frame began (so the frame moved nothing of play).</summary>
+    public bool FramePaused { get; private set; }
     public bool IsQuitting { get; private set; }
     public FixedStepAccumulator Accumulator => accumulator;
 
@@ -99,6 +106,7 @@ public sealed class Engine : IDisposable
         current = this;
         var probe = Probe;
         probe?.BeginFrame();
+        FramePaused = Pause.IsPaused;
         Clock.BeginFrame(realDelta);
         Input.BeginFrame();
         UI.ProcessPointers();

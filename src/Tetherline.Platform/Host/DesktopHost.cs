@@ -26,6 +26,7 @@ public sealed class DesktopHost : Game
     private FramePacer pacer = FramePacer.Unlimited();
     private bool overlayKeyDown;
     private Point windowedSize;
+    private Point windowedPosition;
     private int drawnFrames;
     private bool started;
     // Asked for by the game during a frame, switched before the next one.
@@ -56,6 +57,8 @@ public sealed class DesktopHost : Game
         Window.AllowUserResizing = true;
         Window.ClientSizeChanged += (_, _) => OnClientSizeChanged();
         Window.TextInput += (_, e) => engine.Input.Text.Type(e.Character);
+        Window.KeyDown += (_, e) => input.KeyDown(e.Key);
+        Window.KeyUp += (_, e) => input.KeyUp(e.Key);
         Activated += (_, _) => OnFocus(true);
         Deactivated += (_, _) => OnFocus(false);
     }
@@ -102,6 +105,8 @@ public sealed class DesktopHost : Game
     protected override void Initialize()
     {
         base.Initialize();
+        if (!input.WatchMouseButtons()) engine.Log.Warning("input: SDL's mouse button events cannot be watched; a click shorter than a frame may be missed");
+        if (options.Position is { } at && OnDisplay(at)) Window.Position = at;
         if (options.Fullscreen) SetFullscreen(true, notify: false);
         SyncScreenSize();
         pacer = ChoosePacer();
@@ -147,11 +152,9 @@ public sealed class DesktopHost : Game
         long start = HostClock.Now;
         engine.MakeCurrent();
         double real = gameTime.ElapsedGameTime.TotalSeconds;
-        // A paused (unfocused) game stands still, as a phone app does in the background.
-        int due = engine.IsPaused ? 0 : steps.Advance(real * Math.Clamp(options.StepsPerFrame?.Invoke() ?? 1, 1, steps.MaxStepsPerFrame), HeadlessHost.FrameStep);
-        if (engine.IsPaused) steps.Reset();
+        int due = steps.Advance(real * Math.Clamp(options.StepsPerFrame?.Invoke() ?? 1, 1, steps.MaxStepsPerFrame), HeadlessHost.FrameStep);
         // Input is read only on frames that step the game, so a press between steps waits for the next one.
-        if (due == 0 && !engine.IsPaused) return;
+        if (due == 0) return;
         if (focused)
         {
             var pad = GamePad.GetState(PlayerIndex.One);
@@ -167,7 +170,9 @@ public sealed class DesktopHost : Game
             requestedFullscreen = null;
             SetFullscreen(wanted, notify: true);
         }
+        // Without focus the pause owner holds the game still; the engine goes on ticking so menus stay alive.
         for (int i = 0; i < due && !engine.IsQuitting; i++) engine.Tick(HeadlessHost.FrameStep);
+        if (IsMouseVisible != engine.Screen.cursorVisible) IsMouseVisible = engine.Screen.cursorVisible;
         if (engine.IsQuitting) Exit();
         long end = HostClock.Now;
         Figures.AddUpdate(end - start, end);
@@ -210,6 +215,8 @@ public sealed class DesktopHost : Game
     protected override void OnExiting(object sender, ExitingEventArgs args)
     {
         engine.MakeCurrent();
+        if (!graphics.IsFullScreen) windowedPosition = Window.Position;
+        options.WindowClosing?.Invoke(new Rectangle(windowedPosition, windowedSize));
         engine.Quit();
         base.OnExiting(sender, args);
     }
@@ -231,6 +238,13 @@ public sealed class DesktopHost : Game
         engine.SetPaused(!hasFocus);
     }
 
+    // A remembered place on a display that has since gone would open the window out of sight.
+    private bool OnDisplay(Point at)
+    {
+        var mode = GraphicsDevice.Adapter.CurrentDisplayMode;
+        return at.X >= 0 && at.Y >= 0 && at.X + 100 <= mode.Width && at.Y + 100 <= mode.Height;
+    }
+
     private void OnClientSizeChanged()
     {
         var b = Window.ClientBounds;
@@ -250,6 +264,7 @@ public sealed class DesktopHost : Game
         if (on == graphics.IsFullScreen) return;
         if (on)
         {
+            windowedPosition = Window.Position;
             var mode = GraphicsDevice.Adapter.CurrentDisplayMode;
             graphics.PreferredBackBufferWidth = mode.Width;
             graphics.PreferredBackBufferHeight = mode.Height;

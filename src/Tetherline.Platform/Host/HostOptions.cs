@@ -1,3 +1,4 @@
+using Microsoft.Xna.Framework;
 using Tetherline.Platform.Core;
 
 namespace Tetherline.Platform.Host;
@@ -25,4 +26,8 @@ public sealed record HostOptions
     public Func<int>? StepsPerFrame { get; init; }
     /// <summary>Told the new state whenever the player toggles fullscreen, so the game can remember it.</summary>
     public Action<bool>? FullscreenChanged { get; init; }
+    /// <summary>Where to put the window's top-left corner (screen pixels); ignored when it would lie off the display.</summary>
+    public Point? Position { get; init; }
+    /// <summary>Told the windowed window's place and size as the game closes, so the next start can open it there.</summary>
+    public Action<Rectangle>? WindowClosing { get; init; }
 }

@@ -34,10 +34,14 @@ public sealed class GameApp
     public HostOptions HostOptions(Engine engine)
     {
         var prefs = engine.Preferences;
+        var remembered = WindowPlace.Read(prefs);
+        bool useRemembered = !options.SizeGiven && remembered is not null;
         return new HostOptions
         {
-            Width = options.Width,
-            Height = options.Height,
+            Width = useRemembered ? remembered!.Value.Width : options.Width,
+            Height = useRemembered ? remembered!.Value.Height : options.Height,
+            Position = useRemembered ? remembered!.Value.Location : null,
+            WindowClosing = bounds => WindowPlace.Write(prefs, bounds),
             Fullscreen = options.Fullscreen || (!options.SizeGiven && prefs.GetInt(FullscreenKey, 0) == 1),
             Title = "Tetherline",
             ScreenshotPath = options.ScreenshotPath,
@@ -54,7 +58,7 @@ public sealed class GameApp
         LoadFonts(engine);
         var content = GameContent.Load(engine, ContentPaths.Data, ContentPaths.Art);
         content.DevelopmentKeys = options.Debug;
-        ApplyMode(engine, content);
+        ApplyMode(content);
         content.SponsorBreaksOn = true;
         SceneCatalogue.RegisterAll(engine.Scenes);
         engine.Scenes.LoadSceneNow(SceneCatalogue.Loader);
@@ -67,12 +71,12 @@ public sealed class GameApp
         Replays.Configure(replays ?? new ReplayLibrary(null, engine.Log.Warning, null), options.Seed, playback, ghost);
     }
 
-    // The same stored switch the start screen flips, so the game itself needs no second path.
-    private void ApplyMode(Engine engine, GameContent content)
+    // For this run only: the player's stored choice and unlocks stay as they were.
+    private void ApplyMode(GameContent content)
     {
         if (playback is not null && playback.IsRace) content.RaceModeUnlockedForRun = true;
         if (options.Mode is not { } mode) return;
-        engine.Preferences.SetInt(RacingManager.MultiplayerConfigKey, mode == GameMode.Race ? 1 : 0);
+        content.ModeForRun = mode;
         if (mode == GameMode.Race) content.RaceModeUnlockedForRun = true;
     }
 

@@ -24,6 +24,8 @@ public sealed class GameContent
 
     /// <summary>True when the running game was started with its developer's keys on.</summary>
     public static bool DevelopmentKeysOn => current is { DevelopmentKeys: true };
+    /// <summary>The mode asked for on the command line: played this run until the player switches, never stored.</summary>
+    public GameMode? ModeForRun { get; set; }
     /// <summary>The run shows sponsor breaks; tests and the bench leave them off unless they mean to.</summary>
     public bool SponsorBreaksOn { get; set; }
 

@@ -27,8 +27,8 @@ public sealed class GhostCar : MonoBehaviour
         if (path.Count == 0 || !car.IsAlive()) { Body.enabled = false; return; }
         if (Body.sprite is null) CopyLook(car);
 
-        int start = Recorder.GameStartFrame;
-        float t = start < 0 ? 0f : (Recorder.Frame - start) / (float)RunReplay.PathEvery;
+        int start = Recorder.GameStartPlayFrame;
+        float t = start < 0 ? 0f : (Recorder.PlayFrame - start) / (float)RunReplay.PathEvery;
         int i = (int)t;
         if (i >= path.Count - 1 && t > path.Count - 1) { Body.enabled = false; return; }
         var a = path[Math.Min(i, path.Count - 1)];

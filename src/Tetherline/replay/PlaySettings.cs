@@ -23,6 +23,8 @@ public static class PlaySettings
         CarUserDataManager.PlayCounterKey,
         Orvane.Obsolete.OvUserDataManager.HighScoreKey,
         GameManager.GameCountKey,
+        Tetherline.Records.DailyRoad.ModeKey,
+        Tetherline.Records.DailyBests.Key,
     };
 
     private static readonly string[] ConsentKeys = { ConsentRecord.AdsKey, ConsentRecord.AnalyticsKey };

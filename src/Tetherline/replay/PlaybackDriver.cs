@@ -14,5 +14,5 @@ public sealed class PlaybackDriver : BaseControlInput
 
     public override bool IsPlayer => true;
 
-    public override bool Drive(Car car) => IsFlinging = replay.RopeHeldAt(recorder.Frame);
+    public override bool Drive(Car car) => IsFlinging = replay.RopeHeldAt(recorder.DriveFrame);
 }

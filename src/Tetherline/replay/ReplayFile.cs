@@ -15,8 +15,8 @@ public static class ReplayFile
     /// <summary>Far above a long run (30 minutes is under half a megabyte); anything larger is not ours.</summary>
     public const int MaxBytes = 4 * 1024 * 1024;
     private static ReadOnlySpan<byte> Magic => "TLRP"u8;
-    private const ushort Format = 1;
-    private const int MaxText = 256;
+    private const ushort Format = 2;
+    private const int MaxText = 4096;
     private const int MaxSettings = 64;
 
     public static byte[] Write(RunReplay replay)
@@ -33,6 +33,7 @@ public static class ReplayFile
             w.Write(replay.EndFrame);
             w.Write(replay.Score);
             w.Write(replay.FinalHash);
+            w.Write(replay.StartedAt);
             w.Write((ushort)replay.Settings.Count);
             foreach (var s in replay.Settings)
             {
@@ -75,7 +76,8 @@ public static class ReplayFile
             if (format != Format) { error = $"its format {format} is not one this game reads"; return null; }
             string version = r.Text();
             if (version != GameVersion.Current) { error = $"it was recorded on version {version} of the game and this is version {GameVersion.Current}; replays play only on the version that made them"; return null; }
-            var replay = new RunReplay { Version = version, IsRace = r.Bool(), Seed = r.Int(), StartFrame = r.Int(), EndFrame = r.Int(), Score = r.Int(), FinalHash = r.UInt() };
+            var replay = new RunReplay { Version = version, IsRace = r.Bool(), Seed = r.Int(), StartFrame = r.Int(), EndFrame = r.Int(), Score = r.Int(), FinalHash = r.UInt(), StartedAt = r.Long() };
+            if (replay.StartedAt < 0 || replay.StartedAt > DateTime.MaxValue.Ticks) throw new InvalidDataException("its start time is not a time");
             if (replay.EndFrame < 0 || replay.StartFrame < -1 || replay.StartFrame > replay.EndFrame) throw new InvalidDataException("its start and end frames do not fit together");
             if (replay.Score < 0) throw new InvalidDataException("its score is negative");
             int settings = r.UShort();
@@ -117,7 +119,7 @@ public static class ReplayFile
                 replay.Decisions.Add(new ReplayDecision(f, kind));
             }
             int checkpoints = r.Count(4);
-            if (checkpoints != replay.EndFrame / RunReplay.CheckpointEvery) throw new InvalidDataException($"it has {checkpoints} checkpoints for {replay.EndFrame} frames");
+            if (checkpoints > replay.EndFrame / RunReplay.CheckpointEvery + 1) throw new InvalidDataException($"it has {checkpoints} checkpoints for {replay.EndFrame} frames");
             for (int i = 0; i < checkpoints; i++) replay.Checkpoints.Add(r.UInt());
             int samples = r.Count(12);
             for (int i = 0; i < samples; i++)
@@ -160,6 +162,7 @@ public static class ReplayFile
         public int Int() => BinaryPrimitives.ReadInt32LittleEndian(Take(4));
         public uint UInt() => BinaryPrimitives.ReadUInt32LittleEndian(Take(4));
         public float Float() => BinaryPrimitives.ReadSingleLittleEndian(Take(4));
+        public long Long() => BinaryPrimitives.ReadInt64LittleEndian(Take(8));
 
         /// <summary>A count of records of <paramref name="size"/> bytes each that must fit in what is left.</summary>
         public int Count(int size)

@@ -97,6 +97,7 @@ public sealed class ReplaySession : MonoBehaviour
             requestedWithoutContinue = false;
             ChosenRoad = true;
         }
+        else if (!isRace && Tetherline.Records.DailyRoad.IsOn) { seed = Tetherline.Records.DailyRoad.SeedOf(Tetherline.Records.DailyRoad.Today); ChosenRoad = true; }
         else if (firstGame && GivenGhost is not null) { seed = GivenGhost.Seed; ChosenRoad = true; }
         else if (firstGame && firstSeed is { } given) { seed = given; ChosenRoad = true; }
         else { seed = (int)(gameSeeds ??= new RandomSource(engine.Streams.Seed)).NextULong(); ChosenRoad = false; }

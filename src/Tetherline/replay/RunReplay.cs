@@ -18,7 +18,7 @@ public sealed class RunReplay
         RopeChanges = new List<int>(4096);
         Checkpoints = new List<uint>(maxFrames / CheckpointEvery + 1);
         Path = new List<PathSample>(maxFrames / PathEvery + 1);
-        Decisions = new List<ReplayDecision>(8);
+        Decisions = new List<ReplayDecision>(1024);
     }
 
     /// <summary>A state hash is kept every this many frames, so a playback that drifts says where.</summary>
@@ -35,13 +35,15 @@ public sealed class RunReplay
     /// <summary>The last frame recorded: the state hash <see cref="FinalHash"/> is taken there.</summary>
     public int EndFrame { get; set; }
     public int Score { get; set; }
+    /// <summary>The calendar time the game began (UTC ticks): a playback's clock reads it, so daily roads and rewards are the recorded day's.</summary>
+    public long StartedAt { get; set; }
     public uint FinalHash { get; set; }
     /// <summary>Frames at which the rope changed: pressed at the first, let go at the second, and so on.</summary>
     public List<int> RopeChanges { get; } = new();
     public List<ReplayDecision> Decisions { get; } = new();
-    /// <summary>The state hash at frames CheckpointEvery, 2 × CheckpointEvery, ...</summary>
+    /// <summary>The state hash after CheckpointEvery, 2 × CheckpointEvery, ... frames of play (paused frames not counted).</summary>
     public List<uint> Checkpoints { get; } = new();
-    /// <summary>The player's car from the start press on, one sample every <see cref="PathEvery"/> frames.</summary>
+    /// <summary>The player's car from the start press on, one sample every <see cref="PathEvery"/> frames of play.</summary>
     public List<PathSample> Path { get; } = new();
 
     public string RoadCode => Replays.RoadCode.Of(Seed);
@@ -70,6 +72,9 @@ public enum RunDecision : byte
 {
     ContinueTaken = 1,
     ContinueDeclined = 2,
+    /// <summary>The game was held still from this frame on (the pause menu, the window's focus, a break).</summary>
+    Paused = 3,
+    Resumed = 4,
 }
 
 /// <summary>Where the player's car was and where it faced (degrees).</summary>

@@ -50,6 +50,8 @@ public sealed class GameSceneContext
     public MissionsPopup MissionsPopupTemplate { get => Need(missionsPopup); set => missionsPopup = value; }
     public PopupRating RatingPopupTemplate { get => Need(ratingPopup); set => ratingPopup = value; }
     public PopupLoading LoadingPopupTemplate { get => Need(loadingPopup); set => loadingPopup = value; }
+    /// <summary>The start screen's settings strip, which also opens the settings panel for the pause menu.</summary>
+    public SettingsPanel SettingsStrip { get => Need(settingsStrip); set => settingsStrip = value; }
     /// <summary>The switched-off holder under which popup templates are parked.</summary>
     public GameObject PopupTemplates { get => Need(popupTemplates); set => popupTemplates = value; }
 
@@ -59,6 +61,7 @@ public sealed class GameSceneContext
     public Material RainbowMaterial { get => Need(rainbowMaterial); set => rainbowMaterial = value; }
 
     private GameObject? managers;
+    private SettingsPanel? settingsStrip;
     private Canvas? canvas;
     private RectTransform? hudLayer, screensLayer, popupLayer;
     private ObjectPooler? pooler;

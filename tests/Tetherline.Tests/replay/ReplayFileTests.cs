@@ -38,7 +38,7 @@ public class ReplayFileTests
         { "more than a replay can be", b => new byte[ReplayFile.MaxBytes + 1] },
         { "version 0.0.1", b => Resealed(Sample(), r => r.Version = "0.0.1") },
         { "out of order", b => Resealed(Sample(), r => r.RopeChanges[2] = 10) },
-        { "checkpoints", b => Resealed(Sample(), r => r.Checkpoints.RemoveAt(0)) },
+        { "checkpoints", b => Resealed(Sample(), r => r.Checkpoints.AddRange(new uint[] { 1, 2, 3, 4 })) },
         { "not one a replay keeps", b => Resealed(Sample(), r => r.Settings.Add(new ReplaySetting("CurrencyKey", PreferenceValue.Of("999999")))) },
         { "never stores", b => Resealed(Sample(), r => r.Settings[0] = new ReplaySetting("HighScore", PreferenceValue.Of(float.NaN))) },
     };

@@ -17,9 +17,9 @@ internal sealed class ReplayRig : IDisposable
     public readonly TestEngine Test;
     public readonly ReplaySession Session;
 
-    public ReplayRig(int engineSeed, bool race, bool pilot, PreferenceStore? prefs = null)
+    public ReplayRig(int engineSeed, bool race, bool pilot, PreferenceStore? prefs = null, DateTime? now = null)
     {
-        Test = new TestEngine(engineSeed, prefs: prefs);
+        Test = new TestEngine(engineSeed, wallClock: now is { } at ? new ManualWallClock(at) : null, prefs: prefs);
         // A returning player's start: no consent window, no reward due (a watcher's own answers, in a playback).
         GameSceneHarness.SeedAnsweredStart(Test.Engine);
         var content = GameContent.Load(Test.Engine, GameData.DefaultFolder, null);
@@ -38,7 +38,8 @@ internal sealed class ReplayRig : IDisposable
     }
 
     /// <summary>Plays one game on the road of <paramref name="seed"/> and returns its replay.</summary>
-    public static RunReplay Record(int seed, bool race, RunReplay? ghost = null)
+    /// <param name="pauseAt">When given, the game is held still for a second from that frame on, as the pause menu holds it.</param>
+    public static RunReplay Record(int seed, bool race, RunReplay? ghost = null, int? pauseAt = null)
     {
         using var rig = new ReplayRig(seed * 31 + 5, race, pilot: race);
         rig.Session.Configure(new ReplayLibrary(null, _ => { }, null), seed, null, ghost);
@@ -59,6 +60,8 @@ internal sealed class ReplayRig : IDisposable
                 else down = car.IsAlive() && game.Score < 8 && pilot.Drive(car);
                 rig.Test.Engine.Input.SetContact(InputSystem.MouseFinger, down, hand);
             }
+            if (frame == pauseAt) rig.Test.Engine.Pause.Hold("pause-menu");
+            if (frame == pauseAt + 60) rig.Test.Engine.Pause.Release("pause-menu");
             rig.Test.Step();
         }
         return kept ?? throw new Xunit.Sdk.XunitException($"no game ended on seed {seed}");
@@ -69,7 +72,7 @@ internal sealed class ReplayRig : IDisposable
     {
         var store = prefs ?? PreferenceStore.InMemory();
         PlaySettings.Apply(replay.Settings, store);
-        using var rig = new ReplayRig(12345, replay.IsRace, pilot: false, store);
+        using var rig = new ReplayRig(12345, replay.IsRace, pilot: false, store, new DateTime(replay.StartedAt, DateTimeKind.Utc));
         rig.Session.Configure(new ReplayLibrary(null, _ => { }, null), null, replay, null);
         rig.Test.StepUntil(() => rig.Session.PlaybackMatched is not null, replay.EndFrame + 600);
         return rig.Session.PlaybackVerdict;

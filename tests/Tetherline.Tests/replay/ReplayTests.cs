@@ -21,6 +21,14 @@ public class ReplayTests
     }
 
     [Fact]
+    public void A_game_paused_mid_drive_plays_back_with_its_pause()
+    {
+        var recorded = ReplayRig.Record(11, race: false, pauseAt: 400);
+        Assert.Contains(recorded.Decisions, d => d.Kind == RunDecision.Paused);
+        Assert.Equal("replay ok", ReplayRig.PlayBack(recorded));
+    }
+
+    [Fact]
     public void Moving_one_release_by_a_frame_is_found_within_a_checkpoint_of_it()
     {
         var recorded = ReplayRig.Record(11, race: false);

@@ -22,16 +22,19 @@ internal sealed class GameSceneHarness : IDisposable
     private bool holding;
 
     /// <param name="sponsor">When given, the sponsor break is switched on with these settings before the game starts.</param>
-    public GameSceneHarness(int seed = 1, bool tutorialSeen = true, SponsorBreakSettings? sponsor = null, IWallClock? wallClock = null)
+    /// <param name="beforeLoad">Runs on the fresh engine before any scene is loaded (stored choices, say).</param>
+    public GameSceneHarness(int seed = 1, bool tutorialSeen = true, SponsorBreakSettings? sponsor = null, IWallClock? wallClock = null, Action<Engine>? beforeLoad = null, bool raceOpen = false)
     {
         Test = new TestEngine(seed, wallClock: wallClock);
         SeedAnsweredStart(Test.Engine);
+        beforeLoad?.Invoke(Test.Engine);
         if (sponsor is not null)
         {
             Sponsor.Enabled = true;
             Sponsor.Settings = sponsor;
         }
-        GameContent.Load(Test.Engine, GameData.DefaultFolder, null);
+        var content = GameContent.Load(Test.Engine, GameData.DefaultFolder, null);
+        content.RaceModeUnlockedForRun = raceOpen;
         SceneCatalogue.RegisterAll(Test.Engine.Scenes);
         Test.Engine.Scenes.LoadSceneNow(SceneCatalogue.Loader);
         Test.Step();

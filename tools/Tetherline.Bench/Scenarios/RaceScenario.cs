@@ -30,7 +30,9 @@ internal sealed class RaceScenario : IBenchScenario
         var settings = content.Settings;
         settings.MinimumLowerDifficulty = settings.MinimumHigherDifficulty = settings.MaximumLowerDifficulty = settings.MaximumHigherDifficulty = 1f;
         settings.MaximumRankForMaximumDifficulty = 1;
-        engine.Preferences.SetInt(RacingManager.MultiplayerConfigKey, 1);
+        // Race for this run, as --mode race plays it.
+        content.ModeForRun = GameMode.Race;
+        content.RaceModeUnlockedForRun = true;
         engine.Preferences.SetInt(CarUserDataManager.CurrentRankKey, 400);
         // A returning player with no window in the way: consent answered (declined), today's daily reward claimed.
         ConsentRecord.Store(engine.Preferences, granted: false);

@@ -79,6 +79,10 @@ public static class MarketTileBuilder
         var followText = Ui.Label(Ui.Box(follow.transform, "FollowText", Ui.Center, new Vector2(24f, 0f), new Vector2(160f, 84f)), "", 24, Color.White).ShrinkToFit();
         followText.wrap = true;
         tile.instagramButton = follow.gameObject;
+        var unavailable = Ui.Box(t, "FollowUnavailable", Ui.Center, ControlAt, ControlSize);
+        Ui.Label(unavailable, MarketCarItem.FollowUnavailableText, 30, Color.White).ShrinkToFit();
+        unavailable.gameObject.SetActive(false);
+        tile.followUnavailable = unavailable.gameObject;
         tile.brenmoorInstagram = Ui.Sprite("ui/button_secondary");
         tile.kaltoInstagram = Ui.Sprite("ui/button_primary");
         return root.gameObject;

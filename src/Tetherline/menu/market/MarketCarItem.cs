@@ -16,6 +16,8 @@ public class MarketCarItem : OvMonoBehaviour
 {
     public const string KaltoInstagramKey = "CarInstagramKalto";
     public const string FollowCaption = "follow quillon games";
+    /// <summary>What a social car's tile says where there is no page to follow.</summary>
+    public const string FollowUnavailableText = "此处不可关注";
     public const string CountFormat = "x {0}";
     public const float FollowUnlockDelay = 0.2f;
 
@@ -33,6 +35,8 @@ public class MarketCarItem : OvMonoBehaviour
     /// <summary>What the daily-reward tile says about the claims still to come.</summary>
     public Text? dailyText;
     public GameObject? instagramButton;
+    /// <summary>Takes the follow button's place when no social page is set.</summary>
+    public GameObject? followUnavailable;
     public GameObject? videoButton;
     public GameObject? dailyButton;
     public GameObject? selectButton;
@@ -126,6 +130,7 @@ public class MarketCarItem : OvMonoBehaviour
         SetSprite(neonStrips, engine.Render.Sprites.Find(CarArt.For(car.Image)?.NeonTop));
 
         Show(instagramButton, false);
+        Show(followUnavailable, false);
         Show(videoButton, false);
         Show(dailyButton, false);
         Show(buyButton, false);
@@ -163,6 +168,11 @@ public class MarketCarItem : OvMonoBehaviour
                 if (dailyText) dailyText!.text = string.Format(CultureInfo.InvariantCulture, CountFormat, Math.Max(ClaimsToGo, 0));
                 break;
             case CarUnlockType.LikeSocial:
+                if (followLink.Length == 0)
+                {
+                    Show(followUnavailable, true);
+                    break;
+                }
                 Show(instagramButton, true);
                 if (instagramButtonBg) instagramButtonBg!.sprite = car.Key == KaltoInstagramKey ? kaltoInstagram : brenmoorInstagram;
                 var caption = instagramButton.IsAlive() ? instagramButton.transform.Find("FollowText") : null;

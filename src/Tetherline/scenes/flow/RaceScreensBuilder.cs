@@ -72,7 +72,7 @@ public static class RaceScreensBuilder
         layout.spacing = 8f;
         var completedRetry = RetryButton(done.transform, completed.OnRestartButtonClick);
         completed.retryButton = completedRetry.transform;
-        Ui.Screen(done, completedRetry);
+        Ui.Screen(done, completedRetry, HomeButton(completedRetry.transform));
         completed.rankingBackgrounds = new[]
         {
             Ui.Sprite("ui/button_green"), Ui.Sprite("ui/button_primary"),
@@ -87,7 +87,7 @@ public static class RaceScreensBuilder
         failed.uiElements.Add(failed.header.gameObject);
         var failedRetry = RetryButton(fail.transform, () => failed.OnRestartButtonClick(false));
         failed.uiElements.Add(failedRetry.gameObject);
-        Ui.Screen(fail, failedRetry);
+        Ui.Screen(fail, failedRetry, HomeButton(failedRetry.transform));
         failed.kaltoBonusButton = KaltoBonusButtonBuilder.Build(fail.transform, new Vector2(0.5f, 0.3f), Vector2.Zero);
         script.raceFailedPanel = failed;
 
@@ -96,6 +96,15 @@ public static class RaceScreensBuilder
         pool.ItemsToPool.Add(new ObjectPoolItem { ObjectToPool = new Prefab("RacePlayerResultRow", BuildPlayerRow), AmountToPool = 1, ShouldExpand = true });
 
         return script;
+    }
+
+    // Under the retry button and part of it, so it comes in with it; Escape and B press it.
+    private static Button HomeButton(Transform retry)
+    {
+        var rt = Ui.Box(retry, "Home", Ui.Bottom, new Vector2(0f, -85f), new Vector2(360f, 96f));
+        var home = Ui.Button(rt, "ui/button_secondary", GameManager.GoHome);
+        Ui.Label(Ui.Fill(rt.transform, "Label", 10f), Tetherline.Progress.Build.EndGameScreenBuilder.HomeText, 46, Color.White);
+        return home;
     }
 
     private static Button RetryButton(Transform parent, Action onClick)

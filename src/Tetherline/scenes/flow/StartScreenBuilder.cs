@@ -44,7 +44,7 @@ public static class StartScreenBuilder
 
         menu.menuButton = BuildMenuButtons(ctx, t, modes);
         TopPanelBuilder.Build(t, ctx.Currency);
-        SettingsStripBuilder.Build(ctx, t);
+        ctx.SettingsStrip = SettingsStripBuilder.Build(ctx, t);
         Tetherline.Replays.Build.RoadCodeEntryBuilder.Build(t);
         return menu;
     }
@@ -89,6 +89,14 @@ public static class StartScreenBuilder
         badge.gameObject.SetActive(false);
         item.notificationIcon = badge.gameObject;
 
+        // Under the switch, over the road: on a plate of its own so it reads.
+        var caption = Ui.Box(parent, "LockedCaption", new Vector2(0.5f, 0.2235f), Vector2.Zero, new Vector2(900f, 70f));
+        Ui.Image(caption, "ui/panel", new Color(12, 18, 44, 200));
+        modes.lockedCaption = Ui.Label(Ui.Fill(caption.transform, "Text", 6f), "", 40, Gold).ShrinkToFit();
+        modes.lockedCaptionGroup = caption.gameObject.AddComponent<CanvasGroup>();
+        modes.lockedCaptionGroup.blocksRaycasts = false;
+        caption.gameObject.SetActive(false);
+
         modes.highScoreText = highScore;
         modes.tapToStart = tapToStart;
         modes.startLine = startLine;
@@ -118,17 +126,19 @@ public static class StartScreenBuilder
             buttons.rightButtons.Add(item);
         }
 
-        buttons.instagramLink = ctx.Content.Settings.InstagramLink;
+        buttons.instagramLink = GameLinks.Social;
         BuildMarketButton(ctx, root.transform, buttons);
 
-        // The platform leaderboard does not exist here, so its button is not built.
-        if (LinkOpener.IsAllowed(buttons.instagramLink))
+        // The platform leaderboard does not exist here, so its button is not built; only an empty address
+        // means there is no page to follow here.
+        if (buttons.instagramLink.Length > 0)
         {
             var column = Ui.Box(root.transform, "SocialColumn", new Vector2(1f, 0.55f), new Vector2(-110f, -70f), new Vector2(170f, 170f));
             var social = Ui.Button(Ui.Box(column.transform, "InstagramButton", Ui.Center, new Vector2(320f, 0f), new Vector2(150f, 150f)), "ui/button_round_secondary", buttons.OnInstagramButtonTap);
             Ui.Image(Ui.Box(social.transform, "Icon", Ui.Center, Vector2.Zero, new Vector2(90f, 90f)), "icon/social", Color.White);
             buttons.rightButtons.Add(social.gameObject.AddComponent<MenuButtonItem>());
         }
+        Tetherline.Records.Build.RecordsButtonsBuilder.Build(root.transform, buttons);
         return buttons;
     }
 
