@@ -74,8 +74,9 @@ public sealed class GameApp
     // For this run only: the player's stored choice and unlocks stay as they were.
     private void ApplyMode(GameContent content)
     {
-        if (playback is not null && playback.IsRace) content.RaceModeUnlockedForRun = true;
-        if (options.Mode is not { } mode) return;
+        // A playback plays the recorded game's mode, whatever is stored.
+        var asked = playback is null ? options.Mode : playback.IsRace ? GameMode.Race : GameMode.Single;
+        if (asked is not { } mode) return;
         content.ModeForRun = mode;
         if (mode == GameMode.Race) content.RaceModeUnlockedForRun = true;
     }

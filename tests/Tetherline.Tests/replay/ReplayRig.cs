@@ -29,7 +29,7 @@ internal sealed class ReplayRig : IDisposable
             store.SetInt(CarUserDataManager.TutorialShownKey, 1);
             if (race) store.SetInt(RacingManager.MultiplayerConfigKey, 1);
         }
-        if (race) content.RaceModeUnlockedForRun = true;
+        if (race) { content.RaceModeUnlockedForRun = true; content.ModeForRun = GameMode.Race; }
         SceneCatalogue.RegisterAll(Test.Engine.Scenes);
         Test.Engine.Scenes.LoadSceneNow(SceneCatalogue.Loader);
         var run = new GameObject("Run");

@@ -15,7 +15,7 @@ public static class ReplayParts
         _ = ctx;
         var session = ReplaySession.Current;
         if (session is null) return;
-        bool race = Tetherline.Platform.Storage.PlayerPrefs.GetInt(RacingManager.MultiplayerConfigKey, 0) == 1;
+        bool race = RacingManager.ChosenMode();
         session.BeginGame(race);
         var recorder = new GameObject("RunRecorder").AddComponent<RunRecorder>();
         if (session.Ghost is { } ghost) BuildGhost(ghost, recorder);
