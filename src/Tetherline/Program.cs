@@ -3,7 +3,7 @@ using Tetherline.Platform.Core;
 using Tetherline.Platform.Host;
 using Tetherline.Platform.Host.Frames;
 using Tetherline.Platform.Storage;
-using Tetherline.Replays;
+using Tetherline.Replay;
 
 namespace Tetherline;
 

@@ -1,7 +1,7 @@
 using Tetherline.Platform.Core;
 using Tetherline.Platform.Host;
 using Tetherline.Platform.Text;
-using Tetherline.Replays;
+using Tetherline.Replay;
 using Tetherline.Scenes;
 
 namespace Tetherline.App;

@@ -1,4 +1,4 @@
-namespace Tetherline.Replays;
+namespace Tetherline.Replay;
 
 /// <summary>The common CRC-32 (as zip and PNG use), to tell a damaged file from a sound one.</summary>
 public static class Crc32

@@ -1,7 +1,7 @@
 using Tetherline.Platform.Core;
 using Tetherline.Platform.UI;
 
-namespace Tetherline.Replays;
+namespace Tetherline.Replay;
 
 /// <summary>The game-over screen's road code and its watch buttons, shown when there is something to show.</summary>
 public sealed class GameOverReplayBar : MonoBehaviour

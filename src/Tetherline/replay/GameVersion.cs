@@ -1,4 +1,4 @@
-namespace Tetherline.Replays;
+namespace Tetherline.Replay;
 
 /// <summary>
 /// The version a replay was recorded on. A playback on any other version would drive a different game with

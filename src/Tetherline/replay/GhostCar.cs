@@ -2,7 +2,7 @@ using Microsoft.Xna.Framework;
 using Tetherline.Platform.Core;
 using Tetherline.Platform.Rendering;
 
-namespace Tetherline.Replays;
+namespace Tetherline.Replay;
 
 /// <summary>
 /// A translucent copy of a recorded game driving along: it follows the recorded path (places and headings)

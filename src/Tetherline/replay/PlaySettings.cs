@@ -1,6 +1,6 @@
 using Tetherline.Platform.Storage;
 
-namespace Tetherline.Replays;
+namespace Tetherline.Replay;
 
 /// <summary>
 /// The stored values that shape a game's play (mode, car, rank, saved and best score, counts that decide

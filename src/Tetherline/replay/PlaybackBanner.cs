@@ -1,7 +1,7 @@
 using Tetherline.Platform.Core;
 using Tetherline.Platform.UI;
 
-namespace Tetherline.Replays;
+namespace Tetherline.Replay;
 
 /// <summary>Says on screen that this is a recorded game being watched, and when it has ended.</summary>
 public sealed class PlaybackBanner : MonoBehaviour

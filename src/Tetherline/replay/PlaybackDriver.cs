@@ -1,4 +1,4 @@
-namespace Tetherline.Replays;
+namespace Tetherline.Replay;
 
 /// <summary>Drives the player's car from a replay: the rope is held exactly on the frames it was.</summary>
 public sealed class PlaybackDriver : BaseControlInput

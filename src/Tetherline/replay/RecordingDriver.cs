@@ -1,4 +1,4 @@
-namespace Tetherline.Replays;
+namespace Tetherline.Replay;
 
 /// <summary>The player's own driver, with every change of the rope noted by frame for the replay.</summary>
 public sealed class RecordingDriver : BaseControlInput

@@ -2,7 +2,7 @@ using System.Buffers.Binary;
 using System.Text;
 using Tetherline.Platform.Storage;
 
-namespace Tetherline.Replays;
+namespace Tetherline.Replay;
 
 /// <summary>
 /// The replay file: a small binary record, little-endian, ending in a CRC-32 of all before it. A file is

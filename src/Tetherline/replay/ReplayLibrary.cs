@@ -1,6 +1,6 @@
 using Tetherline.Platform.Storage;
 
-namespace Tetherline.Replays;
+namespace Tetherline.Replay;
 
 /// <summary>
 /// The data folder's replays/: the last game (last.tlreplay), the best single-play game (best.tlreplay), and

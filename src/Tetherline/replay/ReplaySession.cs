@@ -1,6 +1,6 @@
 using Tetherline.Platform.Core;
 
-namespace Tetherline.Replays;
+namespace Tetherline.Replay;
 
 /// <summary>
 /// Replays across one run of the game: picks each game's road seed (so one seed is one whole game, every

@@ -2,7 +2,7 @@ using System.Globalization;
 using Tetherline.Platform.Core;
 using Tetherline.Platform.Host;
 
-namespace Tetherline.Replays;
+namespace Tetherline.Replay;
 
 /// <summary>
 /// Watching the game just ended: its replay plays in a window of its own, a second copy of the game that

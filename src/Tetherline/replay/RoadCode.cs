@@ -1,6 +1,6 @@
 using System.Text;
 
-namespace Tetherline.Replays;
+namespace Tetherline.Replay;
 
 /// <summary>
 /// A road's seed written to be read aloud and typed: nine symbols from letters and digits that cannot be

@@ -1,7 +1,7 @@
 using Tetherline.Platform.Core;
 using Tetherline.Platform.UI;
 
-namespace Tetherline.Replays;
+namespace Tetherline.Replay;
 
 /// <summary>The start screen's road code field: a sound code plays that road at once (and its ghost, if one is kept); a mistyped one says so.</summary>
 public sealed class RoadCodeEntry : MonoBehaviour

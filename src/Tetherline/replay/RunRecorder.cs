@@ -3,7 +3,7 @@ using System.Globalization;
 using Orvane;
 using Tetherline.Platform.Core;
 
-namespace Tetherline.Replays;
+namespace Tetherline.Replay;
 
 /// <summary>
 /// One game's replay, made or followed: counts the game's frames, notes the start press, the rope, the

@@ -1,4 +1,4 @@
-namespace Tetherline.Replays;
+namespace Tetherline.Replay;
 
 /// <summary>
 /// One recorded game: what it was played on (version, mode, road seed, the stored values that shape play)
@@ -46,7 +46,7 @@ public sealed class RunReplay
     /// <summary>The player's car from the start press on, one sample every <see cref="PathEvery"/> frames of play.</summary>
     public List<PathSample> Path { get; } = new();
 
-    public string RoadCode => Replays.RoadCode.Of(Seed);
+    public string RoadCode => Tetherline.Replay.RoadCode.Of(Seed);
 
     /// <summary>Whether the rope was held on <paramref name="frame"/>.</summary>
     public bool RopeHeldAt(int frame)

@@ -1,6 +1,6 @@
 using Tetherline.Platform.Physics;
 
-namespace Tetherline.Replays;
+namespace Tetherline.Replay;
 
 /// <summary>
 /// A fingerprint of what a game's play decides: every car's place, heading, speed and life, and the score.

@@ -1,8 +1,8 @@
 using System.Buffers.Binary;
 using Tetherline.Platform.Storage;
-using Tetherline.Replays;
+using Tetherline.Replay;
 
-namespace Tetherline.Tests.Replays;
+namespace Tetherline.Tests.Replay;
 
 public class ReplayFileTests
 {

@@ -2,11 +2,11 @@ using Tetherline.App;
 using Tetherline.Platform.Core;
 using Tetherline.Platform.Input;
 using Tetherline.Platform.Storage;
-using Tetherline.Replays;
+using Tetherline.Replay;
 using Tetherline.Scenes;
 using Tetherline.Tests.Scenes;
 
-namespace Tetherline.Tests.Replays;
+namespace Tetherline.Tests.Replay;
 
 /// <summary>
 /// The game as the program starts it, with a replay session beside the loader: records a game played by a

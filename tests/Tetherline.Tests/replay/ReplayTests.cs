@@ -1,7 +1,7 @@
 using Tetherline.Platform.Storage;
-using Tetherline.Replays;
+using Tetherline.Replay;
 
-namespace Tetherline.Tests.Replays;
+namespace Tetherline.Tests.Replay;
 
 public class ReplayTests
 {

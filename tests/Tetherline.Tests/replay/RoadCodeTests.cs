@@ -1,6 +1,6 @@
-using Tetherline.Replays;
+using Tetherline.Replay;
 
-namespace Tetherline.Tests.Replays;
+namespace Tetherline.Tests.Replay;
 
 public class RoadCodeTests
 {

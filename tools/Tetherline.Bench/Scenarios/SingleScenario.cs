@@ -22,7 +22,7 @@ internal sealed class SingleScenario : IBenchScenario
 
     private readonly string dataFolder = Path.Combine(Path.GetTempPath(), "tetherline-bench-" + Guid.NewGuid().ToString("N"));
     private readonly bool withGhost;
-    private Tetherline.Replays.RunReplay? Ghost;
+    private Tetherline.Replay.RunReplay? Ghost;
 
     public SingleScenario(bool withGhost = false) { this.withGhost = withGhost; }
 
@@ -59,24 +59,24 @@ internal sealed class SingleScenario : IBenchScenario
         stats = run.AddComponent<RunStats>();
         run.AddComponent<AutoplayPilot>();
         // As the game runs: every game recorded (in memory here).
-        run.AddComponent<Tetherline.Replays.ReplaySession>().Configure(new Tetherline.Replays.ReplayLibrary(null, _ => { }, null), RoadSeed, null, Ghost);
+        run.AddComponent<Tetherline.Replay.ReplaySession>().Configure(new Tetherline.Replay.ReplayLibrary(null, _ => { }, null), RoadSeed, null, Ghost);
         gamesAtStart = 0;
     }
 
     // The pilot's own game on the road, as far as it gets in warm-up and measurement and a little more.
-    private static Tetherline.Replays.RunReplay RecordGhost()
+    private static Tetherline.Replay.RunReplay RecordGhost()
     {
         using var engine = new Engine(new EngineOptions { Seed = 1, EchoLog = false, Layers = GameLayers.Tables, FontPath = ContentPaths.Font, SilentAudio = true });
         engine.MakeCurrent();
         var scenario = new SingleScenario();
         scenario.Build(engine);
         for (int i = 0; i < 9000; i++) engine.Tick(BenchRunner.Frame);
-        var recording = Tetherline.Replays.RunRecorder.Instance?.Recording ?? throw new InvalidOperationException("nothing was recorded for the ghost");
+        var recording = Tetherline.Replay.RunRecorder.Instance?.Recording ?? throw new InvalidOperationException("nothing was recorded for the ghost");
         if (recording.Path.Count < 2500) throw new InvalidOperationException($"the ghost's path has only {recording.Path.Count} samples");
         return recording;
     }
 
-    private static Tetherline.Replays.GhostCar? FindGhost() => GameObject.FindObjectOfType<Tetherline.Replays.GhostCar>();
+    private static Tetherline.Replay.GhostCar? FindGhost() => GameObject.FindObjectOfType<Tetherline.Replay.GhostCar>();
 
     public IBaseline BuildBaseline() =>
         (snapshot ?? throw new InvalidOperationException("the single scenario's engine run must come first")).Build();

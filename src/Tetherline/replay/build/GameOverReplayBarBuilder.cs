@@ -2,7 +2,7 @@ using Microsoft.Xna.Framework;
 using Tetherline.Interface;
 using Tetherline.Platform.UI;
 
-namespace Tetherline.Replays.Build;
+namespace Tetherline.Replay.Build;
 
 /// <summary>Puts the road code under the game-over title and the two watch buttons at the foot of the screen.</summary>
 public static class GameOverReplayBarBuilder

@@ -3,7 +3,7 @@ using Orvane;
 using Tetherline.Interface;
 using Tetherline.Platform.UI;
 
-namespace Tetherline.Replays.Build;
+namespace Tetherline.Replay.Build;
 
 /// <summary>The road code field at the foot of the start screen.</summary>
 public static class RoadCodeEntryBuilder

@@ -3,7 +3,7 @@ using Tetherline.Interface;
 using Tetherline.Platform.Core;
 using Tetherline.Platform.Rendering;
 using Tetherline.Platform.UI;
-using Tetherline.Replays;
+using Tetherline.Replay;
 
 namespace Tetherline.Scenes.Parts;
 
@@ -26,7 +26,7 @@ public static class ReplayParts
     {
         var session = ReplaySession.Current;
         if (session is null) return;
-        Tetherline.Replays.Build.GameOverReplayBarBuilder.Build(RectTransform.Of(ctx.EndGameScreen.gameObject));
+        Tetherline.Replay.Build.GameOverReplayBarBuilder.Build(RectTransform.Of(ctx.EndGameScreen.gameObject));
         if (session.Playback is null) return;
         var box = Ui.Box(ctx.HudLayer.transform, "PlaybackBanner", Ui.Top, new Vector2(0, -170), Ui.Line(56, 900f));
         var label = Ui.Label(box, PlaybackBanner.Watching, 56, new Color(255, 214, 90));
