@@ -4,7 +4,7 @@ using Tetherline.Platform.UI;
 
 namespace Tetherline.Replay.Build;
 
-/// <summary>Puts the road code under the game-over title and the two watch buttons at the foot of the screen.</summary>
+/// <summary>Puts the road code under the game-over title and the two watch buttons either side of the home button.</summary>
 public static class GameOverReplayBarBuilder
 {
     public const string WatchText = "观看";
@@ -17,17 +17,18 @@ public static class GameOverReplayBarBuilder
         var t = screen.transform;
         bar.code = Ui.Label(Ui.Box(t, "RoadCode", Ui.Center, new Vector2(0, 525), Ui.Line(44, 900f)), "", 44, Soft);
 
-        var row = Ui.Box(t, "Watch", Ui.Center, new Vector2(0, -860), new Vector2(760, 120));
-        Watch(row, "WatchButton", -190f, WatchText, bar.WatchButtonPressed);
-        Watch(row, "WatchFastButton", 190f, WatchFastText, bar.WatchFastButtonPressed);
+        // Either side of the home button, on its line.
+        var row = Ui.Box(t, "Watch", Ui.Center, new Vector2(0, -865), new Vector2(1040, 104));
+        Watch(row, "WatchButton", -375f, WatchText, bar.WatchButtonPressed);
+        Watch(row, "WatchFastButton", 375f, WatchFastText, bar.WatchFastButtonPressed);
         bar.watchButtons = row.gameObject;
         return bar;
     }
 
     private static void Watch(RectTransform row, string name, float x, string text, Action onClick)
     {
-        var box = Ui.Box(row.transform, name, Ui.Center, new Vector2(x, 0), new Vector2(340, 120));
+        var box = Ui.Box(row.transform, name, Ui.Center, new Vector2(x, 0), new Vector2(280, 104));
         Ui.Button(box, "ui/button_secondary", onClick);
-        Ui.Label(Ui.Fill(box.transform, "Label", 10f), text, 52, Color.White);
+        Ui.Label(Ui.Fill(box.transform, "Label", 8f), text, 46, Color.White).ShrinkToFit();
     }
 }
