@@ -28,6 +28,7 @@ public sealed class DesktopHost : Game
     private Point windowedSize;
     private Point windowedPosition;
     private int drawnFrames;
+    private bool worldDrawn;
     private bool started;
     // Asked for by the game during a frame, switched before the next one.
     private bool? requestedFullscreen;
@@ -193,16 +194,24 @@ public sealed class DesktopHost : Game
         Figures.AddDraw(end - start, end);
         overlay.Draw(GraphicsDevice, Figures, engine.Render.FontSource, end);
         drawnFrames++;
-        if (drawnFrames == 1)
+        if (drawnFrames == 1) LogStartupFrame("first frame drawn");
+        // The first frame may be a loading screen drawn before the first step; this is the first with a world in it.
+        if (!worldDrawn && engine.Render.LastFrame.Renderers > 0)
         {
-            var sinceStart = SystemWallClock.Instance.UtcNow - Process.GetCurrentProcess().StartTime.ToUniversalTime();
-            engine.Log.Info($"first frame drawn {sinceStart.TotalMilliseconds:0} ms after start, resident {Environment.WorkingSet / (1024 * 1024)} MB ({engine.Render.LastFrame})");
+            worldDrawn = true;
+            LogStartupFrame($"first world frame drawn (frame {drawnFrames})");
         }
         if (options.ScreenshotPath is { } path && drawnFrames == Math.Max(1, options.ScreenshotFrame))
         {
             ExitCode = ScreenshotWriter.Save(engine, GraphicsDevice, path, MultiSampleCount) ? 0 : 1;
             Exit();
         }
+    }
+
+    private void LogStartupFrame(string what)
+    {
+        var sinceStart = SystemWallClock.Instance.UtcNow - Process.GetCurrentProcess().StartTime.ToUniversalTime();
+        engine.Log.Info($"{what} {sinceStart.TotalMilliseconds:0} ms after start, resident {Environment.WorkingSet / (1024 * 1024)} MB ({engine.Render.LastFrame})");
     }
 
     // After the frame is shown: input is read fresh after the rest, not before it.
