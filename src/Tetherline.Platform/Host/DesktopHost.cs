@@ -144,8 +144,8 @@ public sealed class DesktopHost : Game
         engine.Render.AttachDevice(GraphicsDevice);
         started = true;
         // Start-up's one-off buffers (decoded art, the atlas page) are garbage once on the device: collected
-        // now, the first frames' allocations reuse their space instead of growing the process.
-        GC.Collect();
+        // now, and their memory handed back, the first frames reuse the space instead of growing the process.
+        GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         engine.Log.Info($"startup: game built and textures loaded in {clock.ElapsedMilliseconds} ms");
 #pragma warning restore RS0030
     }
