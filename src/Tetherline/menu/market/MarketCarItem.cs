@@ -129,19 +129,13 @@ public class MarketCarItem : OvMonoBehaviour
         SetSprite(rainbowCarImage, picture);
         SetSprite(neonStrips, engine.Render.Sprites.Find(CarArt.For(car.Image)?.NeonTop));
 
-        Show(instagramButton, false);
-        Show(followUnavailable, false);
-        Show(videoButton, false);
-        Show(dailyButton, false);
-        Show(buyButton, false);
-        Show(selectButton, false);
-        Show(selectedIcon, false);
-
+        // Each part is switched once, to its final state: switching the focused control off and on again
+        // would drop the keyboard focus from it.
         if (car.IsUnlocked)
         {
             Tint(Color.White);
             bool selected = car.Id == (CarUserDataManager.Instance?.SelectedCarId ?? CarCatalogue.StarterCarId);
-            Show(selected ? selectedIcon : selectButton, true);
+            ShowOnly(selected ? selectedIcon : selectButton);
             return;
         }
 
@@ -149,37 +143,50 @@ public class MarketCarItem : OvMonoBehaviour
         switch (car.UnlockType)
         {
             case CarUnlockType.VideoWatch:
-                Show(videoButton, true);
+                ShowOnly(videoButton);
                 SetCount(videoText, car.ValueToUnlock - car.AccumulatedValue);
                 // Without a break ready to show, the button says so by being dimmed rather than doing nothing.
                 SetInteractable(videoButton, AdsManager.CanShowRewarded());
                 break;
             case CarUnlockType.WithKaltos:
-                if (buyButton)
-                {
-                    buyButton!.gameObject.SetActive(true);
-                    buyButton.SetAffordState(Balance >= car.ValueToUnlock);
-                }
+                ShowOnly(buyButton ? buyButton!.gameObject : null);
+                if (buyButton) buyButton!.SetAffordState(Balance >= car.ValueToUnlock);
                 SetCount(priceText, car.ValueToUnlock);
                 break;
             case CarUnlockType.DailyReward:
-                Show(dailyButton, true);
+                ShowOnly(dailyButton);
                 if (IsDailyLit) Tint(Color.White);
                 if (dailyText) dailyText!.text = string.Format(CultureInfo.InvariantCulture, CountFormat, Math.Max(ClaimsToGo, 0));
                 break;
             case CarUnlockType.LikeSocial:
                 if (followLink.Length == 0)
                 {
-                    Show(followUnavailable, true);
+                    ShowOnly(followUnavailable);
                     break;
                 }
-                Show(instagramButton, true);
+                ShowOnly(instagramButton);
                 if (instagramButtonBg) instagramButtonBg!.sprite = car.Key == KaltoInstagramKey ? kaltoInstagram : brenmoorInstagram;
                 var caption = instagramButton.IsAlive() ? instagramButton.transform.Find("FollowText") : null;
                 var label = caption.IsAlive() ? caption.gameObject.GetComponent<Text>() : null;
                 if (label.IsAlive()) label.text = FollowCaption;
                 break;
+            default:
+                ShowOnly(null);
+                break;
         }
+    }
+
+    /// <summary>Shows <paramref name="control"/> and hides every other control a tile can have.</summary>
+    private void ShowOnly(GameObject? control)
+    {
+        Show(instagramButton, instagramButton == control);
+        Show(followUnavailable, followUnavailable == control);
+        Show(videoButton, videoButton == control);
+        Show(dailyButton, dailyButton == control);
+        var buy = buyButton ? buyButton!.gameObject : null;
+        Show(buy, buy is not null && buy == control);
+        Show(selectButton, selectButton == control);
+        Show(selectedIcon, selectedIcon == control);
     }
 
     private static double Balance => GameManager.Instance?.GetCurrency() ?? CarUserDataManager.Instance?.Currency ?? 0;

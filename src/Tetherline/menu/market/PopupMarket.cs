@@ -28,7 +28,7 @@ public class PopupMarket : PopupBase
     private Action? onKaltoCollected;
     private Action? onUpdateUI;
     private Action? clearClickAds;
-    private Action<string>? onAdLoaded;
+    private bool breakReady;
 
     private static DateTime Now => Engine.Current.WallClock.UtcNow;
 
@@ -103,19 +103,17 @@ public class PopupMarket : PopupBase
             kaltoBonusButton!.OnRewardCollected += onKaltoCollected ??= OnKaltoCollected;
             if (marketHandler) kaltoBonusButton.OnRewardCollected += onUpdateUI ??= marketHandler!.UpdateUI;
         }
-        // A break that finishes loading while the market is open wakes its advert buttons.
-        RewardedAdNotices.OnAdLoadedEvent += onAdLoaded ??= OnAdLoaded;
+        breakReady = AdsManager.IsRewardedLoaded();
         RefreshBonusButton();
     }
 
-    protected override void OnDestroy()
+    // The advert buttons follow whether a break is ready: lit when one finishes loading while the market is
+    // open, dimmed again once it has been shown and the next one is still loading.
+    protected override void Update()
     {
-        if (onAdLoaded is not null) RewardedAdNotices.OnAdLoadedEvent -= onAdLoaded;
-        base.OnDestroy();
-    }
-
-    private void OnAdLoaded(string adUnitId)
-    {
+        bool ready = AdsManager.IsRewardedLoaded();
+        if (ready == breakReady) return;
+        breakReady = ready;
         if (marketHandler.IsAlive()) marketHandler.UpdateUI();
         RefreshBonusButton();
     }
