@@ -1,4 +1,3 @@
-using System.Globalization;
 using Orvane.Popup;
 using Tetherline.Platform.Core;
 using Tetherline.Platform.Storage;
@@ -38,7 +37,7 @@ public class PopupMarket : PopupBase
         {
             if (!isTimestampLoaded)
             {
-                timestampValue = ReadTimestamp();
+                timestampValue = StoredTimestamp.Read(TimestampKey, Now);
                 isTimestampLoaded = true;
             }
             return timestampValue;
@@ -47,7 +46,7 @@ public class PopupMarket : PopupBase
         {
             timestampValue = value;
             isTimestampLoaded = true;
-            PlayerPrefs.SetString(TimestampKey, value.ToFileTimeUtc().ToString(CultureInfo.InvariantCulture));
+            StoredTimestamp.Write(TimestampKey, value);
         }
     }
 
@@ -68,17 +67,6 @@ public class PopupMarket : PopupBase
             isTimesAwardedLoaded = true;
             PlayerPrefs.SetInt(TimesAwardedKey, value);
         }
-    }
-
-    private static DateTime ReadTimestamp()
-    {
-        string text = PlayerPrefs.GetString(TimestampKey, "");
-        if (text.Length == 0) return Now;
-        if (long.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out long fileTime)
-            && fileTime <= DateTime.MaxValue.ToFileTimeUtc())
-            return DateTime.FromFileTimeUtc(fileTime);
-        Debug.LogWarning($"PopupMarket: the stored \"{TimestampKey}\" ({text}) is not a file time; the bonus period starts now.");
-        return Now;
     }
 
     public override void OnPreInit()

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Orvane;
 using Orvane.Popup;
 using Tetherline.Platform.Core;
@@ -41,7 +40,7 @@ public class DailyRewardsManager : MonoSingleton<DailyRewardsManager>
         {
             if (!isTimestampLoaded)
             {
-                timestamp = ReadTimestamp();
+                timestamp = StoredTimestamp.Read(TimestampKey, engine.WallClock.UtcNow);
                 isTimestampLoaded = true;
             }
             return timestamp;
@@ -50,7 +49,7 @@ public class DailyRewardsManager : MonoSingleton<DailyRewardsManager>
         {
             timestamp = value;
             isTimestampLoaded = true;
-            PlayerPrefs.SetString(TimestampKey, value.ToFileTimeUtc().ToString(CultureInfo.InvariantCulture));
+            StoredTimestamp.Write(TimestampKey, value);
         }
     }
 
@@ -163,17 +162,4 @@ public class DailyRewardsManager : MonoSingleton<DailyRewardsManager>
     public void SetTimestamp() => Timestamp = engine.WallClock.UtcNow;
 
     public Sprite? CarImage(int index) => index >= 0 && index < DailyCarImages.Count ? DailyCarImages[index] : null;
-
-    private DateTime ReadTimestamp()
-    {
-        var now = engine.WallClock.UtcNow;
-        if (!PlayerPrefs.HasKey(TimestampKey)) return now;
-        string text = PlayerPrefs.GetString(TimestampKey, "");
-        if (long.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out long fileTime)
-            && fileTime <= DateTime.MaxValue.ToFileTimeUtc())
-            return DateTime.FromFileTimeUtc(fileTime);
-        // Read as "claimed just now": no reward is given for a stamp nobody can read.
-        Debug.LogWarning($"Daily rewards: the stored '{TimestampKey}' = '{text}' is not a file time; counting from now.");
-        return now;
-    }
 }
