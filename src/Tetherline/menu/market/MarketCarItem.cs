@@ -53,17 +53,17 @@ public class MarketCarItem : OvMonoBehaviour
     public CarAura? pinkAura;
     public CarAura? retroAura;
     public CarAura? neonAura;
-    public bool isEventsAdded;
+    public bool isEventsAdded => wait is { IsWaiting: true };
     /// <summary>The social page the follow button opens.</summary>
     public string followLink = "";
 
     private Coroutine? animation;
     private Vector2 restPosition;
     private bool restKnown;
-    private Action<string, int>? onDisplayFailed;
-    private Action<string, string, int>? onReceivedReward;
-    private Action<string>? onHidden;
+    private RewardedBreakWait? wait;
     private Action? unlockItem;
+
+    private RewardedBreakWait Wait => wait ??= new RewardedBreakWait(CountWatchedBreak);
 
     protected override void OnDisable() => RemoveEvents();
 
@@ -342,28 +342,11 @@ public class MarketCarItem : OvMonoBehaviour
         if (daily.IsAlive()) daily.ShowDailyRewards();
     }
 
-    public void AddEventsHandler()
-    {
-        if (isEventsAdded) return;
-        onDisplayFailed ??= OnAdDisplayFailed;
-        onReceivedReward ??= OnAdReceivedReward;
-        onHidden ??= OnAdHidden;
-        RewardedAdNotices.OnAdDisplayFailedEvent += onDisplayFailed;
-        RewardedAdNotices.OnAdReceivedRewardEvent += onReceivedReward;
-        RewardedAdNotices.OnAdHiddenEvent += onHidden;
-        isEventsAdded = true;
-    }
+    public void AddEventsHandler() => Wait.Begin();
 
-    public void RemoveEvents()
-    {
-        if (!isEventsAdded) return;
-        RewardedAdNotices.OnAdDisplayFailedEvent -= onDisplayFailed;
-        RewardedAdNotices.OnAdReceivedRewardEvent -= onReceivedReward;
-        RewardedAdNotices.OnAdHiddenEvent -= onHidden;
-        isEventsAdded = false;
-    }
+    public void RemoveEvents() => wait?.Stop();
 
-    public void OnAdReceivedReward(string adUnitId, string label, int amount)
+    private void CountWatchedBreak()
     {
         var car = itemDetail;
         if (car is null) return;
@@ -371,8 +354,4 @@ public class MarketCarItem : OvMonoBehaviour
         if (car.AccumulatedValue < car.ValueToUnlock) UpdateButton();
         else UnlockItem();
     }
-
-    public void OnAdDisplayFailed(string adUnitId, int errorCode) => RemoveEvents();
-
-    public void OnAdHidden(string adUnitId) => RemoveEvents();
 }
