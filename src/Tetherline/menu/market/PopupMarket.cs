@@ -52,21 +52,8 @@ public class PopupMarket : PopupBase
 
     public int timesAwarded
     {
-        get
-        {
-            if (!isTimesAwardedLoaded)
-            {
-                timesAwardedValue = PlayerPrefs.GetInt(TimesAwardedKey, 0);
-                isTimesAwardedLoaded = true;
-            }
-            return timesAwardedValue;
-        }
-        set
-        {
-            timesAwardedValue = value;
-            isTimesAwardedLoaded = true;
-            PlayerPrefs.SetInt(TimesAwardedKey, value);
-        }
+        get => CachedPref.GetInt(TimesAwardedKey, 0, ref isTimesAwardedLoaded, ref timesAwardedValue);
+        set => CachedPref.SetInt(TimesAwardedKey, value, ref isTimesAwardedLoaded, ref timesAwardedValue);
     }
 
     public override void OnPreInit()

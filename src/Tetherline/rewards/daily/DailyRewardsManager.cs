@@ -55,40 +55,14 @@ public class DailyRewardsManager : MonoSingleton<DailyRewardsManager>
 
     public int ClaimedDay
     {
-        get
-        {
-            if (!isClaimedDayLoaded)
-            {
-                claimedDay = PlayerPrefs.GetInt(ClaimedDayKey, 0);
-                isClaimedDayLoaded = true;
-            }
-            return claimedDay;
-        }
-        set
-        {
-            claimedDay = value;
-            isClaimedDayLoaded = true;
-            PlayerPrefs.SetInt(ClaimedDayKey, value);
-        }
+        get => CachedPref.GetInt(ClaimedDayKey, 0, ref isClaimedDayLoaded, ref claimedDay);
+        set => CachedPref.SetInt(ClaimedDayKey, value, ref isClaimedDayLoaded, ref claimedDay);
     }
 
     public int ClaimedCars
     {
-        get
-        {
-            if (!isClaimedCarsLoaded)
-            {
-                claimedCars = PlayerPrefs.GetInt(ClaimedCarsKey, 0);
-                isClaimedCarsLoaded = true;
-            }
-            return claimedCars;
-        }
-        set
-        {
-            claimedCars = value;
-            isClaimedCarsLoaded = true;
-            PlayerPrefs.SetInt(ClaimedCarsKey, value);
-        }
+        get => CachedPref.GetInt(ClaimedCarsKey, 0, ref isClaimedCarsLoaded, ref claimedCars);
+        set => CachedPref.SetInt(ClaimedCarsKey, value, ref isClaimedCarsLoaded, ref claimedCars);
     }
 
     public ulong elapsedSeconds => DailyRewardCalendar.ElapsedSeconds(Timestamp, engine.WallClock.UtcNow);
