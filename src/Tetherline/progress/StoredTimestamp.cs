@@ -19,4 +19,22 @@ public static class StoredTimestamp
     }
 
     public static void Write(string key, DateTime time) => PlayerPrefs.SetString(key, PrefsCodec.FromTimestamp(time));
+
+    /// <summary><see cref="Read"/> once, then the value kept in the owner's fields.</summary>
+    public static DateTime Get(string key, DateTime now, ref bool loaded, ref DateTime value)
+    {
+        if (!loaded)
+        {
+            value = Read(key, now);
+            loaded = true;
+        }
+        return value;
+    }
+
+    public static void Set(string key, DateTime time, ref bool loaded, ref DateTime field)
+    {
+        field = time;
+        loaded = true;
+        Write(key, time);
+    }
 }

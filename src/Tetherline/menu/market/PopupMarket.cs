@@ -33,21 +33,8 @@ public class PopupMarket : PopupBase
 
     public DateTime timestamp
     {
-        get
-        {
-            if (!isTimestampLoaded)
-            {
-                timestampValue = StoredTimestamp.Read(TimestampKey, Now);
-                isTimestampLoaded = true;
-            }
-            return timestampValue;
-        }
-        set
-        {
-            timestampValue = value;
-            isTimestampLoaded = true;
-            StoredTimestamp.Write(TimestampKey, value);
-        }
+        get => StoredTimestamp.Get(TimestampKey, Now, ref isTimestampLoaded, ref timestampValue);
+        set => StoredTimestamp.Set(TimestampKey, value, ref isTimestampLoaded, ref timestampValue);
     }
 
     public int timesAwarded

@@ -36,21 +36,8 @@ public class DailyRewardsManager : MonoSingleton<DailyRewardsManager>
 
     public DateTime Timestamp
     {
-        get
-        {
-            if (!isTimestampLoaded)
-            {
-                timestamp = StoredTimestamp.Read(TimestampKey, engine.WallClock.UtcNow);
-                isTimestampLoaded = true;
-            }
-            return timestamp;
-        }
-        set
-        {
-            timestamp = value;
-            isTimestampLoaded = true;
-            StoredTimestamp.Write(TimestampKey, value);
-        }
+        get => StoredTimestamp.Get(TimestampKey, engine.WallClock.UtcNow, ref isTimestampLoaded, ref timestamp);
+        set => StoredTimestamp.Set(TimestampKey, value, ref isTimestampLoaded, ref timestamp);
     }
 
     public int ClaimedDay
