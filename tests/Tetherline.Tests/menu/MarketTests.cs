@@ -118,16 +118,16 @@ public class MarketTests
         using var h = new GameSceneHarness();
         var market = Open(h);
         var roadster = Tile(market, "car.roadster"); // two claims
-        var picture = RectTransform.Of(roadster.carImage!.gameObject);
+        var picture = RectTransform.Of(roadster.picture!.Car.gameObject);
         var rest = picture.anchoredPosition;
         Assert.True(Shows(roadster.dailyButton));
-        Assert.Equal(Color.Black, roadster.carImage.color);
+        Assert.Equal(Color.Black, roadster.picture.Car.color);
         h.Step(120);
         Assert.Equal(rest, picture.anchoredPosition);
 
         PlayerPrefs.SetInt(StoredCarUnlockFacts.ClaimedCarsKey, 1);
         market.marketHandler!.UpdateUI();
-        Assert.Equal(Color.White, roadster.carImage.color);
+        Assert.Equal(Color.White, roadster.picture.Car.color);
         Assert.True(Shows(roadster.dailyButton));
         h.StepUntil(() => picture.anchoredPosition != rest, 600);
 

@@ -6,6 +6,8 @@ using Tetherline.Platform.Storage;
 using Tetherline.Scenes;
 using Tetherline.Tests;
 
+namespace Tetherline.Tests.Rewards;
+
 public class MissionsPopupTests
 {
     [Theory]

@@ -37,11 +37,13 @@ internal sealed class RaceScenario : IBenchScenario
         // A returning player with no window in the way: consent answered (declined), today's daily reward claimed.
         ConsentRecord.Store(engine.Preferences, granted: false);
         engine.Preferences.SetInt(DailyRewardsManager.ClaimedDayKey, 1);
-        engine.Preferences.SetString(DailyRewardsManager.TimestampKey, engine.WallClock.UtcNow.ToFileTimeUtc().ToString(System.Globalization.CultureInfo.InvariantCulture));
+        engine.Preferences.SetString(DailyRewardsManager.TimestampKey, PrefsCodec.FromTimestamp(engine.WallClock.UtcNow));
         engine.Scenes.sceneLoaded += OnSceneLoaded;
         PlayerCarOption.Apply(engine);
         SceneCatalogue.RegisterAll(engine.Scenes);
         engine.Scenes.LoadSceneNow(SceneCatalogue.Loader);
+        // As the game runs: every game recorded (in memory here).
+        new GameObject("Run").AddComponent<Tetherline.Replay.ReplaySession>().Configure(new Tetherline.Replay.ReplayLibrary(null, _ => { }, null), engine.Streams.Seed, null, null);
         // A desktop mouse resting over the screen, as in a window: the interface looks for what it hovers every frame.
         engine.Input.SetPointerPosition(new Microsoft.Xna.Framework.Vector2(engine.Screen.width * 0.5f, engine.Screen.height * 0.3f));
         for (int i = 0; i < 3; i++) engine.Tick(BenchRunner.Frame);

@@ -1,3 +1,5 @@
+namespace Tetherline.Cars.Catalogue;
+
 /// <summary>What the game calls each car of the catalogue, by its key; a key without a name shows as itself.</summary>
 public static class CarNames
 {

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Orvane.Popup;
 using Tetherline.Platform.Core;
 using Tetherline.Platform.Storage;
@@ -34,51 +33,14 @@ public class PopupMarket : PopupBase
 
     public DateTime timestamp
     {
-        get
-        {
-            if (!isTimestampLoaded)
-            {
-                timestampValue = ReadTimestamp();
-                isTimestampLoaded = true;
-            }
-            return timestampValue;
-        }
-        set
-        {
-            timestampValue = value;
-            isTimestampLoaded = true;
-            PlayerPrefs.SetString(TimestampKey, value.ToFileTimeUtc().ToString(CultureInfo.InvariantCulture));
-        }
+        get => StoredTimestamp.Get(TimestampKey, Now, ref isTimestampLoaded, ref timestampValue);
+        set => StoredTimestamp.Set(TimestampKey, value, ref isTimestampLoaded, ref timestampValue);
     }
 
     public int timesAwarded
     {
-        get
-        {
-            if (!isTimesAwardedLoaded)
-            {
-                timesAwardedValue = PlayerPrefs.GetInt(TimesAwardedKey, 0);
-                isTimesAwardedLoaded = true;
-            }
-            return timesAwardedValue;
-        }
-        set
-        {
-            timesAwardedValue = value;
-            isTimesAwardedLoaded = true;
-            PlayerPrefs.SetInt(TimesAwardedKey, value);
-        }
-    }
-
-    private static DateTime ReadTimestamp()
-    {
-        string text = PlayerPrefs.GetString(TimestampKey, "");
-        if (text.Length == 0) return Now;
-        if (long.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out long fileTime)
-            && fileTime <= DateTime.MaxValue.ToFileTimeUtc())
-            return DateTime.FromFileTimeUtc(fileTime);
-        Debug.LogWarning($"PopupMarket: the stored \"{TimestampKey}\" ({text}) is not a file time; the bonus period starts now.");
-        return Now;
+        get => CachedPref.GetInt(TimesAwardedKey, 0, ref isTimesAwardedLoaded, ref timesAwardedValue);
+        set => CachedPref.SetInt(TimesAwardedKey, value, ref isTimesAwardedLoaded, ref timesAwardedValue);
     }
 
     public override void OnPreInit()

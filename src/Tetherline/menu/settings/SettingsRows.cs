@@ -1,3 +1,5 @@
+namespace Tetherline.Menu.Settings;
+
 /// <summary>
 /// Every row of the settings panel, top to bottom. A row is one line here: a label, its choices and how it
 /// reads and writes its setting.
