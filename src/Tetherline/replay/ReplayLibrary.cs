@@ -14,7 +14,9 @@ public sealed class ReplayLibrary
     public const string BestName = "best" + ReplayFile.Extension;
 
     private readonly BackgroundFileWriter? writer;
-    private readonly List<RunReplay> known = new();
+    // Only the best on each road and mode is ever asked for, so only that one is held: every finished game
+    // passes through here, each with room for a long game's path.
+    private readonly Dictionary<(int Seed, bool IsRace), RunReplay> bestKnown = new();
     private readonly Action<string> log;
 
     public ReplayLibrary(string? dataDirectory, Action<string> log, BackgroundFileWriter? writer)
@@ -59,26 +61,26 @@ public sealed class ReplayLibrary
 
     /// <summary>The best kept game on this road and mode, for a ghost; null when there is none.</summary>
     public RunReplay? BestOn(int seed, bool isRace)
-    {
-        RunReplay? best = null;
-        foreach (var r in known)
-            if (r.Seed == seed && r.IsRace == isRace && r.Path.Count > 0 && (best is null || r.Score > best.Score)) best = r;
-        return best;
-    }
+        => bestKnown.TryGetValue((seed, isRace), out var best) ? best : null;
 
-    public void Add(RunReplay replay) => known.Add(replay);
+    public void Add(RunReplay replay)
+    {
+        if (replay.Path.Count == 0) return;
+        var key = (replay.Seed, replay.IsRace);
+        if (!bestKnown.TryGetValue(key, out var best) || replay.Score > best.Score) bestKnown[key] = replay;
+    }
 
     /// <summary>Keeps a finished game: always as the last, and as a best where it beats the one kept.</summary>
     public void Keep(RunReplay replay, bool chosenRoad)
     {
         Last = replay;
-        if (Folder is null || writer is null) { known.Add(replay); return; }
+        if (Folder is null || writer is null) { Add(replay); return; }
         var bytes = ReplayFile.Write(replay);
         writer.Write(Path.Combine(Folder, LastName), bytes);
         if (!replay.IsRace && IsBetter(replay, BestName)) writer.Write(Path.Combine(Folder, BestName), bytes);
         string road = RoadFileName(replay);
         if (chosenRoad && IsBetter(replay, road)) writer.Write(Path.Combine(Folder, road), bytes);
-        known.Add(replay);
+        Add(replay);
     }
 
     public static string RoadFileName(RunReplay replay) =>
@@ -108,7 +110,7 @@ public sealed class ReplayLibrary
         {
             var replay = Load(path, out var error);
             if (replay is null) { log(error); continue; }
-            known.Add(replay);
+            Add(replay);
             bestScores[Path.GetFileName(path)] = replay.Score;
         }
     }
