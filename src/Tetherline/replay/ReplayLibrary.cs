@@ -14,8 +14,9 @@ public sealed class ReplayLibrary
     public const string BestName = "best" + ReplayFile.Extension;
 
     private readonly BackgroundFileWriter? writer;
-    // Only the best on each road and mode is ever asked for, so only that one is held: every finished game
-    // passes through here, each with room for a long game's path.
+    // Only the best on each chosen road and mode is ever asked for, so only that one is held (and the last
+    // game, whose code the player may type next): every finished game passes through here, each with room for
+    // a long game's path, and drawn roads are new each game.
     private readonly Dictionary<(int Seed, bool IsRace), RunReplay> bestKnown = new();
     private readonly Action<string> log;
 
@@ -61,7 +62,11 @@ public sealed class ReplayLibrary
 
     /// <summary>The best kept game on this road and mode, for a ghost; null when there is none.</summary>
     public RunReplay? BestOn(int seed, bool isRace)
-        => bestKnown.TryGetValue((seed, isRace), out var best) ? best : null;
+    {
+        var best = bestKnown.TryGetValue((seed, isRace), out var kept) ? kept : null;
+        if (Last is { } last && last.Seed == seed && last.IsRace == isRace && last.Path.Count > 0 && (best is null || last.Score > best.Score)) best = last;
+        return best;
+    }
 
     public void Add(RunReplay replay)
     {
@@ -74,13 +79,13 @@ public sealed class ReplayLibrary
     public void Keep(RunReplay replay, bool chosenRoad)
     {
         Last = replay;
-        if (Folder is null || writer is null) { Add(replay); return; }
+        if (Folder is null || writer is null) { if (chosenRoad) Add(replay); return; }
         var bytes = ReplayFile.Write(replay);
         writer.Write(Path.Combine(Folder, LastName), bytes);
         if (!replay.IsRace && IsBetter(replay, BestName)) writer.Write(Path.Combine(Folder, BestName), bytes);
         string road = RoadFileName(replay);
         if (chosenRoad && IsBetter(replay, road)) writer.Write(Path.Combine(Folder, road), bytes);
-        Add(replay);
+        if (chosenRoad) Add(replay);
     }
 
     public static string RoadFileName(RunReplay replay) =>
