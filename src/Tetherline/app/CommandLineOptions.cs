@@ -17,6 +17,7 @@ public sealed class CommandLineOptions
         "  --at-frame N          with --screenshot: which frame to save (default 60)\n" +
         "  --autoplay            the computer drives the player's car and presses start and retry (no tutorial)\n" +
         "  --mode race|single    play this mode, as if the start screen's switch were set so (race counts as unlocked)\n" +
+        "  --lang zh|en          speak Chinese or English this run (default: the settings, else the system's language)\n" +
         "  --help                show this text";
 
     public const int DefaultHeadlessFrames = 3600;
@@ -35,6 +36,8 @@ public sealed class CommandLineOptions
     public bool Autoplay { get; private set; }
     /// <summary>The mode asked for with --mode; null keeps the stored switch.</summary>
     public GameMode? Mode { get; private set; }
+    /// <summary>The language asked for with --lang; null keeps the player's choice.</summary>
+    public Tetherline.Interface.Language? Language { get; private set; }
 
     /// <summary>Parses the arguments; on a fault returns null and says why in <paramref name="error"/>.</summary>
     public static CommandLineOptions? Parse(IReadOnlyList<string> args, out string? error)
@@ -67,6 +70,10 @@ public sealed class CommandLineOptions
                         case "single": o.Mode = GameMode.Single; break;
                         default: error = "--mode needs race or single"; return null;
                     }
+                    break;
+                case "--lang":
+                    if (!Tetherline.Interface.LanguageCodes.TryParse(Value(), out var language)) { error = "--lang needs zh or en"; return null; }
+                    o.Language = language;
                     break;
                 case "--seed":
                     if (!TryInt(Value(), int.MinValue, int.MaxValue, out var seed)) { error = "--seed needs a whole number"; return null; }

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using Orvane;
+using Tetherline.Interface;
 using Tetherline.Platform.Animation;
 using Tetherline.Platform.Core;
 using Tetherline.Platform.Rendering;
@@ -9,9 +10,9 @@ using Tetherline.Platform.UI;
 /// <summary>Start-screen switch between single play and race mode; shows the rank and the lock state.</summary>
 public class GameModeController : OvMonoBehaviour
 {
-    public const string TapToSwitchText = "点击切换";
-    public const string LockedFormat = "完成 {0} 个挑战";
-    public const string RankFormat = "关卡 {0}";
+    public const string TapToSwitchText = "start.tapToSwitch";
+    public const string LockedFormat = "start.locked";
+    public const string RankFormat = "start.rank";
     public const float LockedAlpha = 0.75f;
     public const float UnlockAnimationTime = 0.3f;
 
@@ -52,9 +53,9 @@ public class GameModeController : OvMonoBehaviour
             if (multiplayerContainer.IsAlive()) multiplayerContainer.SetActive(isMultiplayer);
             if (singlePlayerContainer.IsAlive()) singlePlayerContainer.SetActive(!isMultiplayer);
             if (lockedContainer.IsAlive()) lockedContainer.SetActive(false);
-            if (tapToSwitchText) tapToSwitchText!.text = TapToSwitchText;
+            if (tapToSwitchText) tapToSwitchText!.Say(TapToSwitchText);
             if (modeImage) modeImage!.sprite = isMultiplayer ? multiplayerIcon : singlePlayerIcon;
-            if (rankText) rankText!.text = string.Format(CultureInfo.InvariantCulture, RankFormat, user.IsAlive() ? user.CurrentRank : 0);
+            if (rankText) rankText!.Say(RankFormat, user.IsAlive() ? user.CurrentRank : 0);
             if (rankFill) rankFill!.fillAmount = user.IsAlive() ? user.GetFillRatio() : 0f;
             if (isMultiplayer)
             {
@@ -70,7 +71,7 @@ public class GameModeController : OvMonoBehaviour
             if (lockedContainer.IsAlive()) lockedContainer.SetActive(true);
             if (modeImage) modeImage!.sprite = lockIcon;
             int needed = GameManager.Instance?.GameSettings.MissionCountToUnlockMultiplayerMode ?? 0;
-            if (tapToSwitchText) tapToSwitchText!.text = string.Format(CultureInfo.InvariantCulture, LockedFormat, needed);
+            if (tapToSwitchText) tapToSwitchText!.Say(LockedFormat, needed);
         }
     }
 

@@ -96,6 +96,27 @@ public static class Ui
         return label;
     }
 
+    /// <summary>
+    /// Words the label from the text table: <paramref name="key"/>'s text in the language shown, formatted
+    /// with <paramref name="args"/> ({0}, {1}…), and worded again whenever the player switches language.
+    /// <code>Ui.Label(box, "", 60, Color.White).Say("start.prompt");  label.Say("start.locked", needed);</code>
+    /// </summary>
+    public static Text Say(this Text label, string key, params object?[] args)
+    {
+        var words = label.GetComponent<Words>() ?? label.gameObject.AddComponent<Words>();
+        words.Set(label, key, args);
+        return label;
+    }
+
+    /// <summary>Words a <see cref="TextButton"/>'s face from the text table (see <see cref="Say(Text, string, object?[])"/>).</summary>
+    public static Button Say(this Button button, string key, params object?[] args)
+    {
+        var face = button.GetComponent<Text>() ?? button.GetComponentInChildren<Text>()
+            ?? throw new InvalidOperationException($"button {button.name} has no text to word");
+        face.Say(key, args);
+        return button;
+    }
+
     /// <summary>Lets a label whose words may be long shrink (down to half its size) rather than run out of its box.</summary>
     public static Text ShrinkToFit(this Text label)
     {

@@ -19,6 +19,9 @@ public class CommandLineOptionsTests
         Assert.True(h.Headless);
         Assert.Equal(100, h.Frames);
         Assert.True(h.Autoplay);
+        Assert.Null(h.Language);
+        Assert.Equal(Tetherline.Interface.Language.English, CommandLineOptions.Parse(new[] { "--lang", "en" }, out _)!.Language);
+        Assert.Equal(Tetherline.Interface.Language.Chinese, CommandLineOptions.Parse(new[] { "--lang", "zh" }, out _)!.Language);
     }
 
     [Theory]
@@ -33,6 +36,9 @@ public class CommandLineOptionsTests
     [InlineData("--headless", "--screenshot", "a.png")]
     [InlineData("--at-frame", "3")]
     [InlineData("--data-dir")]
+    [InlineData("--lang")]
+    [InlineData("--lang", "fr")]
+    [InlineData("--lang", "ZH")]
     public void Bad_input_is_refused_with_a_reason(params string[] args)
     {
         Assert.Null(CommandLineOptions.Parse(args, out var err));

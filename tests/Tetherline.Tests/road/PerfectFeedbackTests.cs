@@ -12,6 +12,7 @@ public class PerfectFeedbackTests
     public void The_perfect_pop_up_fades_with_its_value_clamped(float value, int alpha)
     {
         using var test = new TestEngine();
+        Tetherline.Interface.Texts.Use(Tetherline.Interface.TextTableReader.Load(GameData.DefaultFolder));
         var go = new GameObject("Perfect");
         go.AddComponent<Text>();
         var perfect = go.AddComponent<PerfectText>();

@@ -7,10 +7,10 @@ namespace Tetherline.Progress.Build;
 /// <summary>The single-play game-over screen: title, score card with the best score, and the retry button.</summary>
 public static class EndGameScreenBuilder
 {
-    public const string TitleText = "游戏结束";
-    public const string ScoreCaption = "本局得分";
-    public const string BestCaption = "最高分";
-    public const string RetryText = "再来一局";
+    public const string TitleText = "gameover.title";
+    public const string ScoreCaption = "gameover.score";
+    public const string BestCaption = "gameover.best";
+    public const string RetryText = "gameover.retry";
 
     private const float CardHeight = 720f;
     /// <summary>Caption and score only: the card ends a little under the score.</summary>
@@ -25,27 +25,27 @@ public static class EndGameScreenBuilder
         var group = root.gameObject.AddComponent<CanvasGroup>();
         group.alpha = 0f;
 
-        Ui.Label(Ui.Box(root.transform, "Title", Ui.Center, new Vector2(0, 640), new Vector2(1000, 160)), TitleText, 120, ProgressPalette.Title);
+        Ui.Label(Ui.Box(root.transform, "Title", Ui.Center, new Vector2(0, 640), new Vector2(1000, 160)), "", 120, ProgressPalette.Title).ShrinkToFit().Say(TitleText);
 
         var card = Ui.Box(root.transform, "ScoreCard", Ui.Center, new Vector2(0, 130), new Vector2(820, CardHeight));
         Ui.Image(card, "ui/panel", Color.White);
 
         var top = Ui.Top;
         var c = card.transform;
-        Ui.Label(Ui.Box(c, "ScoreCaption", top, new Vector2(0, -70), new Vector2(700, 80), pivot: top), ScoreCaption, 56, ProgressPalette.Caption);
+        Ui.Label(Ui.Box(c, "ScoreCaption", top, new Vector2(0, -70), new Vector2(700, 80), pivot: top), "", 56, ProgressPalette.Caption).ShrinkToFit().Say(ScoreCaption);
         var scoreText = Ui.Label(Ui.Box(c, "CurrentScore", top, new Vector2(0, -160), new Vector2(760, 240), pivot: top), "0", 200, ProgressPalette.Score);
         var levelText = Ui.Label(Ui.Box(c, "Level", top, new Vector2(0, -20), new Vector2(700, 50), pivot: top), "", 40, ProgressPalette.Caption);
 
         var best = Ui.Box(c, "BestScoreGroup", top, new Vector2(0, -440), new Vector2(700, 230), pivot: top);
         Ui.Image(Ui.Box(best.transform, "Crown", top, new Vector2(-105, -5), new Vector2(76), pivot: top), "icon/crown", Color.White);
-        Ui.Label(Ui.Box(best.transform, "BestCaption", top, new Vector2(40, -5), new Vector2(240, 76), pivot: top), BestCaption, 52, ProgressPalette.Gold);
+        Ui.Label(Ui.Box(best.transform, "BestCaption", top, new Vector2(40, -5), new Vector2(240, 76), pivot: top), "", 52, ProgressPalette.Gold).ShrinkToFit().Say(BestCaption);
         var bestText = Ui.Label(Ui.Box(best.transform, "BestScore", Ui.Bottom, new Vector2(0, 10), new Vector2(600, 120), pivot: Ui.Bottom), "0", 100, ProgressPalette.Gold);
 
         var screen = root.gameObject.AddComponent<EndGameScript>();
         var retry = Ui.Box(root.transform, "RetryButton", Ui.Center, new Vector2(0, -470), new Vector2(600, 190));
         var retryButton = Ui.Button(retry, "ui/button_primary", screen.RetryButtonPressed);
         Ui.Image(Ui.Box(retry.transform, "Icon", Ui.Left, new Vector2(105, 4), new Vector2(92), pivot: Ui.Left), "icon/retry", ProgressPalette.ButtonText);
-        Ui.Label(Ui.Box(retry.transform, "Label", Ui.Center, new Vector2(45, 4), new Vector2(380, 120)), RetryText, 72, ProgressPalette.ButtonText);
+        Ui.Label(Ui.Box(retry.transform, "Label", Ui.Center, new Vector2(45, 4), new Vector2(380, 120)), "", 72, ProgressPalette.ButtonText).ShrinkToFit().Say(RetryText);
         Ui.Screen(root.gameObject, retryButton);
 
         screen.currentScoreText = scoreText;

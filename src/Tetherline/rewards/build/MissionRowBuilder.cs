@@ -55,18 +55,18 @@ public static class MissionRowBuilder
         var actionSize = new Vector2(232, 84);
         var claim = Ui.Box(root.transform, "Claim", Ui.Right, actionSpot, actionSize);
         row.claimButton = Ui.Button(claim, "ui/button_green", row.ClaimButtonPressed);
-        row.claimText = Ui.Label(Ui.Fill(claim.transform, "Text", 10f), MissionButton.ClaimTextDefault, 34, Color.White).ShrinkToFit();
+        row.claimText = Ui.Label(Ui.Fill(claim.transform, "Text", 10f), "", 34, Color.White).ShrinkToFit().Say(MissionButton.ClaimTextDefault);
 
         var skip = Ui.Box(root.transform, "Skip", Ui.Right, actionSpot, actionSize);
         row.skipButton = Ui.Button(skip, "ui/button_primary", row.SkipButtonPressed, ButtonLook.Tint);
         var greyed = ColorBlock.Default;
         greyed.disabledColor = new Color(150, 140, 160, 255);
         row.skipButton.colors = greyed;
-        Ui.Label(Ui.Box(skip.transform, "Text", Ui.Left, new Vector2(70, 2), new Vector2(96, 64)), "跳过", 32, Color.White).ShrinkToFit();
+        Ui.Label(Ui.Box(skip.transform, "Text", Ui.Left, new Vector2(70, 2), new Vector2(96, 64)), "", 32, Color.White).ShrinkToFit().Say("missions.skip");
         Ui.Image(Ui.Box(skip.transform, "Gem", Ui.Left, new Vector2(136, 2), new Vector2(38, 38)), "icon/gem", Color.White);
         row.skipPriceText = Ui.Label(Ui.Box(skip.transform, "Price", Ui.Left, new Vector2(194, 2), new Vector2(70, 64)), "", 30, Color.White, TextAnchor.MiddleLeft).ShrinkToFit();
 
-        row.skippedText = Ui.Label(Ui.Box(root.transform, "Skipped", Ui.Right, actionSpot, actionSize), "已跳过", 36, SkippedLabel).ShrinkToFit();
+        row.skippedText = Ui.Label(Ui.Box(root.transform, "Skipped", Ui.Right, actionSpot, actionSize), "", 36, SkippedLabel).ShrinkToFit().Say("missions.skipped");
         row.lockedIcon = Ui.Image(Ui.Box(root.transform, "Locked", Ui.Right, new Vector2(-140, 0), new Vector2(64, 64)), "icon/lock", LockedTint);
         row.claimedTick = Ui.Image(Ui.Box(root.transform, "Claimed", Ui.Right, actionSpot, new Vector2(76, 76)), "icon/check", Color.White);
         return root.gameObject;

@@ -9,7 +9,7 @@ namespace Tetherline.Scenes.Flow;
 /// <summary>The race's interface: the live top-three bar and the end screen with its result rows.</summary>
 public static class RaceScreensBuilder
 {
-    public const string RaceOverText = "比赛结束";
+    public const string RaceOverText = "race.over";
     public const int RowPoolSize = 8;
     private static readonly Vector2 RowSize = new(900f, 110f);
     /// <summary>Text on the light panels that mark the player (white would vanish on them).</summary>
@@ -50,7 +50,7 @@ public static class RaceScreensBuilder
         var flags = Ui.Image(Ui.Box(done.transform, "Flags", new Vector2(0.5f, 0.86f), Vector2.Zero, new Vector2(600f, 90f)), "prop/finish_line", Color.White);
         flags.preserveAspect = false;
         completed.raceFlags = flags.transform;
-        completed.raceOverText = Ui.Label(Ui.Box(done.transform, "RaceOver", new Vector2(0.5f, 0.79f), Vector2.Zero, Ui.Line(96)), RaceOverText, 96, Color.White).transform;
+        completed.raceOverText = Ui.Label(Ui.Box(done.transform, "RaceOver", new Vector2(0.5f, 0.79f), Vector2.Zero, Ui.Line(96)), "", 96, Color.White).Say(RaceOverText).transform;
         completed.rankingLayout = Ui.Box(done.transform, "Ranking", new Vector2(0.5f, 0.47f), Vector2.Zero, new Vector2(RowSize.X, RowSize.Y * RowPoolSize)).transform;
         var layout = completed.rankingLayout.gameObject.AddComponent<VerticalLayoutGroup>();
         layout.spacing = 8f;
