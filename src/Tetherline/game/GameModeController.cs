@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Globalization;
+using Microsoft.Xna.Framework;
 using Orvane;
 using Tetherline.Interface;
 using Tetherline.Platform.Animation;
@@ -13,7 +14,8 @@ public class GameModeController : OvMonoBehaviour
     public const string TapToSwitchText = "start.tapToSwitch";
     public const string LockedFormat = "start.locked";
     public const string RankFormat = "start.rank";
-    public const float LockedAlpha = 0.75f;
+    /// <summary>The locked switch is opaque (not see-through over the white road), so its dark words stay readable.</summary>
+    public static readonly Color LockedTint = Color.White;
     public const float UnlockAnimationTime = 0.3f;
 
     public Sprite? multiplayerIcon;
@@ -49,7 +51,7 @@ public class GameModeController : OvMonoBehaviour
         var user = CarUserDataManager.Instance;
         if (IsUnlocked)
         {
-            SetLook(normalBackground, 1f);
+            SetLook(normalBackground, Color.White, Color.White);
             if (multiplayerContainer.IsAlive()) multiplayerContainer.SetActive(isMultiplayer);
             if (singlePlayerContainer.IsAlive()) singlePlayerContainer.SetActive(!isMultiplayer);
             if (lockedContainer.IsAlive()) lockedContainer.SetActive(false);
@@ -65,7 +67,7 @@ public class GameModeController : OvMonoBehaviour
         }
         else
         {
-            SetLook(lockedBackground, LockedAlpha);
+            SetLook(lockedBackground, LockedTint, Ui.Ink);
             if (multiplayerContainer.IsAlive()) multiplayerContainer.SetActive(false);
             if (singlePlayerContainer.IsAlive()) singlePlayerContainer.SetActive(false);
             if (lockedContainer.IsAlive()) lockedContainer.SetActive(true);
@@ -75,14 +77,12 @@ public class GameModeController : OvMonoBehaviour
         }
     }
 
-    private void SetLook(Sprite? background, float alpha)
+    private void SetLook(Sprite? background, Color tint, Color iconTint)
     {
+        if (modeImage) modeImage!.color = iconTint;
         if (!buttonBackground) return;
         buttonBackground!.sprite = background;
-        var c = buttonBackground.color;
-        c.A = (byte)MathF.Round(alpha * 255f);
-        buttonBackground.color = c;
-        if (modeImage) modeImage!.color = c;
+        buttonBackground.color = tint;
     }
 
     public void OnSwitchButtonTap()

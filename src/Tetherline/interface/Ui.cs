@@ -42,6 +42,12 @@ public static class Ui
     public static readonly Vector2 Left = new(0f, 0.5f);
     public static readonly Vector2 Right = new(1f, 0.5f);
 
+    /// <summary>
+    /// Words on the bright buttons (green, blue, orange, the light grey of a locked one): white on them reads
+    /// at under 2.5:1, this ink at 7:1 or better. Dark panels and backdrops keep white words.
+    /// </summary>
+    public static readonly Color Ink = new(30, 20, 64);
+
     /// <summary>A sprite from the art library, or null when there is no name or the art is not loaded (headless runs).</summary>
     public static Sprite? Sprite(string? name) => Engine.Current.Render.Sprites.Find(name);
 

@@ -27,7 +27,7 @@ public static class LoaderScene
 
         var canvasGo = new GameObject("Title Canvas", card.transform);
         var canvas = canvasGo.AddComponent<Canvas>();
-        canvasGo.AddComponent<CanvasScaler>();
+        canvasGo.AddComponent<CanvasScaler>().screenMatchMode = ScreenMatchMode.Expand;
         RectTransform.Of(canvasGo);
         _ = canvas;
 

@@ -20,10 +20,15 @@ internal sealed class GameSceneHarness : IDisposable
     public readonly TestEngine Test;
     private bool holding;
 
-    public GameSceneHarness(int seed = 1, bool tutorialSeen = true)
+    public GameSceneHarness(int seed = 1, bool tutorialSeen = true, bool race = false)
     {
         Test = new TestEngine(seed);
-        GameContent.Load(Test.Engine, GameData.DefaultFolder, null);
+        var content = GameContent.Load(Test.Engine, GameData.DefaultFolder, null);
+        if (race)
+        {
+            Test.Engine.Preferences.SetInt(RacingManager.MultiplayerConfigKey, 1);
+            content.RaceModeUnlockedForRun = true;
+        }
         SceneCatalogue.RegisterAll(Test.Engine.Scenes);
         Test.Engine.Scenes.LoadSceneNow(SceneCatalogue.Loader);
         Test.Step();

@@ -23,15 +23,16 @@ public static class RatingPopupBuilder
             Ui.Image(Ui.Box(window, "Star" + i, Ui.Top, new Vector2((i - 2) * 124f, -150 + lift), new Vector2(110, 110)), "icon/star", Color.White);
         }
         Ui.Label(Ui.Box(window, "Title", Ui.Top, new Vector2(0, -290), new Vector2(780, 100)), "", 60, Color.White).ShrinkToFit().Say(Title);
-        Ui.Label(Ui.Box(window, "Body", Ui.Top, new Vector2(0, -390), new Vector2(760, 110)), "", 40, BodyColor).ShrinkToFit().Say(Body);
+        var body = Ui.Label(Ui.Box(window, "Body", Ui.Top, new Vector2(0, -395), new Vector2(760, 130)), "", 40, BodyColor).ShrinkToFit().Say(Body);
+        body.wrap = true;
 
         var ok = Ui.Box(window, "Ok", Ui.Top, new Vector2(0, -540), new Vector2(560, 120));
         var okButton = Ui.Button(ok, "ui/button_green", popup.OnOkPressed);
-        Ui.Label(Ui.Fill(ok.transform, "Text", 14f), "", 46, Color.White).ShrinkToFit().Say("rating.ok");
+        Ui.Label(Ui.Fill(ok.transform, "Text", 14f), "", 46, Ui.Ink).ShrinkToFit().Say("rating.ok");
 
         var rate = Ui.Box(window, "RateUs", Ui.Top, new Vector2(0, -680), new Vector2(560, 110));
         Ui.Button(rate, "ui/button_secondary", popup.OnRateUsButtonClicked);
-        Ui.Label(Ui.Fill(rate.transform, "Text", 14f), "", 40, Color.White).ShrinkToFit().Say("rating.store");
+        Ui.Label(Ui.Fill(rate.transform, "Text", 14f), "", 40, Ui.Ink).ShrinkToFit().Say("rating.store");
 
         var no = Ui.Box(window, "NoThanks", Ui.Top, new Vector2(0, -810), new Vector2(400, 80));
         var noButton = Ui.TextButton(no, "", 36, BodyColor, popup.OnNoThanksPressed).Say("common.noThanks");

@@ -14,6 +14,7 @@ public static class RaceScreensBuilder
     private static readonly Vector2 RowSize = new(900f, 110f);
     /// <summary>Text on the light panels that mark the player (white would vanish on them).</summary>
     private static readonly Color OnLightPanel = new(58, 28, 120);
+    private static readonly Color DeepenedRow = new(120, 120, 120);
 
     public static RacingPanelHandler BuildRacingBar(GameSceneContext ctx)
     {
@@ -93,6 +94,8 @@ public static class RaceScreensBuilder
         var row = RowBase("RaceResultRow", "ui/panel", out var texts);
         var handler = row.AddComponent<RaceOverResultRankingHandler>();
         handler.backgroundImage = row.GetComponent<Image>();
+        // The places' bright button colours, deepened, so the white words on them stay readable.
+        handler.backgroundImage!.color = DeepenedRow;
         (handler.rankText, handler.nameText, handler.expRewardText, handler.kaltoRewardText, handler.crown) = texts;
         return row;
     }
@@ -103,7 +106,7 @@ public static class RaceScreensBuilder
         var handler = row.AddComponent<RaceOverPlayerResultRankingHandler>();
         (handler.rankText, handler.nameText, handler.expRewardText, handler.kaltoRewardText, handler.crown) = texts;
         handler.rankText.color = handler.nameText.color = handler.expRewardText.color = OnLightPanel;
-        handler.kaltoRewardText.color = new Color(196, 96, 0);
+        handler.kaltoRewardText.color = new Color(160, 72, 0);
         handler.kaltoPosition = handler.kaltoRewardText!.transform;
         return row;
     }

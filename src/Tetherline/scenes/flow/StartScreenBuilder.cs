@@ -64,14 +64,14 @@ public static class StartScreenBuilder
         modes.multiplayerIcon = Ui.Sprite("icon/race");
         modes.lockIcon = Ui.Sprite("icon/lock");
         modes.modeImage = Ui.Image(Ui.Box(face, "ModeIcon", new Vector2(0f, 0.5f), new Vector2(110f, 10f), new Vector2(120f, 120f)), "icon/single_player", Color.White);
-        modes.tapToSwitchText = Ui.Label(Ui.Box(face, "TapToSwitch", new Vector2(0.5f, 0.2f), new Vector2(60f, 0f), Ui.Line(40, 420f)), "", 40, Color.White).Say(GameModeController.TapToSwitchText);
+        modes.tapToSwitchText = Ui.Label(Ui.Box(face, "TapToSwitch", new Vector2(0.5f, 0.2f), new Vector2(60f, 0f), Ui.Line(40, 420f)), "", 40, Ui.Ink).Say(GameModeController.TapToSwitchText);
 
         modes.singlePlayerContainer = Ui.Box(face, "Single", new Vector2(0.5f, 0.62f), new Vector2(60f, 0f), new Vector2(420f, 100f)).gameObject;
-        Ui.Label(Ui.Box(modes.singlePlayerContainer.transform, "Label", Ui.Center, Vector2.Zero, Ui.Line(60, 420f)), "", 60, Color.White).Say("start.single");
+        Ui.Label(Ui.Box(modes.singlePlayerContainer.transform, "Label", Ui.Center, Vector2.Zero, Ui.Line(60, 420f)), "", 60, Ui.Ink).Say("start.single");
 
         modes.multiplayerContainer = Ui.Box(face, "Race", new Vector2(0.5f, 0.62f), new Vector2(60f, 0f), new Vector2(420f, 100f)).gameObject;
         var race = modes.multiplayerContainer.transform;
-        modes.rankText = Ui.Label(Ui.Box(race, "Rank", new Vector2(0.5f, 0.75f), Vector2.Zero, Ui.Line(48, 420f)), "", 48, Color.White);
+        modes.rankText = Ui.Label(Ui.Box(race, "Rank", new Vector2(0.5f, 0.75f), Vector2.Zero, Ui.Line(48, 420f)), "", 48, Ui.Ink);
         Ui.Image(Ui.Box(race, "RankFrame", new Vector2(0.5f, 0.15f), Vector2.Zero, new Vector2(320f, 28f)), "ui/progress_frame", Color.White);
         var fill = Ui.Image(Ui.Box(race, "RankFill", new Vector2(0.5f, 0.15f), Vector2.Zero, new Vector2(320f, 28f)), "ui/progress_fill", Color.White);
         fill.type = ImageType.Filled;
@@ -79,7 +79,7 @@ public static class StartScreenBuilder
         modes.rankFill = fill;
 
         modes.lockedContainer = Ui.Box(face, "Locked", new Vector2(0.5f, 0.62f), new Vector2(60f, 0f), new Vector2(420f, 100f)).gameObject;
-        Ui.Label(Ui.Box(modes.lockedContainer.transform, "Label", Ui.Center, Vector2.Zero, Ui.Line(60, 420f)), "", 60, new Color(230, 230, 240)).Say("start.race");
+        Ui.Label(Ui.Box(modes.lockedContainer.transform, "Label", Ui.Center, Vector2.Zero, Ui.Line(60, 420f)), "", 60, Ui.Ink).Say("start.race");
 
         var badge = Ui.Image(Ui.Box(holder.transform, "Badge", new Vector2(1f, 1f), new Vector2(-20f, -20f), new Vector2(48f, 48f)), "ui/badge_dot", Color.White);
         badge.gameObject.SetActive(false);

@@ -25,13 +25,16 @@ public static class FlowParts
         var camera = cam.AddComponent<Camera>();
         camera.orthographicSize = ctx.Content.Settings.NormalCamSize;
         cam.transform.position = new Vector3(0, 0, -10);
+        // Never less road than a 9:16 window shows: taller windows see more height, wider ones more width.
+        cam.AddComponent<RatioFitter>().Method = RatioFitter.AdjustMethod.Scale;
         ctx.Camera = camera;
 
         var canvasGo = new GameObject("Canvas");
         ctx.Canvas = canvasGo.AddComponent<Canvas>();
         var scaler = canvasGo.AddComponent<CanvasScaler>();
         scaler.referenceResolution = ReferenceResolution;
-        scaler.matchWidthOrHeight = 0.5f;
+        // The whole portrait layout fits in any window; the canvas grows sideways on wide ones, upwards on tall ones.
+        scaler.screenMatchMode = ScreenMatchMode.Expand;
         RectTransform.Of(canvasGo);
         ctx.HudLayer = Layer(canvasGo, "Hud");
         ctx.ScreensLayer = Layer(canvasGo, "Screens");
