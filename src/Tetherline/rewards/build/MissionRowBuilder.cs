@@ -41,7 +41,7 @@ public static class MissionRowBuilder
         Ui.Image(fill, "ui/progress_fill", Color.White);
         row.progressFill = fill;
         // Beside the bar, not on it: the bright fill would swallow the digits.
-        row.progressText = Ui.Label(Ui.Box(detail.transform, "Progress", Ui.Left, new Vector2(385, 0), new Vector2(180, 46)), "", 34, Color.White, TextAnchor.MiddleLeft).ShrinkToFit();
+        row.progressText = Ui.Label(Ui.Box(detail.transform, "Progress", Ui.Left, new Vector2(385, 0), new Vector2(180, 56)), "", 34, Color.White, TextAnchor.MiddleLeft).ShrinkToFit();
 
         var reward = Ui.Box(root.transform, "Reward", Ui.Right, new Vector2(-140, 40), new Vector2(220, 64));
         row.rewardGroup = reward.gameObject;
