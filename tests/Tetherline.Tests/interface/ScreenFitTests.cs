@@ -38,7 +38,10 @@ public class ScreenFitTests
                 var texts = VisibleTexts(h);
                 Assert.True(texts.Count >= 3, $"{screen}: only {texts.Count} texts on screen");
                 foreach (var text in texts)
+                {
                     Check(text, w, hgt, $"{screen} {language} {w}x{hgt}", faults);
+                    if (!FromTheTable(text)) faults.Add($"{screen}: '{text.text}' ({Path(text)}) is not worded from the text table");
+                }
                 foreach (var button in Visible<Button>(h)) Inside(button.GetComponent<RectTransform>()!, w, hgt, $"{screen} {w}x{hgt} button", faults);
                 foreach (var list in Visible<ScrollRect>(h)) Inside(list.GetComponent<RectTransform>()!, w, hgt, $"{screen} {w}x{hgt} list", faults);
                 if (w == 1280 && hgt == 720) output.WriteLine($"{screen} {language}: {texts.Count} texts, e.g. {string.Join(" | ", texts.Take(6).Select(t => t.text))}");
@@ -142,6 +145,15 @@ public class ScreenFitTests
         if (w == 1280 && h == 720)
             foreach (var run in layout.Runs)
                 if (run.PixelSize < 12) { faults.Add($"{name} is {run.PixelSize} px high at 1280x720"); break; }
+    }
+
+    // Numbers, places, amounts and the drivers' names are the same in every language; every other word is the table's.
+    private static bool FromTheTable(Text text)
+    {
+        if (text.GetComponent<Words>() is not null || text.text == Texts.Get(RacingPanelHandler.PlayerName)) return true;
+        if (NameHelper.AllNames.Any(n => string.Equals(n, text.text, StringComparison.OrdinalIgnoreCase))) return true;
+        var letters = new string(text.text.Where(char.IsLetter).ToArray());
+        return letters is "" or "st" or "nd" or "rd" or "th" or "xp";
     }
 
     private static void Inside(RectTransform rt, int w, int h, string where, List<string> faults)

@@ -14,13 +14,17 @@ public sealed class Words : MonoBehaviour
     private TextTable? table;
     private object?[]? args;
     private int shownVersion = -1;
+    private bool awake;
 
     public string Key { get; private set; } = "";
 
     internal void Set(Text target, string key, object?[]? values)
     {
         label = target;
-        table = Texts.Current;
+        var now = Texts.Current;
+        // Only an awoken label is ever told of its destruction, so only an awoken one is listed.
+        if (awake && now != table) { table?.Forget(this); now.Listen(this); }
+        table = now;
         Key = key;
         args = values is { Length: > 0 } ? values : null;
         shownVersion = -1;
@@ -34,7 +38,11 @@ public sealed class Words : MonoBehaviour
         shownVersion = table.Version;
     }
 
-    protected override void Awake() => table?.Listen(this);
+    protected override void Awake()
+    {
+        awake = true;
+        table?.Listen(this);
+    }
 
     // Switched off through a language switch before it ever woke: catch up now.
     protected override void OnEnable()

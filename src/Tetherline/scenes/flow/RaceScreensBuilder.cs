@@ -106,6 +106,7 @@ public static class RaceScreensBuilder
         var handler = row.AddComponent<RaceOverPlayerResultRankingHandler>();
         (handler.rankText, handler.nameText, handler.expRewardText, handler.kaltoRewardText, handler.crown) = texts;
         handler.rankText.color = handler.nameText.color = handler.expRewardText.color = OnLightPanel;
+        handler.nameText.Say(RaceCompletedPanelHandler.PlayerName);
         handler.kaltoRewardText.color = new Color(160, 72, 0);
         handler.kaltoPosition = handler.kaltoRewardText!.transform;
         return row;
