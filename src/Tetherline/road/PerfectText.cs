@@ -40,6 +40,7 @@ public class PerfectText : OvMonoBehaviour
 
     /// <summary>The label of each streak length, so a streak in play never formats one.</summary>
     private readonly List<string?> streakLabels = new(PrebuiltStreaks + 1);
+    private TextTable? labelsTable;
     private int labelsVersion;
 
     public PerfectText()
@@ -51,7 +52,8 @@ public class PerfectText : OvMonoBehaviour
 
     private void PrebuildLabels()
     {
-        labelsVersion = Texts.Current.Version;
+        labelsTable = Texts.Current;
+        labelsVersion = labelsTable.Version;
         streakLabels.Clear();
         for (int i = 0; i <= PrebuiltStreaks; i++) streakLabels.Add(Texts.Format(Format, i));
     }
@@ -59,7 +61,7 @@ public class PerfectText : OvMonoBehaviour
     private string StreakLabel(int streak)
     {
         // A language switch is made on a menu, never mid-streak, so the labels are made again then.
-        if (labelsVersion != Texts.Current.Version) PrebuildLabels();
+        if (labelsTable != Texts.Current || labelsVersion != labelsTable.Version) PrebuildLabels();
         if (streak < 0) return Texts.Format(Format, streak);
         while (streakLabels.Count <= streak) streakLabels.Add(null);
         return streakLabels[streak] ??= Texts.Format(Format, streak);
