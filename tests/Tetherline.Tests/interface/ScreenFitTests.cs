@@ -16,7 +16,7 @@ public class ScreenFitTests
     private readonly ITestOutputHelper output;
     public ScreenFitTests(ITestOutputHelper output) { this.output = output; }
 
-    public static readonly TheoryData<string> Screens = new() { "start", "gameover", "race", "missions", "rating" };
+    public static readonly TheoryData<string> Screens = new() { "start", "tutorial", "racing", "gameover", "race", "missions", "rating" };
 
     private static readonly (int W, int H)[] Sizes =
         { (540, 960), (720, 1280), (960, 540), (1280, 720), (1280, 800), (1920, 1080), (2560, 1080) };
@@ -53,11 +53,19 @@ public class ScreenFitTests
 
     private static GameSceneHarness Show(string screen)
     {
-        var h = new GameSceneHarness(race: screen == "race");
+        var h = new GameSceneHarness(race: screen is "race" or "racing", tutorialSeen: screen != "tutorial");
         switch (screen)
         {
             case "start":
                 h.Step(120); // the right column has slid in
+                break;
+            case "tutorial":
+                h.StartGame();
+                h.Step(90);
+                break;
+            case "racing":
+                h.StartGame();
+                h.Step(240);
                 break;
             case "gameover":
                 h.StartGame();

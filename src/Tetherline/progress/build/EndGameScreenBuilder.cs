@@ -45,7 +45,8 @@ public static class EndGameScreenBuilder
         var retry = Ui.Box(root.transform, "RetryButton", Ui.Center, new Vector2(0, -470), new Vector2(600, 190));
         var retryButton = Ui.Button(retry, "ui/button_primary", screen.RetryButtonPressed);
         Ui.Image(Ui.Box(retry.transform, "Icon", Ui.Left, new Vector2(105, 4), new Vector2(92), pivot: Ui.Left), "icon/retry", ProgressPalette.ButtonText);
-        Ui.Label(Ui.Box(retry.transform, "Label", Ui.Center, new Vector2(45, 4), new Vector2(380, 120)), "", 72, ProgressPalette.ButtonText).ShrinkToFit().Say(RetryText);
+        // Beside the icon, never over it, however long the word.
+        Ui.Label(Ui.Box(retry.transform, "Label", Ui.Center, new Vector2(92, 4), new Vector2(350, 120)), "", 72, ProgressPalette.ButtonText).ShrinkToFit().Say(RetryText);
         Ui.Screen(root.gameObject, retryButton);
 
         screen.currentScoreText = scoreText;

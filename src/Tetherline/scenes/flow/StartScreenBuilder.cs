@@ -46,7 +46,7 @@ public static class StartScreenBuilder
     }
 
     private static void Plate(Transform parent, string name, Vector2 anchor, Vector2 size) =>
-        Ui.Image(Ui.Box(parent, name, anchor, Vector2.Zero, size), "ui/panel", new Color(12, 18, 44, 170));
+        Ui.Image(Ui.Box(parent, name, anchor, Vector2.Zero, size), "ui/panel", new Color(12, 18, 44, 230));
 
     private static GameModeController BuildModeSwitch(Transform parent, Text highScore, TapToStart tapToStart, StartLine? startLine)
     {
