@@ -16,7 +16,9 @@ export DISPLAY=:$n
 for _ in $(seq 50); do [ -e /tmp/.X11-unix/X$n ] && break; sleep 0.1; done
 
 mkdir -p "$work/data"
-echo '{"TutorialShown":{"i":1}}' > "$work/data/prefs.json"
+# A returning player: the consent window answered, today's daily reward claimed, so nothing covers the start screen.
+filetime=$(( ($(date +%s) + 11644473600) * 10000000 ))
+echo '{"TutorialShown":{"i":1},"AdsConsent":{"i":1},"AnalyticsConsent":{"i":1},"ClaimedDay":{"i":1},"DailyRewardTimestamp":{"s":"'$filetime'"}}' > "$work/data/prefs.json"
 conf=$work/alsoft.conf
 printf '[general]\ndrivers=wave\n[wave]\nfile=%s\n' "$work/out.wav" > "$conf"
 ALSOFT_CONF="$conf" dotnet "$dll" --data-dir "$work/data" --seed 4 >"$work/out.log" 2>&1 & app=$!

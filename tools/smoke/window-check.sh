@@ -16,6 +16,10 @@ export DISPLAY=:$n
 for _ in $(seq 50); do [ -e /tmp/.X11-unix/X$n ] && break; sleep 0.1; done
 
 shot=$work/frame.png
+mkdir -p "$work/data"
+# A returning player: the consent window answered, today's daily reward claimed, so nothing covers the start screen.
+filetime=$(( ($(date +%s) + 11644473600) * 10000000 ))
+echo '{"TutorialShown":{"i":1},"AdsConsent":{"i":1},"AnalyticsConsent":{"i":1},"ClaimedDay":{"i":1},"DailyRewardTimestamp":{"s":"'$filetime'"}}' > "$work/data/prefs.json"
 timeout 60 dotnet "$dll" --data-dir "$work/data" --seed 1 --screenshot "$shot" --at-frame 45 >"$work/out.log" 2>&1 || {
   echo "window-check: the game did not exit cleanly"; cat "$work/out.log"; exit 1; }
 [ -s "$shot" ] || { echo "window-check: no screenshot written"; cat "$work/out.log"; exit 1; }

@@ -122,8 +122,38 @@ public sealed class AudioSystem : IDisposable
                 var voice = active[i];
                 if (!ReferenceEquals(voice.Source, source) || voice.Paused == paused) continue;
                 voice.Paused = paused;
+                voice.HeldByPause = false;
                 if (paused) output.Pause(voice);
                 else output.Resume(voice);
+            }
+        }
+        catch (Exception e) when (!output.IsSilent)
+        {
+            FallBackToSilence(e);
+        }
+    }
+
+    /// <summary>
+    /// Pauses every sound playing now (true), or resumes just those (false). Sounds started while held play
+    /// on, so a screen shown over a paused game keeps its own sounds.
+    /// </summary>
+    public void HoldAll(bool hold)
+    {
+        try
+        {
+            for (int i = 0; i < active.Count; i++)
+            {
+                var voice = active[i];
+                if (hold && !voice.Paused)
+                {
+                    voice.Paused = voice.HeldByPause = true;
+                    output.Pause(voice);
+                }
+                else if (!hold && voice.HeldByPause)
+                {
+                    voice.Paused = voice.HeldByPause = false;
+                    output.Resume(voice);
+                }
             }
         }
         catch (Exception e) when (!output.IsSilent)

@@ -16,6 +16,8 @@ internal sealed class Voice
     public float VolumeScale = 1f;
     public bool IsOneShot;
     public bool Paused;
+    /// <summary>Paused by the whole game's pause, not by its source; resumed when that pause ends.</summary>
+    public bool HeldByPause;
     public int ActiveIndex = -1;
     public bool InPool;
 
@@ -39,6 +41,7 @@ internal sealed class Voice
         VolumeScale = 1f;
         IsOneShot = false;
         Paused = false;
+        HeldByPause = false;
         ActiveIndex = -1;
         SentVolume = 0f;
         SentPitch = 0f;

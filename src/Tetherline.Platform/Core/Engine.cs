@@ -29,7 +29,7 @@ public sealed class Engine : IDisposable
             Screen = new ScreenInfo();
             Clock = new Clock { fixedDeltaTime = options.FixedDeltaTime };
             WallClock = options.WallClock ?? SystemWallClock.Instance;
-            Random = new RandomSource(options.Seed);
+            Streams = new RandomStreams(options.Seed);
             Layers = options.Layers;
             FontPath = options.FontPath;
             Activation = new Activation(this);
@@ -42,6 +42,7 @@ public sealed class Engine : IDisposable
             Physics = new PhysicsWorld(this);
             Tweens = new TweenRunner(this);
             Audio = new AudioSystem(this, options.SilentAudio);
+            Pause = new PauseOwner(Clock, Audio);
             Input = new InputSystem(this);
             Render = new RenderSystem(this);
             UI = new UISystem(this);
@@ -64,7 +65,9 @@ public sealed class Engine : IDisposable
     public Clock Clock { get; }
     /// <summary>The calendar time: the machine's, or a test's manual one.</summary>
     public IWallClock WallClock { get; }
-    public RandomSource Random { get; }
+    /// <summary>The shared random source: stream 0 of <see cref="Streams"/>.</summary>
+    public RandomSource Random => Streams.Shared;
+    public RandomStreams Streams { get; }
     public LayerTables Layers { get; }
     public string? FontPath { get; }
     public Activation Activation { get; }
@@ -77,6 +80,8 @@ public sealed class Engine : IDisposable
     public PhysicsWorld Physics { get; }
     public TweenRunner Tweens { get; }
     public AudioSystem Audio { get; }
+    /// <summary>Who holds the game still, and the time scale that comes back when nobody does.</summary>
+    public PauseOwner Pause { get; }
     public InputSystem Input { get; }
     public RenderSystem Render { get; }
     public UISystem UI { get; }
@@ -145,6 +150,8 @@ public sealed class Engine : IDisposable
         if (IsPaused == paused) return;
         IsPaused = paused;
         current = this;
+        if (paused) Pause.Hold(PauseOwner.Focus);
+        else Pause.Release(PauseOwner.Focus);
         Behaviours.Broadcast(paused ? static b => b.OnApplicationPause(true) : static b => b.OnApplicationPause(false));
     }
 

@@ -3,8 +3,8 @@ using Microsoft.Xna.Framework;
 namespace Tetherline.Platform.Core;
 
 /// <summary>
-/// The engine's one random source: every random pick of the game goes through it, so a seed makes a run
-/// repeatable. A small xorshift generator: fast, allocation-free and identical on every platform.
+/// A seeded random stream (the engine keeps numbered ones in <see cref="RandomStreams"/>), so a seed makes a
+/// run repeatable. A small xorshift generator: fast, allocation-free and identical on every platform.
 /// </summary>
 public sealed class RandomSource
 {

@@ -9,6 +9,19 @@ public sealed class ScreenInfo
 
     public event Action<int, int>? Resized;
 
+    /// <summary>Raised when the game asks for fullscreen on or off; the host applies it at its next frame.</summary>
+    public event Action<bool>? FullscreenRequested;
+
+    /// <summary>
+    /// Asks the host to switch fullscreen. <see cref="fullScreen"/> reads the wish at once, so a settings row
+    /// shows it; the host sets the real state once it has switched (headless, the wish simply holds).
+    /// </summary>
+    public void RequestFullscreen(bool on)
+    {
+        fullScreen = on;
+        FullscreenRequested?.Invoke(on);
+    }
+
     public void SetSize(int w, int h)
     {
         // A minimised window reports 0×0; keep the last real size so layout maths never divides by zero.

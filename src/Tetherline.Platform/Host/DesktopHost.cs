@@ -21,6 +21,8 @@ public sealed class DesktopHost : Game
     private Point windowedSize;
     private int drawnFrames;
     private bool started;
+    // Asked for by the game during a frame, switched before the next one.
+    private bool? requestedFullscreen;
     private bool focused = true;
 
     public DesktopHost(Engine engine, HostOptions options)
@@ -99,6 +101,7 @@ public sealed class DesktopHost : Game
 #pragma warning disable RS0030 // the host reports how long start-up took in real time
         var clock = Stopwatch.StartNew();
         engine.MakeCurrent();
+        engine.Screen.FullscreenRequested += on => requestedFullscreen = on;
         options.Startup?.Invoke(engine);
         engine.Render.AttachDevice(GraphicsDevice);
         started = true;
@@ -117,6 +120,11 @@ public sealed class DesktopHost : Game
             var keys = Keyboard.GetState();
             bool toggle = input.Feed(engine.Input, engine.Screen.width, engine.Screen.height, Mouse.GetState(), keys, pad, TouchPanel.GetState());
             if (toggle) SetFullscreen(!graphics.IsFullScreen, notify: true);
+        }
+        if (requestedFullscreen is bool wanted)
+        {
+            requestedFullscreen = null;
+            SetFullscreen(wanted, notify: true);
         }
         // A paused (unfocused) game stands still, as a phone app does in the background.
         if (!engine.IsPaused) engine.Tick(dt);

@@ -45,6 +45,9 @@ public sealed class PinHinge2D : Behaviour
         return false;
     }
 
+    /// <summary>True until this hinge first holds a body.</summary>
+    public bool IsUnused => joints[0] is null;
+
     /// <summary>True while the joint holds a body.</summary>
     public bool IsJoined => joint?.World is not null;
 

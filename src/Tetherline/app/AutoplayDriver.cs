@@ -18,9 +18,9 @@ public sealed class AutoplayDriver : AIControlInput
     /// A pilot with no reaction delay can wait for the late release guide, close to the perfect point, on
     /// quarter turns; out of half and back turns it keeps the early guide, which leaves room to straighten.
     /// </summary>
-    public override void Drive(Car car)
+    public override bool Drive(Car car)
     {
         isEarlyReleasing = car.LastPinRoad is RoadTurn and not RoadBackTurn and not FullTurnRoad;
-        base.Drive(car);
+        return base.Drive(car);
     }
 }

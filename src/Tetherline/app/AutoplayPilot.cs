@@ -1,3 +1,4 @@
+using Orvane;
 using Tetherline.Platform.Core;
 using Tetherline.Scenes;
 
@@ -5,12 +6,16 @@ namespace Tetherline.App;
 
 /// <summary>
 /// Plays by itself (--autoplay): every game scene's player gets the computer driver, the start screen is
-/// left after a short pause, and retry is pressed a moment after the game-over screen is done.
+/// left after a short pause, a continue offer is declined as soon as it can be, bonus buttons are left alone,
+/// and retry is pressed a moment after the game-over screen is done. Windows are answered as a careful player
+/// would: the consent window is declined, a due daily reward is claimed.
 /// </summary>
 public sealed class AutoplayPilot : MonoBehaviour
 {
     public const float StartPause = 0.6f;
     public const float RetryPause = 1.2f;
+    /// <summary>How long the pilot looks at a window before answering it.</summary>
+    public const float WindowPause = 0.6f;
     /// <summary>An end screen still waiting after this long (an offer nobody takes) is left by retry too.</summary>
     public const float StuckEndScreen = 20f;
 
@@ -42,6 +47,13 @@ public sealed class AutoplayPilot : MonoBehaviour
 
     protected override void Update()
     {
+        // Under a break (or any other hold) the pilot waits like a player would, and takes its moment again after.
+        if (engine.Pause.IsPaused)
+        {
+            waited = 0f;
+            return;
+        }
+        if (AnswerWindows()) return;
         game = GameManager.Instance;
         var now = game && !GameManager.IsLoadingNewPage ? PhaseOf(game!) : Phase.Playing;
         if (now != phase)
@@ -49,6 +61,7 @@ public sealed class AutoplayPilot : MonoBehaviour
             phase = now;
             waited = 0f;
         }
+        if (game && DeclineContinue(game!)) return;
         switch (phase)
         {
             case Phase.OnStartScreen:
@@ -61,6 +74,23 @@ public sealed class AutoplayPilot : MonoBehaviour
                 if (Waited(StuckEndScreen)) GameManager.RestartGame();
                 break;
         }
+    }
+
+    /// <summary>True while a window waits for an answer, which the pilot gives after a short pause.</summary>
+    private bool AnswerWindows()
+    {
+        var window = WaitingWindows.Top;
+        if (window is null) return false;
+        if (window.IsReadyForAnswer && Waited(WindowPause)) window.AnswerCarefully();
+        return true;
+    }
+
+    private static bool DeclineContinue(GameManager g)
+    {
+        var panel = g.continuePanel;
+        if (!panel || !panel!.gameObject.activeInHierarchy || !panel.noThanksButton || !panel.noThanksButton!.interactable) return false;
+        panel.NoThanksButtonPressed();
+        return true;
     }
 
     private static Phase PhaseOf(GameManager g)

@@ -40,6 +40,7 @@ public sealed class GameApp
         var content = GameContent.Load(engine, ContentPaths.Data, ContentPaths.Art);
         content.Data.Texts.Switch(LanguageChoice.AtStart(engine.Preferences, options.Language, SystemLocale.Current()));
         ApplyMode(engine, content);
+        content.SponsorBreaksOn = true;
         SceneCatalogue.RegisterAll(engine.Scenes);
         engine.Scenes.LoadSceneNow(SceneCatalogue.Loader);
         // Beside the loader, which stays for the whole run.

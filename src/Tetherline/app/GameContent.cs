@@ -19,6 +19,8 @@ public sealed class GameContent
     public CarCatalogue Cars => Data.Cars;
     /// <summary>Race mode is open for this run whatever the player has claimed (--mode race).</summary>
     public bool RaceModeUnlockedForRun { get; set; }
+    /// <summary>The run shows sponsor breaks; tests and the bench leave them off unless they mean to.</summary>
+    public bool SponsorBreaksOn { get; set; }
 
     /// <summary>The content of the running game (per thread, like the engine).</summary>
     public static GameContent Current => current ?? throw new InvalidOperationException("Game content is not loaded.");

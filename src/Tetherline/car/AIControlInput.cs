@@ -24,10 +24,11 @@ public class AIControlInput : BaseControlInput
 
     public override bool IsPlayer => false;
 
-    public override void Drive(Car car)
+    public override bool Drive(Car car)
     {
         if (IsSmart) SmartAI(car);
         else IdiotAI();
+        return IsFlinging;
     }
 
     /// <summary>The rhythm driver: released for <see cref="WaitTime"/> s, held for <see cref="PressTime"/> s, repeating.</summary>
@@ -55,7 +56,7 @@ public class AIControlInput : BaseControlInput
                 {
                     stateStart = false;
                     timer = 0f;
-                    releaseWaitTime = GameRandom.value * (maxWaitFling + (minWaitFling - maxWaitFling) * Math.Clamp(Difficulty, 0f, 1f));
+                    releaseWaitTime = GameStreams.Drivers.Value * (maxWaitFling + (minWaitFling - maxWaitFling) * Math.Clamp(Difficulty, 0f, 1f));
                     if (isFirstFling)
                     {
                         releaseWaitTime *= 0.1f;
@@ -79,7 +80,7 @@ public class AIControlInput : BaseControlInput
                 {
                     stateStart = false;
                     timer = 0f;
-                    releaseWaitTime = GameRandom.value * releaseWaitTime;
+                    releaseWaitTime = GameStreams.Drivers.Value * releaseWaitTime;
                 }
                 timer += dt;
                 if (timer >= releaseWaitTime)

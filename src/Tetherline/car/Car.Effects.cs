@@ -13,6 +13,8 @@ public partial class Car
     /// <summary>Height of the name tag and the pointer over the car's centre, world units.</summary>
     public const float TagHeight = 1.35f;
     private const string ExplosionFlashTween = "ExplosionFlash";
+    /// <summary>How bright the explosion flash gets with reduced motion.</summary>
+    public const float SoftFlashAlpha = 0.3f;
 
     private Action<float>? onFlashUpdate;
 
@@ -27,7 +29,7 @@ public partial class Car
         if (!pooler) return;
         leftActiveTrail = LayTrail(pooler!, leftWheelPosition);
         rightActiveTrail = LayTrail(pooler!, rightWeelPosition);
-        if (IsPlayer) SoundManager.PlayTireScreech(0.2f);
+        Port?.Skidding(this, true);
     }
 
     private WheelTrail? LayTrail(ObjectPooler pooler, Transform? wheel)
@@ -49,7 +51,7 @@ public partial class Car
         LeaveOnRoad(rightActiveTrail);
         leftActiveTrail = null;
         rightActiveTrail = null;
-        if (hadTrails && IsPlayer) SoundManager.StopTireScreech(0.1f);
+        if (hadTrails) Port?.Skidding(this, false);
     }
 
     private void LeaveOnRoad(WheelTrail? trail)
@@ -59,7 +61,7 @@ public partial class Car
         trail.transform.SetParent(transform.parent, true);
     }
 
-    private void FinalizeDriftTrails()
+    internal void FinalizeDriftTrails()
     {
         if (!leftActiveTrail && !rightActiveTrail) return;
         RemoveTrails();
@@ -142,7 +144,7 @@ public partial class Car
         var flash = explosionFlash!;
         float s = 0.4f + 1.8f * t;
         flash.transform.localScale = new Vector3(s, s, 1f);
-        flash.color = Color.White.ChangeAlpha(1f - t);
+        flash.color = Color.White.ChangeAlpha((1f - t) * (PlayerSettings.ReducedMotion ? SoftFlashAlpha : 1f));
         if (t >= 1f) flash.enabled = false;
     }
 

@@ -1,7 +1,6 @@
 using System.Collections;
 using Microsoft.Xna.Framework;
 using Orvane;
-using Orvane.Haptic;
 using Tetherline.Platform.Core;
 using Tetherline.Platform.Physics;
 using Tetherline.Platform.Rendering;
@@ -26,7 +25,7 @@ public partial class Car
         if (other is null) return;
         // Walls may be solid or triggers; either kind of contact wrecks the car.
         if (other.CompareTag(RoadWallTag)) HitWall();
-        else if (other.CompareTag(CarTag) && IsPlayer) KaltoHapticManager.Haptic(HapticTypes.Selection, false);
+        else if (other.CompareTag(CarTag)) Port?.Bumped(this);
     }
 
     private void HitWall()
@@ -44,9 +43,8 @@ public partial class Car
         if (!IsRaceMode)
         {
             t.LightText();
-            MissionsManager.Instance?.EventReport(MissionsType.Score, 1);
-            var gm = GameManager.Instance;
-            if (gm) gm!.Score = t.Index;
+            Port?.Scored(this, t.Index);
+            // Read after the score, which moves the difficulty on.
             float difficulty = GlobalDifficulty;
             difficultyMultiplier = difficulty >= 0f ? 1f + 0.4f * Clamp01(difficulty) : 1f;
         }
@@ -75,7 +73,7 @@ public partial class Car
     {
         if (!IsRaceMode || isRaceOver || !piece) return;
         SetRacingStat(piece!.RoadCount, triggerIndex);
-        CarFactory.Instance?.UpdateRacingStats();
+        Port?.Progressed(this);
     }
 
     private void SetRacingStat(int roadIndex, int triggerIndex)
@@ -97,16 +95,7 @@ public partial class Car
         if (burningSmokeParticle.IsAlive()) burningSmokeParticle.Play();
         if (burningParticle.IsAlive()) burningParticle.Play();
         ShowWreck();
-        if (!IsPlayer) return;
-
-        SoundManager.PlaySound(AudioTypes.Explosion);
-        MissionsManager.Instance?.EventReport(MissionsType.Crashes, 1);
-        var gm = GameManager.Instance;
-        var data = CarUserDataManager.Instance;
-        bool isNewHighscore = data && gm && data!.AddNewScore(gm!.score);
-        if (!gm) return;
-        if (IsRaceMode) gm!.EndRace(false);
-        else gm!.CompleteEndGame(isNewHighscore);
+        Port?.Crashed(this);
     }
 
     public void ReviveCar(RoadObject roadToGenerate)
@@ -117,17 +106,9 @@ public partial class Car
         StopWreckEffects();
         SetDriftSmoke(0f, 0f);
         if (spriteRenderer) spriteRenderer!.color = Color.White.ChangeAlpha(spriteRenderer.color.A / 255f);
-        if (HasActiveRopeConnection)
-        {
-            var pin = activePin ? activePin : GetPinConnection();
-            if (pin) pin!.DetachFromJoint(RaceIndex);
-            if (rope.IsAlive()) rope.Hide();
-        }
-        HasActiveRopeConnection = false;
-        IsDrifting = false;
-        IsRotationStarted = false;
+        Swing.Cut();
         PerfectStreak = 0;
-        RacingManager.Instance?.UpdateActivePin(this);
+        Port?.RopeFreed(this);
         SetNormalCar();
         if (rigidbody2d)
         {
@@ -153,12 +134,12 @@ public partial class Car
 
         bool fever = IsFeverMode && IsPlayer;
         SetDriftSmoke(fever ? 0f : DriftSmokeRate, fever ? DriftSmokeRate : 0f);
-        IsDrifting = false;
+        Swing.IsDrifting = false;
         LastPinRoad = null;
         if (driver is not null) driver.IsFlinging = false;
         isRaceOver = true;
         StartDriftTrails();
-        float spin = GameRandom.value < 0.5f ? 1f : -1f;
+        float spin = GameStreams.Finish.Value < 0.5f ? 1f : -1f;
         var body = rigidbody2d;
         if (!body) yield break;
 
@@ -184,22 +165,22 @@ public partial class Car
         body.velocity = Vector2.Zero;
         body.angularVelocity = 0f;
         body.bodyType = RigidbodyType2D.Static;
-        if (IsPlayer && IsRaceMode) GameManager.Instance?.EndRace(true);
+        Port?.Finished(this);
     }
 
-    private static bool IsTutorialShown
-    {
-        get { var data = CarUserDataManager.Instance; return !data || data!.IsTutorialShown; }
-    }
+    private bool IsTutorialShown => Port?.IsTutorialShown ?? true;
 
     private IEnumerator TutorialRoutine()
     {
-        var tutorial = GameManager.Instance?.Tutorial;
+        var tutorial = Port?.Tutorial;
         yield return new WaitForSeconds(0.15f);
 
         float fixedStep = Time.fixedDeltaTime;
         Time.fixedDeltaTime = fixedStep * 0.5f;
-        Time.timeScale = 0f;
+        // The prompts freeze the world through the pause owner, so a break or focus loss on top of them
+        // gives back the frozen (or ramping) time, not full speed. The car's own sounds go on meanwhile.
+        var pause = engine.Pause;
+        pause.Hold(PauseReasons.TutorialPrompt, silenceSounds: false);
         isTutorialInProgress = true;
         isTutorialReleaseTime = false;
         if (tutorial.IsAlive()) tutorial.ShowTapAndHold();
@@ -211,32 +192,33 @@ public partial class Car
         {
             if (isFlinging)
             {
-                Time.timeScale = 1f;
+                pause.Release(PauseReasons.TutorialPrompt);
                 if (holdShown) { if (tutorial.IsAlive()) tutorial.Hide(); holdShown = false; }
             }
             else
             {
-                Time.timeScale = 0f;
+                pause.Hold(PauseReasons.TutorialPrompt, silenceSounds: false);
                 if (!holdShown) { if (tutorial.IsAlive()) tutorial.ShowHold(); holdShown = true; }
             }
             yield return null;
         }
 
-        Time.timeScale = 0f;
+        pause.Hold(PauseReasons.TutorialPrompt, silenceSounds: false);
         if (tutorial.IsAlive()) tutorial.ShowRelease();
         while (isFlinging) yield return null;
 
         if (tutorial.IsAlive()) tutorial.Hide();
         isTutorialInProgress = false;
-        var data = CarUserDataManager.Instance;
-        if (data) data!.IsTutorialShown = true;
+        Port?.TutorialDone(this);
 
+        pause.TimeScale = 0f;
+        pause.Release(PauseReasons.TutorialPrompt);
         for (float elapsed = 0f; elapsed < 0.5f; elapsed += Time.unscaledDeltaTime)
         {
-            Time.timeScale = Clamp01(elapsed / 0.5f);
+            pause.TimeScale = Clamp01(elapsed / 0.5f);
             yield return null;
         }
-        Time.timeScale = 1f;
+        pause.TimeScale = 1f;
         Time.fixedDeltaTime = fixedStep;
     }
 }

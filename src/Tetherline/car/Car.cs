@@ -35,9 +35,7 @@ public partial class Car : PoolableObject
     public Ray transitionDirection;
     public WheelTrail? leftActiveTrail;
     public WheelTrail? rightActiveTrail;
-    public Vector2 driftCorrectionDirection;
     public RoadObject? currentRoad;
-    public Pin? activePin;
     public Sprite? carSprite;
     public Sprite? carPerfectSprite;
     /// <summary>Body sprite of the burnt-out car, shown while it is wrecked.</summary>
@@ -48,7 +46,6 @@ public partial class Car : PoolableObject
     public bool isTutorialInProgress;
     public bool isTutorialReleaseTime;
     public bool isInTransition;
-    public bool IsRotationStarted;
     public float additionalVelocity = 1f;
     public float additionalTurn = 1f;
     public float difficultyMultiplier = 1f;
@@ -57,8 +54,6 @@ public partial class Car : PoolableObject
     public int PerfectStreak;
     /// <summary>Index in the car factory's list; key of this car's pin joints.</summary>
     public int RaceIndex;
-    public bool HasActiveRopeConnection;
-    public bool IsDrifting;
     public RacingStatDetails RacingStats;
     public Color CurrentTrailColor = Color.White;
     public RoadObject? LastEnteredRoad;
@@ -73,6 +68,20 @@ public partial class Car : PoolableObject
 
     /// <summary>Told once per released turn with whether it was perfect.</summary>
     public event Action<Car, bool>? OnTurn;
+
+    /// <summary>The rope swing: pin choice, hold, release and the drift after it.</summary>
+    public RopeSwing Swing { get; }
+
+    public Car() { Swing = new RopeSwing(this); }
+
+    /// <summary>Where the car reads the game's state and reports what happened to it; none leaves the car idle.</summary>
+    public ICarPort? Port { get; set; }
+
+    public Pin? activePin => Swing.ActivePin;
+    public bool HasActiveRopeConnection { get => Swing.HasActiveRopeConnection; set => Swing.HasActiveRopeConnection = value; }
+    public bool IsRotationStarted { get => Swing.IsRotationStarted; set => Swing.IsRotationStarted = value; }
+    public bool IsDrifting { get => Swing.IsDrifting; set => Swing.IsDrifting = value; }
+    public Vector2 driftCorrectionDirection { get => Swing.DriftCorrectionDirection; set => Swing.DriftCorrectionDirection = value; }
 
     public virtual CarTypes CarType => CarTypes.NormalCar;
 
@@ -113,18 +122,14 @@ public partial class Car : PoolableObject
         currentPointIndex = 0;
         CurrentRank = 0;
         SetNormalCar();
-        PinChanged();
         RemoveTrails();
-        driftCorrectionDirection = Vector2.Zero;
         StopWreckEffects();
         SetDriftSmoke(0f, 0f);
         if (spriteRenderer) spriteRenderer!.color = Color.White;
-        IsDrifting = false;
+        Swing.Reset();
         LastPinRoad = null;
         if (driver is not null) driver.IsFlinging = false;
         driver = null;
-        if (activePin) activePin!.DetachFromJoint(RaceIndex);
-        activePin = null;
         StopAllCoroutines();
         isTutorialInProgress = false;
         isTutorialReleaseTime = false;
@@ -148,7 +153,7 @@ public partial class Car : PoolableObject
     }
 
     /// <summary>Raises <see cref="OnTurn"/> for a released turn.</summary>
-    protected void RaiseTurn(bool isPerfect) => OnTurn?.Invoke(this, isPerfect);
+    internal void ReportTurn(bool isPerfect) => OnTurn?.Invoke(this, isPerfect);
 
     public virtual void SetNormalCar()
     {
@@ -201,43 +206,18 @@ public partial class Car : PoolableObject
 
     private static GameSettings Settings => GameContent.Current.Settings;
 
-    private static bool IsGameStarted
-    {
-        get { var gm = GameManager.Instance; return gm && gm!.IsStarted; }
-    }
+    private bool IsGameStarted => Port?.IsStarted ?? false;
+    private float GlobalDifficulty => Port?.GlobalDifficulty ?? 0f;
+    private bool IsRaceMode => Port?.IsRaceMode ?? false;
+    private bool IsFeverMode => Port?.IsFeverMode ?? false;
 
-    private static float GlobalDifficulty
-    {
-        get { var gm = GameManager.Instance; return gm ? gm!.globalDifficulty : 0f; }
-    }
-
-    private static bool IsRaceMode
-    {
-        get { var rm = RacingManager.Instance; return rm && rm!.isMultiplayer; }
-    }
-
-    private static bool IsFeverMode
-    {
-        get { var rm = RacingManager.Instance; return rm && rm!.IsFeverMode; }
-    }
-
-    private static float RankDifficulty()
+    private float RankDifficulty()
     {
         int max = Settings.MaximumRankForMaximumDifficulty;
         if (max == 0) return 0f;
-        var data = CarUserDataManager.Instance;
-        int rank = data ? data!.CurrentRank : 0;
+        int rank = Port?.PlayerRank ?? 0;
         return Math.Clamp(rank / (float)max, 0f, 1f);
     }
 
-    private static float Clamp01(float x) => x < 0f ? 0f : x > 1f ? 1f : x;
-
-    /// <summary>Shortest-arc interpolation of a z rotation, the planar form of a quaternion slerp.</summary>
-    private static float SlerpAngle(float from, float to, float t)
-    {
-        float delta = (to - from) % 360f;
-        if (delta > 180f) delta -= 360f;
-        else if (delta < -180f) delta += 360f;
-        return from + delta * Clamp01(t);
-    }
+    internal static float Clamp01(float x) => x < 0f ? 0f : x > 1f ? 1f : x;
 }

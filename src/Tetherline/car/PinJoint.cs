@@ -27,14 +27,20 @@ public class PinJoint : PoolableObject
     public void DetachFromJoint() => Deactivate();
 
     /// <summary>
-    /// A parked joint that has held <paramref name="carBody"/> before (so it reuses its physics joint), or
-    /// any parked one, or a new one; null when the pool has no joints at all.
+    /// A parked joint that has held <paramref name="carBody"/> before (so it reuses its physics joint), else
+    /// one that has never held a car, else any parked one, else a new one; null when the pool has no joints.
+    /// Taking unused joints first gives each car joints of its own, so a race soon needs no new physics joint.
     /// </summary>
     public static PinJoint? Take(ObjectPooler pooler, Rigidbody2D carBody) =>
-        pooler.TakeParked(PoolKind, carBody, HeldBefore) as PinJoint ?? pooler.GetPooledObject<PinJoint>();
+        pooler.TakeParked(PoolKind, carBody, HeldBefore) as PinJoint
+        ?? pooler.TakeParked(PoolKind, carBody, Unused) as PinJoint
+        ?? pooler.GetPooledObject<PinJoint>();
 
     private static readonly Func<PoolableObject, Rigidbody2D, bool> HeldBefore =
         static (parked, body) => parked is PinJoint { pinJoint: { IsDestroyed: false } hinge } && hinge.HasJointFor(body);
+
+    private static readonly Func<PoolableObject, Rigidbody2D, bool> Unused =
+        static (parked, _) => parked is PinJoint { pinJoint: { IsDestroyed: false, IsUnused: true } };
 
     public override void Init() { }
 

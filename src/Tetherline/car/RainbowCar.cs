@@ -5,7 +5,6 @@ public class RainbowCar : Car
 
     protected override void OnEnable()
     {
-        var gm = GameManager.Instance;
-        if (spriteRenderer && gm && gm!.rainbowMaterial is { } material) spriteRenderer!.sharedMaterial = material;
+        if (spriteRenderer && Port?.RainbowMaterial is { } material) spriteRenderer!.sharedMaterial = material;
     }
 }

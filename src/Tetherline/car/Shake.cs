@@ -49,7 +49,8 @@ public class Shake : OvMonoBehaviour
             target.localPosition = originalPos;
             return;
         }
-        float amount = shakeAmount;
+        // With reduced motion the shake runs its time out without moving anything.
+        float amount = PlayerSettings.ReducedMotion ? 0f : shakeAmount;
         if (WillShakeDampen && shakeTime > 0f) amount *= Math.Clamp(shakeDuration / shakeTime, 0f, 1f);
         target.localPosition = originalPos + InsideUnitSphere() * amount;
         shakeDuration -= (IsUnscaled ? Time.unscaledDeltaTime : Time.deltaTime) * decreaseFactor;

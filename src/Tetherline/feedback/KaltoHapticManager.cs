@@ -40,6 +40,12 @@ public static class KaltoHapticManager
         }
     }
 
+    /// <summary>
+    /// Reads the switch back from "iOSHapticFeedbackDisabled" (1 on, 0 off; on when nothing is stored), so
+    /// a player who turned haptics off keeps them off at the next start.
+    /// </summary>
+    public static void LoadStored() => isDisabled = PlayerPrefs.GetInt(DisabledKey, 1) == 0;
+
     public static void Haptic(HapticTypes type, bool defaultToRegularVibrate)
     {
         if (isDisabled || defaultToRegularVibrate || !Engine.HasCurrent) return;

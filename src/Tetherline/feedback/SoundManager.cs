@@ -43,7 +43,7 @@ public class SoundManager : MonoSingleton<SoundManager>
     {
         var manager = Instance;
         if (!manager || manager!.tireScreechingClips.Count == 0) return;
-        var clip = manager.tireScreechingClips[GameRandom.Range(0, manager.tireScreechingClips.Count)];
+        var clip = manager.tireScreechingClips[GameStreams.Sound.Range(0, manager.tireScreechingClips.Count)];
         manager.tireScreeching = manager.StartLoop(manager.tireScreeching, clip, manager.tireScreechingGroup, transitionTime);
     }
 

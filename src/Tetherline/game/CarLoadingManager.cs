@@ -1,6 +1,8 @@
+using System.Collections;
 using Orvane.Obsolete;
+using Tetherline.Platform.Core;
 
-/// <summary>The scene loader the game uses.</summary>
+/// <summary>The scene loader the game uses. The first content scene waits until consent is settled.</summary>
 public class CarLoadingManager : LoadingManager
 {
     public bool IsInitialLoad;
@@ -12,6 +14,18 @@ public class CarLoadingManager : LoadingManager
         // Touches and the mouse already arrive as one touch list; nothing to switch off here.
         IsInitialLoad = true;
         base.Init();
+    }
+
+    public override void Initialize()
+    {
+        if (ConsentSdk.IsSettled) base.Initialize();
+        else StartCoroutine(WaitForConsentRoutine());
+    }
+
+    private IEnumerator WaitForConsentRoutine()
+    {
+        yield return new WaitUntil(() => ConsentSdk.IsSettled);
+        base.Initialize();
     }
 
     public override void LoadScene(string name)

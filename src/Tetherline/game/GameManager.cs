@@ -18,6 +18,8 @@ public class GameManager : MonoSingleton<GameManager>
     public const float ResumeZoom = 8.5f;
     public const float DeathShakeDuration = 0.2f;
     public const int AdminCurrency = 100000000;
+    /// <summary>The rainbow look's colour cycle with reduced motion: a slow drift instead of a flicker.</summary>
+    public const float CalmColourCycle = 0.2f;
 
     public LevelChangerUIHandler? cameraZoom;
     public Shake? shake;
@@ -155,14 +157,13 @@ public class GameManager : MonoSingleton<GameManager>
     }
 
     /// <summary>
-    /// Once per game, from the minimum score on, never in a race, and only with an advert ready to pay for it:
-    /// an offer the player could never take would only stand between them and the retry button.
+    /// Once per game, from the minimum score on, never in a race. Whether an advert is ready does not matter:
+    /// the panel waits for one to load when it is pressed.
     /// </summary>
     public bool WillOfferContinue() =>
         !IsContinueUsed
         && score >= GameAnalyticsManager.GetMinScoreForSecondChanceButton()
-        && !(RacingManager.Instance?.IsMultiplayer ?? false)
-        && AdsManager.CanShowRewarded();
+        && !(RacingManager.Instance?.IsMultiplayer ?? false);
 
     public void EndRace(bool isCompleted)
     {
@@ -274,7 +275,8 @@ public class GameManager : MonoSingleton<GameManager>
         {
             if (rainbowMaterial is not null)
             {
-                float t = timer + GameSettings.RainbowMaterialChangeSpeed * TimeManager.DeltaTime;
+                float speed = GameSettings.RainbowMaterialChangeSpeed * (PlayerSettings.ReducedMotion ? CalmColourCycle : 1f);
+                float t = timer + speed * TimeManager.DeltaTime;
                 timer = t - MathF.Floor(t);
                 rainbowMaterial.SetVector(HSVAAdjustProperty, new Vector4(timer, 0f, 0f, 0f));
             }

@@ -56,7 +56,7 @@ public class CarFactory : MonoSingleton<CarFactory>
         var game = GameManager.Instance;
         if (game && (game!.IsStarted || game.IsStartAnimationPlaying)) return;
         if (carList.Count <= 3 || Time.frameCount % LobbySwapFrameStep != 0) return;
-        if (GameRandom.Range(0, LobbySwapOdds) == 1) StartCoroutine(SingleCarGenerationRoutine());
+        if (GameStreams.Field.Range(0, LobbySwapOdds) == 1) StartCoroutine(SingleCarGenerationRoutine());
     }
 
     public Car? GenerateCar(CarSetup setup, DriverTypes driver, float difficulty)
@@ -116,13 +116,13 @@ public class CarFactory : MonoSingleton<CarFactory>
         return false;
     }
 
-    public DriverTypes DecideDriver() => GameRandom.value < SmartDriverChance ? DriverTypes.SmartAI : DriverTypes.NormalAI;
+    public DriverTypes DecideDriver() => GameStreams.Field.Value < SmartDriverChance ? DriverTypes.SmartAI : DriverTypes.NormalAI;
 
     public float DecideDifficulty()
     {
         var settings = GameContent.Current.Settings;
         int rank = CarUserDataManager.Instance?.CurrentRank ?? 0;
-        return DifficultyRange(settings, rank, out float lower, out float upper) ? GameRandom.Range(lower, upper) : lower;
+        return DifficultyRange(settings, rank, out float lower, out float upper) ? GameStreams.Field.Range(lower, upper) : lower;
     }
 
     /// <summary>The difficulty range of computer drivers at the player's rank; false when it is a single value.</summary>
@@ -180,7 +180,7 @@ public class CarFactory : MonoSingleton<CarFactory>
         CarSetup pick = catalogue[0];
         for (int i = 0; i < DistinctTrials; i++)
         {
-            pick = catalogue[GameRandom.Range(0, catalogue.Count)];
+            pick = catalogue[GameStreams.Field.Range(0, catalogue.Count)];
             if (!selectedCarSetups.Contains(pick)) break;
         }
         return pick;
@@ -195,10 +195,10 @@ public class CarFactory : MonoSingleton<CarFactory>
         freeOffsets.AddRange(BEGIN_POSITIONS);
         for (int i = 0; i < BEGIN_POSITIONS.Length; i++)
         {
-            int pick = GameRandom.Range(0, freeOffsets.Count);
+            int pick = GameStreams.Field.Range(0, freeOffsets.Count);
             PlaceOpponent(freeOffsets[pick]);
             freeOffsets.RemoveAt(pick);
-            yield return new WaitForSeconds(GameRandom.Range(0.05f, 0.4f));
+            yield return new WaitForSeconds(GameStreams.Field.Range(0.05f, 0.4f));
         }
         HideLoadingPopup();
     }
@@ -209,7 +209,7 @@ public class CarFactory : MonoSingleton<CarFactory>
         Car? leaving = null;
         for (int i = 0; i < 10 && carList.Count > 0; i++)
         {
-            var candidate = carList[GameRandom.Range(0, carList.Count)];
+            var candidate = carList[GameStreams.Field.Range(0, carList.Count)];
             if (candidate != PlayerCar) { leaving = candidate; break; }
         }
         var offset = Vector3.Zero;
@@ -218,7 +218,7 @@ public class CarFactory : MonoSingleton<CarFactory>
             offset = leaving!.transform.position - (carStartingPoint ? carStartingPoint!.position : Vector3.Zero);
             RemoveCar(leaving);
         }
-        yield return new WaitForSeconds(GameRandom.Range(0.45f, 0.7f));
+        yield return new WaitForSeconds(GameStreams.Field.Range(0.45f, 0.7f));
         if (leaving) PlaceOpponent(offset);
         HideLoadingPopup();
     }

@@ -1,3 +1,4 @@
+using Orvane;
 using Tetherline.Platform.Core;
 
 /// <summary>Generated driver names.</summary>
@@ -45,7 +46,7 @@ public static class NameHelper
         string name = AllNames[0];
         for (int i = 0; i < DistinctTrials; i++)
         {
-            name = AllNames[GameRandom.Range(0, AllNames.Length)];
+            name = AllNames[GameStreams.Field.Range(0, AllNames.Length)];
             if (!IsGiven(name, except)) break;
         }
         return RandomizeCases(name);
@@ -58,7 +59,7 @@ public static class NameHelper
         return false;
     }
 
-    public static string RandomizeCases(string name) => RandomizeCases(name, GameRandom.value);
+    public static string RandomizeCases(string name) => RandomizeCases(name, GameStreams.Field.Value);
 
     /// <summary>Keeps the name up to 0.5, upper case up to 0.7, lower case up to 0.9, alternating above.</summary>
     public static string RandomizeCases(string name, float r)

@@ -22,6 +22,10 @@ public class RaceOverPlayerResultRankingHandler : PoolableObject
     /// <summary>Assigned by the panel: pays the advert bonus from the given transform.</summary>
     public Action<Transform>? OnRewardedBonus;
     public bool isEventsAdded;
+    /// <summary>The break was watched to its reward; the bonus is paid when it closes.</summary>
+    public bool isRewarded;
+    /// <summary>The bonus was paid: the button is gone for this panel.</summary>
+    public bool isBonusPaid;
 
     private Action<string, int>? onDisplayFailed;
     private Action<string, string, int>? onReward;
@@ -32,9 +36,10 @@ public class RaceOverPlayerResultRankingHandler : PoolableObject
         if (rewardedButton)
         {
             Tween.Stop(rewardedButton!.gameObject, RewardedScaleTween);
-            rewardedButton.interactable = true;
+            rewardedButton.interactable = AdsManager.IsRewardedLoaded();
             rewardedButton.transform.localScale = Vector3.One;
         }
+        isRewarded = isBonusPaid = false;
         RaceOverResultRankingHandler.Fill(crown, carImage, rankText, nameText, expRewardText, kaltoRewardText, details, rank, driverName, expAmount, kaltoAmount);
     }
 
@@ -62,12 +67,27 @@ public class RaceOverPlayerResultRankingHandler : PoolableObject
         isEventsAdded = false;
     }
 
-    private void OnDisplayFailed(string adUnit, int error) => RemoveEvents();
-
-    private void OnHidden(string adUnit) => RemoveEvents();
-
-    private void OnReward(string adUnit, string label, int amount)
+    // Offered only while a break is loaded, so the button never promises what cannot be given.
+    protected override void Update()
     {
+        if (rewardedButton) rewardedButton!.interactable = !isBonusPaid && !isEventsAdded && AdsManager.IsRewardedLoaded();
+    }
+
+    private void OnDisplayFailed(string adUnit, int error)
+    {
+        isRewarded = false;
+        RemoveEvents();
+    }
+
+    private void OnReward(string adUnit, string label, int amount) => isRewarded = true;
+
+    // Paid when the break closes, as every reward for watching is, so the gems fly over the result panel.
+    private void OnHidden(string adUnit)
+    {
+        RemoveEvents();
+        if (!isRewarded) return;
+        isRewarded = false;
+        isBonusPaid = true;
         if (OnRewardedBonus is not null && rewardedButton)
         {
             OnRewardedBonus(rewardedButton!.transform);
@@ -101,5 +121,8 @@ public class RaceOverPlayerResultRankingHandler : PoolableObject
     }
 
     public override void Init() { }
-    public override void CleanUp() { }
+    public override void CleanUp()
+    {
+        if (isEventsAdded) RemoveEvents();
+    }
 }

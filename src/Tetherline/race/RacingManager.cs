@@ -11,6 +11,8 @@ public class RacingManager : MonoSingleton<RacingManager>
     public const string FeverStartTween = "FeverStart";
     public const string FeverEndTween = "FeverEnd";
     public const float FeverTweenTime = 0.5f;
+    /// <summary>With reduced motion the road eases into and out of fever instead of switching.</summary>
+    public const float CalmFeverTweenTime = 1.5f;
 
     private static readonly List<RoadObject> NoRoads = new();
 
@@ -237,10 +239,13 @@ public class RacingManager : MonoSingleton<RacingManager>
     private readonly TweenArgs feverStartArgs = new() { Name = FeverStartTween, Time = FeverTweenTime, EaseType = EaseType.easeOutCirc };
     private readonly TweenArgs feverEndArgs = new() { Name = FeverEndTween, Time = FeverTweenTime, EaseType = EaseType.easeOutCirc };
 
+    private static float FeverTime => PlayerSettings.ReducedMotion ? CalmFeverTweenTime : FeverTweenTime;
+
     public void FeverStart(Car car)
     {
         MissionsManager.Instance?.EventReport(MissionsType.TimesEnteredFever, 1);
         IsFeverMode = true;
+        feverStartArgs.Time = FeverTime;
         Tween.ValueTo(gameObject, feverDial, 1f, feverStartArgs, onFeverDialChange ??= OnFeverDialChange);
         var player = PlayerCar;
         if (player && levelUIHandler) player!.UpdateCarTrailColor(levelUIHandler!.GetCurrentLevelColor());
@@ -251,6 +256,7 @@ public class RacingManager : MonoSingleton<RacingManager>
     {
         Tween.Stop(gameObject, FeverStartTween);
         IsFeverMode = false;
+        feverEndArgs.Time = FeverTime;
         Tween.ValueTo(gameObject, feverDial, 0f, feverEndArgs, onFeverDialChange ??= OnFeverDialChange);
         car.SetNormalCar();
     }

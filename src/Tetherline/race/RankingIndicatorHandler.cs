@@ -16,10 +16,7 @@ public class RankingIndicatorHandler : OvMonoBehaviour
     public Text? rankingText;
     public Text? nameText;
 
-    // The slot is re-filled at every progress report of any car; the shortened name is made once per name.
-    private string? shownName;
-    private string shortName = "";
-
+    /// <summary>Fills the slot; <paramref name="name"/> is shown as given (see <see cref="ShortenName"/>).</summary>
     public void UpdateRanking(Color textColor, Sprite? bgSprite, Sprite? carSprite, string name, bool isPlayer)
     {
         if (backgroundImage) backgroundImage!.sprite = bgSprite;
@@ -28,12 +25,7 @@ public class RankingIndicatorHandler : OvMonoBehaviour
         if (nameText)
         {
             nameText!.color = textColor;
-            if (!ReferenceEquals(name, shownName))
-            {
-                shownName = name;
-                shortName = ShortenName(name);
-            }
-            nameText.text = shortName;
+            nameText.text = name;
         }
         if (rankingText) rankingText!.color = textColor;
         var rt = RectTransform.Of(gameObject);

@@ -75,7 +75,7 @@ public class Kalto : PoolableObject
     public void TwoStepMovement()
     {
         var settings = TwoStepMovementSettings ?? throw new InvalidOperationException("Kalto: TwoStepMovement without TwoStepMovementSettings.");
-        float distance = GameRandom.Range(settings.SpreadMinSpeed, settings.SpreadMaxSpeed);
+        float distance = GameStreams.GemFlight.Range(settings.SpreadMinSpeed, settings.SpreadMaxSpeed);
         var spreadTo = new Vector2(transform.localPosition.X, transform.localPosition.Y) + distance * Normalised(settings.SpreadDirection);
         Tween.MoveTo(gameObject, new TweenArgs
         {

@@ -28,7 +28,7 @@ public class KaltoBonusButton : OvMonoBehaviour
 
     protected override void Start()
     {
-        if (bonusAmountText) bonusAmountText!.text = GameAnalyticsManager.GetBonusGemAmount().ToString(CultureInfo.InvariantCulture);
+        if (bonusAmountText) bonusAmountText!.text = "+" + GameAnalyticsManager.GetBonusGemAmount().ToString(CultureInfo.InvariantCulture);
     }
 
     protected override void OnDisable() => RemoveEvents();

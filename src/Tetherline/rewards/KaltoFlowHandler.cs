@@ -63,7 +63,7 @@ public class KaltoFlowHandler : OvMonoBehaviour
             settings.DistortionFadeTime = DistortionFadeTime;
             settings.Speed = Speed;
             settings.DistortionMagnitude = DistortionMagnitude;
-            settings.DistortionDirection = GameRandom.insideUnitCircle;
+            settings.DistortionDirection = GameStreams.GemFlight.InsideUnitCircle;
             settings.Delay = delay;
             kalto.DistortedMovement();
             delay += step;
@@ -94,7 +94,7 @@ public class KaltoFlowHandler : OvMonoBehaviour
             settings.MoveTime = MoveTime;
             settings.SpreadEaseType = SpreadEaseType;
             settings.MoveEaseType = MoveEaseType;
-            settings.SpreadDirection = GameRandom.insideUnitCircle;
+            settings.SpreadDirection = GameStreams.GemFlight.InsideUnitCircle;
             settings.Delay = delay;
             kalto.TwoStepMovement();
             delay += step;

@@ -35,7 +35,7 @@ public class RoadCreator : OvMonoBehaviour, IRoadPlanSink
     public int raceEndCount => RaceLength();
     /// <summary>Pieces after which a race lays its finish; the race coordinator's length unless a test sets it.</summary>
     public Func<int> RaceLength { get; set; } = () => RacingManager.Instance?.LengthOfRace ?? 0;
-    /// <summary>The random source of the road; the engine's own unless a test sets one.</summary>
+    /// <summary>The random source of the road; the road's own stream unless a test sets one.</summary>
     public IRoadRandom? Random { get; set; }
     /// <summary>The score the numbering of a new single-play road continues from.</summary>
     public Func<int> SavedScore { get; set; } = () => CarUserDataManager.Instance?.SavedScore ?? 0;
@@ -47,8 +47,16 @@ public class RoadCreator : OvMonoBehaviour, IRoadPlanSink
     private RoadPlanner NewPlanner()
     {
         plannedLevels = roadLevels;
-        return new RoadPlanner(plannedLevels, Random ?? new EngineRoadRandom(engine.Random), this);
+        return new RoadPlanner(plannedLevels, Random ?? new EngineRoadRandom(roadStream), this);
     }
+
+    // The road draws from a stream of its own, restarted from the game's road seed whenever a road is laid
+    // afresh, so nothing the player does moves the road ahead.
+    private readonly RandomSource roadStream = new(0);
+    private int? roadSeed;
+
+    /// <summary>The seed of this game's road: the run's next road seed, drawn once per game.</summary>
+    public int RoadSeed => roadSeed ??= (int)GameStreams.RoadSeeds.NextULong();
 
     /// <summary>Raises <see cref="OnRoadCreated"/>.</summary>
     protected void RaiseRoadCreated(RoadObject road) => OnRoadCreated?.Invoke(road);
@@ -56,6 +64,7 @@ public class RoadCreator : OvMonoBehaviour, IRoadPlanSink
     public void GenerateRoads(bool isMultiplayer)
     {
         var p = Planner;
+        roadStream.Reseed(RoadSeed);
         ReturnAllPieces();
         InitialRoad = null;
         if (highScoreLine) highScoreLine!.gameObject.SetActive(false);

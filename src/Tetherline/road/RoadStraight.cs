@@ -1,3 +1,4 @@
+using Orvane;
 using Microsoft.Xna.Framework;
 using Tetherline.Platform.Core;
 using Tetherline.Platform.Rendering;
@@ -37,7 +38,7 @@ public class RoadStraight : RoadObject
         HighScoreLinePlacement.PutOn(line, this);
         var up = line.transform.up;
         up = up.LengthSquared() < 1e-10f ? Vector3.Zero : Vector3.Normalize(up);
-        line.transform.position += up * (GameRandom.Range(0, HighScoreLineSteps) / 100f);
+        line.transform.position += up * (GameStreams.RoadDecor.Range(0, HighScoreLineSteps) / 100f);
     }
 
     public void AddForce(float force)

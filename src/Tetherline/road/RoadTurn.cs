@@ -21,7 +21,7 @@ public class RoadTurn : RoadObject
 
     public override void ShowKaltos(int count)
     {
-        float start = MathF.Max(GameRandom.Range((count - 1) * RoadGemLayout.ArcStepDegrees, 80f), 5f);
+        float start = MathF.Max(GameStreams.RoadDecor.Range((count - 1) * RoadGemLayout.ArcStepDegrees, 80f), 5f);
         PlaceArc(BaseRadius, start, count);
     }
 

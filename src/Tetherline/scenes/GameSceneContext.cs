@@ -50,6 +50,8 @@ public sealed class GameSceneContext
     public MissionsPopup MissionsPopupTemplate { get => Need(missionsPopup); set => missionsPopup = value; }
     public PopupRating RatingPopupTemplate { get => Need(ratingPopup); set => ratingPopup = value; }
     public PopupLoading LoadingPopupTemplate { get => Need(loadingPopup); set => loadingPopup = value; }
+    /// <summary>The switched-off holder under which popup templates are parked.</summary>
+    public GameObject PopupTemplates { get => Need(popupTemplates); set => popupTemplates = value; }
 
     /// <summary>Optional: the speed lines behind a fast car; no part makes them yet.</summary>
     public SpeedParticle? SpeedParticle { get; set; }
@@ -76,6 +78,7 @@ public sealed class GameSceneContext
     private MissionsPopup? missionsPopup;
     private PopupRating? ratingPopup;
     private PopupLoading? loadingPopup;
+    private GameObject? popupTemplates;
 
     private static T Need<T>(T? value, [CallerMemberName] string name = "") where T : class =>
         value ?? throw new InvalidOperationException($"GameScene: '{name}' ({typeof(T).Name}) was needed before the part that builds it ran.");

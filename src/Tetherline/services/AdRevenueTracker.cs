@@ -15,7 +15,8 @@ public static class AdRevenueTracker
     public static void OnAdRevenuePaidEvent(string adUnitId, AdInfo adInfo)
     {
         AppsFlyerAnalytics.OnAdRevenuePaidEvent(adUnitId, adInfo);
-        if (adInfo.Revenue < 0) return;
+        // A purchase is only a purchase when something was paid; the desktop's own breaks pay 0.
+        if (!(adInfo.Revenue > 0)) return;
         AppAnalyticsSdk.LogEvent("purchase",
         [
             AnalyticsField.Number("value", adInfo.Revenue),

@@ -36,7 +36,7 @@ internal sealed class CarTrack : IDisposable
         var content = GameContent.Load(Test.Engine, GameData.DefaultFolder, art);
         var managers = new GameObject("Managers");
         Pool = new GameObject("Pool", managers.transform).AddComponent<ObjectPooler>();
-        var template = CarBuilder.Create(type);
+        var template = CarBuilder.Create(type, new CarPort());
         Pool.ItemsToPool.Add(new ObjectPoolItem { ObjectToPool = template.Template, AmountToPool = 1, ShouldExpand = true });
         Pool.ItemsToPool.Add(new ObjectPoolItem { ObjectToPool = WheelTrailBuilder.WheelTrail(), AmountToPool = 2, ShouldExpand = true });
         Pool.ItemsToPool.Add(new ObjectPoolItem { ObjectToPool = PinJoint.Template(), AmountToPool = 2, ShouldExpand = true });

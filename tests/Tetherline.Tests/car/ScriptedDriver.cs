@@ -10,5 +10,5 @@ internal sealed class ScriptedDriver : BaseControlInput
 
     public override bool IsPlayer => isPlayer;
 
-    public override void Drive(Car car) => IsFlinging = Hold;
+    public override bool Drive(Car car) => IsFlinging = Hold;
 }

@@ -17,6 +17,6 @@ public class TurnWindowTests
     [InlineData(-170f, 360.00003f, true, true)]
     public void The_window_opens_once_the_car_is_in_the_turn_half_plane(float a, float r, bool mirrored, bool inside)
     {
-        Assert.Equal(inside, Car.IsInsideTurnWindow(a, r, mirrored));
+        Assert.Equal(inside, RopeSwing.IsInsideTurnWindow(a, r, mirrored));
     }
 }

@@ -29,13 +29,11 @@ public class GameManagerTests
     }
 
     [Theory]
-    [InlineData(9, false, false, true, false)]
-    [InlineData(10, false, false, true, true)]
-    [InlineData(50, true, false, true, false)]
-    [InlineData(50, false, true, true, false)]
-    // no advert to pay for it: no offer
-    [InlineData(50, false, false, false, false)]
-    public void A_continue_is_offered_once_from_the_minimum_score_with_an_advert_ready_and_never_in_a_race(int score, bool continueUsed, bool race, bool advertReady, bool offered)
+    [InlineData(9, false, false, false)]
+    [InlineData(10, false, false, true)]
+    [InlineData(50, true, false, false)]
+    [InlineData(50, false, true, false)]
+    public void A_continue_is_offered_once_from_the_minimum_score_and_never_in_a_race_whether_or_not_an_advert_is_ready(int score, bool continueUsed, bool race, bool offered)
     {
         using var t = new TestEngine();
         var settings = GameContent.Load(t.Engine, GameData.DefaultFolder, null).Settings;
@@ -43,9 +41,9 @@ public class GameManagerTests
         var managers = new GameObject("Managers");
         var game = managers.AddComponent<GameManager>();
         managers.AddComponent<RacingManager>().isMultiplayer = race;
-        var ads = managers.AddComponent<AdsManager>();
+        managers.AddComponent<AdsManager>();
         t.Step();
-        ads.adUnitToLoadedMapping[MediationSdk.RewardedAdUnit] = advertReady;
+        Assert.False(AdsManager.CanShowRewarded());
         game.score = score;
         game.IsContinueUsed = continueUsed;
         Assert.Equal(offered, game.WillOfferContinue());

@@ -2,6 +2,8 @@ using Tetherline.App;
 using Tetherline.Interface;
 using Microsoft.Xna.Framework;
 using Tetherline.Platform.Core;
+using Tetherline.Platform.Input;
+using Tetherline.Platform.Services;
 using Tetherline.Platform.UI;
 using Tetherline.Progress.Build;
 using Tetherline.Tests.Scenes;
@@ -12,47 +14,142 @@ public sealed class ContinuePanelTests
 {
     private const float Frame = TestEngine.Frame;
 
+    private static readonly SponsorBreakSettings QuickBreaks = new() { LoadSeconds = 0.2f, FillRate = 1f, BreakSeconds = 2f, CloseAfterSeconds = 1f };
+
+    /// <summary>Drives into the first wall with a score past the minimum, and waits for the offer.</summary>
+    private static ContinuePanel CrashIntoTheOffer(GameSceneHarness h)
+    {
+        h.StartGame();
+        h.Game.score = 50;
+        h.LetGo();
+        var panel = h.Game.continuePanel!;
+        h.StepUntil(() => panel.gameObject.activeInHierarchy, 1200);
+        Assert.True(h.Game.IsContinueUsed);
+        // the badge has scaled in
+        h.Step(60);
+        return panel;
+    }
+
+    private static Vector2 ContinueButton(ContinuePanel panel) =>
+        GameSceneHarness.ScreenCentre(panel.transform.Find("Countdown/ContinueButton")!.GetComponent<RectTransform>()!);
+
     [Fact]
-    public void No_continue_is_offered_while_no_advert_can_be_shown()
+    public void With_no_advert_loading_the_offer_is_still_made_and_a_press_waits_behind_the_spinner_then_counts_as_declined()
     {
         using var h = new GameSceneHarness();
-        h.StartGame();
-        h.Game.score = 50; // well past the minimum continue score
+        var panel = CrashIntoTheOffer(h);
         Assert.False(AdsManager.CanShowRewarded());
 
-        var panel = h.Game.continuePanel!;
-        bool panelSeen = false;
-        h.LetGo();
-        h.StepUntil(() =>
-        {
-            panelSeen |= panel.gameObject.activeInHierarchy;
-            return h.Game.IsGameOver;
-        }, 2400);
+        h.Tap(ContinueButton(panel));
+        Assert.True(panel.loadingPopup && panel.loadingPopup!.gameObject.activeInHierarchy);
+        var popup = panel.loadingPopup!;
+        int frames = h.StepUntil(() => h.Game.IsGameOver, 600);
 
-        Assert.False(panelSeen);
-        Assert.False(h.Game.IsContinueUsed);
-        Assert.True(h.Game.endGamePanel!.gameObject.activeInHierarchy);
+        Assert.InRange(frames, (int)(ContinuePanel.AdLoadWait * 60) - 10, (int)(ContinuePanel.AdLoadWait * 60) + 40);
+        Assert.False(popup.gameObject.activeInHierarchy);
+        Assert.False(panel.willContinue);
+        Assert.False(panel.gameObject.activeSelf);
     }
 
     [Fact]
-    public void With_an_advert_ready_the_offer_is_made_once_and_declining_leads_to_the_game_over()
+    public void Declining_or_letting_the_countdown_run_out_leads_to_the_game_over()
     {
-        using var h = new GameSceneHarness();
+        foreach (bool decline in new[] { true, false })
+        {
+            using var h = new GameSceneHarness(sponsor: QuickBreaks);
+            var panel = CrashIntoTheOffer(h);
+            int frames;
+            if (decline)
+            {
+                h.StepUntil(() => panel.noThanksButton!.interactable, 600);
+                panel.NoThanksButtonPressed();
+                frames = h.StepUntil(() => h.Game.IsGameOver, 120);
+            }
+            else frames = h.StepUntil(() => h.Game.IsGameOver, 600);
+
+            Assert.False(panel.willContinue);
+            Assert.False(panel.gameObject.activeSelf);
+            Assert.False(h.Sponsor.IsShowing);
+            if (!decline) Assert.InRange(frames, 60 * 3, 60 * 5);
+        }
+    }
+
+    [Fact]
+    public void Watching_the_break_to_its_reward_revives_the_car_with_three_two_one_and_a_second_crash_offers_nothing()
+    {
+        using var h = new GameSceneHarness(sponsor: QuickBreaks);
+        var panel = CrashIntoTheOffer(h);
+        Assert.True(AdsManager.CanShowRewarded());
+
+        h.Tap(ContinueButton(panel));
+        h.StepUntil(() => h.Sponsor.IsShowing, 30);
+        float ring = panel.countdownRing!.fillAmount;
+        Assert.Equal(0f, Time.timeScale);
+        h.StepUntil(() => h.Sponsor.IsRewardEarned, 200);
+        Assert.Equal(ring, panel.countdownRing!.fillAmount);
+        Assert.True(panel.willContinue);
+        h.Sponsor.Close();
+
+        var counted = new List<string>();
+        var text = h.Game.resumeCountdownText!;
+        h.StepUntil(() =>
+        {
+            if (text.gameObject.activeInHierarchy && (counted.Count == 0 || counted[^1] != text.text)) counted.Add(text.text);
+            return !h.Player.IsDeath;
+        }, 400);
+        Assert.Equal(new[] { "3", "2", "1" }, counted);
+        Assert.Equal(1f, Time.timeScale);
+        Assert.False(h.Game.IsGameOver);
+
+        h.LetGo();
+        h.StepUntil(() => h.Game.IsGameOver || panel.gameObject.activeInHierarchy, 2400);
+        Assert.True(h.Game.IsGameOver);
+        Assert.False(panel.gameObject.activeInHierarchy);
+    }
+
+    [Fact]
+    public void Pressed_while_the_first_break_is_still_loading_the_panel_shows_it_as_soon_as_it_loads()
+    {
+        using var h = new GameSceneHarness(sponsor: QuickBreaks with { FillRate = 0f });
+        var panel = CrashIntoTheOffer(h);
+        h.Sponsor.Settings = QuickBreaks with { LoadSeconds = 0.5f };
+
+        h.Tap(ContinueButton(panel));
+        Assert.True(panel.loadingPopup);
+        var popup = panel.loadingPopup!;
+        h.StepUntil(() => h.Sponsor.IsShowing, (int)(ContinuePanel.AdLoadWait * 60));
+        h.Step(2);
+        Assert.False(popup.gameObject.activeInHierarchy);
+        h.StepUntil(() => h.Sponsor.IsRewardEarned, 200);
+        h.Sponsor.Close();
+        h.StepUntil(() => !h.Player.IsDeath, 400);
+        Assert.True(panel.willContinue);
+    }
+
+    [Theory]
+    [InlineData(InputSystem.MouseFinger)]
+    [InlineData(InputSystem.OneButtonFinger)]
+    public void A_press_held_from_before_the_crash_never_presses_the_panel_s_buttons(int finger)
+    {
+        using var h = new GameSceneHarness(sponsor: QuickBreaks);
         h.StartGame();
         h.Game.score = 50;
-        AdsManager.Instance!.adUnitToLoadedMapping[MediationSdk.RewardedAdUnit] = true;
-
         var panel = h.Game.continuePanel!;
+        panel.gameObject.SetActive(true);
+        var onButton = ContinueButton(panel);
+        panel.gameObject.SetActive(false);
+        // pressed (where the continue button will appear) as the car hits the wall, and held
         h.LetGo();
-        h.StepUntil(() => panel.gameObject.activeInHierarchy, 1200);
-        Assert.True(h.Game.IsContinueUsed);
-        Assert.Same(panel, h.Game.endGamePanel!.continuePanel);
+        h.StepUntil(() => h.Player.IsDeath, 1200);
+        h.Engine.Input.SetContact(finger, true, onButton);
+        h.StepUntil(() => panel.gameObject.activeInHierarchy, 120);
+        h.Step(60);
+        h.Engine.Input.SetContact(finger, false, onButton);
+        h.Step(2);
 
-        h.StepUntil(() => panel.noThanksButton!.interactable, 600);
-        panel.NoThanksButtonPressed();
-        h.StepUntil(() => h.Game.IsGameOver, 120);
-        Assert.False(panel.gameObject.activeSelf);
-        Assert.False(panel.willContinue);
+        Assert.False(panel.isAdInProgress);
+        Assert.False(panel.loadingPopup);
+        Assert.False(h.Sponsor.IsShowing);
     }
 
     [Fact]

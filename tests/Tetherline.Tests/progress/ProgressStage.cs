@@ -20,6 +20,8 @@ public sealed class ProgressStage : IDisposable
     public ProgressStage(float highScore = 0f, double balance = 0)
     {
         run = new TestEngine();
+        // The screens read the game's settings (the bonus button's play amount among them).
+        Tetherline.App.GameContent.Load(run.Engine, GameData.DefaultFolder, null);
         Engine.Scenes.Register(SceneName, _ => Build());
         Engine.Scenes.LoadSceneNow(SceneName);
         Data.highScore = highScore;

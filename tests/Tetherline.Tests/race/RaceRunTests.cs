@@ -43,6 +43,7 @@ public class RaceRunTests
     private static RaceTally RunRace(int seed)
     {
         using var t = new TestEngine(seed);
+        Tetherline.Tests.Scenes.GameSceneHarness.SeedAnsweredStart(t.Engine);
         var content = GameContent.Load(t.Engine, GameData.DefaultFolder, null);
         var s = content.Settings;
         s.MinimumLowerDifficulty = s.MinimumHigherDifficulty = s.MaximumLowerDifficulty = s.MaximumHigherDifficulty = 1f;

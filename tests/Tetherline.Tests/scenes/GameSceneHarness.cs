@@ -4,6 +4,7 @@ using Tetherline.App;
 using Tetherline.Platform.Core;
 using Tetherline.Platform.Input;
 using Tetherline.Platform.Physics;
+using Tetherline.Platform.Services;
 using Tetherline.Scenes;
 
 namespace Tetherline.Tests.Scenes;
@@ -20,9 +21,17 @@ internal sealed class GameSceneHarness : IDisposable
     public readonly TestEngine Test;
     private bool holding;
 
-    public GameSceneHarness(int seed = 1, bool tutorialSeen = true, bool race = false)
+    /// <param name="sponsor">When given, the sponsor break is switched on with these settings before the game starts.</param>
+    /// <param name="race">Start in race mode, with race mode open for the run.</param>
+    public GameSceneHarness(int seed = 1, bool tutorialSeen = true, SponsorBreakSettings? sponsor = null, bool race = false)
     {
         Test = new TestEngine(seed);
+        SeedAnsweredStart(Test.Engine);
+        if (sponsor is not null)
+        {
+            Sponsor.Enabled = true;
+            Sponsor.Settings = sponsor;
+        }
         var content = GameContent.Load(Test.Engine, GameData.DefaultFolder, null);
         if (race)
         {
@@ -37,6 +46,21 @@ internal sealed class GameSceneHarness : IDisposable
     }
 
     public Engine Engine => Test.Engine;
+
+    /// <summary>
+    /// What a returning player has stored, so a run reaches the start screen with no window in the way: the
+    /// consent window answered ("AdsConsent" and "AnalyticsConsent" = 1) and the first daily reward claimed
+    /// just now ("ClaimedDay" = 1, "DailyRewardTimestamp" = the engine's wall clock), so none is due today.
+    /// </summary>
+    public static void SeedAnsweredStart(Engine engine)
+    {
+        var prefs = engine.Preferences;
+        prefs.SetInt("AdsConsent", 1);
+        prefs.SetInt("AnalyticsConsent", 1);
+        prefs.SetInt("ClaimedDay", 1);
+        prefs.SetString("DailyRewardTimestamp", engine.WallClock.UtcNow.ToFileTimeUtc().ToString(System.Globalization.CultureInfo.InvariantCulture));
+    }
+    public SponsorBreak Sponsor => GameServices.For(Test.Engine).Sponsor;
     public GameManager Game => GameManager.Instance ?? throw new InvalidOperationException("no game manager");
     public RacingManager Racing => RacingManager.Instance ?? throw new InvalidOperationException("no racing manager");
     public CarFactory Factory => CarFactory.Instance ?? throw new InvalidOperationException("no car factory");
@@ -83,6 +107,14 @@ internal sealed class GameSceneHarness : IDisposable
     {
         holding = false;
         Lift(OpenScreen);
+    }
+
+    /// <summary>Where an interface element's centre is on the screen (pixels, bottom-left origin).</summary>
+    public static Vector2 ScreenCentre(Tetherline.Platform.UI.RectTransform rt)
+    {
+        var corners = new Vector3[4];
+        rt.GetWorldCorners(corners);
+        return new Vector2((corners[0].X + corners[2].X) / 2f, (corners[0].Y + corners[2].Y) / 2f);
     }
 
     /// <summary>Every body's position and rotation, bit for bit, folded into one number.</summary>

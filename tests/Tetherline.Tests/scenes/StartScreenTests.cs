@@ -13,7 +13,7 @@ public class StartScreenTests
         using var h = new GameSceneHarness();
         var modes = h.StartMenu.GetComponentInChildren<GameModeController>()!;
         var button = modes.GetComponentInChildren<Button>()!;
-        var onButton = ScreenCentre(button.rectTransform);
+        var onButton = GameSceneHarness.ScreenCentre(button.rectTransform);
         Assert.Equal(button.gameObject, h.Engine.UI.Raycast(onButton));
 
         h.Tap(onButton);
@@ -67,12 +67,5 @@ public class StartScreenTests
         Assert.False(h.Racing.IsMultiplayer);
         Assert.Single(h.Factory.carList);
         Assert.True(modes.singlePlayerContainer!.activeSelf);
-    }
-
-    private static Vector2 ScreenCentre(RectTransform rt)
-    {
-        var corners = new Vector3[4];
-        rt.GetWorldCorners(corners);
-        return new Vector2((corners[0].X + corners[2].X) / 2f, (corners[0].Y + corners[2].Y) / 2f);
     }
 }

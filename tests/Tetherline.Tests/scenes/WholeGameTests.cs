@@ -41,9 +41,16 @@ public class WholeGameTests
         Assert.Equal(Play(seed: 7), Play(seed: 7));
     }
 
-    private static ulong Play(int seed)
+    [Fact]
+    public void Sponsor_breaks_loading_and_failing_beside_the_drive_never_change_it()
     {
-        using var h = new GameSceneHarness(seed);
+        var breaks = new Tetherline.Platform.Services.SponsorBreakSettings { LoadSeconds = 0.3f, FillRate = 0.5f };
+        Assert.Equal(Play(seed: 7), Play(seed: 7, breaks));
+    }
+
+    private static ulong Play(int seed, Tetherline.Platform.Services.SponsorBreakSettings? breaks = null)
+    {
+        using var h = new GameSceneHarness(seed, sponsor: breaks);
         h.StartGame();
         ulong hash = 0;
         for (int frame = 0; frame < 900; frame++)

@@ -7,14 +7,18 @@ namespace Tetherline.Tests.Services;
 public class AnalyticsLogTests
 {
     [Theory]
-    [InlineData(null, true)]
-    [InlineData(1, true)]
-    [InlineData(0, false)]
-    [InlineData(2, false)]
-    public void Events_are_written_only_with_analytics_consent(int? storedConsent, bool written)
+    [InlineData(null, null, false)] // never asked
+    [InlineData(null, 1, false)]    // one flag alone is no answer
+    [InlineData(1, null, false)]
+    [InlineData(1, 1, true)]
+    [InlineData(0, 1, true)]        // analytics follows its own flag once settled
+    [InlineData(1, 0, false)]
+    [InlineData(1, 2, false)]
+    public void Events_are_written_only_once_consent_is_settled_and_analytics_granted(int? ads, int? analytics, bool written)
     {
-        using var e = new DataFolderEngine();
-        if (storedConsent is int consent) e.Engine.Preferences.SetInt(AnalyticsConsent.Key, consent);
+        using var e = new DataFolderEngine(consent: null);
+        if (ads is int a) e.Engine.Preferences.SetInt(ConsentRecord.AdsKey, a);
+        if (analytics is int b) e.Engine.Preferences.SetInt(ConsentRecord.AnalyticsKey, b);
 
         GameAnalyticsSdk.AddDesignEvent("probe");
         AppAnalyticsSdk.SetUserProperty("first_installed_version", "1.0.0");
@@ -30,13 +34,14 @@ public class AnalyticsLogTests
     }
 
     [Fact]
-    public void Consent_given_later_starts_the_log_from_then_on()
+    public void Consent_given_later_starts_the_log_from_then_on_and_a_refusal_stops_it()
     {
-        using var e = new DataFolderEngine();
-        e.Engine.Preferences.SetInt(AnalyticsConsent.Key, 0);
+        using var e = new DataFolderEngine(consent: false);
         GameAnalyticsSdk.AddDesignEvent("before");
-        e.Engine.Preferences.SetInt(AnalyticsConsent.Key, 1);
+        ConsentRecord.Store(e.Engine.Preferences, granted: true);
         GameAnalyticsSdk.AddDesignEvent("after");
+        ConsentRecord.Store(e.Engine.Preferences, granted: false);
+        GameAnalyticsSdk.AddDesignEvent("refused again");
 
         var lines = File.ReadAllLines(Path.Combine(e.Folder, AnalyticsLog.FileName));
         Assert.Single(lines);

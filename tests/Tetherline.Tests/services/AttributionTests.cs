@@ -24,7 +24,9 @@ public class AttributionTests
     [Theory]
     [InlineData(0.25, true)]
     [InlineData(-0.01, false)]
-    public void Revenue_goes_to_attribution_always_and_to_app_analytics_only_when_not_negative(double revenue, bool purchase)
+    // the desktop's own breaks: nothing was paid, so nothing was purchased
+    [InlineData(0.0, false)]
+    public void Revenue_goes_to_attribution_always_and_to_app_analytics_only_when_something_was_paid(double revenue, bool purchase)
     {
         using var e = new DataFolderEngine();
         AdRevenueTracker.OnAdRevenuePaidEvent("unit", new AdInfo("unit", "net", revenue));

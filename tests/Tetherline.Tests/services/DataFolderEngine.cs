@@ -3,16 +3,21 @@ using Tetherline.Platform.Storage;
 
 namespace Tetherline.Tests.Services;
 
-/// <summary>A headless engine whose preference store lives in a fresh temporary data folder.</summary>
+/// <summary>
+/// A headless engine whose preference store lives in a fresh temporary data folder. Consent is settled as
+/// granted ("AdsConsent" and "AnalyticsConsent" stored as 1) unless <paramref name="consent"/> says otherwise
+/// (null: never asked).
+/// </summary>
 public sealed class DataFolderEngine : IDisposable
 {
-    public DataFolderEngine(Action<string>? prepare = null)
+    public DataFolderEngine(Action<string>? prepare = null, bool? consent = true)
     {
         Folder = Path.Combine(Path.GetTempPath(), "tetherline-tests-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(Folder);
         prepare?.Invoke(Folder);
         Engine = new Engine(new EngineOptions { Seed = 1, EchoLog = false, Layers = GameLayers.Tables, FontPath = Tetherline.App.ContentPaths.Font, Preferences = PreferenceStore.Open(Folder, _ => { }) });
         Engine.MakeCurrent();
+        if (consent is bool granted) ConsentRecord.Store(Engine.Preferences, granted);
     }
 
     public string Folder { get; }

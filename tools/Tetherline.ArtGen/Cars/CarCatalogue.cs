@@ -26,6 +26,7 @@ public static class CarCatalogue
             new CarVariant(bubble, "mint", Tone.Hex("#55d9b0"), Tone.Hex("#ff7fb6"), Tone.Hex("#8dffdc")),
             new CarVariant(muscle, "orange", Tone.Hex("#ff7a1c"), Tone.Hex("#1c1b22"), Tone.Hex("#ffb347")),
             new CarVariant(muscle, "teal", Tone.Hex("#13a89c"), Tone.Hex("#f8f4e6"), Tone.Hex("#5fffe8")),
+            new CarVariant(muscle, "gold", Tone.Hex("#f2b705"), Tone.Hex("#2b1a4a"), Tone.Hex("#ffe27a")),
             new CarVariant(concept, "pearl", Tone.Hex("#f6f3ff"), Tone.Hex("#ff9fd6"), Tone.Hex("#ffffff")),
             new CarVariant(concept, "opal", Tone.Hex("#e8f3ff"), Tone.Hex("#8fe8ff"), Tone.Hex("#ffffff")),
             new CarVariant(cyber, "cyan", Tone.Hex("#1b1a33"), Tone.Hex("#21f0ff"), Tone.Hex("#21f0ff"), Tone.Hex("#21f0ff"), Tone.Hex("#ff3df0")),

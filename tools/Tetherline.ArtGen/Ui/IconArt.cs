@@ -33,6 +33,10 @@ public static class IconArt
         yield return White("check", IconGlyphs.Check);
         yield return White("single_player", IconGlyphs.Person);
         yield return White("race", IconGlyphs.Flag);
+        yield return White("vibrate", IconGlyphs.Vibrate);
+        yield return White("vibrate_off", IconGlyphs.VibrateOff);
+        yield return White("privacy", IconGlyphs.Shield);
+        yield return White("more_settings", IconGlyphs.Sliders);
 
         SpriteSpec White(string name, Func<SKPath> glyph) => new($"icon/{name}", $"icons/{name}.png", Size, Size, ppu, c =>
         {

@@ -196,4 +196,46 @@ public static class IconGlyphs
                 if ((col + row) % 2 == 1) squares.Add(Rect(34 + col * 12, 22 + row * 12, 46 + col * 12, 34 + row * 12));
         return Union(Cut(cloth, squares.ToArray()), Rect(24, 16, 33, 112, 4));
     }
+
+    static SKPath Phone() => Cut(Rect(44, 18, 84, 110, 10), Rect(51, 30, 77, 92, 3));
+
+    /// <summary>A phone with buzz marks either side.</summary>
+    public static SKPath Vibrate()
+    {
+        using var l1 = Line(new SKPoint(30, 44), new SKPoint(22, 54), new SKPoint(30, 64), new SKPoint(22, 74), new SKPoint(30, 84));
+        using var r1 = Line(new SKPoint(98, 44), new SKPoint(106, 54), new SKPoint(98, 64), new SKPoint(106, 74), new SKPoint(98, 84));
+        return Union(Phone(), Stroked(l1, 7), Stroked(r1, 7));
+    }
+
+    public static SKPath VibrateOff()
+    {
+        using var slash = Line(new SKPoint(24, 24), new SKPoint(104, 104));
+        return Union(Cut(Phone(), Stroked(Line(new SKPoint(24, 24), new SKPoint(104, 104)), 22)), Stroked(slash, 9));
+    }
+
+    /// <summary>A shield with a keyhole: privacy.</summary>
+    public static SKPath Shield()
+    {
+        var shield = new SKPath();
+        shield.MoveTo(64, 14);
+        shield.LineTo(104, 30);
+        shield.CubicTo(104, 70, 90, 98, 64, 114);
+        shield.CubicTo(38, 98, 24, 70, 24, 30);
+        shield.Close();
+        return Cut(shield, PathKit.Circle(64, 56, 11), Rect(59, 60, 69, 84, 3));
+    }
+
+    /// <summary>Three slider rails with knobs: more settings.</summary>
+    public static SKPath Sliders()
+    {
+        var parts = new List<SKPath>();
+        float[] knobs = [80, 44, 68];
+        for (int i = 0; i < 3; i++)
+        {
+            float y = 34 + i * 30;
+            parts.Add(Rect(20, y - 4, 108, y + 4, 4));
+            parts.Add(PathKit.Circle(knobs[i], y, 12));
+        }
+        return Union(parts.ToArray());
+    }
 }

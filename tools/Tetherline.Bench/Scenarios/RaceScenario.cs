@@ -29,6 +29,10 @@ internal sealed class RaceScenario : IBenchScenario
         settings.MaximumRankForMaximumDifficulty = 1;
         engine.Preferences.SetInt(RacingManager.MultiplayerConfigKey, 1);
         engine.Preferences.SetInt(CarUserDataManager.CurrentRankKey, 400);
+        // A returning player with no window in the way: consent answered (declined), today's daily reward claimed.
+        ConsentRecord.Store(engine.Preferences, granted: false);
+        engine.Preferences.SetInt(DailyRewardsManager.ClaimedDayKey, 1);
+        engine.Preferences.SetString(DailyRewardsManager.TimestampKey, engine.WallClock.UtcNow.ToFileTimeUtc().ToString(System.Globalization.CultureInfo.InvariantCulture));
         engine.Scenes.sceneLoaded += OnSceneLoaded;
         SceneCatalogue.RegisterAll(engine.Scenes);
         engine.Scenes.LoadSceneNow(SceneCatalogue.Loader);

@@ -11,7 +11,7 @@ namespace Tetherline.Bench.Scenarios;
 /// </summary>
 internal sealed class SingleScenario : IBenchScenario
 {
-    public const int RoadSeed = 2;
+    public const int RoadSeed = 3;
 
     private RunStats? stats;
     private AetherSnapshot? snapshot;
@@ -22,7 +22,7 @@ internal sealed class SingleScenario : IBenchScenario
 
     public void Build(Engine engine)
     {
-        engine.Random.Reseed(RoadSeed);
+        engine.Streams.Reseed(RoadSeed);
         GameContent.Load(engine, ContentPaths.Data, ContentPaths.Art);
         SceneCatalogue.RegisterAll(engine.Scenes);
         engine.Scenes.LoadSceneNow(SceneCatalogue.Loader);

@@ -19,10 +19,11 @@ public static class CarBuilder
     public static readonly Color FeverSmokeColor = new(255, 120, 220, 200);
     public static readonly Color NormalSmokeColor = new(255, 255, 255, 150);
 
-    public static CarTemplates Create(CarTypes type)
+    /// <summary>The template of <paramref name="type"/>; every car made from it reaches the game through <paramref name="port"/>.</summary>
+    public static CarTemplates Create(CarTypes type, ICarPort port)
     {
         string kind = KindOf(type);
-        return new CarTemplates { Type = type, PoolKind = kind, Template = new Prefab(kind, () => Build(type)) };
+        return new CarTemplates { Type = type, PoolKind = kind, Template = new Prefab(kind, () => Build(type, port)) };
     }
 
     public static string KindOf(CarTypes type) => type switch
@@ -35,7 +36,7 @@ public static class CarBuilder
         _ => nameof(Car),
     };
 
-    private static GameObject Build(CarTypes type)
+    private static GameObject Build(CarTypes type, ICarPort port)
     {
         var art = CarArt.FirstOfStyle(type);
         var go = new GameObject(KindOf(type)) { tag = Car.CarTag, layer = LayerMask.NameToLayer(SortingLayers.Car) };
@@ -60,6 +61,7 @@ public static class CarBuilder
             CarTypes.NeonCar => go.AddComponent<NeonCar>(),
             _ => go.AddComponent<Car>(),
         };
+        car.Port = port;
         car.carSprite = body.sprite;
         car.carPerfectSprite = Engine.Current.Render.Sprites.Find(art?.Perfect);
         car.carWreckSprite = Engine.Current.Render.Sprites.Find(art?.Wreck);
@@ -108,6 +110,8 @@ public static class CarBuilder
         car.driverNameText = label;
 
         AddSpecialParts(car, t, art);
+        // Room for the two wheel trails a drift hangs under the car, so the first drift grows no list.
+        t.ReserveChildren(t.childCount + 2);
         return go;
     }
 

@@ -64,6 +64,10 @@ public sealed class GameSettings
     public int MaximumRankForMaximumDifficulty = 20;
     public int MissionCountToUnlockMultiplayerMode = 5;
     public bool IsAdmin;
+    /// <summary>Gems of daily-calendar day 1 to 5 (shown and granted doubled).</summary>
+    public List<int> DailyRewards = new() { 10, 20, 30, 40, 100 };
+    /// <summary>The day length of the daily calendar: seconds after a claim before the next day can be claimed.</summary>
+    public ulong DailyRewardsTimerSeconds = 86400;
 
     /// <summary>Gems for finishing at <paramref name="rank"/> (0 = first); past the list, the last entry.</summary>
     public int GetKaltoForRank(int rank) => AtRank(RankingKaltoBonus, rank);

@@ -64,6 +64,8 @@ public static class GameSettingsReader
             MaximumRankForMaximumDifficulty = o.Int(nameof(GameSettings.MaximumRankForMaximumDifficulty), 0),
             MissionCountToUnlockMultiplayerMode = o.Int(nameof(GameSettings.MissionCountToUnlockMultiplayerMode), 0),
             IsAdmin = o.Bool(nameof(GameSettings.IsAdmin)),
+            DailyRewards = IntList(o, nameof(GameSettings.DailyRewards)),
+            DailyRewardsTimerSeconds = (ulong)o.Long(nameof(GameSettings.DailyRewardsTimerSeconds), 1),
         };
         o.EndObject();
 
@@ -77,6 +79,8 @@ public static class GameSettingsReader
             throw o.Fail(nameof(GameSettings.StoreAppId), $"\"{s.StoreAppId}\" is not an app id (letters, digits, '.' and '_')");
         if (s.InstagramLink.Length > 0 && !LinkOpener.IsAllowed(s.InstagramLink))
             throw o.Fail(nameof(GameSettings.InstagramLink), $"\"{s.InstagramLink}\" is not an https address");
+        if (s.DailyRewards.Count != DailyRewardCalendar.Days)
+            throw o.Fail(nameof(GameSettings.DailyRewards), $"needs {DailyRewardCalendar.Days} amounts, one per day, not {s.DailyRewards.Count}");
         if (s.NoThanksRevealTime > s.ContinueTime)
             throw o.Fail(nameof(GameSettings.NoThanksRevealTime), $"{s.NoThanksRevealTime} is later than ContinueTime {s.ContinueTime}");
         return s;

@@ -48,12 +48,14 @@ public static class EndGameScreenBuilder
         // Beside the icon, never over it, however long the word.
         Ui.Label(Ui.Box(retry.transform, "Label", Ui.Center, new Vector2(92, 4), new Vector2(350, 120)), "", 72, ProgressPalette.ButtonText).ShrinkToFit().Say(RetryText);
         Ui.Screen(root.gameObject, retryButton);
+        var bonus = Tetherline.Rewards.Build.KaltoBonusButtonBuilder.Build(root.transform, Ui.Center, new Vector2(0, -700));
 
         screen.currentScoreText = scoreText;
         screen.bestScoreText = bestText;
         screen.levelText = levelText;
         screen.bestScoreGroup = best.gameObject;
         screen.retryButton = retry.gameObject;
+        screen.kaltoBonusButton = bonus;
         screen.scoreCard = card;
         screen.scoreCardHeight = CardHeight;
         screen.scoreCardHeightWithoutBest = CardHeightWithoutBest;

@@ -2,6 +2,7 @@ using Microsoft.Xna.Framework;
 using Orvane;
 using Tetherline.Platform.Core;
 using Tetherline.Platform.UI;
+using Tetherline.Rewards.Build;
 using Tetherline.Interface;
 
 namespace Tetherline.Scenes.Flow;
@@ -11,6 +12,7 @@ public static class RaceScreensBuilder
 {
     public const string RaceOverText = "race.over";
     public const int RowPoolSize = 8;
+    public const string PlayerBonusText = "×4";
     private static readonly Vector2 RowSize = new(900f, 110f);
     /// <summary>Text on the light panels that mark the player (white would vanish on them).</summary>
     private static readonly Color OnLightPanel = new(58, 28, 120);
@@ -73,6 +75,7 @@ public static class RaceScreensBuilder
         var failedRetry = RetryButton(fail.transform, () => failed.OnRestartButtonClick(false));
         failed.uiElements.Add(failedRetry.gameObject);
         Ui.Screen(fail, failedRetry);
+        failed.kaltoBonusButton = KaltoBonusButtonBuilder.Build(fail.transform, new Vector2(0.5f, 0.3f), Vector2.Zero);
         script.raceFailedPanel = failed;
 
         var pool = ctx.Pooler;
@@ -109,7 +112,17 @@ public static class RaceScreensBuilder
         handler.nameText.Say(RaceCompletedPanelHandler.PlayerName);
         handler.kaltoRewardText.color = new Color(160, 72, 0);
         handler.kaltoPosition = handler.kaltoRewardText!.transform;
+        handler.rewardedButton = BonusButton(row.transform, handler.OnDoubleRewardPressed);
         return row;
+    }
+
+    /// <summary>Watch a break for four times the place's reward once more.</summary>
+    private static Button BonusButton(Transform row, Action onClick)
+    {
+        var button = Ui.Button(Ui.Box(row, "BonusButton", new Vector2(0.56f, 0.5f), Vector2.Zero, new Vector2(150f, 86f)), "ui/button_green", onClick, ButtonLook.Tint);
+        Ui.Image(Ui.Box(button.transform, "Video", new Vector2(0.3f, 0.5f), Vector2.Zero, new Vector2(50f, 50f)), "icon/video", Color.White);
+        Ui.Label(Ui.Box(button.transform, "Times", new Vector2(0.68f, 0.5f), Vector2.Zero, Ui.Line(40, 80f)), PlayerBonusText, 40, Color.White);
+        return button;
     }
 
     private static GameObject RowBase(string name, string background, out (Text, Text, Text, Text, Image) parts)

@@ -42,6 +42,7 @@ public static class StartScreenBuilder
         var modes = BuildModeSwitch(t, highScore, tapToStart, menu.startLine);
 
         menu.menuButton = BuildMenuButtons(ctx, t, modes);
+        SettingsStripBuilder.Build(ctx, t);
         return menu;
     }
 

@@ -24,9 +24,10 @@ public static class CarParts
     {
         var pooler = ctx.Pooler;
         var templates = new List<CarTemplates>();
+        var port = new CarPort();
         foreach (var type in Enum.GetValues<CarTypes>())
         {
-            var template = CarBuilder.Create(type);
+            var template = CarBuilder.Create(type, port);
             templates.Add(template);
             int amount = type == CarTypes.NormalCar ? NormalCarsPooled : SpecialCarsPooled;
             pooler.ItemsToPool.Add(new ObjectPoolItem { ObjectToPool = template.Template, AmountToPool = amount, ShouldExpand = true });

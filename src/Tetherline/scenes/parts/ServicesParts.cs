@@ -1,7 +1,10 @@
+using Brenmoor;
 using Orvane;
+using Orvane.Obsolete;
 using Tetherline.App;
 using Tetherline.Platform.Audio;
 using Tetherline.Platform.Core;
+using Tetherline.Rewards.Build;
 
 namespace Tetherline.Scenes.Parts;
 
@@ -18,23 +21,34 @@ public static class ServicesParts
     {
         _ = content;
         var engine = Engine.Current;
-        // The player's mute holds from the very first sound.
-        SoundSetting.Apply(engine);
+        // The player's mute, volumes and haptics switch hold from the very first sound and pulse.
+        PlayerSettings.ApplyAtStart(engine);
         GameSoundClips.Preload();
-        GameAnalyticsSdk.Initialize();
         AdRevenueTracker.Initialize();
 
+        // Switched off until consent is settled: nothing under it runs, so nothing is recorded before the answer.
         var holder = new GameObject("Services");
+        holder.SetActive(false);
         holder.AddComponent<HapticRumbleDriver>();
+        new GameObject(nameof(CustomConsentDialogManager), holder.transform).AddComponent<CustomConsentDialogManager>();
         new GameObject(nameof(AdsManager), holder.transform).AddComponent<AdsManager>();
         new GameObject(nameof(FirebaseManager), holder.transform).AddComponent<FirebaseManager>();
         new GameObject(nameof(GameAnalyticsManager), holder.transform).AddComponent<GameAnalyticsManager>();
         new GameObject(nameof(GameCenterManager), holder.transform).AddComponent<GameCenterManager>();
         var attribution = new GameObject(nameof(AppsFlyerAnalytics), holder.transform).AddComponent<AppsFlyerAnalytics>();
         attribution.appID = "tetherline.desktop";
-        // Consent is settled before the managers run (granted until the consent window exists).
-        attribution.Initialize();
         EngineObject.DontDestroyOnLoad(holder);
+
+        var window = ConsentWindowBuilder.Build();
+        EngineObject.DontDestroyOnLoad(window.gameObject);
+        var gate = new GameObject(nameof(GDPRConsentManager));
+        EngineObject.DontDestroyOnLoad(gate);
+        var consent = gate.AddComponent<GDPRConsentManager>();
+        consent.SingletonsObject = holder;
+        consent.LogoObject = LoadingManager.Instance?.loadingCard;
+
+        // After the gate: with consent already settled the services wake first, and the card's frame follows theirs.
+        SponsorBreakCardBuilder.Build(FlowParts.ReferenceResolution);
     }
 
     public static void BuildGame(GameSceneContext ctx)

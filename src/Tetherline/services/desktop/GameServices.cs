@@ -12,12 +12,13 @@ public sealed class GameServices
 
     private readonly HashSet<string> reported = new(StringComparer.Ordinal);
     private RemoteConfigFile? remoteConfig;
+    private SponsorBreak? sponsor;
 
     private GameServices(Engine engine)
     {
         Engine = engine;
         DataDirectory = engine.Preferences.Directory;
-        Analytics = new AnalyticsLog(DataDirectory, () => AnalyticsConsent.IsGranted(engine), engine.Log.Warning, clock: () => engine.WallClock.UtcNow);
+        Analytics = new AnalyticsLog(DataDirectory, () => ConsentRecord.AllowsRecording(engine.Preferences), engine.Log.Warning, clock: () => engine.WallClock.UtcNow);
         Rumble = new RumblePlayer(new GamePadRumbleDevice(engine.Log.Warning));
     }
 
@@ -26,6 +27,25 @@ public sealed class GameServices
     public string? DataDirectory { get; }
     public AnalyticsLog Analytics { get; private set; }
     public RumblePlayer Rumble { get; private set; }
+
+    /// <summary>
+    /// The rewarded-advert network: the local sponsor break, on when the run's content says so (the game
+    /// does; tests and the bench switch it on only where they mean to), timed by this engine's unscaled clock.
+    /// </summary>
+    public SponsorBreak Sponsor
+    {
+        get
+        {
+            if (sponsor is not null) return sponsor;
+            sponsor = new SponsorBreak(Engine.Clock, Engine.Random.Seed, Engine.Pause)
+            {
+                Enabled = Tetherline.App.GameContent.IsLoaded && Tetherline.App.GameContent.Current.SponsorBreaksOn,
+            };
+            sponsor.SetListener(new SponsorNotices());
+            sponsor.Settings = SponsorBreakSettings.From(RemoteConfig, Engine.Log.Warning);
+            return sponsor;
+        }
+    }
 
     /// <summary>The values of remote-config.json, read once on first use.</summary>
     public RemoteConfigFile RemoteConfig => remoteConfig ??= RemoteConfigFile.Load(DataDirectory, Engine.Log.Warning);
@@ -44,6 +64,7 @@ public sealed class GameServices
     {
         remoteConfig = null;
         reported.Clear();
+        if (sponsor is not null) sponsor.Settings = SponsorBreakSettings.From(RemoteConfig, Engine.Log.Warning);
     }
 
     /// <summary>For tests: a rumble device other than the real game pad.</summary>

@@ -19,10 +19,13 @@ public static class GameAnalyticsSdk
 
     public static bool IsInitialized => initializedFor is not null && initializedFor == Engine.Current;
 
-    /// <summary>Called at start-up and again once consent is verified; the repeat does nothing more.</summary>
+    /// <summary>
+    /// Called at start-up and again once consent is verified; the repeat does nothing more. The SDK does not
+    /// start before consent is settled, so the start-up call waits for the second.
+    /// </summary>
     public static void Initialize()
     {
-        if (IsInitialized) return;
+        if (IsInitialized || !ConsentSdk.IsSettled) return;
         initializedFor = Engine.Current;
         Write("initialize", default);
     }

@@ -1,4 +1,10 @@
-/// <summary>What the game knows about the ad-mediation SDK in use.</summary>
+using Tetherline.Platform.Services;
+
+/// <summary>
+/// The ad-mediation SDK as the game calls it. On the desktop its network is the local sponsor break of
+/// the game's services; its notices arrive through <see cref="RewardedAdNotices"/> and
+/// <see cref="OnSdkInitializedEvent"/>, on the frame thread, from <see cref="Pump"/>.
+/// </summary>
 public static class MediationSdk
 {
     /// <summary>The provider's name in analytics advert events.</summary>
@@ -9,6 +15,29 @@ public static class MediationSdk
     public const string RewardedAdUnit = "5f1c9a0e7b3d2a48";
     /// <summary>The SDK key of this build.</summary>
     public const string SdkKey = "tl-desktop_local-sponsor-break-key_000000000000000000000000000000000000000000000000000";
+
+    [ThreadStatic] private static Action? initialized;
+
+    /// <summary>The SDK finished initialising.</summary>
+    public static event Action? OnSdkInitializedEvent { add => initialized += value; remove => initialized -= value; }
+
+    private static SponsorBreak Network => GameServices.Current.Sponsor;
+
+    // The local break neither tracks nor targets anyone, so consent and age only matter to a real network.
+    public static void SetHasUserConsent(bool consent) => _ = consent;
+    public static void SetIsAgeRestrictedUser(bool restricted) => _ = restricted;
+    public static void SetSdkKey(string key) => _ = key;
+    public static void SetVerboseLogging(bool on) => _ = on;
+
+    public static void InitializeSdk() => Network.Initialize();
+    public static void LoadRewardedAd(string adUnitId) => Network.Load(adUnitId);
+    public static void ShowRewardedAd(string adUnitId) => Network.Show(adUnitId);
+    public static bool IsRewardedAdReady(string adUnitId) => Network.IsReady(adUnitId);
+
+    /// <summary>Lets the network advance and deliver its notices; called once per frame.</summary>
+    public static void Pump() => Network.Update();
+
+    internal static void RaiseInitialized() => initialized?.Invoke();
 
     /// <summary>The game-analytics error for an SDK error code.</summary>
     public static GAAdError ErrorFor(int errorCode) => errorCode switch

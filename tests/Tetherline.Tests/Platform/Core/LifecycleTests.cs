@@ -30,8 +30,9 @@ public class LifecycleTests
             "a.Start", "a.FixedUpdate", "a.Update", "a.LateUpdate",
             "a.FixedUpdate", "a.Update", "a.LateUpdate",
             "a.OnDisable", "a.OnEnable", "a.Pause:True",
-            // the destroy request waits for the end of the frame: the frame still runs for it
-            "a.FixedUpdate", "a.Update", "a.LateUpdate",
+            // the destroy request waits for the end of the frame: the frame still runs for it, with time
+            // standing still while paused, so without a physics step
+            "a.Update", "a.LateUpdate",
             "a.OnDisable", "a.OnDestroy",
         }, journal);
     }

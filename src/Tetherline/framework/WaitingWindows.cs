@@ -1,0 +1,28 @@
+namespace Orvane;
+
+/// <summary>A window that waits for the player's answer; the autoplay pilot answers it as a careful player would.</summary>
+public interface IWaitingWindow
+{
+    /// <summary>False while the window is still moving or busy; the pilot then waits.</summary>
+    bool IsReadyForAnswer { get; }
+
+    void AnswerCarefully();
+}
+
+/// <summary>The windows waiting for an answer right now, newest last (one list per thread, as engines are).</summary>
+public static class WaitingWindows
+{
+    [ThreadStatic] private static List<IWaitingWindow>? open;
+
+    private static List<IWaitingWindow> Open => open ??= new List<IWaitingWindow>();
+
+    public static void Add(IWaitingWindow window)
+    {
+        if (!Open.Contains(window)) Open.Add(window);
+    }
+
+    public static void Remove(IWaitingWindow window) => Open.Remove(window);
+
+    /// <summary>The newest waiting window, or none.</summary>
+    public static IWaitingWindow? Top => open is { Count: > 0 } list ? list[^1] : null;
+}

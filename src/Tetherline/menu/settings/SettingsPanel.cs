@@ -1,0 +1,173 @@
+using Microsoft.Xna.Framework;
+using Orvane;
+using Orvane.Popup;
+using Tetherline.Platform.Animation;
+using Tetherline.Platform.Core;
+using Tetherline.Platform.UI;
+
+/// <summary>
+/// The gear's settings strip: sound, haptics, the consent window and the full settings panel. Opening
+/// widens the strip and pops the round buttons in one after another while the gear turns; closing reverses
+/// it. The gear ignores presses while the strip moves.
+/// </summary>
+public class SettingsPanel : OvMonoBehaviour
+{
+    public const float OpenWidth = 660f;
+    public const float ButtonSize = 120f;
+    public const float GearOpenAngle = -45f;
+    /// <summary>Delays of the round buttons, in strip order, when opening and when closing.</summary>
+    public static readonly float[] OpenDelays = [0.05f, 0.1f, 0.2f, 0.25f];
+    public static readonly float[] CloseDelays = [0.15f, 0.1f, 0f, 0f];
+
+    public RectTransform? background;
+    public RectTransform? soundButton;
+    public RectTransform? hapticButton;
+    public RectTransform? consentButton;
+    public RectTransform? moreButton;
+    public Button? settingsButton;
+    public Image? soundIcon;
+    public Image? hapticIcon;
+    public Image? consentBadge;
+    public SettingsPopup? settingsPopupTemplate;
+    public bool isOpen;
+
+    private readonly RectTransform?[] strip = new RectTransform?[4];
+    private Action? onConsentChanged;
+    private Action? onAnimationComplete;
+
+    protected override void Awake()
+    {
+        // A muted game is muted before anything plays.
+        SoundSetting.Apply(engine);
+        strip[0] = soundButton;
+        strip[1] = hapticButton;
+        strip[2] = consentButton;
+        strip[3] = moreButton;
+    }
+
+    protected override void Start()
+    {
+        isOpen = false;
+        var consent = Brenmoor.CustomConsentDialogManager.Instance;
+        if (consent) consent!.ConsentCheckListener += onConsentChanged ??= UpdateConsentButton;
+        if (background) background!.sizeDelta = new Vector2(0f, background.sizeDelta.Y);
+        for (int i = 0; i < strip.Length; i++)
+        {
+            if (!strip[i]) continue;
+            strip[i]!.sizeDelta = Vector2.Zero;
+            strip[i]!.gameObject.SetActive(false);
+        }
+        UpdateLooks();
+    }
+
+    protected override void OnDestroy()
+    {
+        var consent = Brenmoor.CustomConsentDialogManager.Instance;
+        if (consent && onConsentChanged is not null) consent!.ConsentCheckListener -= onConsentChanged;
+    }
+
+    public void OnSettingsButtonTap()
+    {
+        if (isOpen) Close();
+        else Open();
+    }
+
+    public void Open()
+    {
+        SoundManager.PlaySound(AudioTypes.SlideOpen);
+        isOpen = true;
+        BeginMove();
+        if (background) SizeTo(background!, new Vector2(OpenWidth, background!.sizeDelta.Y), 0.2f, 0f, EaseType.easeOutBack);
+        for (int i = 0; i < strip.Length; i++)
+        {
+            if (!strip[i]) continue;
+            strip[i]!.gameObject.SetActive(true);
+            SizeTo(strip[i]!, new Vector2(ButtonSize, ButtonSize), 0.15f, OpenDelays[i], EaseType.easeOutBack);
+        }
+        TurnGear(GearOpenAngle);
+        UpdateLooks();
+    }
+
+    public void Close()
+    {
+        SoundManager.PlaySound(AudioTypes.SlideOpen);
+        isOpen = false;
+        BeginMove();
+        if (background) SizeTo(background!, new Vector2(0f, background!.sizeDelta.Y), 0.25f, 0f, EaseType.easeInBack);
+        for (int i = 0; i < strip.Length; i++)
+            if (strip[i]) SizeTo(strip[i]!, Vector2.Zero, 0.15f, CloseDelays[i], EaseType.easeInBack);
+        TurnGear(0f);
+    }
+
+    public void OnAnimationComplete()
+    {
+        if (!isOpen)
+            for (int i = 0; i < strip.Length; i++) if (strip[i].IsAlive()) strip[i]!.gameObject.SetActive(false);
+        if (settingsButton) settingsButton!.interactable = true;
+    }
+
+    public void OnMusicButtonTap()
+    {
+        PlayerSettings.SoundOn = !PlayerSettings.SoundOn;
+        UpdateLooks();
+    }
+
+    public void OnHapticButtonTap()
+    {
+        PlayerSettings.HapticsOn = !PlayerSettings.HapticsOn;
+        UpdateLooks();
+    }
+
+    public void OnConsentButtonTap() => ConsentSdk.ShowConsentWindow();
+
+    public void OnMoreButtonTap()
+    {
+        if (settingsPopupTemplate is null || SettingsPopup.IsOpen) return;
+        var popup = PopupBase.Instantiate(settingsPopupTemplate);
+        PopupManager.Instance?.Show(popup, 0f, false);
+    }
+
+    public void OnLeaderboardButtonTap() => GameCenterManager.Instance?.ShowLeaderboard();
+
+    public void UpdateConsentButton()
+    {
+        var consent = Brenmoor.CustomConsentDialogManager.Instance;
+        bool full = consent && consent!.FullConsent;
+        if (consentBadge) consentBadge!.gameObject.SetActive(!full);
+    }
+
+    private void UpdateLooks()
+    {
+        if (soundIcon) soundIcon!.sprite = Sprite(PlayerSettings.SoundOn ? "icon/sound_on" : "icon/sound_off");
+        if (hapticIcon) hapticIcon!.sprite = Sprite(PlayerSettings.HapticsOn ? "icon/vibrate" : "icon/vibrate_off");
+        UpdateConsentButton();
+    }
+
+    private static Tetherline.Platform.Rendering.Sprite? Sprite(string name) =>
+        Engine.Current.Render.Sprites.TryGet(name, out var s) ? s : null;
+
+    private void BeginMove()
+    {
+        if (settingsButton) settingsButton!.interactable = false;
+        Tween.Stop(gameObject);
+        if (background) Tween.Stop(background!.gameObject);
+        for (int i = 0; i < strip.Length; i++) if (strip[i]) Tween.Stop(strip[i]!.gameObject);
+        if (settingsButton) Tween.Stop(settingsButton!.gameObject);
+    }
+
+    private static void SizeTo(RectTransform rt, Vector2 size, float time, float delay, EaseType ease) =>
+        Tween.ValueTo(rt.gameObject, rt.sizeDelta, size, new TweenArgs { Time = time, Delay = delay, EaseType = ease }, v => rt.sizeDelta = v);
+
+    private void TurnGear(float angle)
+    {
+        if (!settingsButton) return;
+        Tween.RotateTo(settingsButton!.gameObject, new TweenArgs
+        {
+            Rotation = angle,
+            Time = 0.3f,
+            IsLocal = true,
+            EaseType = EaseType.easeOutBack,
+            OnComplete = onAnimationComplete ??= OnAnimationComplete,
+        });
+    }
+}

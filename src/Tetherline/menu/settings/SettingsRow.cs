@@ -1,0 +1,42 @@
+using System.Globalization;
+using Orvane;
+using Tetherline.Interface;
+using Tetherline.Platform.UI;
+
+/// <summary>One row of the settings panel: a named choice among a few values, or a volume stepped down and up.</summary>
+public class SettingsRow : OvMonoBehaviour
+{
+    public Text? valueText;
+    public Button? valueButton;
+    public Func<int>? read;
+    public Action<int>? write;
+    /// <summary>Text keys of the choices; none for a volume row, which shows a percentage.</summary>
+    public string[] choices = [];
+
+    public bool IsVolume => choices.Length == 0;
+
+    protected override void OnEnable() => Refresh();
+
+    /// <summary>The next choice (wrapping), or for a volume one step up or down.</summary>
+    public void Step(int by)
+    {
+        if (read is null || write is null) return;
+        int now = read();
+        write(IsVolume ? Math.Clamp(now + by * 10, 0, 100) : ((now + by) % choices.Length + choices.Length) % choices.Length);
+        Refresh();
+    }
+
+    public void OnValueButtonTap() => Step(1);
+
+    public void OnDownButtonTap() => Step(-1);
+
+    public void OnUpButtonTap() => Step(1);
+
+    public void Refresh()
+    {
+        if (!valueText || read is null) return;
+        int value = read();
+        if (IsVolume) valueText!.text = value.ToString(CultureInfo.InvariantCulture) + "%";
+        else valueText!.Say(choices[Math.Clamp(value, 0, choices.Length - 1)]);
+    }
+}

@@ -1,0 +1,77 @@
+using Microsoft.Xna.Framework;
+using Tetherline.Interface;
+using Tetherline.Platform.Core;
+using Tetherline.Platform.UI;
+using Tetherline.Progress.Build;
+
+namespace Tetherline.Rewards.Build;
+
+/// <summary>The sponsor break's card: its own canvas over every other, kept for the whole run.</summary>
+public static class SponsorBreakCardBuilder
+{
+    /// <summary>Above the game's canvas and its popups.</summary>
+    public const int SortingOrder = 1000;
+    public const string CollectText = "sponsor.collect";
+
+    private static readonly Color Backdrop = new(18, 10, 42, 245);
+    private static readonly Color Soft = new(200, 190, 255);
+
+    public static SponsorBreakCard Build(Vector2 referenceResolution)
+    {
+        var canvasGo = new GameObject("SponsorBreak");
+        var canvas = canvasGo.AddComponent<Canvas>();
+        canvas.sortingOrder = SortingOrder;
+        var scaler = canvasGo.AddComponent<CanvasScaler>();
+        scaler.referenceResolution = referenceResolution;
+        scaler.matchWidthOrHeight = 0.5f;
+        RectTransform.Of(canvasGo);
+        var card = canvasGo.AddComponent<SponsorBreakCard>();
+
+        var content = Ui.Fill(canvasGo.transform, "Card");
+        card.content = content.gameObject;
+        // Takes every press, so nothing under the card is touched.
+        Ui.Image(content, null, Backdrop).raycastTarget = true;
+        var c = content.transform;
+
+        Ui.Label(Ui.Box(c, "Title", Ui.Center, new Vector2(0, 700), new Vector2(900, 140)), "", 96, Color.White).ShrinkToFit().Say(SponsorBreakCard.Title);
+        card.hintText = Ui.Label(Ui.Box(c, "Hint", Ui.Center, new Vector2(0, 590), new Vector2(900, 80)), Texts.Get(SponsorBreakCard.WatchingHint), 44, Soft).ShrinkToFit();
+
+        card.aura = Ui.Image(Ui.Box(c, "Aura", Ui.Center, new Vector2(0, 170), new Vector2(760)), "fx/glow_dot", Color.White);
+        var car = Ui.Box(c, "Car", Ui.Center, new Vector2(0, 170), new Vector2(330, 520));
+        var carButton = Ui.Button(car, "car/normal_blue", card.CarPressed);
+        card.carImage = car.GetComponent<Image>();
+        card.carName = Ui.Label(Ui.Box(c, "CarName", Ui.Center, new Vector2(0, -170), new Vector2(900, 100)), "", 72, Color.White);
+        card.unlockText = Ui.Label(Ui.Box(c, "Unlock", Ui.Center, new Vector2(0, -260), new Vector2(900, 70)), "", 44, ProgressPalette.Gold);
+
+        var badge = Ui.Box(c, "Countdown", Ui.Center, new Vector2(0, -520), new Vector2(260));
+        Ui.Image(Ui.Box(badge.transform, "RingBack", Ui.Center, Vector2.Zero, new Vector2(260)), "ui/button_round_disabled", Color.White);
+        var ring = Ui.Image(Ui.Box(badge.transform, "Ring", Ui.Center, Vector2.Zero, new Vector2(260)), "ui/button_round_green", Color.White);
+        ring.type = ImageType.Filled;
+        ring.fillMethod = FillMethod.Radial360;
+        ring.fillOrigin = 2;
+        ring.preserveAspect = false;
+        card.countdownRing = ring;
+        Ui.Image(Ui.Box(badge.transform, "Face", Ui.Center, Vector2.Zero, new Vector2(200)), "ui/button_round_primary", Color.White);
+        card.secondsText = Ui.Label(Ui.Box(badge.transform, "Seconds", Ui.Center, Vector2.Zero, new Vector2(200)), "5", 96, ProgressPalette.ButtonText);
+        var done = Ui.Box(badge.transform, "Done", Ui.Center, Vector2.Zero, new Vector2(110));
+        Ui.Image(done, "icon/check", ProgressPalette.ButtonText);
+        card.doneMark = done.gameObject;
+
+        var collect = Ui.Box(c, "Collect", Ui.Center, new Vector2(0, -760), new Vector2(560, 150));
+        card.collectButton = Ui.Button(collect, "ui/button_green", card.CloseButtonPressed);
+        Ui.Label(Ui.Fill(collect.transform, "Label", 14f), "", 60, ProgressPalette.ButtonText).ShrinkToFit().Say(CollectText);
+
+        var close = Ui.Box(c, "Close", new Vector2(1f, 1f), new Vector2(-100, -100), new Vector2(120));
+        card.closeButton = Ui.Button(close, "ui/button_round_secondary", card.CloseButtonPressed);
+        Ui.Image(Ui.Box(close.transform, "Icon", Ui.Center, Vector2.Zero, new Vector2(64)), "icon/close", ProgressPalette.ButtonText);
+
+        // Over everything: keys, Escape and the one-button action stay on the card while it shows.
+        var scope = Ui.Screen(content.gameObject, null);
+        scope.modal = true;
+        card.scope = scope;
+        _ = carButton;
+
+        EngineObject.DontDestroyOnLoad(canvasGo);
+        return card;
+    }
+}

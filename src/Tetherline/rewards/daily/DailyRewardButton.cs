@@ -1,0 +1,48 @@
+using System.Globalization;
+using Microsoft.Xna.Framework;
+using Orvane;
+using Tetherline.Platform.Core;
+using Tetherline.Platform.UI;
+
+/// <summary>One day of the calendar: its amount or the next daily car's picture, and its waiting, ready or claimed look.</summary>
+public class DailyRewardButton : OvMonoBehaviour
+{
+    public static readonly Color WaitingColor = new(120, 112, 160);
+    public static readonly Color ReadyColor = new(255, 214, 90);
+    public static readonly Color ClaimedColor = new(70, 200, 130);
+
+    public Text? amountText;
+    public GameObject? amountGroup;
+    [Unwired("only day five shows a car")] public GameObject? carGroup;
+    [Unwired("only day five shows a car")] public Image? carImage;
+    [Unwired("only day five shows a car")] public Image? carShadow;
+    public Image? kaltoIcon;
+    public Image? frame;
+    public GameObject? claimedMark;
+
+    public DailyRewardState State { get; private set; }
+
+    /// <summary>The point the day's gems fly from.</summary>
+    public Transform KaltoPos => kaltoIcon ? kaltoIcon!.transform : transform;
+
+    public void Initialize(int amount, DailyRewardState state, int claimedCars)
+    {
+        if (amountText) amountText!.text = "+" + (amount * DailyRewardCalendar.GemFactor).ToString(CultureInfo.InvariantCulture);
+        State = state;
+        if (frame) frame!.color = state switch
+        {
+            DailyRewardState.Ready => ReadyColor,
+            DailyRewardState.Claimed => ClaimedColor,
+            _ => WaitingColor,
+        };
+        if (claimedMark.IsAlive()) claimedMark.SetActive(state == DailyRewardState.Claimed);
+        if (!carGroup) return;
+        bool showsCar = claimedCars is >= 0 and < DailyRewardCalendar.DailyCarCount;
+        if (amountGroup.IsAlive()) amountGroup.SetActive(!showsCar);
+        carGroup!.SetActive(showsCar);
+        if (!showsCar) return;
+        var sprite = DailyRewardsManager.Instance?.CarImage(claimedCars);
+        if (carImage) carImage!.sprite = sprite;
+        if (carShadow) carShadow!.sprite = sprite;
+    }
+}

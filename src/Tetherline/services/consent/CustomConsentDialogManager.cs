@@ -1,0 +1,101 @@
+using Orvane;
+using Tetherline.Platform.Storage;
+
+namespace Brenmoor;
+
+/// <summary>
+/// The consent flags for adverts and analytics, cached after the first read, and the once-per-run notice
+/// that consent was verified. The flags follow every answer given in the consent window.
+/// </summary>
+public class CustomConsentDialogManager : MonoSingleton<CustomConsentDialogManager>
+{
+    public const string AdsConsentKey = ConsentRecord.AdsKey;
+    public const string AnalyticsConsentKey = ConsentRecord.AnalyticsKey;
+
+    public bool isAdsConsentLoaded;
+    public bool isAnalyticsConsentLoaded;
+    public bool adsConsent;
+    public bool analyticsConsent;
+    public bool isConsentShown;
+
+    private Action? onAnswered;
+
+    /// <summary>Raised when the flags change through the consent window, so what shows them can follow.</summary>
+    public event Action? ConsentCheckListener;
+
+    // One list per thread, as engines are: engines side by side (tests) never hear each other's answer.
+    [ThreadStatic] private static Action<bool>? onGDPRVerified;
+
+    /// <summary>The consent SDK's answer, once per run; the advert manager listens while it is active.</summary>
+    public static event Action<bool>? OnGDPRVerified { add => onGDPRVerified += value; remove => onGDPRVerified -= value; }
+
+    public bool AdsConsent
+    {
+        get
+        {
+            if (!isAdsConsentLoaded)
+            {
+                adsConsent = ConsentRecord.ReadFlag(engine.Preferences, AdsConsentKey);
+                isAdsConsentLoaded = true;
+            }
+            return adsConsent;
+        }
+        set
+        {
+            adsConsent = value;
+            isAdsConsentLoaded = true;
+            PlayerPrefs.SetInt(AdsConsentKey, value ? 1 : 0);
+        }
+    }
+
+    public bool AnalyticsConsent
+    {
+        get
+        {
+            if (!isAnalyticsConsentLoaded)
+            {
+                analyticsConsent = ConsentRecord.ReadFlag(engine.Preferences, AnalyticsConsentKey);
+                isAnalyticsConsentLoaded = true;
+            }
+            return analyticsConsent;
+        }
+        set
+        {
+            analyticsConsent = value;
+            isAnalyticsConsentLoaded = true;
+            PlayerPrefs.SetInt(AnalyticsConsentKey, value ? 1 : 0);
+        }
+    }
+
+    public bool FullConsent => AdsConsent && AnalyticsConsent;
+
+    public override void Init()
+    {
+        base.Init();
+        ConsentSdk.Answered += onAnswered ??= OnAnswered;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (onAnswered is not null) ConsentSdk.Answered -= onAnswered;
+        base.OnDestroy();
+    }
+
+    /// <summary>Called once the advert SDK is up: both flags take the consent SDK's answer, once per run.</summary>
+    public void VerifyGDPRConsent()
+    {
+        // The flags are the player's to set: an unanswered window must not be settled on their behalf.
+        if (isConsentShown || !ConsentSdk.IsSettled) return;
+        bool answer = ConsentSdk.HasUserConsent();
+        AnalyticsConsent = answer;
+        AdsConsent = answer;
+        onGDPRVerified?.Invoke(answer);
+        isConsentShown = true;
+    }
+
+    private void OnAnswered()
+    {
+        isAdsConsentLoaded = isAnalyticsConsentLoaded = false;
+        ConsentCheckListener?.Invoke();
+    }
+}

@@ -1,0 +1,69 @@
+#!/usr/bin/env python3
+"""Which top-level folders of the game use types declared in which others.
+
+A folder uses another when one of its source files names a type declared there (comments and string
+literals left out). A name declared in several folders counts for each of them, unless the using folder
+declares it itself. Prints one line per folder with the folders it uses, then the pairs that use each
+other both ways, then a summary line; --edges prints every A -> B with the type names that make it.
+"""
+import argparse
+import pathlib
+import re
+import sys
+from collections import defaultdict
+
+DECL = re.compile(r"\b(?:class|struct|interface|enum|record|delegate\s+[\w<>\[\],.? ]+?)\s+([A-Z_]\w*)")
+IDENT = re.compile(r"\b[A-Za-z_]\w*\b")
+COMMENT_OR_STRING = re.compile(
+    r'//[^\n]*|/\*.*?\*/|@"(?:[^"]|"")*"|\$?"(?:\\.|[^"\\\n])*"|\'(?:\\.|[^\'\\\n])\'', re.S)
+
+
+def folder_of(root, path):
+    rel = path.relative_to(root)
+    return rel.parts[0] if len(rel.parts) > 1 else None
+
+
+def main():
+    ap = argparse.ArgumentParser(description=__doc__.splitlines()[0])
+    ap.add_argument("root", nargs="?", default="src/Tetherline")
+    ap.add_argument("--edges", action="store_true", help="list the type names behind every reference")
+    args = ap.parse_args()
+    root = pathlib.Path(args.root)
+    files = [p for p in root.rglob("*.cs") if "bin" not in p.parts and "obj" not in p.parts]
+    if not files:
+        sys.exit(f"folder-deps: no C# files under {root}")
+
+    texts = {}
+    declared_in = defaultdict(set)
+    for p in files:
+        folder = folder_of(root, p)
+        if folder is None:
+            continue
+        text = COMMENT_OR_STRING.sub(" ", p.read_text(encoding="utf-8"))
+        texts[p] = (folder, text)
+        for name in DECL.findall(text):
+            declared_in[name].add(folder)
+
+    uses = defaultdict(lambda: defaultdict(set))
+    for p, (folder, text) in texts.items():
+        for name in set(IDENT.findall(text)):
+            owners = declared_in.get(name)
+            if not owners or folder in owners:
+                continue
+            for other in owners:
+                uses[folder][other].add(name)
+
+    folders = sorted({f for f, _ in texts.values()})
+    edges = sum(len(uses[f]) for f in folders)
+    for f in folders:
+        print(f"{f:10} -> {' '.join(sorted(uses[f])) or '-'}")
+        if args.edges:
+            for other in sorted(uses[f]):
+                print(f"    {other}: {' '.join(sorted(uses[f][other]))}")
+    both = [(a, b) for a in folders for b in folders if a < b and b in uses[a] and a in uses[b]]
+    print("both ways: " + (" ".join(f"{a}<->{b}" for a, b in both) or "-"))
+    print(f"folder-deps: folders={len(folders)} references={edges} both_ways_pairs={len(both)}")
+
+
+if __name__ == "__main__":
+    main()
