@@ -48,6 +48,25 @@ public static class Ui
     /// </summary>
     public static readonly Color Ink = new(30, 20, 64);
 
+    /// <summary>The portrait layout every screen is drawn for, in canvas units.</summary>
+    public static readonly Vector2 ReferenceResolution = new(1080, 1920);
+
+    /// <summary>
+    /// Makes <paramref name="go"/> a screen canvas drawn above those of lower <paramref name="order"/>. The
+    /// whole 1080 × 1920 layout always fits in the window: on a wide window the canvas grows sideways, on a
+    /// tall one upwards, so anchored edges follow the window and nothing centred leaves it.
+    /// </summary>
+    public static Canvas ScreenCanvas(GameObject go, int order = 0)
+    {
+        var canvas = go.AddComponent<Canvas>();
+        canvas.sortingOrder = order;
+        var scaler = go.AddComponent<CanvasScaler>();
+        scaler.referenceResolution = ReferenceResolution;
+        scaler.screenMatchMode = ScreenMatchMode.Expand;
+        RectTransform.Of(go);
+        return canvas;
+    }
+
     /// <summary>A sprite from the art library, or null when there is no name or the art is not loaded (headless runs).</summary>
     public static Sprite? Sprite(string? name) => Engine.Current.Render.Sprites.Find(name);
 

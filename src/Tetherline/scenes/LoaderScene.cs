@@ -26,10 +26,7 @@ public static class LoaderScene
         cam.transform.position = new Vector3(0, 0, -10);
 
         var canvasGo = new GameObject("Title Canvas", card.transform);
-        var canvas = canvasGo.AddComponent<Canvas>();
-        canvasGo.AddComponent<CanvasScaler>().screenMatchMode = ScreenMatchMode.Expand;
-        RectTransform.Of(canvasGo);
-        _ = canvas;
+        Ui.ScreenCanvas(canvasGo);
 
         AddLabel(canvasGo, "Title", "game.title", 120, new Vector2(0, 0.72f), Color.White);
         AddLabel(canvasGo, "Subtitle", "game.subtitle", 84, new Vector2(0, 0.64f), new Color(255, 214, 90));

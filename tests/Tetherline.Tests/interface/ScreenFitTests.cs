@@ -16,7 +16,10 @@ public class ScreenFitTests
     private readonly ITestOutputHelper output;
     public ScreenFitTests(ITestOutputHelper output) { this.output = output; }
 
-    public static readonly TheoryData<string> Screens = new() { "start", "tutorial", "racing", "gameover", "race", "missions", "rating" };
+    public static readonly TheoryData<string> Screens = new()
+    {
+        "start", "tutorial", "racing", "gameover", "race", "missions", "rating", "settings", "consent", "daily", "sponsor",
+    };
 
     private static readonly (int W, int H)[] Sizes =
         { (540, 960), (720, 1280), (960, 540), (1280, 720), (1280, 800), (1920, 1080), (2560, 1080) };
@@ -53,7 +56,8 @@ public class ScreenFitTests
 
     private static GameSceneHarness Show(string screen)
     {
-        var h = new GameSceneHarness(race: screen is "race" or "racing", tutorialSeen: screen != "tutorial");
+        var h = new GameSceneHarness(race: screen is "race" or "racing", tutorialSeen: screen != "tutorial",
+            sponsor: screen == "sponsor" ? new Tetherline.Platform.Services.SponsorBreakSettings() : null);
         switch (screen)
         {
             case "start":
@@ -83,6 +87,24 @@ public class ScreenFitTests
                 h.Step(120);
                 h.StartMenu.menuButton!.OnMissonsButtonTap();
                 h.Step(60);
+                break;
+            case "settings":
+                h.Engine.Scenes.FindObjectOfType<SettingsPanel>()!.OnMoreButtonTap();
+                h.Step(60);
+                break;
+            case "consent":
+                ConsentSdk.ShowConsentWindow();
+                h.Step(60);
+                break;
+            case "daily":
+                DailyRewardsManager.Instance!.ShowDailyRewards();
+                h.Step(60);
+                break;
+            case "sponsor":
+                h.StepUntil(AdsManager.IsRewardedLoaded, 600);
+                new Tetherline.Platform.Core.GameObject("Bonus").AddComponent<KaltoBonusButton>().OnTap();
+                h.StepUntil(() => h.Sponsor.IsShowing, 60);
+                h.Step(30);
                 break;
             case "rating":
                 ReviewManager.CreatePopup(h.Game.rateUsPopupTemplate, "https://example.org/review");
@@ -139,7 +161,8 @@ public class ScreenFitTests
         var min = new Vector2(Corners[0].X, Corners[0].Y);
         var max = new Vector2(Corners[2].X, Corners[2].Y);
         var layout = text.Layout;
-        var box = max - min;
+        // Its own box at the canvas's scale: a button pulsing or a window scaling in does not shape the words.
+        var box = text.rectTransform.rect.size * text.GetComponentInParent<Canvas>()!.scaleFactor;
         // The drawn words, not the box, must be inside the window: a box may be wider than its words.
         var centre = (min + max) / 2f;
         var half = new Vector2(Math.Min(layout.Size.X, box.X), Math.Min(layout.Size.Y, box.Y)) / 2f;

@@ -16,15 +16,10 @@ public static class SponsorBreakCardBuilder
     private static readonly Color Backdrop = new(18, 10, 42, 245);
     private static readonly Color Soft = new(200, 190, 255);
 
-    public static SponsorBreakCard Build(Vector2 referenceResolution)
+    public static SponsorBreakCard Build()
     {
         var canvasGo = new GameObject("SponsorBreak");
-        var canvas = canvasGo.AddComponent<Canvas>();
-        canvas.sortingOrder = SortingOrder;
-        var scaler = canvasGo.AddComponent<CanvasScaler>();
-        scaler.referenceResolution = referenceResolution;
-        scaler.matchWidthOrHeight = 0.5f;
-        RectTransform.Of(canvasGo);
+        Ui.ScreenCanvas(canvasGo, SortingOrder);
         var card = canvasGo.AddComponent<SponsorBreakCard>();
 
         var content = Ui.Fill(canvasGo.transform, "Card");
@@ -34,7 +29,7 @@ public static class SponsorBreakCardBuilder
         var c = content.transform;
 
         Ui.Label(Ui.Box(c, "Title", Ui.Center, new Vector2(0, 700), new Vector2(900, 140)), "", 96, Color.White).ShrinkToFit().Say(SponsorBreakCard.Title);
-        card.hintText = Ui.Label(Ui.Box(c, "Hint", Ui.Center, new Vector2(0, 590), new Vector2(900, 80)), Texts.Get(SponsorBreakCard.WatchingHint), 44, Soft).ShrinkToFit();
+        card.hintText = Ui.Label(Ui.Box(c, "Hint", Ui.Center, new Vector2(0, 590), new Vector2(900, 80)), "", 44, Soft).ShrinkToFit().Say(SponsorBreakCard.WatchingHint);
 
         card.aura = Ui.Image(Ui.Box(c, "Aura", Ui.Center, new Vector2(0, 170), new Vector2(760)), "fx/glow_dot", Color.White);
         var car = Ui.Box(c, "Car", Ui.Center, new Vector2(0, 170), new Vector2(330, 520));

@@ -43,6 +43,7 @@ public class SponsorBreakCard : OvMonoBehaviour
     private static readonly string[] SecondsTexts = MakeSecondsTexts(61);
     private bool isOpen;
     private bool rewardShown;
+    private string? shownHint;
     private int nextCar;
     private Vector2 carHome;
 
@@ -71,7 +72,8 @@ public class SponsorBreakCard : OvMonoBehaviour
         if (closeButton && closeButton!.gameObject.activeSelf != closable) closeButton.gameObject.SetActive(closable);
         // Escape closes only once closing is offered: early through the close button, then through collect.
         if (scope) scope!.cancelButton = earned ? collectButton : closable ? closeButton : null;
-        if (hintText) hintText!.text = Texts.Get(earned ? RewardReadyHint : closable ? EarlyCloseHint : WatchingHint);
+        string hint = earned ? RewardReadyHint : closable ? EarlyCloseHint : WatchingHint;
+        if (hintText && hint != shownHint) { hintText!.Say(hint); shownHint = hint; }
         if (earned && !rewardShown)
         {
             rewardShown = true;
@@ -148,17 +150,29 @@ public class SponsorBreakCard : OvMonoBehaviour
         if (car is null) return;
         if (carImage) carImage!.sprite = engine.Render.Sprites.TryGet(car.Image, out var sprite) ? sprite : null;
         if (aura) aura!.color = AuraColour(car.Type);
-        if (carName) carName!.text = CarNames.For(car);
-        if (unlockText) unlockText!.text = car.IsUnlocked ? "" : UnlockText(car);
+        // A car's name is the text table's words for its key (the key itself when it has none).
+        if (carName) carName!.Say(car.Key);
+        if (unlockText)
+        {
+            var (key, args) = car.IsUnlocked ? ("", Array.Empty<object?>()) : UnlockWords(car);
+            unlockText!.Say(key, args);
+        }
     }
 
-    public static string UnlockText(CarSetup car) => car.UnlockType switch
+    public static string UnlockText(CarSetup car)
     {
-        CarUnlockType.VideoWatch => Texts.Format(VideoUnlockFormat, car.AccumulatedValue, car.ValueToUnlock),
-        CarUnlockType.WithKaltos => Texts.Format(GemUnlockFormat, car.ValueToUnlock),
-        CarUnlockType.DailyReward => Texts.Get(DailyUnlockText),
-        CarUnlockType.LikeSocial => Texts.Get(SocialUnlockText),
-        _ => "",
+        var (key, args) = UnlockWords(car);
+        return Texts.Format(key, args);
+    }
+
+    /// <summary>How a locked car is won, as a text key and its values.</summary>
+    public static (string Key, object?[] Args) UnlockWords(CarSetup car) => car.UnlockType switch
+    {
+        CarUnlockType.VideoWatch => (VideoUnlockFormat, new object?[] { car.AccumulatedValue, car.ValueToUnlock }),
+        CarUnlockType.WithKaltos => (GemUnlockFormat, new object?[] { car.ValueToUnlock }),
+        CarUnlockType.DailyReward => (DailyUnlockText, Array.Empty<object?>()),
+        CarUnlockType.LikeSocial => (SocialUnlockText, Array.Empty<object?>()),
+        _ => ("", Array.Empty<object?>()),
     };
 
     private static Color AuraColour(CarTypes type) => type switch

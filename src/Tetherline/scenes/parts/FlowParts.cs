@@ -12,7 +12,7 @@ namespace Tetherline.Scenes.Parts;
 public static class FlowParts
 {
     /// <summary>Reference resolution of the game's interface (portrait).</summary>
-    public static readonly Vector2 ReferenceResolution = new(1080, 1920);
+    public static readonly Vector2 ReferenceResolution = Ui.ReferenceResolution;
 
     public static void BuildFoundation(GameSceneContext ctx)
     {
@@ -30,12 +30,7 @@ public static class FlowParts
         ctx.Camera = camera;
 
         var canvasGo = new GameObject("Canvas");
-        ctx.Canvas = canvasGo.AddComponent<Canvas>();
-        var scaler = canvasGo.AddComponent<CanvasScaler>();
-        scaler.referenceResolution = ReferenceResolution;
-        // The whole portrait layout fits in any window; the canvas grows sideways on wide ones, upwards on tall ones.
-        scaler.screenMatchMode = ScreenMatchMode.Expand;
-        RectTransform.Of(canvasGo);
+        ctx.Canvas = Ui.ScreenCanvas(canvasGo);
         ctx.HudLayer = Layer(canvasGo, "Hud");
         ctx.ScreensLayer = Layer(canvasGo, "Screens");
         ctx.PopupLayer = Layer(canvasGo, "Popups");

@@ -21,12 +21,7 @@ public static class ConsentWindowBuilder
     public static ConsentWindow Build(Transform? parent = null)
     {
         var root = new GameObject("ConsentWindow", parent);
-        var canvas = root.AddComponent<Canvas>();
-        canvas.sortingOrder = CanvasOrder;
-        var scaler = root.AddComponent<CanvasScaler>();
-        scaler.referenceResolution = new Vector2(1080, 1920);
-        scaler.screenMatchMode = ScreenMatchMode.Expand;
-        RectTransform.Of(root);
+        Ui.ScreenCanvas(root, CanvasOrder);
 
         var consent = root.AddComponent<ConsentWindow>();
         var shown = Ui.Fill(root.transform, "Shown");
