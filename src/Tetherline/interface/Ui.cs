@@ -24,12 +24,15 @@ namespace Tetherline.Interface;
 /// <code>
 /// var popup = PopupFrame.Build&lt;MyPopup&gt;("MyPopup", new Vector2(900, 600), blur: true);
 /// var window = PopupFrame.Window(popup);
-/// Ui.Label(Ui.Box(window, "Title", Ui.Top, new Vector2(0, -90), new Vector2(800, 100)), "标题", 60, Color.White);
+/// Ui.Label(Ui.Box(window, "Title", Ui.Top, new Vector2(0, -90), new Vector2(800, 100)), "", 60, Color.White).Say("my.title");
 /// var ok = Ui.Box(window, "Ok", Ui.Bottom, new Vector2(0, 110), new Vector2(480, 120));
 /// var okButton = Ui.Button(ok, "ui/button_green", popup.OnOk);
-/// Ui.Label(Ui.Fill(ok.transform, "Text", 14f), "好的", 46, Color.White);
+/// Ui.Label(Ui.Fill(ok.transform, "Text", 14f), "", 46, Ui.Ink).Say("my.ok");
 /// PopupFrame.Focus(popup, okButton, cancelButton: okButton);
 /// </code>
+/// Words come from the text tables (Content/data/texts.zh.json and texts.en.json, one key in both):
+/// <see cref="Say(Text, string, object?[])"/> shows a key's text and changes it when the player switches
+/// language; numbers and names may be set as plain text. A canvas of its own: <see cref="ScreenCanvas"/>.
 /// Keys stay inside the top-most popup; while a popup or a focused button holds the keys, Space, Enter
 /// and A press the focused button and never reach the rope.
 /// </para>

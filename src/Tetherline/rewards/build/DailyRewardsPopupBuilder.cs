@@ -56,7 +56,7 @@ public static class DailyRewardsPopupBuilder
         var rt = Ui.Box(parent, "Day" + (index + 1), Ui.Top, position, size);
         var day = rt.gameObject.AddComponent<DailyRewardButton>();
         day.frame = Ui.Image(Ui.Fill(rt.transform, "Frame"), "ui/panel_light", DailyRewardButton.WaitingColor);
-        Ui.Label(Ui.Box(rt.transform, "DayLabel", Ui.Top, new Vector2(0, -45), Ui.Line(40, size.X - 20)), "", 40, Color.White).ShrinkToFit().Say(DayFormat, index + 1);
+        day.dayText = Ui.Label(Ui.Box(rt.transform, "DayLabel", Ui.Top, new Vector2(0, -45), Ui.Line(40, size.X - 20)), "", 40, Color.White).ShrinkToFit().Say(DayFormat, index + 1);
 
         var amount = Ui.Fill(rt.transform, "AmountGroup");
         day.kaltoIcon = Ui.Image(Ui.Box(amount.transform, "Gem", Ui.Center, new Vector2(0, 10), new Vector2(110, 110)), "icon/gem", Color.White);
