@@ -104,6 +104,33 @@ public class TextTableTests
         Assert.Equal(before, Shown(h));
     }
 
+    [Theory]
+    [InlineData(Language.Chinese)]
+    [InlineData(Language.English)]
+    public void The_settings_language_row_switches_at_once_keeps_the_choice_and_the_panel_still_closes(Language from)
+    {
+        using var h = new GameSceneHarness();
+        Texts.Current.Switch(from);
+        h.Engine.Scenes.FindObjectOfType<SettingsPanel>()!.OnMoreButtonTap();
+        h.Step(60);
+        var popup = h.Engine.Scenes.FindObjectOfType<SettingsPopup>()!;
+        var row = popup.rows[^1];
+        string before = row.valueText!.text;
+
+        row.OnValueButtonTap();
+        var other = from == Language.Chinese ? Language.English : Language.Chinese;
+        Assert.Equal(other, Texts.Current.Language);
+        Assert.Equal(other.Code(), h.Engine.Preferences.GetString(LanguageChoice.PreferenceKey));
+        Assert.NotEqual(before, row.valueText.text);
+        var texts = new List<Text>();
+        popup.GetComponentsInChildren(texts);
+        Assert.Contains(texts, t => t.text == Texts.Get("settings.title"));
+
+        h.Engine.Input.Navigation.Press(Tetherline.Platform.Input.NavigationKeys.Cancel);
+        h.Step(60);
+        Assert.False(SettingsPopup.IsOpen);
+    }
+
     private static List<string> Shown(GameSceneHarness h)
     {
         var texts = new List<Text>();
