@@ -61,10 +61,10 @@ public static class MissionRowBuilder
         row.skipButton = Ui.Button(skip, "ui/button_primary", row.SkipButtonPressed, ButtonLook.Tint);
         // The orange is darkened in every state, so its white words stay readable (4.5:1 or better).
         var deep = ColorBlock.Default;
-        deep.normalColor = deep.selectedColor = new Color(185, 110, 60);
+        deep.normalColor = deep.selectedColor = new Color(170, 100, 55);
         deep.highlightedColor = deep.normalColor;
-        deep.pressedColor = new Color(160, 96, 52);
-        deep.disabledColor = new Color(150, 140, 160, 255);
+        deep.pressedColor = new Color(150, 88, 48);
+        deep.disabledColor = new Color(130, 120, 140, 255);
         row.skipButton.colors = deep;
         Ui.Label(Ui.Box(skip.transform, "Text", Ui.Left, new Vector2(70, 2), new Vector2(96, 64)), "", 32, Color.White).ShrinkToFit().Say("missions.skip");
         Ui.Image(Ui.Box(skip.transform, "Gem", Ui.Left, new Vector2(136, 2), new Vector2(38, 38)), "icon/gem", Color.White);
