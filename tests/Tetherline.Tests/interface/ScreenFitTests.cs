@@ -22,7 +22,7 @@ public class ScreenFitTests
     };
 
     private static readonly (int W, int H)[] Sizes =
-        { (540, 960), (720, 1280), (960, 540), (1280, 720), (1280, 800), (1920, 1080), (2560, 1080) };
+        { (540, 960), (720, 1280), (960, 540), (1280, 720), (1280, 800), (1920, 1080), (2560, 1080), (1080, 2340) };
 
     [Theory]
     [MemberData(nameof(Screens))]

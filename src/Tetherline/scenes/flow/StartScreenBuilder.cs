@@ -28,12 +28,13 @@ public static class StartScreenBuilder
         var t = root.transform;
 
         // The start screen lies over the bright road: its words sit on dark plates to stay readable.
-        Plate(t, "TitlePlate", new Vector2(0.5f, 0.79f), new Vector2(860f, 420f));
+        // The words keep their places on the plate however tall the window is.
+        var titles = Plate(t, "TitlePlate", new Vector2(0.5f, 0.79f), new Vector2(860f, 420f)).transform;
         Plate(t, "PromptPlate", new Vector2(0.5f, 0.17f), new Vector2(520f, 130f));
-        Ui.Label(Ui.Box(t, "Title", new Vector2(0.5f, 0.86f), Vector2.Zero, Ui.Line(120)), "", 120, Color.White).Say(Title);
-        Ui.Label(Ui.Box(t, "Subtitle", new Vector2(0.5f, 0.80f), Vector2.Zero, Ui.Line(72)), "", 72, Gold).Say(Subtitle);
-        Ui.Label(Ui.Box(t, "BestLabel", new Vector2(0.5f, 0.74f), Vector2.Zero, Ui.Line(44)), "", 44, Soft).Say(BestLabel);
-        var highScore = Ui.Label(Ui.Box(t, "HighScore", new Vector2(0.5f, 0.70f), Vector2.Zero, Ui.Line(96)), "0", 96, Color.White);
+        Ui.Label(Ui.Box(titles, "Title", Ui.Center, new Vector2(0, 134), Ui.Line(120)), "", 120, Color.White).Say(Title);
+        Ui.Label(Ui.Box(titles, "Subtitle", Ui.Center, new Vector2(0, 19), Ui.Line(72)), "", 72, Gold).Say(Subtitle);
+        Ui.Label(Ui.Box(titles, "BestLabel", Ui.Center, new Vector2(0, -96), Ui.Line(44)), "", 44, Soft).Say(BestLabel);
+        var highScore = Ui.Label(Ui.Box(titles, "HighScore", Ui.Center, new Vector2(0, -173), Ui.Line(96)), "0", 96, Color.White);
 
         var prompt = Ui.Label(Ui.Box(t, "TapToStart", new Vector2(0.5f, 0.17f), Vector2.Zero, Ui.Line(64)), "", 64, Color.White).Say(Prompt);
         var tapToStart = prompt.gameObject.AddComponent<TapToStart>();
@@ -46,7 +47,7 @@ public static class StartScreenBuilder
         return menu;
     }
 
-    private static void Plate(Transform parent, string name, Vector2 anchor, Vector2 size) =>
+    private static Image Plate(Transform parent, string name, Vector2 anchor, Vector2 size) =>
         Ui.Image(Ui.Box(parent, name, anchor, Vector2.Zero, size), "ui/panel", new Color(12, 18, 44, 230));
 
     private static GameModeController BuildModeSwitch(Transform parent, Text highScore, TapToStart tapToStart, StartLine? startLine)
