@@ -10,7 +10,7 @@ internal static class BenchRunner
 
     public static FrameStats RunEngine(IBenchScenario scenario, int warmup, int frames, AllocationSampler? sampler = null, bool probePhases = false)
     {
-        using var engine = new Engine(new EngineOptions { Seed = 1, EchoLog = false, Layers = GameLayers.Tables, FontPath = Tetherline.App.ContentPaths.Font, SilentAudio = true });
+        using var engine = new Engine(new EngineOptions { Seed = 1, EchoLog = false, Layers = GameLayers.Tables, FontPath = Tetherline.App.ContentPaths.Font, SilentAudio = true, Preferences = scenario.OpenPreferences() });
         engine.MakeCurrent();
         scenario.Build(engine);
         for (int i = 0; i < warmup; i++) engine.Tick(Frame);
@@ -22,6 +22,10 @@ internal static class BenchRunner
         sampler?.Start();
         var probe = probePhases ? new AllocationProbe() : null;
         engine.Probe = probe;
+        // Collections count every thread's garbage, the preference writer's included.
+        int gen0 = GC.CollectionCount(0), gen1 = GC.CollectionCount(1), gen2 = GC.CollectionCount(2);
+        long savedBefore = engine.Preferences.SavedVersion;
+        long allThreadsBefore = GC.GetTotalAllocatedBytes(precise: true);
         for (int i = 0; i < frames; i++)
         {
             long before = GC.GetAllocatedBytesForCurrentThread();
@@ -36,6 +40,9 @@ internal static class BenchRunner
         }
         sampler?.Stop();
         engine.Probe = null;
+        stats.Collections = (GC.CollectionCount(0) - gen0, GC.CollectionCount(1) - gen1, GC.CollectionCount(2) - gen2);
+        stats.Saves = engine.Preferences.SavedVersion - savedBefore;
+        stats.OtherThreadsBytes = GC.GetTotalAllocatedBytes(precise: true) - allThreadsBefore - allocated;
         if (probe is not null)
         {
             Console.WriteLine($"{scenario.Name}: allocations by where they happened over {frames} frames ({allocated:N0} bytes)");
@@ -64,7 +71,7 @@ internal static class BenchRunner
     /// compiles in the background). Rounds of a pause and a few more frames to be counted, then a pause for
     /// the compiler, make the measured frames run the code a player's machine runs after the first seconds of play.
     /// </summary>
-    private static void SettleCompiler(Action frame)
+    public static void SettleCompiler(Action frame)
     {
         for (int round = 0; round < SettleRounds; round++)
         {

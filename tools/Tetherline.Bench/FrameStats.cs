@@ -11,6 +11,12 @@ internal sealed class FrameStats
     public FrameStats(int frames) { ticks = new long[frames]; }
 
     public long AllocatedBytes { get; set; }
+    /// <summary>Garbage collections of each generation during the window, on any thread.</summary>
+    public (int Gen0, int Gen1, int Gen2) Collections { get; set; }
+    /// <summary>Preference changes that reached the disk during the window.</summary>
+    public long Saves { get; set; }
+    /// <summary>Bytes allocated during the window by threads other than the frame's (the preference writer, the runtime's own).</summary>
+    public long OtherThreadsBytes { get; set; }
     public int Frames => count;
 
     public void Add(long elapsedTicks) => ticks[count++] = elapsedTicks;

@@ -1,4 +1,5 @@
 using Tetherline.Platform.Core;
+using Tetherline.Platform.Storage;
 
 namespace Tetherline.Bench;
 
@@ -11,6 +12,10 @@ internal interface IBenchScenario
     int DefaultWarmup => 3000;
     /// <summary>Frames measured, unless the command line says otherwise.</summary>
     int DefaultFrames => 5000;
+    /// <summary>The store the scenario's engine saves to; the engine disposes it.</summary>
+    PreferenceStore OpenPreferences() => PreferenceStore.InMemory();
+    /// <summary>Removes whatever <see cref="OpenPreferences"/> left on the disk.</summary>
+    void CleanUp() { }
     void Build(Engine engine);
     IBaseline BuildBaseline();
     /// <summary>Throws when the run did not exercise what the scenario is about (so a silent no-op cannot pass).</summary>

@@ -1,9 +1,11 @@
 using System.Globalization;
 using Tetherline.Bench;
+using Tetherline.Bench.Draw;
 using Tetherline.Bench.Scenarios;
 
 // New scenarios go in this list; each prints one line.
-IBenchScenario[] scenarios = { new EngineScenario(), new SingleScenario(), new RaceScenario() };
+bool memoryPrefs = Array.IndexOf(args, "--memory-prefs") >= 0;
+IBenchScenario[] scenarios = { new EngineScenario(), new SingleScenario { InMemory = memoryPrefs }, new RaceScenario() };
 
 string? only = null;
 bool allocTypes = false, allocPhases = false;
@@ -16,13 +18,16 @@ for (int i = 0; i < args.Length; i++)
         case "--scenario" when i + 1 < args.Length: only = args[++i]; break;
         case "--frames" when i + 1 < args.Length: frames = int.Parse(args[++i], CultureInfo.InvariantCulture); break;
         case "--warmup" when i + 1 < args.Length: warmup = int.Parse(args[++i], CultureInfo.InvariantCulture); break;
+        case "--player-car" when i + 1 < args.Length: PlayerCarOption.Id = int.Parse(args[++i], CultureInfo.InvariantCulture); break;
         case "--alloc-types": allocTypes = true; break;
         case "--alloc-phases": allocPhases = true; break;
+        case "--memory-prefs": break;
         case "--list":
             foreach (var s in scenarios) Console.WriteLine($"{s.Name}: {s.Description}");
+            Console.WriteLine($"{DrawBench.Name}: {DrawBench.Description}");
             return 0;
         default:
-            Console.Error.WriteLine("usage: bench [--scenario NAME] [--frames N] [--warmup N] [--alloc-types] [--alloc-phases] [--list]");
+            Console.Error.WriteLine("usage: bench [--scenario NAME] [--frames N] [--warmup N] [--player-car ID] [--alloc-types] [--alloc-phases] [--memory-prefs] [--list]");
             return 2;
     }
 }
@@ -34,10 +39,18 @@ foreach (var scenario in scenarios)
     ran++;
     using var sampler = allocTypes ? new AllocationSampler() : null;
     int w = warmup ?? scenario.DefaultWarmup, n = frames ?? scenario.DefaultFrames;
-    var engine = BenchRunner.RunEngine(scenario, w, n, sampler, allocPhases);
+    FrameStats engine;
+    try { engine = BenchRunner.RunEngine(scenario, w, n, sampler, allocPhases); }
+    finally { scenario.CleanUp(); }
     var baseline = BenchRunner.RunBaseline(scenario, w, n);
     Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-        $"bench: {scenario.Name} alloc_per_frame={engine.AllocPerFrame} update_p50_us={engine.PercentileMicros(0.50):0.0} update_p99_us={engine.PercentileMicros(0.99):0.0} baseline_p99_us={baseline.PercentileMicros(0.99):0.0}"));
+        $"bench: {scenario.Name} alloc_per_frame={engine.AllocPerFrame} update_p50_us={engine.PercentileMicros(0.50):0.0} update_p99_us={engine.PercentileMicros(0.99):0.0} baseline_p99_us={baseline.PercentileMicros(0.99):0.0} gc={engine.Collections.Gen0}/{engine.Collections.Gen1}/{engine.Collections.Gen2} saved_changes={engine.Saves} other_threads_bytes={engine.OtherThreadsBytes}"));
+}
+if (only is null || only == DrawBench.Name)
+{
+    ran++;
+    int drawn = DrawBench.Run(frames, warmup);
+    if (drawn != 0) return drawn;
 }
 if (ran == 0)
 {

@@ -29,6 +29,7 @@ public sealed class Engine : IDisposable
             Screen = new ScreenInfo();
             Clock = new Clock { fixedDeltaTime = options.FixedDeltaTime };
             WallClock = options.WallClock ?? SystemWallClock.Instance;
+            StartedAtUtc = WallClock.UtcNow;
             Streams = new RandomStreams(options.Seed);
             Layers = options.Layers;
             FontPath = options.FontPath;
@@ -65,6 +66,10 @@ public sealed class Engine : IDisposable
     public Clock Clock { get; }
     /// <summary>The calendar time: the machine's, or a test's manual one.</summary>
     public IWallClock WallClock { get; }
+    /// <summary>When this engine (one run of the app) began, on the wall clock.</summary>
+    public DateTime StartedAtUtc { get; }
+    /// <summary>Real seconds the app has been running, counted before the first frame as well.</summary>
+    public double SecondsSinceStart => (WallClock.UtcNow - StartedAtUtc).TotalSeconds;
     /// <summary>The shared random source: stream 0 of <see cref="Streams"/>.</summary>
     public RandomSource Random => Streams.Shared;
     public RandomStreams Streams { get; }
@@ -140,6 +145,7 @@ public sealed class Engine : IDisposable
         Scenes.ApplyPending();
         Destroyer.Flush();
         Behaviours.Compact();
+        Preferences.DispatchHealth();
         Clock.EndFrame();
         probe?.Mark("destroys and scene changes");
     }
@@ -153,12 +159,15 @@ public sealed class Engine : IDisposable
         if (paused) Pause.Hold(PauseOwner.Focus);
         else Pause.Release(PauseOwner.Focus);
         Behaviours.Broadcast(paused ? static b => b.OnApplicationPause(true) : static b => b.OnApplicationPause(false));
+        // A paused game may be closed without warning; its progress must be on the disk first.
+        if (paused) Preferences.Flush();
     }
 
     public void NotifyFocus(bool focused)
     {
         current = this;
         Behaviours.Broadcast(focused ? static b => b.OnApplicationFocus(true) : static b => b.OnApplicationFocus(false));
+        if (!focused) Preferences.Flush();
     }
 
     /// <summary>Sends the quit notice to every live behaviour.</summary>
@@ -168,6 +177,7 @@ public sealed class Engine : IDisposable
         IsQuitting = true;
         current = this;
         Behaviours.Broadcast(static b => b.OnApplicationQuit());
+        Preferences.Flush();
     }
 
     /// <summary>Runs a behaviour callback; an exception is logged and the frame goes on.</summary>
@@ -184,7 +194,8 @@ public sealed class Engine : IDisposable
     {
         Audio.Dispose();
         Render.Dispose();
-        Preferences.Flush();
+        // The engine owns the store it was given: disposing saves what is left and frees the data folder.
+        Preferences.Dispose();
         if (current == this) current = null;
     }
 }

@@ -7,7 +7,7 @@ public sealed class EngineOptions
 {
     public int Seed { get; init; } = FreshSeed();
     public float FixedDeltaTime { get; init; } = 1f / 60f;
-    /// <summary>The preference store; an in-memory one when null.</summary>
+    /// <summary>The preference store, owned by the engine from then on and disposed with it; an in-memory one when null.</summary>
     public PreferenceStore? Preferences { get; init; }
     /// <summary>Silent audio without probing for a device (tests, the bench).</summary>
     public bool SilentAudio { get; init; } = true;

@@ -6,6 +6,8 @@ public sealed class ScreenInfo
     public int width { get; private set; } = 540;
     public int height { get; private set; } = 960;
     public bool fullScreen { get; internal set; }
+    /// <summary>Whether the window shows the mouse pointer; the game hides it while it is not needed.</summary>
+    public bool cursorVisible { get; set; } = true;
 
     public event Action<int, int>? Resized;
 

@@ -4,13 +4,15 @@ using Microsoft.Xna.Framework.Graphics;
 using Microsoft.Xna.Framework.Input;
 using Microsoft.Xna.Framework.Input.Touch;
 using Tetherline.Platform.Core;
+using Tetherline.Platform.Host.Frames;
 
 namespace Tetherline.Platform.Host;
 
 /// <summary>
 /// The MonoGame window around an engine: feeds input, ticks the engine on real time, draws the world and
 /// the interface, pauses on focus loss, toggles borderless fullscreen (F11, Alt+Enter), and can save one
-/// frame as a PNG and exit. Call <see cref="RunWindowed"/>.
+/// frame as a PNG and exit; keeps frame figures (F3 shows them) and limits the frame rate where vsync does
+/// not. Call <see cref="RunWindowed"/>.
 /// </summary>
 public sealed class DesktopHost : Game
 {
@@ -18,7 +20,11 @@ public sealed class DesktopHost : Game
     private readonly HostOptions options;
     private readonly GraphicsDeviceManager graphics;
     private readonly DesktopInputFeed input = new();
+    private readonly FrameFiguresOverlay overlay = new();
+    private FramePacer pacer = FramePacer.Unlimited();
+    private bool overlayKeyDown;
     private Point windowedSize;
+    private Point windowedPosition;
     private int drawnFrames;
     private bool started;
     // Asked for by the game during a frame, switched before the next one.
@@ -35,7 +41,7 @@ public sealed class DesktopHost : Game
         {
             PreferredBackBufferWidth = options.Width,
             PreferredBackBufferHeight = options.Height,
-            SynchronizeWithVerticalRetrace = true,
+            SynchronizeWithVerticalRetrace = options.FrameRate != 0,
             // MonoGame would ask for its maximum sample count; the explicit count is set through SDL and below.
             PreferMultiSampling = false,
             HardwareModeSwitch = false,
@@ -49,6 +55,8 @@ public sealed class DesktopHost : Game
         Window.AllowUserResizing = true;
         Window.ClientSizeChanged += (_, _) => OnClientSizeChanged();
         Window.TextInput += (_, e) => engine.Input.Text.Type(e.Character);
+        Window.KeyDown += (_, e) => input.KeyDown(e.Key);
+        Window.KeyUp += (_, e) => input.KeyUp(e.Key);
         Activated += (_, _) => OnFocus(true);
         Deactivated += (_, _) => OnFocus(false);
     }
@@ -57,6 +65,9 @@ public sealed class DesktopHost : Game
     public int MultiSampleCount { get; private set; }
 
     public bool IsFullscreen => graphics.IsFullScreen;
+
+    /// <summary>What the frames cost so far.</summary>
+    public FrameFigures Figures { get; } = new();
 
     /// <summary>Creates the device (MSAA first, then without), runs until the window closes. Returns the exit code.</summary>
     public int RunWindowed()
@@ -92,9 +103,33 @@ public sealed class DesktopHost : Game
     protected override void Initialize()
     {
         base.Initialize();
+        if (!input.WatchMouseButtons()) engine.Log.Warning("input: SDL's mouse button events cannot be watched; a click shorter than a frame may be missed");
+        if (options.Position is { } at && OnDisplay(at)) Window.Position = at;
         if (options.Fullscreen) SetFullscreen(true, notify: false);
         SyncScreenSize();
+        pacer = ChoosePacer();
     }
+
+    private FramePacer ChoosePacer()
+    {
+        if (options.FrameRate is 0)
+        {
+            engine.Log.Info("frames: unlimited");
+            return FramePacer.Unlimited();
+        }
+        if (options.FrameRate is { } fixedRate)
+        {
+            engine.Log.Info($"frames: at most {fixedRate} a second");
+            return FramePacer.Fixed(fixedRate, HostClock.TicksPerSecond);
+        }
+        int hz = DisplayRefreshRate.Of(Window.Handle);
+        if (hz <= 0) hz = DefaultRefreshRate;
+        engine.Log.Info($"frames: vsync, else at most {hz} a second");
+        return FramePacer.WhenVsyncFails(hz, HostClock.TicksPerSecond);
+    }
+
+    /// <summary>The pace when the display does not say its refresh rate.</summary>
+    public const int DefaultRefreshRate = 60;
 
     protected override void LoadContent()
     {
@@ -112,6 +147,7 @@ public sealed class DesktopHost : Game
     protected override void Update(GameTime gameTime)
     {
         if (!started) return;
+        long start = HostClock.Now;
         engine.MakeCurrent();
         float dt = (float)gameTime.ElapsedGameTime.TotalSeconds;
         if (focused)
@@ -120,15 +156,21 @@ public sealed class DesktopHost : Game
             var keys = Keyboard.GetState();
             bool toggle = input.Feed(engine.Input, engine.Screen.width, engine.Screen.height, Mouse.GetState(), keys, pad, TouchPanel.GetState());
             if (toggle) SetFullscreen(!graphics.IsFullScreen, notify: true);
+            bool overlayKey = keys.IsKeyDown(Keys.F3);
+            if (overlayKey && !overlayKeyDown) overlay.Toggle();
+            overlayKeyDown = overlayKey;
         }
         if (requestedFullscreen is bool wanted)
         {
             requestedFullscreen = null;
             SetFullscreen(wanted, notify: true);
         }
-        // A paused (unfocused) game stands still, as a phone app does in the background.
-        if (!engine.IsPaused) engine.Tick(dt);
+        // Without focus the pause owner holds the game still; the engine goes on ticking so menus stay alive.
+        engine.Tick(dt);
+        if (IsMouseVisible != engine.Screen.cursorVisible) IsMouseVisible = engine.Screen.cursorVisible;
         if (engine.IsQuitting) Exit();
+        long end = HostClock.Now;
+        Figures.AddUpdate(end - start, end);
     }
 
     protected override void Draw(GameTime gameTime)
@@ -137,12 +179,16 @@ public sealed class DesktopHost : Game
         var pp = GraphicsDevice.PresentationParameters;
         if (pp.BackBufferWidth <= 0 || pp.BackBufferHeight <= 0) return; // minimised
         engine.MakeCurrent();
+        long start = HostClock.Now;
         engine.Render.Draw(GraphicsDevice);
+        long end = HostClock.Now;
+        Figures.AddDraw(end - start, end);
+        overlay.Draw(GraphicsDevice, Figures, engine.Render.FontSource, end);
         drawnFrames++;
         if (drawnFrames == 1)
         {
             var sinceStart = SystemWallClock.Instance.UtcNow - Process.GetCurrentProcess().StartTime.ToUniversalTime();
-            engine.Log.Info($"first frame drawn {sinceStart.TotalMilliseconds:0} ms after start ({engine.Render.LastFrame})");
+            engine.Log.Info($"first frame drawn {sinceStart.TotalMilliseconds:0} ms after start, resident {Environment.WorkingSet / (1024 * 1024)} MB ({engine.Render.LastFrame})");
         }
         if (options.ScreenshotPath is { } path && drawnFrames == Math.Max(1, options.ScreenshotFrame))
         {
@@ -151,11 +197,29 @@ public sealed class DesktopHost : Game
         }
     }
 
+    // After the frame is shown: input is read fresh after the rest, not before it.
+    protected override void EndDraw()
+    {
+        base.EndDraw();
+        long now = HostClock.Now;
+        Figures.EndFrame(now);
+        long rest = pacer.AfterPresent(now);
+        if (rest > 0) Thread.Sleep(TimeSpan.FromTicks(rest * TimeSpan.TicksPerSecond / HostClock.TicksPerSecond));
+    }
+
     protected override void OnExiting(object sender, ExitingEventArgs args)
     {
         engine.MakeCurrent();
+        if (!graphics.IsFullScreen) windowedPosition = Window.Position;
+        options.WindowClosing?.Invoke(new Rectangle(windowedPosition, windowedSize));
         engine.Quit();
         base.OnExiting(sender, args);
+    }
+
+    protected override void Dispose(bool disposing)
+    {
+        if (disposing) overlay.Dispose();
+        base.Dispose(disposing);
     }
 
     private void OnFocus(bool hasFocus)
@@ -167,6 +231,13 @@ public sealed class DesktopHost : Game
         else input.Reset(Keyboard.GetState(), GamePad.GetState(PlayerIndex.One));
         engine.NotifyFocus(hasFocus);
         engine.SetPaused(!hasFocus);
+    }
+
+    // A remembered place on a display that has since gone would open the window out of sight.
+    private bool OnDisplay(Point at)
+    {
+        var mode = GraphicsDevice.Adapter.CurrentDisplayMode;
+        return at.X >= 0 && at.Y >= 0 && at.X + 100 <= mode.Width && at.Y + 100 <= mode.Height;
     }
 
     private void OnClientSizeChanged()
@@ -188,6 +259,7 @@ public sealed class DesktopHost : Game
         if (on == graphics.IsFullScreen) return;
         if (on)
         {
+            windowedPosition = Window.Position;
             var mode = GraphicsDevice.Adapter.CurrentDisplayMode;
             graphics.PreferredBackBufferWidth = mode.Width;
             graphics.PreferredBackBufferHeight = mode.Height;

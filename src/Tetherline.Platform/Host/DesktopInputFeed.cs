@@ -6,12 +6,26 @@ using Tetherline.Platform.Input;
 namespace Tetherline.Platform.Host;
 
 /// <summary>
-/// Turns one frame of MonoGame device state into the engine's contacts, navigation and raw key presses.
-/// Screen positions are flipped to the engine's bottom-left origin.
+/// Turns one frame of MonoGame device state, and the window's key and mouse-button events since the last
+/// frame, into the engine's contacts, navigation and raw key presses. The events keep a press shorter than
+/// a frame: it reaches the game as a press on one frame and a release on the next. Screen positions are
+/// flipped to the engine's bottom-left origin.
 /// </summary>
 public sealed class DesktopInputFeed
 {
     private const int MaxTouches = 10;
+    private const int MaxEvents = 64;
+    private const int KeyCount = 256;
+
+    private enum EventKind : byte { KeyDown, KeyUp, MouseDown, MouseUp }
+    private readonly record struct WindowEvent(EventKind Kind, Keys Key, Point Position);
+
+    private readonly WindowEvent[] events = new WindowEvent[MaxEvents];
+    private int eventCount;
+    private readonly bool[] keyHeldByEvents = new bool[KeyCount];
+    private readonly bool[] keyWentDown = new bool[KeyCount];
+    private readonly SdlMouseButtonWatch.ButtonEvent[] mouseEvents = new SdlMouseButtonWatch.ButtonEvent[MaxEvents];
+    private bool watchMouse;
 
     private readonly int[] touchIds = new int[MaxTouches];
     private readonly Keys[] heldKeys = new Keys[32];
@@ -23,32 +37,90 @@ public sealed class DesktopInputFeed
 
     public DesktopInputFeed() { Array.Fill(touchIds, -1); }
 
+    /// <summary>Takes left mouse button events from SDL from now on (the window calls this once it exists).</summary>
+    public bool WatchMouseButtons() => watchMouse = SdlMouseButtonWatch.Install();
+
+    /// <summary>The window's key-down event (repeats of a held key are ignored).</summary>
+    public void KeyDown(Keys key) => Queue(new WindowEvent(EventKind.KeyDown, key, default));
+
+    public void KeyUp(Keys key) => Queue(new WindowEvent(EventKind.KeyUp, key, default));
+
+    /// <summary>A left mouse button event at a window position (pixels, top-left origin).</summary>
+    public void MouseButton(bool down, Point position) => Queue(new WindowEvent(down ? EventKind.MouseDown : EventKind.MouseUp, default, position));
+
+    private void Queue(WindowEvent e)
+    {
+        // Beyond this many events in one frame the state read at the frame still holds.
+        if (eventCount < MaxEvents) events[eventCount++] = e;
+    }
+
     /// <summary>Feeds the frame; returns true when the fullscreen toggle (F11, Alt+Enter) was pressed.</summary>
     public bool Feed(InputSystem input, int screenWidth, int screenHeight, MouseState mouse, KeyboardState keys, GamePadState pad, TouchCollection touches)
     {
+        if (watchMouse)
+        {
+            int n = SdlMouseButtonWatch.Drain(mouseEvents);
+            for (int i = 0; i < n; i++) MouseButton(mouseEvents[i].Down, mouseEvents[i].Position);
+        }
+        bool alt = keys.IsKeyDown(Keys.LeftAlt) || keys.IsKeyDown(Keys.RightAlt);
+        // While a text field has the keyboard, Space and Enter are typing, not the one button.
+        bool typing = input.Text.Focused;
+        var centre = new Vector2(screenWidth * 0.5f, screenHeight * 0.5f);
+        bool padA = pad.IsButtonDown(Buttons.A);
+        ReplayEvents(input, screenHeight, alt, typing, padA, centre);
+
+        // The state at the frame has the last word: it mends any event the window did not pass on.
         var pointer = new Vector2(mouse.X, screenHeight - mouse.Y);
         input.SetPointerPosition(pointer);
         input.SetContact(InputSystem.MouseFinger, mouse.LeftButton == ButtonState.Pressed, pointer);
         FeedWheel(input, mouse);
 
-        bool alt = keys.IsKeyDown(Keys.LeftAlt) || keys.IsKeyDown(Keys.RightAlt);
         bool toggle = Pressed(keys, Keys.F11) || (alt && Pressed(keys, Keys.Enter));
         // Alt+Enter belongs to the window, not to the game.
         bool enterHeld = keys.IsKeyDown(Keys.Enter) && !alt;
-        // While a text field has the keyboard, Space and Enter are typing, not the one button.
-        bool typing = input.Text.Focused;
-        bool oneButton = (!typing && (keys.IsKeyDown(Keys.Space) || enterHeld)) || pad.IsButtonDown(Buttons.A);
-        input.SetContact(InputSystem.OneButtonFinger, oneButton, new Vector2(screenWidth * 0.5f, screenHeight * 0.5f));
+        bool oneButton = (!typing && (keys.IsKeyDown(Keys.Space) || enterHeld)) || padA;
+        input.SetContact(InputSystem.OneButtonFinger, oneButton, centre);
 
         var nav = typing ? NavigationKeys.None : Navigation(keys, pad, alt);
         if (nav != NavigationKeys.None) input.Navigation.Press(nav);
         FeedKeyPresses(input.Keys, keys);
+        FeedKeyEvents(input.Keys);
 
         FeedTouches(input, screenHeight, touches);
         previousKeys = keys;
         previousPad = pad;
+        Array.Clear(keyWentDown);
         return toggle;
     }
+
+    private void ReplayEvents(InputSystem input, int screenHeight, bool alt, bool typing, bool padA, Vector2 centre)
+    {
+        for (int i = 0; i < eventCount; i++)
+        {
+            var e = events[i];
+            switch (e.Kind)
+            {
+                case EventKind.MouseDown:
+                case EventKind.MouseUp:
+                    input.SetContact(InputSystem.MouseFinger, e.Kind == EventKind.MouseDown, new Vector2(e.Position.X, screenHeight - e.Position.Y));
+                    break;
+                case EventKind.KeyDown:
+                case EventKind.KeyUp:
+                    int code = (int)e.Key;
+                    if ((uint)code >= KeyCount) break;
+                    bool down = e.Kind == EventKind.KeyDown;
+                    if (down && !keyHeldByEvents[code]) keyWentDown[code] = true;
+                    keyHeldByEvents[code] = down;
+                    if (!typing && IsOneButtonKey(e.Key, alt)) input.SetContact(InputSystem.OneButtonFinger, OneButtonHeldByEvents(alt) || padA, centre);
+                    break;
+            }
+        }
+        eventCount = 0;
+    }
+
+    private static bool IsOneButtonKey(Keys key, bool alt) => key == Keys.Space || (key == Keys.Enter && !alt);
+
+    private bool OneButtonHeldByEvents(bool alt) => keyHeldByEvents[(int)Keys.Space] || (!alt && keyHeldByEvents[(int)Keys.Enter]);
 
     private NavigationKeys Navigation(KeyboardState keys, GamePadState pad, bool alt)
     {
@@ -60,6 +132,8 @@ public sealed class DesktopInputFeed
         // Space, Enter and A are also the one button; the interface takes them only while it holds the keys.
         if ((Pressed(keys, Keys.Enter) && !alt) || Pressed(keys, Keys.Space) || PadPressed(pad, Buttons.A)) nav |= NavigationKeys.Submit;
         if (Pressed(keys, Keys.Escape) || PadPressed(pad, Buttons.B)) nav |= NavigationKeys.Cancel;
+        if (PadPressed(pad, Buttons.Start)) nav |= NavigationKeys.Menu;
+        if (PadLost(pad)) nav |= NavigationKeys.PadLost;
         if (Pressed(keys, Keys.Tab))
             nav |= keys.IsKeyDown(Keys.LeftShift) || keys.IsKeyDown(Keys.RightShift) ? NavigationKeys.Previous : NavigationKeys.Next;
         return nav;
@@ -77,7 +151,14 @@ public sealed class DesktopInputFeed
     }
 
     /// <summary>Forgets held keys, so a key still down when focus returns does not count as a new press.</summary>
-    public void Reset(KeyboardState keys, GamePadState pad) { previousKeys = keys; previousPad = pad; }
+    public void Reset(KeyboardState keys, GamePadState pad)
+    {
+        previousKeys = keys;
+        previousPad = pad;
+        eventCount = 0;
+        Array.Clear(keyHeldByEvents);
+        Array.Clear(keyWentDown);
+    }
 
     private void FeedKeyPresses(KeyPresses target, KeyboardState keys)
     {
@@ -87,6 +168,11 @@ public sealed class DesktopInputFeed
         keys.GetPressedKeys(heldKeys);
         for (int i = 0; i < count; i++)
             if (!previousKeys.IsKeyDown(heldKeys[i])) target.Press(heldKeys[i]);
+    }
+
+    private void FeedKeyEvents(KeyPresses target)
+    {
+        for (int code = 0; code < KeyCount; code++) if (keyWentDown[code]) target.Press((Keys)code);
     }
 
     private void FeedTouches(InputSystem input, int screenHeight, TouchCollection touches)
@@ -109,6 +195,22 @@ public sealed class DesktopInputFeed
         return -1;
     }
 
-    private bool Pressed(KeyboardState keys, Keys key) => keys.IsKeyDown(key) && !previousKeys.IsKeyDown(key);
+    // A key that went down and up again between two frames is still a press.
+    private bool Pressed(KeyboardState keys, Keys key) =>
+        ((uint)key < KeyCount && keyWentDown[(int)key]) || (keys.IsKeyDown(key) && !previousKeys.IsKeyDown(key));
+    // A pad counts as in use once any of its buttons or sticks moved while connected.
+    private bool padInUse;
+    private bool PadLost(GamePadState pad)
+    {
+        if (pad.IsConnected)
+        {
+            if (pad.Buttons != default || pad.ThumbSticks != default || pad.Triggers != default || pad.DPad != default) padInUse = true;
+            return false;
+        }
+        bool lost = padInUse && previousPad.IsConnected;
+        if (lost) padInUse = false;
+        return lost;
+    }
+
     private bool PadPressed(GamePadState pad, Buttons b) => pad.IsButtonDown(b) && !previousPad.IsButtonDown(b);
 }

@@ -1,4 +1,5 @@
 using Tetherline.Platform.Core;
+using Tetherline.Platform.Host.Frames;
 
 namespace Tetherline.Platform.Host;
 
@@ -22,6 +23,8 @@ public sealed class HeadlessHost
 
     public Engine Engine => engine;
     public int FramesRun { get; private set; }
+    /// <summary>When set, each frame's update time goes in here (nothing is drawn headless).</summary>
+    public FrameFigures? Figures { get; set; }
 
     /// <summary>Sets the screen size and runs the start-up hook, once.</summary>
     public void Start()
@@ -40,8 +43,13 @@ public sealed class HeadlessHost
         Start();
         for (int i = 0; i < frames && !engine.IsQuitting; i++)
         {
+            long start = Figures is null ? 0 : HostClock.Now;
             engine.Tick(FrameStep);
             FramesRun++;
+            if (Figures is null) continue;
+            long end = HostClock.Now;
+            Figures.AddUpdate(end - start, end);
+            Figures.EndFrame(end);
         }
     }
 

@@ -1,3 +1,4 @@
+using Microsoft.Xna.Framework;
 using Tetherline.Platform.Core;
 
 namespace Tetherline.Platform.Host;
@@ -14,8 +15,17 @@ public sealed record HostOptions
     /// <summary>When set, the frame numbered <see cref="ScreenshotFrame"/> is saved there as PNG and the host exits.</summary>
     public string? ScreenshotPath { get; init; }
     public int ScreenshotFrame { get; init; } = 60;
+    /// <summary>
+    /// The window's frame limit: null paces at the display's refresh rate (60 Hz when unknown) once vsync is
+    /// seen not to; 0 turns vsync and every limit off; N paces at N frames a second.
+    /// </summary>
+    public int? FrameRate { get; init; }
     /// <summary>Registers textures, sprites and scenes and loads the first scene; runs once, before the first frame.</summary>
     public Action<Engine>? Startup { get; init; }
     /// <summary>Told the new state whenever the player toggles fullscreen, so the game can remember it.</summary>
     public Action<bool>? FullscreenChanged { get; init; }
+    /// <summary>Where to put the window's top-left corner (screen pixels); ignored when it would lie off the display.</summary>
+    public Point? Position { get; init; }
+    /// <summary>Told the windowed window's place and size as the game closes, so the next start can open it there.</summary>
+    public Action<Rectangle>? WindowClosing { get; init; }
 }

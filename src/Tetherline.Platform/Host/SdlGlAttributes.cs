@@ -1,6 +1,3 @@
-using System.Runtime.InteropServices;
-using Microsoft.Xna.Framework;
-
 namespace Tetherline.Platform.Host;
 
 /// <summary>
@@ -12,7 +9,6 @@ internal static unsafe class SdlGlAttributes
     private const int MultiSampleBuffers = 13; // SDL_GL_MULTISAMPLEBUFFERS
     private const int MultiSampleSamples = 14; // SDL_GL_MULTISAMPLESAMPLES
 
-    private static readonly string[] LibraryNames = { "libSDL2-2.0.so.0", "SDL2.dll", "libSDL2-2.0.0.dylib", "SDL2" };
     private static delegate* unmanaged[Cdecl]<int, int, int> setAttribute;
     private static bool looked;
 
@@ -29,15 +25,8 @@ internal static unsafe class SdlGlAttributes
     {
         if (looked) return setAttribute != null;
         looked = true;
-        foreach (var name in LibraryNames)
-        {
-            if (!NativeLibrary.TryLoad(name, typeof(Game).Assembly, null, out var handle)) continue;
-            if (NativeLibrary.TryGetExport(handle, "SDL_GL_SetAttribute", out var fn))
-            {
-                setAttribute = (delegate* unmanaged[Cdecl]<int, int, int>)fn;
-                return true;
-            }
-        }
-        return false;
+        if (!SdlExports.TryGet("SDL_GL_SetAttribute", out var fn)) return false;
+        setAttribute = (delegate* unmanaged[Cdecl]<int, int, int>)fn;
+        return true;
     }
 }

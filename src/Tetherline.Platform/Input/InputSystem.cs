@@ -23,6 +23,10 @@ public sealed class InputSystem
         public Vector2 Position;
         public Vector2 LastPosition;
         public bool InUse;
+        // Changes reported since the last frame, so a press and release between two frames still reach it.
+        public bool PressedSince;
+        public bool ReleasedSince;
+        public Vector2 PressPosition;
     }
 
     private readonly Engine engine;
@@ -72,8 +76,11 @@ public sealed class InputSystem
             if (slot < 0) return;
             contacts[slot] = new Contact { Id = fingerId, InUse = true, Position = position, LastPosition = position };
         }
-        contacts[slot].Down = down;
-        contacts[slot].Position = position;
+        ref var c = ref contacts[slot];
+        if (down && !c.Down) { c.PressedSince = true; c.PressPosition = position; }
+        else if (!down && c.Down) c.ReleasedSince = true;
+        c.Down = down;
+        c.Position = position;
         if (fingerId == MouseFinger) SetPointerPosition(position);
     }
 
@@ -101,15 +108,22 @@ public sealed class InputSystem
             ref var c = ref contacts[i];
             if (!c.InUse) continue;
             TouchPhase phase;
+            var position = c.Position;
+            // What a frame reports is the contact's next change: a press (or release) that was undone before
+            // the frame still shows for one frame, and the undoing shows on the next.
+            bool wasDownAfter = c.Down;
             if (c.Down && !c.WasDown) phase = TouchPhase.Began;
+            else if (c.Down && c.ReleasedSince) { phase = TouchPhase.Ended; wasDownAfter = false; }
             else if (c.Down) phase = c.Position != c.LastPosition ? TouchPhase.Moved : TouchPhase.Stationary;
             else if (c.WasDown) phase = TouchPhase.Ended;
+            else if (c.PressedSince) { phase = TouchPhase.Began; position = c.PressPosition; wasDownAfter = true; }
             else { c.InUse = false; continue; }
-            var delta = phase == TouchPhase.Began ? Vector2.Zero : c.Position - c.LastPosition;
-            touches[touchCountValue++] = new Touch(c.Id, c.Position, delta, phase, c.Id == OneButtonFinger);
-            c.WasDown = c.Down;
-            c.LastPosition = c.Position;
-            if (!c.Down) c.InUse = false;
+            var delta = phase == TouchPhase.Began ? Vector2.Zero : position - c.LastPosition;
+            touches[touchCountValue++] = new Touch(c.Id, position, delta, phase, c.Id == OneButtonFinger);
+            c.WasDown = wasDownAfter;
+            c.LastPosition = position;
+            c.PressedSince = c.ReleasedSince = false;
+            if (!c.Down && !c.WasDown) c.InUse = false;
         }
         // Keep touch order stable by finger id so "the first touch" means the same finger every frame.
         SortTouches();

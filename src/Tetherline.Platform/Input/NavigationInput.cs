@@ -32,4 +32,8 @@ public enum NavigationKeys
     Cancel = 32,
     Next = 64,
     Previous = 128,
+    /// <summary>The pad's Start button: the game's menu.</summary>
+    Menu = 256,
+    /// <summary>The pad the player was using went away.</summary>
+    PadLost = 512,
 }

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using StbImageSharp;
 
 namespace Tetherline.Platform.Rendering;
@@ -17,6 +18,40 @@ public sealed class ImagePixels
     public byte[] Rgba { get; }
 
     public static ImagePixels LoadPng(string path)
+    {
+        // A decode started ahead is used once; a later load of the same file reads it again.
+        if (Prefetched.TryRemove(Path.GetFullPath(path), out var ahead)) return ahead.GetAwaiter().GetResult();
+        return Decode(path);
+    }
+
+    private static readonly ConcurrentDictionary<string, Task<ImagePixels>> Prefetched = new(StringComparer.Ordinal);
+
+    /// <summary>
+    /// Starts decoding the files, one after another on one worker thread (it overlaps the window's creation
+    /// without crowding the start-up with threads); <see cref="LoadPng"/> then takes each result, or its fault,
+    /// reported as if it had read the file itself.
+    /// </summary>
+    public static void Prefetch(IEnumerable<string> paths)
+    {
+        var queued = new List<(string Path, TaskCompletionSource<ImagePixels> Result)>();
+        foreach (var path in paths)
+        {
+            var full = Path.GetFullPath(path);
+            var result = new TaskCompletionSource<ImagePixels>(TaskCreationOptions.RunContinuationsAsynchronously);
+            if (Prefetched.TryAdd(full, result.Task)) queued.Add((full, result));
+        }
+        if (queued.Count == 0) return;
+        _ = Task.Run(() =>
+        {
+            foreach (var (path, result) in queued)
+            {
+                try { result.SetResult(Decode(path)); }
+                catch (Exception e) { result.SetException(e); }
+            }
+        });
+    }
+
+    private static ImagePixels Decode(string path)
     {
         try
         {

@@ -15,6 +15,9 @@ public sealed class MeshRenderer : Renderer
 
     private Mesh? CurrentMesh => (filter ??= GetComponent<MeshFilter>())?.sharedMesh;
 
+    // A whole race road is live at once; only the pieces near the camera cost a frame anything.
+    protected internal override bool IsOutside(in Bounds view) => !bounds.Intersects(view);
+
     public override Bounds bounds
     {
         get

@@ -184,10 +184,11 @@ public sealed class RenderSystem : IDisposable
             var v = camera.ViewBounds;
             b.WhiteQuad(v.min, new Vector2(v.max.X, v.min.Y), v.max, new Vector2(v.min.X, v.max.Y), camera.backgroundColor);
         }
+        var view = camera.ViewBounds;
         for (int i = 0; i < n; i++)
         {
             var r = drawItems[i].Renderer;
-            if (r.forceHidden) continue;
+            if (r.forceHidden || r.IsOutside(view)) continue;
             try { r.Draw(b); }
             catch (Exception e) { engine.Log.Exception(e, r); }
         }

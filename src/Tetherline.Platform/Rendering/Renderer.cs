@@ -59,6 +59,12 @@ public abstract class Renderer : Behaviour
     /// <summary>World-space bounds of what the renderer draws now.</summary>
     public abstract Bounds bounds { get; }
 
+    /// <summary>
+    /// True when nothing the renderer draws can reach the camera's view, so the frame skips it. Only renderers
+    /// whose bounds hold all they draw say so; the rest are always drawn.
+    /// </summary>
+    protected internal virtual bool IsOutside(in Bounds view) => false;
+
     internal DrawKey Key => new(layerIndex, sortingOrder, transform.position.Z, Sequence);
 
     /// <summary>The HSVA adjustment in force: the material's plus the renderer's own hue shift.</summary>

@@ -12,6 +12,9 @@ public sealed class SpriteRenderer : Renderer
     /// <summary>World size to draw at instead of the sprite's own; null uses the sprite's size.</summary>
     public Vector2? size { get; set; }
 
+    // A whole race road is live at once; only the pieces near the camera cost a frame anything.
+    protected internal override bool IsOutside(in Bounds view) => !bounds.Intersects(view);
+
     public override Bounds bounds
     {
         get

@@ -1,11 +1,13 @@
 using System.Text.Json;
+using Tetherline.Platform.Storage;
 
 namespace Tetherline.Platform.Services;
 
 /// <summary>
 /// The desktop's remote configuration: the top-level values of <see cref="FileName"/> in the data folder.
-/// A missing file means no remote values (silently); a damaged one means none either, said once.
-/// Values are kept as JSON so each reader decides which types it accepts.
+/// A missing file means no remote values (silently); a damaged one (bad JSON, invalid UTF-8, a FIFO or a
+/// device under the name) means none either, said once. Loading never throws. Values are kept as JSON so
+/// each reader decides which types it accepts.
 /// </summary>
 public sealed class RemoteConfigFile
 {
@@ -32,10 +34,10 @@ public sealed class RemoteConfigFile
     {
         if (directory is null) return Empty;
         var path = System.IO.Path.Combine(directory, FileName);
-        if (!File.Exists(path)) return new RemoteConfigFile(new Dictionary<string, JsonElement>(), false, path);
+        if (InputFile.KindOf(path) == FileKind.Missing) return new RemoteConfigFile(new Dictionary<string, JsonElement>(), false, path);
         try
         {
-            using var doc = JsonDocument.Parse(File.ReadAllBytes(path), new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
+            using var doc = JsonDocument.Parse(InputFile.ReadUtf8(path), new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
             if (doc.RootElement.ValueKind != JsonValueKind.Object)
             {
                 report($"Remote config: {path} must hold one JSON object; the local settings stay in force.");
@@ -45,7 +47,7 @@ public sealed class RemoteConfigFile
             foreach (var property in doc.RootElement.EnumerateObject()) values[property.Name] = property.Value.Clone();
             return new RemoteConfigFile(values, true, path);
         }
-        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or InvalidDataException or InvalidOperationException)
         {
             report($"Remote config: {path} cannot be read ({e.Message}); the local settings stay in force.");
             return new RemoteConfigFile(new Dictionary<string, JsonElement>(), false, path);

@@ -5,22 +5,30 @@ namespace Tetherline.Platform.Storage;
 /// <summary>Preference files on the real disk.</summary>
 public sealed partial class DiskPreferenceFiles : IPreferenceFiles
 {
+    public const string LockFileName = "prefs.lock";
+
     public static readonly DiskPreferenceFiles Instance = new();
 
     public void CreateDirectory(string path) => Directory.CreateDirectory(path);
 
-    public bool Exists(string path) => File.Exists(path);
+    public FileKind KindOf(string path) => InputFile.KindOf(path);
 
-    public byte[] ReadAll(string path) => File.ReadAllBytes(path);
+    public byte[] ReadAll(string path) => InputFile.ReadAll(path);
 
     public void WriteDurably(string path, ReadOnlySpan<byte> data)
     {
-        using var stream = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None, 1, FileOptions.None);
-        stream.Write(data);
-        stream.Flush(flushToDisk: true);
+        // Unlinking first means a FIFO or a link left under the name is replaced, never opened.
+        File.Delete(path);
+        using var handle = File.OpenHandle(path, FileMode.CreateNew, FileAccess.Write, FileShare.None);
+        RandomAccess.Write(handle, data, 0);
+        RandomAccess.FlushToDisk(handle);
     }
 
-    public void Move(string from, string to) => File.Move(from, to, overwrite: true);
+    public void Move(string from, string to)
+    {
+        if (Directory.Exists(from)) Directory.Move(from, to);
+        else File.Move(from, to, overwrite: true);
+    }
 
     public void SyncDirectory(string path)
     {
@@ -41,6 +49,19 @@ public sealed partial class DiskPreferenceFiles : IPreferenceFiles
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {
             // No C library under that name: the renames are still atomic, only less certain after a power cut.
+        }
+    }
+
+    public IDisposable? TryLock(string directory)
+    {
+        // FileShare.None takes an exclusive advisory lock (flock) on Unix, so a second process is refused.
+        try
+        {
+            return new FileStream(Path.Combine(directory, LockFileName), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+        }
+        catch (IOException) when (InputFile.KindOf(Path.Combine(directory, LockFileName)) == FileKind.Regular)
+        {
+            return null;
         }
     }
 

@@ -1,4 +1,3 @@
-using System.Buffers;
 using System.Globalization;
 using System.Text;
 using System.Text.Json;
@@ -11,48 +10,30 @@ namespace Tetherline.Platform.Storage;
 /// </summary>
 public static class PreferenceFileFormat
 {
-    private const string IntTag = "i";
-    private const string FloatTag = "f";
-    private const string TextTag = "s";
-
-    private static readonly JsonWriterOptions WriterOptions = new() { Indented = true };
-
-    public static void Write(IReadOnlyDictionary<string, PreferenceValue> values, IBufferWriter<byte> output)
-    {
-        using var writer = new Utf8JsonWriter(output, WriterOptions);
-        writer.WriteStartObject();
-        foreach (var (key, value) in values)
-        {
-            writer.WritePropertyName(key);
-            writer.WriteStartObject();
-            switch (value.Kind)
-            {
-                case PreferenceKind.Int: writer.WriteNumber(IntTag, value.Int); break;
-                case PreferenceKind.Float: writer.WriteString(FloatTag, value.Float.ToString("R", CultureInfo.InvariantCulture)); break;
-                default: writer.WriteString(TextTag, value.Text); break;
-            }
-            writer.WriteEndObject();
-        }
-        writer.WriteEndObject();
-    }
+    internal const string IntTag = "i";
+    internal const string FloatTag = "f";
+    internal const string TextTag = "s";
 
     /// <summary>Reads a whole file into <paramref name="into"/>; on any fault returns false and names it.</summary>
-    public static bool TryRead(byte[] bytes, Dictionary<string, PreferenceValue> into, out string fault)
+    public static bool TryRead(ReadOnlySpan<byte> bytes, Dictionary<string, PreferenceValue> into, out string fault)
     {
         into.Clear();
+        if (!InputFile.TryUtf8(bytes, out bytes)) return Fail(into, "not valid UTF-8 text", out fault);
         try
         {
-            using var doc = JsonDocument.Parse(bytes);
+            var reader = new Utf8JsonReader(bytes);
+            using var doc = JsonDocument.ParseValue(ref reader);
             if (doc.RootElement.ValueKind != JsonValueKind.Object) return Fail(into, "the top level is not an object", out fault);
             foreach (var entry in doc.RootElement.EnumerateObject())
             {
                 if (!TryReadValue(entry.Value, out var value)) return Fail(into, $"the value of '{entry.Name}' is not a typed value", out fault);
                 into[entry.Name] = value;
             }
+            if (reader.Read()) return Fail(into, "more follows the object", out fault);
             fault = "";
             return true;
         }
-        catch (JsonException e)
+        catch (Exception e) when (e is JsonException or InvalidOperationException)
         {
             return Fail(into, "not valid JSON: " + e.Message, out fault);
         }

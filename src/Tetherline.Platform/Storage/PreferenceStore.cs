@@ -1,68 +1,99 @@
-using Tetherline.Platform.Core;
-using System.Buffers;
 using System.Globalization;
 
 namespace Tetherline.Platform.Storage;
 
 /// <summary>
-/// Integers, floats and texts by key. Every change is written through at once: to a temporary file,
-/// flushed to the disk, then renamed over prefs.json, whose previous version stays as prefs.json.bak.
-/// Loading tries the file, then the backup, then starts empty; a damaged file is moved aside, never
-/// deleted. Disk trouble is logged once and the values live on in memory; nothing throws into the game.
+/// Integers, floats and texts by key. A change is in memory at once and on the disk soon after: a
+/// background <see cref="PreferenceWriter"/> saves it, so no durable write happens on the frame thread.
+/// Loading takes the newest complete copy among prefs.json, its temporary and its backup, then starts
+/// empty; a copy that cannot be read is moved aside, never deleted or overwritten. Only one process at a
+/// time saves in a folder. Disk trouble is logged and raised as <see cref="HealthChanged"/>; nothing
+/// throws into the game. Changes and reads belong to the frame thread; flushing works from any thread.
 /// </summary>
-public sealed class PreferenceStore
+public sealed class PreferenceStore : IDisposable
 {
-    public const string FileName = "prefs.json";
+    public const string FileName = PreferencePaths.FileName;
     public const string BackupFileName = FileName + ".bak";
-    private const string TempFileName = FileName + ".tmp";
-    private const string DamagedSuffix = ".damaged-";
+    public const string TempFileName = FileName + ".tmp";
+
+    private static readonly TimeSpan FlushWait = TimeSpan.FromSeconds(5);
 
     private readonly Dictionary<string, PreferenceValue> values = new(StringComparer.Ordinal);
-    private readonly ArrayBufferWriter<byte> buffer = new(4096);
-    private readonly IPreferenceFiles? files;
+    private readonly HashSet<string> mistypedKeys = new(StringComparer.Ordinal);
     private readonly Action<string> log;
-    private readonly string filePath = "";
-    private readonly string backupPath = "";
-    private readonly string tempPath = "";
-    private bool dirty;
+    private PreferenceWriter? writer;
+    private IDisposable? folderLock;
+    private SaveHealth off = SaveHealth.Saving;
+    private SaveHealth announced = SaveHealth.Saving;
+    private bool disposed;
 
-    private PreferenceStore(string? directory, IPreferenceFiles? files, Action<string>? log)
+    private PreferenceStore(string? directory, Action<string>? log)
     {
         this.log = log ?? Console.Error.WriteLine;
         Directory = directory;
-        if (directory is null || files is null) return;
-        this.files = files;
-        filePath = Path.Combine(directory, FileName);
-        backupPath = Path.Combine(directory, BackupFileName);
-        tempPath = Path.Combine(directory, TempFileName);
-        IsPersistent = true;
     }
 
     /// <summary>A store that never touches the disk (tests, the bench).</summary>
-    public static PreferenceStore InMemory() => new(null, null, null);
+    public static PreferenceStore InMemory() => new(null, null);
 
     /// <summary>Opens the store in <paramref name="directory"/>, creating the folder when missing.</summary>
     public static PreferenceStore Open(string directory, Action<string>? log = null, IPreferenceFiles? files = null)
     {
-        var store = new PreferenceStore(directory, files ?? DiskPreferenceFiles.Instance, log);
-        store.Load();
+        var store = new PreferenceStore(directory, log);
+        store.Load(files ?? DiskPreferenceFiles.Instance, new PreferencePaths(directory));
         return store;
     }
 
     /// <summary>The folder of prefs.json; null for an in-memory store.</summary>
     public string? Directory { get; }
-    /// <summary>False when there is no file behind the store or the disk refused a write.</summary>
-    public bool IsPersistent { get; private set; }
+    /// <summary>True when changes are being saved to a file (though the disk may be refusing them for now).</summary>
+    public bool IsPersistent => writer is not null;
     public int Count => values.Count;
 
-    public int GetInt(string key, int defaultValue = 0) =>
-        values.TryGetValue(key, out var v) && v.Kind == PreferenceKind.Int ? v.Int : defaultValue;
+    /// <summary>How saving goes; <see cref="HealthChanged"/> says when this changes.</summary>
+    public SaveHealth Health => writer?.Health ?? off;
 
-    public float GetFloat(string key, float defaultValue = 0f) =>
-        values.TryGetValue(key, out var v) && v.Kind == PreferenceKind.Float ? v.Float : defaultValue;
+    /// <summary>Raised on the frame thread, from <see cref="DispatchHealth"/>, when saving starts or stops working.</summary>
+    public event Action<SaveHealth>? HealthChanged;
 
-    public string GetString(string key, string defaultValue = "") =>
-        values.TryGetValue(key, out var v) && v.Kind == PreferenceKind.String ? v.Text! : defaultValue;
+    /// <summary>Changes made so far and how many of them the disk holds; they differ while a save is due.</summary>
+    public long Version => writer?.Version ?? 0;
+    public long SavedVersion => writer?.SavedVersion ?? 0;
+
+    public int GetInt(string key, int defaultValue = 0)
+    {
+        if (!values.TryGetValue(key, out var v)) return defaultValue;
+        if (v.Kind == PreferenceKind.Int) return v.Int;
+        int parsed = 0;
+        bool converts = v.Kind == PreferenceKind.String
+            ? int.TryParse(v.Text, NumberStyles.Integer, CultureInfo.InvariantCulture, out parsed)
+            : IsWhole(v.Float, out parsed);
+        return Mistyped(key, v, "an integer", converts) ? parsed : defaultValue;
+    }
+
+    private static bool IsWhole(float value, out int whole)
+    {
+        bool fits = float.IsFinite(value) && value == MathF.Round(value) && value >= int.MinValue && value < 2147483648f;
+        whole = fits ? (int)value : 0;
+        return fits;
+    }
+
+    public float GetFloat(string key, float defaultValue = 0f)
+    {
+        if (!values.TryGetValue(key, out var v)) return defaultValue;
+        if (v.Kind == PreferenceKind.Float) return v.Float;
+        float parsed = v.Int;
+        bool converts = v.Kind == PreferenceKind.Int
+            || float.TryParse(v.Text, NumberStyles.Float, CultureInfo.InvariantCulture, out parsed);
+        return Mistyped(key, v, "a number", converts) ? parsed : defaultValue;
+    }
+
+    public string GetString(string key, string defaultValue = "")
+    {
+        if (!values.TryGetValue(key, out var v)) return defaultValue;
+        if (v.Kind == PreferenceKind.String) return v.Text!;
+        return v.Kind == PreferenceKind.Int ? v.Int.ToString(CultureInfo.InvariantCulture) : v.Float.ToString("R", CultureInfo.InvariantCulture);
+    }
 
     public bool TryGet(string key, out PreferenceValue value) => values.TryGetValue(key, out value);
 
@@ -78,22 +109,38 @@ public sealed class PreferenceStore
 
     public void DeleteKey(string key)
     {
-        if (values.Remove(key)) Changed();
+        if (values.Remove(key)) writer?.Delete(key);
     }
 
     public void DeleteAll()
     {
         if (values.Count == 0) return;
         values.Clear();
-        Changed();
+        writer?.DeleteAll();
     }
 
-    /// <summary>Writes anything not yet on the disk. Changes are written at once, so this rarely has work.</summary>
+    /// <summary>Waits until the disk holds every change made so far. Changes are saved at once anyway; this is for pause and quit.</summary>
     public void Save() => Flush();
 
-    public void Flush()
+    /// <summary>Waits (a few seconds at most) until the disk holds every change made so far; true when it does.</summary>
+    public bool Flush() => writer?.Flush(FlushWait) ?? true;
+
+    /// <summary>Raises <see cref="HealthChanged"/> if saving started or stopped working since the last call. The engine calls it every frame.</summary>
+    public void DispatchHealth()
     {
-        if (dirty && IsPersistent) Write();
+        var now = Health;
+        if (now == announced) return;
+        announced = now;
+        HealthChanged?.Invoke(now);
+    }
+
+    /// <summary>Saves what is left, ends the writer and lets another process have the folder.</summary>
+    public void Dispose()
+    {
+        if (disposed) return;
+        disposed = true;
+        writer?.Dispose();
+        folderLock?.Dispose();
     }
 
     private void Set(string key, PreferenceValue value)
@@ -101,92 +148,63 @@ public sealed class PreferenceStore
         ArgumentNullException.ThrowIfNull(key);
         if (values.TryGetValue(key, out var old) && old.SameAs(value)) return;
         values[key] = value;
-        Changed();
+        writer?.Set(key, value);
     }
 
-    private void Changed()
+    /// <summary>
+    /// A key read as another type than it was stored with: the value is used when it converts exactly
+    /// (older versions stored some keys so); when it does not, the default is used and that is said once.
+    /// </summary>
+    private bool Mistyped(string key, PreferenceValue stored, string asked, bool converts)
     {
-        dirty = true;
-        if (IsPersistent) Write();
+        if (!converts && mistypedKeys.Add(key))
+        {
+            string what = stored.Kind switch { PreferenceKind.Int => "an integer", PreferenceKind.Float => "a number", _ => "text" };
+            log($"Preferences: {FileName}: '{key}' is stored as {what} that is not {asked}; using the default.");
+        }
+        return converts;
     }
 
-    private void Load()
+    private void Load(IPreferenceFiles files, PreferencePaths paths)
     {
-        var disk = files!;
         try
         {
-            disk.CreateDirectory(Directory!);
+            files.CreateDirectory(paths.Directory);
+            folderLock = files.TryLock(paths.Directory);
         }
-        catch (Exception e)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
-            GiveUpDisk(e);
+            TurnOff($"cannot save in the folder '{paths.Directory}' ({e.GetType().Name}: {e.Message}). Progress is kept in memory until the game closes.");
             return;
         }
 
-        if (TryLoad(filePath)) return;
-        TryLoad(backupPath);
-        // First start, or recovering from the backup: put a sound prefs.json in place now, which also
-        // tells at once whether the folder can be written.
-        dirty = true;
-        Write();
-    }
+        bool alone = folderLock is not null;
+        var loader = new PreferenceLoader(files, paths, log, mayChangeFiles: alone);
+        loader.Load(values);
+        if (!alone)
+        {
+            TurnOff($"another copy of the game is using the folder '{paths.Directory}'; this copy plays on without saving.");
+            return;
+        }
+        if (loader.MustNotWrite)
+        {
+            off = SaveHealth.Off;
+            return;
+        }
 
-    private bool TryLoad(string path)
-    {
-        byte[] bytes;
-        try
+        writer = new PreferenceWriter(values, files, paths, log);
+        if (loader.NeedsWrite)
         {
-            if (!files!.Exists(path)) return false;
-            bytes = files.ReadAll(path);
-        }
-        catch (Exception e)
-        {
-            log($"Preferences: cannot read '{path}' ({e.Message}); trying the next copy.");
-            return false;
-        }
-        if (PreferenceFileFormat.TryRead(bytes, values, out string fault)) return true;
-        MoveAside(path, fault);
-        return false;
-    }
-
-    private void MoveAside(string path, string fault)
-    {
-        string stamp = path + DamagedSuffix + SystemWallClock.Instance.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
-        string aside = stamp;
-        try
-        {
-            for (int n = 1; files!.Exists(aside); n++) aside = stamp + "-" + n.ToString(CultureInfo.InvariantCulture);
-            files.Move(path, aside);
-            log($"Preferences: '{path}' is damaged ({fault}); kept it as '{aside}'.");
-        }
-        catch (Exception e)
-        {
-            log($"Preferences: '{path}' is damaged ({fault}) and could not be moved aside ({e.Message}).");
+            // First start, or recovering from the backup: put a sound prefs.json in place now, which also
+            // tells at once whether the folder can be written.
+            writer.SaveNow();
+            writer.Flush(FlushWait);
         }
     }
 
-    private void Write()
+    private void TurnOff(string why)
     {
-        var disk = files!;
-        try
-        {
-            buffer.ResetWrittenCount();
-            PreferenceFileFormat.Write(values, buffer);
-            disk.WriteDurably(tempPath, buffer.WrittenSpan);
-            if (disk.Exists(filePath)) disk.Move(filePath, backupPath);
-            disk.Move(tempPath, filePath);
-            disk.SyncDirectory(Directory!);
-            dirty = false;
-        }
-        catch (Exception e)
-        {
-            GiveUpDisk(e);
-        }
-    }
-
-    private void GiveUpDisk(Exception e)
-    {
-        IsPersistent = false;
-        log($"Preferences: cannot save in the folder '{Directory}' ({e.GetType().Name}: {e.Message}). Progress is kept in memory until the game closes.");
+        off = SaveHealth.Off;
+        log("Preferences: " + why);
     }
 }

@@ -36,7 +36,7 @@ public sealed class FontLibrary : IFontMetrics, IDisposable
     {
         var full = Path.GetFullPath(path);
         if (!File.Exists(full)) throw new FileNotFoundException($"Font not found at '{full}'.", full);
-        return new FontLibrary(FileCache.GetOrAdd(full, File.ReadAllBytes));
+        return new FontLibrary(FileCache.GetOrAdd(full, Storage.InputFile.ReadAll));
     }
 
     public OpenTypeFont Info { get; }

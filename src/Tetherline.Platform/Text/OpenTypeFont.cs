@@ -12,6 +12,17 @@ public sealed class OpenTypeFont
 
     public OpenTypeFont(ReadOnlySpan<byte> data)
     {
+        // Offsets in a damaged file overflow or point anywhere: every such fault is the file's, said as one.
+        try { (UnitsPerEm, Ascender, Descender, LineGap) = Read(data); }
+        catch (Exception e) when (e is OverflowException or ArgumentOutOfRangeException or IndexOutOfRangeException)
+        {
+            throw new InvalidDataException("Font file is damaged: a table offset points outside it.", e);
+        }
+        if (UnitsPerEm <= 0 || Ascender <= Descender) throw new InvalidDataException($"Font file has impossible metrics (units per em {UnitsPerEm}, ascender {Ascender}, descender {Descender}).");
+    }
+
+    private (int UnitsPerEm, int Ascender, int Descender, int LineGap) Read(ReadOnlySpan<byte> data)
+    {
         if (data.Length < 12) throw new InvalidDataException("Font file is too short for an OpenType header.");
         int tableCount = U16(data, 4);
         int cmap = -1, head = -1, hhea = -1;
@@ -26,11 +37,9 @@ public sealed class OpenTypeFont
             else if (tag == Tag("hhea")) hhea = offset;
         }
         if (cmap < 0 || head < 0 || hhea < 0) throw new InvalidDataException("Font lacks a cmap, head or hhea table.");
-        UnitsPerEm = U16(data, head + 18);
-        Ascender = (short)U16(data, hhea + 4);
-        Descender = (short)U16(data, hhea + 6);
-        LineGap = (short)U16(data, hhea + 8);
+        var metrics = (U16(data, checked(head + 18)), (short)U16(data, checked(hhea + 4)), (short)U16(data, checked(hhea + 6)), (short)U16(data, checked(hhea + 8)));
         ReadCmap(data, cmap);
+        return metrics;
     }
 
     public int UnitsPerEm { get; }

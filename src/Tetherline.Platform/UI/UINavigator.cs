@@ -128,7 +128,20 @@ internal sealed class UINavigator
             bool closer = best is null || (direction > 0 ? ReadsBefore(c, bestPos) : ReadsBefore(bestPos, c));
             if (closer) { best = list[i]; bestPos = c; }
         }
-        return best ?? current;
+        return best ?? Wrap(list, current, direction);
+    }
+
+    // Past the last, Tab comes round to the first (Shift+Tab past the first, to the last).
+    private Selectable Wrap(List<Selectable> list, Selectable current, int direction)
+    {
+        Selectable? end = null;
+        Vector2 endPos = default;
+        for (int i = 0; i < list.Count; i++)
+        {
+            Bounds(list[i], out var c, out _);
+            if (end is null || (direction > 0 ? ReadsBefore(c, endPos) : ReadsBefore(endPos, c))) { end = list[i]; endPos = c; }
+        }
+        return end ?? current;
     }
 
     // Top to bottom (y up), then left to right; rows within a pixel count as one.

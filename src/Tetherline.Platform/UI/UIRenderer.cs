@@ -15,10 +15,12 @@ internal sealed class UIRenderer : IDisposable
     public UIRenderer(Rendering.TextureStore textures) { context = new UIDrawContext(textures, batcher); }
 
     public int DrawCalls => batcher.DrawCalls;
+    public int GraphicsDrawn { get; private set; }
 
     public void Draw(GraphicsDevice device, List<Canvas> canvases, int width, int height)
     {
         batcher.Begin(device, width, height);
+        GraphicsDrawn = 0;
         for (int i = 0; i < canvases.Count; i++)
         {
             var canvas = canvases[i];
@@ -57,6 +59,7 @@ internal sealed class UIRenderer : IDisposable
             var source = graphic.TintSource ?? (selectable is not null && selectable.targetGraphic == graphic ? selectable : null);
             if (source is not null) tint = UIColor.Multiply(tint, source.StateTint());
             graphic.Draw(context, matrix, UIColor.WithAlpha(tint, alpha));
+            GraphicsDrawn++;
         }
         if (masks) clip = UIClip.Intersect(clip, UIClip.ScreenBounds(rt.rect, matrix));
         var t = rt.transform;

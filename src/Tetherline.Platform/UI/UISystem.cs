@@ -62,6 +62,8 @@ public sealed class UISystem
 
     /// <summary>Interface draw calls of the last drawn frame.</summary>
     public int DrawCalls => renderer?.DrawCalls ?? 0;
+    /// <summary>Interface graphics (images, texts) drawn in the last drawn frame.</summary>
+    public int GraphicsDrawn => renderer?.GraphicsDrawn ?? 0;
 
     internal IReadOnlyList<Selectable> Selectables => selectables;
 

@@ -18,6 +18,10 @@ public sealed class CommandLineOptions
         "  --autoplay            the computer drives the player's car and presses start and retry (no tutorial)\n" +
         "  --mode race|single    play this mode, as if the start screen's switch were set so (race counts as unlocked)\n" +
         "  --lang zh|en          speak Chinese or English this run (default: the settings, else the system's language)\n" +
+        "  --fps N               in a window: at most N frames a second (0: unlimited; default: the display's rate\n" +
+        "                        when vsync does not hold it there)\n" +
+        "  --stats               print one line of frame figures at exit (F3 shows them in the window)\n" +
+        "  --debug               the developer's keys: L, K, J throw the Perfect, Great, Good banners, T the restart hint\n" +
         "  --help                show this text";
 
     public const int DefaultHeadlessFrames = 3600;
@@ -34,6 +38,10 @@ public sealed class CommandLineOptions
     public int ScreenshotFrame { get; private set; } = 60;
     public bool ShowHelp { get; private set; }
     public bool Autoplay { get; private set; }
+    public bool Debug { get; private set; }
+    public bool PrintStats { get; private set; }
+    /// <summary>The frame limit asked for with --fps (0: none); null lets the window choose.</summary>
+    public int? FrameRate { get; private set; }
     /// <summary>The mode asked for with --mode; null keeps the stored switch.</summary>
     public GameMode? Mode { get; private set; }
     /// <summary>The language asked for with --lang; null keeps the player's choice.</summary>
@@ -59,6 +67,12 @@ public sealed class CommandLineOptions
                 case "--fullscreen": o.Fullscreen = true; break;
                 case "--headless": o.Headless = true; break;
                 case "--autoplay": o.Autoplay = true; break;
+                case "--debug": o.Debug = true; break;
+                case "--stats": o.PrintStats = true; break;
+                case "--fps":
+                    if (!TryInt(Value(), 0, 1000, out var fps)) { error = "--fps needs a whole number from 0 (unlimited) to 1000"; return null; }
+                    o.FrameRate = fps;
+                    break;
                 case "--data-dir":
                     o.DataDir = Value();
                     if (string.IsNullOrWhiteSpace(o.DataDir)) { error = "--data-dir needs a folder"; return null; }
@@ -102,6 +116,7 @@ public sealed class CommandLineOptions
         }
         if (o.Headless && o.ScreenshotPath is not null) { error = "--screenshot needs a window; it cannot be used with --headless"; return null; }
         if (o.Frames is not null && !o.Headless) { error = "--frames goes with --headless"; return null; }
+        if (o.FrameRate is not null && o.Headless) { error = "--fps goes with a window; --headless always runs unlimited"; return null; }
         if (atFrameGiven && o.ScreenshotPath is null) { error = "--at-frame goes with --screenshot"; return null; }
         return o;
     }

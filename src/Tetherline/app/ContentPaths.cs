@@ -11,4 +11,6 @@ public static class ContentPaths
     public static string Font => Path.Combine(Fonts, FontFile);
     /// <summary>The game's folder under the data home when no --data-dir is given.</summary>
     public const string DataFolder = "tetherline";
+    /// <summary>The same folder where the system shows its name as a title (Windows, macOS).</summary>
+    public const string TitledDataFolder = "Tetherline";
 }

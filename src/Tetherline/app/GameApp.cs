@@ -21,14 +21,19 @@ public sealed class GameApp
     public HostOptions HostOptions(Engine engine)
     {
         var prefs = engine.Preferences;
+        var remembered = WindowPlace.Read(prefs);
+        bool useRemembered = !options.SizeGiven && remembered is not null;
         return new HostOptions
         {
-            Width = options.Width,
-            Height = options.Height,
+            Width = useRemembered ? remembered!.Value.Width : options.Width,
+            Height = useRemembered ? remembered!.Value.Height : options.Height,
+            Position = useRemembered ? remembered!.Value.Location : null,
+            WindowClosing = bounds => WindowPlace.Write(prefs, bounds),
             Fullscreen = options.Fullscreen || (!options.SizeGiven && prefs.GetInt(FullscreenKey, 0) == 1),
             Title = "Tetherline",
             ScreenshotPath = options.ScreenshotPath,
             ScreenshotFrame = options.ScreenshotFrame,
+            FrameRate = options.FrameRate,
             Startup = Start,
             FullscreenChanged = on => prefs.SetInt(FullscreenKey, on ? 1 : 0),
         };
@@ -39,7 +44,8 @@ public sealed class GameApp
         LoadFonts(engine);
         var content = GameContent.Load(engine, ContentPaths.Data, ContentPaths.Art);
         content.Data.Texts.Switch(LanguageChoice.AtStart(engine.Preferences, options.Language, SystemLocale.Current()));
-        ApplyMode(engine, content);
+        content.DevelopmentKeys = options.Debug;
+        ApplyMode(content);
         content.SponsorBreaksOn = true;
         SceneCatalogue.RegisterAll(engine.Scenes);
         engine.Scenes.LoadSceneNow(SceneCatalogue.Loader);
@@ -49,15 +55,16 @@ public sealed class GameApp
         if (options.Autoplay) run.AddComponent<AutoplayPilot>();
     }
 
-    // The same stored switch the start screen flips, so the game itself needs no second path.
-    private void ApplyMode(Engine engine, GameContent content)
+    // For this run only: the player's stored choice and unlocks stay as they were.
+    private void ApplyMode(GameContent content)
     {
         if (options.Mode is not { } mode) return;
-        engine.Preferences.SetInt(RacingManager.MultiplayerConfigKey, mode == GameMode.Race ? 1 : 0);
+        content.ModeForRun = mode;
         if (mode == GameMode.Race) content.RaceModeUnlockedForRun = true;
     }
 
-    private static void LoadFonts(Engine engine)
+    /// <summary>Gives the interface and world text the game font; a font that cannot be read stops start-up.</summary>
+    public static void LoadFonts(Engine engine)
     {
         var path = ContentPaths.Font;
         FontLibrary fonts;
@@ -66,7 +73,7 @@ public sealed class GameApp
         {
             throw new ContentLoadException($"the game font {path} is missing (tools/font/make-font builds it)", e);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or InvalidDataException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or InvalidDataException or OverflowException)
         {
             throw new ContentLoadException($"the game font {path} could not be read ({e.Message})", e);
         }

@@ -19,6 +19,13 @@ public sealed class GameContent
     public CarCatalogue Cars => Data.Cars;
     /// <summary>Race mode is open for this run whatever the player has claimed (--mode race).</summary>
     public bool RaceModeUnlockedForRun { get; set; }
+    /// <summary>The developer's test keys answer for this run (--debug); a player's game ignores them.</summary>
+    public bool DevelopmentKeys { get; set; }
+
+    /// <summary>True when the running game was started with its developer's keys on.</summary>
+    public static bool DevelopmentKeysOn => current is { DevelopmentKeys: true };
+    /// <summary>The mode asked for on the command line: played this run until the player switches, never stored.</summary>
+    public GameMode? ModeForRun { get; set; }
     /// <summary>The run shows sponsor breaks; tests and the bench leave them off unless they mean to.</summary>
     public bool SponsorBreaksOn { get; set; }
 
@@ -29,7 +36,7 @@ public sealed class GameContent
     /// <summary>Loads the data assets (a damaged one stops start-up with a message naming it) and makes them current.</summary>
     public static GameContent Load(Engine engine, string dataFolder, string? artFolder)
     {
-        var data = GameData.Load(dataFolder);
+        var data = StartupPrefetch.TakeData(dataFolder) ?? GameData.Load(dataFolder);
         var art = artFolder is null ? null : ArtLibrary.Load(engine, artFolder);
         var content = new GameContent(data, art);
         current = content;

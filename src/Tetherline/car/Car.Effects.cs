@@ -18,6 +18,16 @@ public partial class Car
 
     private Action<float>? onFlashUpdate;
 
+    /// <summary>A special car's own light-trail colour; with alpha 0 the trail takes the colour the fever look gives it.</summary>
+    public Color ownTrailColor;
+    /// <summary>The shortest light trail a special car keeps, seconds, so its trail shows outside fever too.</summary>
+    public float ownTrailMinTime;
+    /// <summary>The glow that marks a special car's type, round the body.</summary>
+    public ParticleSystem? typeAura;
+
+    /// <summary>Told once when the car is wrecked, with where it happened.</summary>
+    public event Action<Car>? OnWrecked;
+
     public void StartDriftTrails()
     {
         if (!leftActiveTrail) SpawnTrails();
@@ -83,13 +93,14 @@ public partial class Car
     public void UpdateCarTrailColor(Color color)
     {
         if (!carTrail) return;
+        if (ownTrailColor.A > 0) color = ownTrailColor;
         carTrail!.startColor = color;
         carTrail.endColor = color.ChangeAlpha(0f);
     }
 
     public void UpdateCarTrailLength(float val)
     {
-        if (carTrail) carTrail!.time = val;
+        if (carTrail) carTrail!.time = MathF.Max(val, ownTrailMinTime);
     }
 
     private string BodySortingLayer => spriteRenderer ? spriteRenderer!.sortingLayerName : SortingLayers.Car;
@@ -106,6 +117,7 @@ public partial class Car
         SetLayer(burningSmokeParticle, sortingLayer);
         SetLayer(burningParticle, sortingLayer);
         SetLayer(carTrail, sortingLayer);
+        SetLayer(typeAura, sortingLayer);
         if (rope.IsAlive()) rope.ChangeSortingLayer(sortingLayer);
         if (leftActiveTrail.IsAlive()) leftActiveTrail.ChangeSortingLayer(sortingLayer);
         if (rightActiveTrail.IsAlive()) rightActiveTrail.ChangeSortingLayer(sortingLayer);
@@ -129,6 +141,7 @@ public partial class Car
             else spriteRenderer!.color = Color.Black;
         }
         if (debrisParticle.IsAlive()) debrisParticle.Emit(14);
+        OnWrecked?.Invoke(this);
         if (!explosionFlash) return;
         var flash = explosionFlash!;
         flash.enabled = true;

@@ -18,6 +18,9 @@ public class NeonCar : Car
     public SpriteRenderer? ropeSpriteRenderer;
     public Color normalRopeColor = Color.White;
     public Color perfectRopeColor = Color.White;
+    /// <summary>A soft halo under the car in the strips' colour, breathing with them.</summary>
+    public SpriteRenderer? glow;
+    public const float GlowAlpha = 0.95f;
 
     private Action<float>? onNeon;
 
@@ -35,6 +38,7 @@ public class NeonCar : Car
         var c = neonTop!.color.ChangeAlpha(val);
         neonTop.color = c;
         if (neonBot) neonBot!.color = c;
+        if (glow) glow!.color = glow.color.ChangeAlpha(val * GlowAlpha);
     }
 
     public override void SetNormalCar()
@@ -59,6 +63,7 @@ public class NeonCar : Car
 
     public override void ChangeSortingLayerOfCar(string sortingLayer)
     {
+        SetLayer(glow, sortingLayer);
         SetLayer(neonTop, sortingLayer);
         SetLayer(neonBot, sortingLayer);
         base.ChangeSortingLayerOfCar(sortingLayer);
@@ -71,6 +76,19 @@ public class NeonCar : Car
         normalNeonBot = engine.Render.Sprites.Find(art.NeonBottom);
         perfectNeonTop = engine.Render.Sprites.Find(art.NeonTopPerfect);
         perfectNeonBot = engine.Render.Sprites.Find(art.NeonBottomPerfect);
+        var colour = GlowColorOf(art.Variant);
+        if (glow) glow!.color = colour.ChangeAlpha(GlowAlpha);
+        ownTrailColor = colour.ChangeAlpha(0.85f);
+        UpdateCarTrailColor(ownTrailColor);
+        normalRopeColor = colour;
         SetNeon(normalNeonTop, normalNeonBot, normalRopeColor);
     }
+
+    /// <summary>The strips' colour of each neon variant of the art.</summary>
+    public static Color GlowColorOf(string variant) => variant switch
+    {
+        "magenta" => new Color(255, 80, 225),
+        "lime" => new Color(170, 255, 70),
+        _ => new Color(80, 235, 255),
+    };
 }

@@ -36,10 +36,13 @@ public class Rope : OvMonoBehaviour
         set
         {
             isPlayer = value;
-            if (spriteRenderer) spriteRenderer!.color = value ? PlayerRopeColor : OtherRopeColor;
+            if (spriteRenderer) spriteRenderer!.color = LineColor(value);
             if (ropeShadow) ropeShadow!.SetAlpha(value ? PlayerShadowAlpha : OtherShadowAlpha);
         }
     }
+
+    /// <summary>The line's colour for the player's rope or a rival's; a rope with a look of its own answers its own.</summary>
+    protected virtual Color LineColor(bool player) => player ? PlayerRopeColor : OtherRopeColor;
 
     /// <summary>The drawn length of the rope.</summary>
     public float Height => height;
@@ -73,6 +76,7 @@ public class Rope : OvMonoBehaviour
     public void UpdateHeight(float height)
     {
         this.height = height;
+        OnHeightChanged(height);
         if (spriteRenderer) spriteRenderer!.size = new Vector2(Width, height);
         if (ropeShadow) ropeShadow!.size = new Vector2(Width, height);
         if (ropeEnd)
@@ -81,6 +85,8 @@ public class Rope : OvMonoBehaviour
             ropeEnd.transform.localPosition = new Vector3(0f, height, 0f);
         }
     }
+
+    protected virtual void OnHeightChanged(float height) { }
 
     public virtual void PlayRopeFling()
     {
@@ -100,7 +106,7 @@ public class Rope : OvMonoBehaviour
         if (pinToConnect) pinToConnect!.RopeConnected();
     }
 
-    public void ChangeSortingLayer(string sortingLayer)
+    public virtual void ChangeSortingLayer(string sortingLayer)
     {
         if (spriteRenderer) spriteRenderer!.sortingLayerName = sortingLayer;
         if (ropeShadow) ropeShadow!.sortingLayerName = sortingLayer;

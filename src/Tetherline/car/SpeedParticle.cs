@@ -6,6 +6,8 @@ using Tetherline.Platform.Core;
 public class SpeedParticle : OvMonoBehaviour
 {
     public const float StreakRate = 30f;
+    /// <summary>How far ahead of the view's centre the streaks start, along the road's heading, world units.</summary>
+    public float ahead = 6f;
 
     private System.Action<float>? onEmission;
 
@@ -17,6 +19,13 @@ public class SpeedParticle : OvMonoBehaviour
     }
 
     public void StopEmitting() => TweenRate(0f, 1.5f);
+
+    // The streaks hang from the camera and start ahead of it, whichever way the road turns them.
+    protected override void LateUpdate()
+    {
+        var up = transform.up;
+        transform.localPosition = new Microsoft.Xna.Framework.Vector3(up.X * ahead, up.Y * ahead, 0f);
+    }
 
     public void OnEmittionUpdate(float value)
     {

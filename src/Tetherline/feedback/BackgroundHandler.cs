@@ -6,6 +6,12 @@ using Tetherline.Platform.Rendering;
 /// <summary>The camera background: follows the colour level and darkens in fever.</summary>
 public class BackgroundHandler : OvMonoBehaviour
 {
+    /// <summary>
+    /// The game's camera. While a scene is still being built the loader's title card camera is the main one,
+    /// so a colour set then would miss the game's own camera; the scene wires it here.
+    /// </summary>
+    public Camera? targetCamera;
+
     public const string FadeName = "BackgroundColor";
     public const float FadeSeconds = 1f;
     /// <summary>The brightness every level colour sinks to in full fever.</summary>
@@ -28,7 +34,7 @@ public class BackgroundHandler : OvMonoBehaviour
             OnColorUpdate(color);
             return;
         }
-        var camera = Camera.main;
+        var camera = TargetCamera;
         fadeTarget = color;
         Tween.Stop(gameObject, FadeName);
         Tween.ValueTo(gameObject, camera ? camera!.backgroundColor : color, color, fadeArgs, onColorUpdate);
@@ -36,11 +42,13 @@ public class BackgroundHandler : OvMonoBehaviour
 
     public void OnColorUpdate(Color color)
     {
-        var camera = Camera.main;
+        var camera = TargetCamera;
         if (!camera) return;
         float dial = RacingManager.Instance is { } racing ? racing.FeverDial : 0f;
         camera!.backgroundColor = Darkened(color, dial);
     }
+
+    private Camera? TargetCamera => targetCamera ? targetCamera : Camera.main;
 
     public void OnColorComplete(Color color)
     {

@@ -30,7 +30,6 @@ public class GameManager : MonoSingleton<GameManager>
     public Text? resumeCountdownText;
     public StartMenu? startMenu;
     public PopupRating? rateUsPopupTemplate;
-    [Unwired("optional: no rainbow material is made yet")]
     public Material? rainbowMaterial;
     /// <summary>The tuning asset loaded at start-up.</summary>
     public GameSettings GameSettings => GameContent.Current.Settings;
@@ -51,13 +50,23 @@ public class GameManager : MonoSingleton<GameManager>
 
     // The retry that reloads the scene outlives the manager that started it.
     [ThreadStatic] private static bool isLoadingNewPage;
+    // A retry asks the next scene to start its round at once, without the start screen's wait.
+    [ThreadStatic] private static bool startNextRoundAtOnce;
+    // When the retry was pressed, to say how long the way back to driving took.
+    [ThreadStatic] private static DateTime? retryPressedAt;
+    private readonly List<Action> offersAfterRound = new();
     // The advert SDK is initialised by the first game of a run; one run is one engine.
     [ThreadStatic] private static Engine? adsInitialisedFor;
 
     private static readonly string[] CountdownTexts = { "3", "2", "1" };
 
-    // Scene-local: found lazily by Instance, never registered at creation.
-    protected override void Awake() { }
+    // Scene-local: found lazily by Instance, never registered at creation. Read here, before any part of the
+    // scene starts, so every part can ask whether its round starts at once.
+    protected override void Awake()
+    {
+        StartsAtOnce = startNextRoundAtOnce;
+        startNextRoundAtOnce = false;
+    }
 
     public Tutorial? Tutorial => tutorial;
     public bool IsStartAnimationPlaying { get; set; }
@@ -66,6 +75,22 @@ public class GameManager : MonoSingleton<GameManager>
     public bool IsGameOver { get; set; }
     public bool IsContinueUsed { get; set; }
     public static bool IsLoadingNewPage => isLoadingNewPage;
+
+    /// <summary>This scene was loaded by a retry: its round starts at once, and nothing opens over it until it ends.</summary>
+    public bool StartsAtOnce { get; private set; }
+
+    /// <summary>The best score before this round, so the end screen can tell a new best.</summary>
+    public float BestBeforeRound { get; private set; }
+
+    /// <summary>Whether this round's score beats every earlier one.</summary>
+    public bool IsNewBest
+    {
+        get
+        {
+            var user = CarUserDataManager.Instance;
+            return score > BestBeforeRound && (!user || score > user!.DefaultHighscore);
+        }
+    }
 
     public int Score
     {
@@ -101,16 +126,29 @@ public class GameManager : MonoSingleton<GameManager>
         IsStartAnimationPlaying = IsStarted = IsFinished = IsGameOver = IsContinueUsed = false;
 
         var user = CarUserDataManager.Instance;
-        if (user) user!.PlayCounter += 1;
+        // Saturates: after int.MaxValue plays the count stays there rather than turning negative.
+        if (user && user!.PlayCounter < int.MaxValue) user.PlayCounter += 1;
         score = 0;
         difficultyScoreCounter = 0;
         globalDifficulty = 0f;
         drivingSeconds = 0f;
         isCountingDrivingTime = user && user!.GameplayTime < GameSettings.PlayerTargetSeconds;
+        BestBeforeRound = user ? user!.highScore : 0f;
 
         ReviewManager.ReviewPopupWaitCount = GameSettings.PlayCountToShowReview;
-        ReviewManager.CheckAndShowReviewNag(rateUsPopupTemplate, storeLink);
+        // The start is counted now; a prompt it makes due may wait for the round to end.
+        if (ReviewManager.CountStart()) OfferWhenIdle(() => ReviewManager.ShowIfRunLongEnough(rateUsPopupTemplate));
         if (GameSettings.IsAdmin) Wallet.SetValuePermanent(AdminCurrency);
+    }
+
+    /// <summary>
+    /// Runs what a scene load offers the player (a prompt, a popup) now on the start screen, or, when the round
+    /// started at once, when the round is over: nothing opens over a running round.
+    /// </summary>
+    public void OfferWhenIdle(Action offer)
+    {
+        if (StartsAtOnce && !IsGameOver) offersAfterRound.Add(offer);
+        else offer();
     }
 
     protected override void Update()
@@ -126,6 +164,11 @@ public class GameManager : MonoSingleton<GameManager>
         CarFactory.Instance?.OnGameStart();
         IsStartAnimationPlaying = false;
         IsStarted = true;
+        if (retryPressedAt is { } pressed)
+        {
+            retryPressedAt = null;
+            Debug.Log($"retry: driving again {(engine.WallClock.UtcNow - pressed).TotalMilliseconds:0} ms after the press");
+        }
     }
 
     public void CompleteEndGame(bool isNewHighscore)
@@ -150,8 +193,8 @@ public class GameManager : MonoSingleton<GameManager>
         if (endGamePanel)
         {
             endGamePanel!.gameObject.SetActive(true);
-            int best = user ? (int)user!.highScore : 0;
-            endGamePanel.StartCoroutine(endGamePanel.ShowEndRoutine(score, best, withContinue));
+            int best = BestShown?.Invoke() ?? (user ? (int)user!.highScore : 0);
+            endGamePanel.StartCoroutine(endGamePanel.ShowEndRoutine(score, best, withContinue, IsNewBest));
         }
         if (user) user!.SavedScore = 0;
     }
@@ -163,7 +206,19 @@ public class GameManager : MonoSingleton<GameManager>
     public bool WillOfferContinue() =>
         !IsContinueUsed
         && score >= GameAnalyticsManager.GetMinScoreForSecondChanceButton()
-        && !(RacingManager.Instance?.IsMultiplayer ?? false);
+        && !(RacingManager.Instance?.IsMultiplayer ?? false)
+        && ContinueAllowed;
+
+    /// <summary>False for a game that offers no continue at all (the daily road, whose bests must compare honestly).</summary>
+    public bool ContinueAllowed { get; set; } = true;
+
+    /// <summary>The best the game-over screen shows, when this game's mode keeps a best of its own; else the high score.</summary>
+    public Func<int>? BestShown { get; set; }
+
+    /// <summary>A game is over, any continue behind it (after <see cref="RaceEnded"/> in a race); with the final score.</summary>
+    public event Action<int>? GameEnded;
+    /// <summary>A race is over: whether the player reached the finish, and the player's place.</summary>
+    public event Action<bool, int>? RaceEnded;
 
     public void EndRace(bool isCompleted)
     {
@@ -179,6 +234,7 @@ public class GameManager : MonoSingleton<GameManager>
         if (!isCompleted && shake) shake!.shakeDuration = DeathShakeDuration;
 
         FinalRaceResults = factory ? new List<Car>(factory!.GetCurrentRanking()) : new List<Car>();
+        RaceEnded?.Invoke(isCompleted, place);
         if (factory.IsAlive() && factory.racingBar.IsAlive()) factory.racingBar.HideRacingPanel();
         if (CurrencyPanel.IsAlive()) CurrencyPanel.gameObject.SetActive(true);
 
@@ -196,7 +252,10 @@ public class GameManager : MonoSingleton<GameManager>
         if (missions.IsAlive()) missions.CheckMissionCompleted();
         GameCount += 1;
         StoreDrivingTime();
+        GameEnded?.Invoke(score);
         IsGameOver = true;
+        for (int i = 0; i < offersAfterRound.Count; i++) offersAfterRound[i]();
+        offersAfterRound.Clear();
     }
 
     public void ResumeGame()
@@ -223,9 +282,17 @@ public class GameManager : MonoSingleton<GameManager>
         if (player) player!.IsDeath = false;
     }
 
-    public static void RestartGame()
+    /// <summary>Retry: a fresh scene whose round starts at once.</summary>
+    public static void RestartGame() => Reload(startAtOnce: true);
+
+    /// <summary>Back to the start screen: a fresh scene that waits for the player.</summary>
+    public static void GoHome() => Reload(startAtOnce: false);
+
+    private static void Reload(bool startAtOnce)
     {
         if (isLoadingNewPage) return;
+        startNextRoundAtOnce = startAtOnce;
+        retryPressedAt = startAtOnce ? Engine.Current.WallClock.UtcNow : null;
         CarFactory.Instance?.ClearCars();
         isLoadingNewPage = true;
         var user = CarUserDataManager.Instance;

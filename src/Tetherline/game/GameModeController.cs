@@ -17,6 +17,10 @@ public class GameModeController : OvMonoBehaviour
     /// <summary>The locked switch is opaque (not see-through over the white road), so its dark words stay readable.</summary>
     public static readonly Color LockedTint = Color.White;
     public const float UnlockAnimationTime = 0.3f;
+    /// <summary>What a press on the locked switch says: how many more missions open race mode.</summary>
+    public const string LockedCaptionFormat = "再完成 {0} 个挑战解锁比赛模式";
+    public const float LockedCaptionSeconds = 2f;
+    private const float ShakeTime = 0.35f;
 
     public Sprite? multiplayerIcon;
     public Sprite? singlePlayerIcon;
@@ -35,6 +39,10 @@ public class GameModeController : OvMonoBehaviour
     public MenuButtonItem? buttonItem;
     public TapToStart? tapToStart;
     public StartLine? startLine;
+    /// <summary>Shown for a moment when the locked switch is pressed.</summary>
+    public Text? lockedCaption;
+    public CanvasGroup? lockedCaptionGroup;
+    private Action<float>? onCaptionAlpha;
 
     private static bool IsUnlocked => CarUserDataManager.Instance?.IsMultiplierUnlocked ?? false;
 
@@ -94,10 +102,42 @@ public class GameModeController : OvMonoBehaviour
             UpdateUI(racing.IsMultiplayer);
             racing.RefreshRoads();
         }
-        else if (tapToSwitchText)
+        else SayWhyLocked();
+    }
+
+    /// <summary>A press on the locked switch: it shakes, sounds its refusal and says what opens it.</summary>
+    public void SayWhyLocked()
+    {
+        SoundManager.PlaySound(AudioTypes.Error);
+        if (buttonBackground)
         {
-            Tween.ShakeRotation(tapToSwitchText!.gameObject, new TweenArgs { Z = 10f, Time = 0.3f, EaseType = EaseType.linear });
+            var face = buttonBackground!.gameObject;
+            Tween.Stop(face, "Locked");
+            face.transform.localRotation = 0f;
+            Tween.ShakeRotation(face, new TweenArgs { Name = "Locked", Z = 6f, Time = ShakeTime, EaseType = EaseType.linear });
         }
+        if (!lockedCaption || !lockedCaptionGroup) return;
+        lockedCaption!.text = string.Format(CultureInfo.InvariantCulture, LockedCaptionFormat, MissionsStillNeeded());
+        var plate = lockedCaptionGroup!.gameObject;
+        plate.SetActive(true);
+        onCaptionAlpha ??= SetCaptionAlpha;
+        Tween.Stop(plate);
+        SetCaptionAlpha(1f);
+        Tween.ValueTo(plate, 1f, 0f, new TweenArgs { Time = 0.3f, Delay = LockedCaptionSeconds, EaseType = EaseType.linear }, onCaptionAlpha);
+    }
+
+    public bool IsLockedCaptionShown => lockedCaptionGroup && lockedCaptionGroup!.gameObject.activeSelf && lockedCaptionGroup.alpha > 0f;
+
+    public static int MissionsStillNeeded()
+    {
+        int needed = GameManager.Instance?.GameSettings.MissionCountToUnlockMultiplayerMode ?? 0;
+        int done = MissionsManager.Instance?.CompletedMissionCount ?? 0;
+        return Math.Max(1, needed - done);
+    }
+
+    private void SetCaptionAlpha(float alpha)
+    {
+        if (lockedCaptionGroup) lockedCaptionGroup!.alpha = alpha;
     }
 
     public IEnumerator UnlockWithAnimation()

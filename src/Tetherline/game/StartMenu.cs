@@ -19,6 +19,12 @@ public class StartMenu : OvMonoBehaviour
 
     protected override void Update()
     {
+        // After a retry the round starts at once; by the first frame every part of the scene has started.
+        if (!isAnimating && GameManager.Instance is { StartsAtOnce: true })
+        {
+            StartAtOnce();
+            return;
+        }
         // A touch that lands on a menu button never reads as a side touch.
         if (!isAnimating && (InputManager.LeftSideTouchDown || InputManager.RightSideTouchDown)) Hide();
     }
@@ -34,6 +40,14 @@ public class StartMenu : OvMonoBehaviour
         onAlphaUpdate ??= OnAlphaUpdate;
         onCloseCompleted ??= OnCloseCompleted;
         Tween.ValueTo(gameObject, 1f, 0f, new TweenArgs { Time = FadeTime, EaseType = EaseType.linear, OnComplete = onCloseCompleted }, onAlphaUpdate);
+    }
+
+    private void StartAtOnce()
+    {
+        isAnimating = true;
+        if (menuButton.IsAlive()) menuButton.Close();
+        if (startLine.IsAlive()) startLine.ShowElements();
+        OnCloseCompleted();
     }
 
     public void OnAlphaUpdate(float alpha)

@@ -1,9 +1,10 @@
 using Microsoft.Xna.Framework.Input;
 using Orvane;
+using Tetherline.App;
 using Tetherline.Platform.Animation;
 using Tetherline.Platform.UI;
 
-/// <summary>Developer aid on a keyboard: the T key slides in the restart hint.</summary>
+/// <summary>Developer aid on a keyboard (--debug): the T key slides in the restart hint.</summary>
 public class TapToRestart : OvMonoBehaviour
 {
     public Text? restartText;
@@ -15,7 +16,7 @@ public class TapToRestart : OvMonoBehaviour
 
     protected override void Update()
     {
-        if (engine.Input.Keys.WasPressed(ThrowKey)) CommentThrow();
+        if (GameContent.DevelopmentKeysOn && engine.Input.Keys.WasPressed(ThrowKey)) CommentThrow();
     }
 
     public void CommentThrow()

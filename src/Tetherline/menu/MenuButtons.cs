@@ -15,9 +15,7 @@ public class MenuButtons : OvMonoBehaviour
     public List<MenuButtonItem> leftButtons = new();
     public List<MenuButtonItem> rightButtons = new();
     public MissionsPopup? missionsPopupTemplate;
-    /// <summary>The car market popup, when the scene has one.</summary>
-    [Unwired("optional until the car market exists")]
-    public PopupBase? popupMarketTemplate;
+    public PopupMarket? popupMarketTemplate;
     public Currency? currency;
     public GameModeController? gameModeController;
     public Text? unlockedText;
@@ -68,6 +66,7 @@ public class MenuButtons : OvMonoBehaviour
         var popup = PopupBase.Instantiate(popupMarketTemplate);
         popup.OnClose += onMarketClosed ??= OnMarketClosed;
         PopupManager.Instance?.Show(popup, 0f, false);
+        popup.Init();
         hasActiveMarket = true;
     }
 

@@ -2,7 +2,6 @@ using System.Collections;
 using Microsoft.Xna.Framework;
 using Orvane;
 using Tetherline.Platform.Core;
-using Tetherline.Platform.Rendering;
 using Tetherline.Platform.UI;
 
 /// <summary>A car picture with its aura, floating gently.</summary>
@@ -11,11 +10,13 @@ public class MenuCarAnimationHandler : OvMonoBehaviour
     public Image? carImage;
     public Image? carShadow;
     public Image? neonCarImage;
-    public SpriteRenderer? rainbowCarImage;
-    public ParticleSystem? lightningAura;
-    public ParticleSystem? pinkAura;
-    public ParticleSystem? retroAura;
-    public ParticleSystem? neonAura;
+    /// <summary>The neon picture's glowing strips, drawn over its body.</summary>
+    public Image? neonStrips;
+    public Image? rainbowCarImage;
+    public CarAura? lightningAura;
+    public CarAura? pinkAura;
+    public CarAura? retroAura;
+    public CarAura? neonAura;
     public Vector2 initialCarPosition;
 
     private Coroutine? animation;
@@ -30,10 +31,12 @@ public class MenuCarAnimationHandler : OvMonoBehaviour
     public void Setup(CarSetup setup, float phasing)
     {
         itemDetail = setup;
-        var sprites = engine.Render.Sprites;
-        Sprite? picture = sprites.TryGet(setup.Image, out var s) ? s : null;
+        var picture = engine.Render.Sprites.Find(setup.Image);
         if (carImage) carImage!.sprite = picture;
         if (carShadow) carShadow!.sprite = picture;
+        if (neonCarImage) neonCarImage!.sprite = picture;
+        if (rainbowCarImage) rainbowCarImage!.sprite = picture;
+        if (neonStrips) neonStrips!.sprite = engine.Render.Sprites.Find(CarArt.For(setup.Image)?.NeonTop);
         StopCoroutine(animation);
         animation = StartCoroutine(HandleAnimation(phasing));
 
@@ -48,7 +51,7 @@ public class MenuCarAnimationHandler : OvMonoBehaviour
         SetAura(AuraFor(type), true);
     }
 
-    private ParticleSystem? AuraFor(CarTypes type) => type switch
+    private CarAura? AuraFor(CarTypes type) => type switch
     {
         CarTypes.LightningCar => lightningAura,
         CarTypes.PinkCar => pinkAura,
@@ -57,11 +60,11 @@ public class MenuCarAnimationHandler : OvMonoBehaviour
         _ => null,
     };
 
-    private static void SetAura(ParticleSystem? aura, bool on)
+    private static void SetAura(CarAura? aura, bool on)
     {
         if (aura is null) return;
-        aura.gameObject.SetActive(on);
         if (on) aura.Play();
+        else aura.Stop();
     }
 
     public IEnumerator HandleAnimation(float phasing)

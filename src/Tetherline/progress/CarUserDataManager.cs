@@ -53,7 +53,8 @@ public class CarUserDataManager : OvUserDataManager
         {
             if (!isPlayCounterRead)
             {
-                playCounter = PlayerPrefs.GetInt(PlayCounterKey, 0);
+                // A count of plays below 0 can only come from a damaged store.
+                playCounter = Math.Max(0, PlayerPrefs.GetInt(PlayCounterKey, 0));
                 isPlayCounterRead = true;
             }
             return playCounter;

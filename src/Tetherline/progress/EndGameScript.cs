@@ -22,6 +22,10 @@ public class EndGameScript : OvMonoBehaviour
     public Text? levelText;
     public GameObject? bestScoreGroup;
     public GameObject? retryButton;
+    /// <summary>Back to the start screen, where the menu is; scales in with retry.</summary>
+    public GameObject? homeButton;
+    /// <summary>Shown on the card when the round set a new best score.</summary>
+    public GameObject? newBestMark;
     [Unwired("bonus advert button: not built in this game")]
     public KaltoBonusButton? kaltoBonusButton;
     public ContinuePanel? continuePanel;
@@ -36,7 +40,7 @@ public class EndGameScript : OvMonoBehaviour
 
     private CanvasGroup? cg => _cg ??= GetComponent<CanvasGroup>();
 
-    public IEnumerator ShowEndRoutine(int score, int bestScore, bool withContinue)
+    public IEnumerator ShowEndRoutine(int score, int bestScore, bool withContinue, bool isBest = false)
     {
         var store = CarUserDataManager.Instance;
         if (kaltoBonusButton) kaltoBonusButton!.gameObject.SetActive(false);
@@ -52,6 +56,9 @@ public class EndGameScript : OvMonoBehaviour
         Fade(0f, 1f);
 
         SetScale(retryButton, Vector3.Zero);
+        SetScale(homeButton, Vector3.Zero);
+        if (newBestMark) newBestMark!.SetActive(isBest);
+        SetScale(newBestMark, Vector3.Zero);
         SetScale(levelText ? levelText!.gameObject : null, Vector3.Zero);
         SetScale(kaltoBonusButton ? kaltoBonusButton!.gameObject : null, Vector3.Zero);
         SetScale(bestScoreGroup, Vector3.Zero);
@@ -78,6 +85,7 @@ public class EndGameScript : OvMonoBehaviour
             PopIn(bestScoreGroup, delay, Vector3.One);
             delay += PopInStep;
         }
+        if (isBest) PopIn(newBestMark, delay, Vector3.One);
 
         if (withContinue && continuePanel)
         {
@@ -111,9 +119,12 @@ public class EndGameScript : OvMonoBehaviour
         }
 
         PopIn(retryButton, delay, Vector3.One);
+        PopIn(homeButton, delay + PopInStep, Vector3.One);
     }
 
     public void RetryButtonPressed() => GameManager.RestartGame();
+
+    public void HomeButtonPressed() => GameManager.GoHome();
 
     // The top edge stays where it is, so the caption and the score do not move.
     private void FitScoreCard(bool withBest)

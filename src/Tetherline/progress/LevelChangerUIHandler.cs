@@ -15,7 +15,6 @@ public class LevelChangerUIHandler : OvMonoBehaviour
     private static readonly List<RoadLevelDetails> NoLevels = new();
 
     public Camera? currentCamera;
-    [Unwired("optional: speed lines behind a fast car")]
     public SpeedParticle? speedParticle;
     public BackgroundHandler? camBackground;
     public int currentColorLevel;

@@ -40,6 +40,10 @@ public class CarFactory : MonoSingleton<CarFactory>
     private readonly List<Car> ranking = new();
     private readonly List<Vector3> freeOffsets = new();
     private Action<Car, bool>? onTurn;
+    private Action<Car>? onWrecked;
+
+    /// <summary>The soot a wreck leaves on the road.</summary>
+    public static readonly Color WreckScorchColor = new(34, 24, 22);
 
     public Car? PlayerCar { get; private set; }
 
@@ -84,6 +88,7 @@ public class CarFactory : MonoSingleton<CarFactory>
         car.RaceIndex = FreeRaceIndex();
         carList.Add(car);
         car.OnTurn += onTurn ??= OnTurn;
+        car.OnWrecked += onWrecked ??= OnCarWrecked;
 
         string name = NameHelper.GetNameExcept(names);
         names.Add(name);
@@ -236,6 +241,7 @@ public class CarFactory : MonoSingleton<CarFactory>
     private void ReturnToPool(Car car)
     {
         if (onTurn is not null) car.OnTurn -= onTurn;
+        if (onWrecked is not null) car.OnWrecked -= onWrecked;
         if (car) car.Deactivate();
     }
 
@@ -251,6 +257,12 @@ public class CarFactory : MonoSingleton<CarFactory>
         if (!racing) return;
         if (isPerfect) racing!.PerfectSuccess(car);
         else racing!.PerfectFail(car);
+    }
+
+    private static void OnCarWrecked(Car car)
+    {
+        var splatters = Orvane.Splatter.SplatterSystem.Instance;
+        if (splatters.IsAlive()) splatters.LeaveSplatter(car.transform.position, WreckScorchColor);
     }
 
     public void OnRaceFinish() { if (racingBar.IsAlive()) racingBar.HideRacingPanel(); }

@@ -31,7 +31,7 @@ public class RacingManager : MonoSingleton<RacingManager>
     // Scene-local: found lazily by Instance, never registered at creation.
     protected override void Awake()
     {
-        isMultiplayer = PlayerPrefs.GetInt(MultiplayerConfigKey, 0) == 1;
+        isMultiplayer = ChosenMode();
         if (levelUIHandler.IsAlive()) levelUIHandler.SetBackgroundColor();
         if (roadCreator) roadCreator!.OnRoadCreated += onRoadCreated ??= OnRoadCreated;
     }
@@ -60,12 +60,22 @@ public class RacingManager : MonoSingleton<RacingManager>
     public Car? PlayerCar => CarFactory.Instance?.PlayerCar;
     public List<RoadObject> activeRoads => roadCreator.IsAlive() ? roadCreator.ActiveRoads : NoRoads;
 
+    /// <summary>The command line's mode for this run, else the stored choice, which counts for race only once race is open.</summary>
+    public static bool ChosenMode()
+    {
+        if (Tetherline.App.GameContent.IsLoaded && Tetherline.App.GameContent.Current.ModeForRun is { } forRun) return forRun == Tetherline.App.GameMode.Race;
+        var user = CarUserDataManager.Instance;
+        return PlayerPrefs.GetInt(MultiplayerConfigKey, 0) == 1 && user && user!.IsMultiplierUnlocked;
+    }
+
     public bool IsMultiplayer
     {
         get => isMultiplayer;
         set
         {
             isMultiplayer = value;
+            // The player has chosen: the command line's mode gives way.
+            if (Tetherline.App.GameContent.IsLoaded) Tetherline.App.GameContent.Current.ModeForRun = null;
             PlayerPrefs.SetInt(MultiplayerConfigKey, value ? 1 : 0);
             var factory = CarFactory.Instance;
             if (factory.IsAlive()) factory.ClearCars();

@@ -10,6 +10,14 @@ using Tetherline.Platform.Services;
 public static class LinkOpener
 {
     [ThreadStatic] private static Func<ProcessStartInfo, bool>? launcherOverride;
+    [ThreadStatic] private static Action<bool>? opened;
+
+    /// <summary>Told after every attempt to open a page (true: the browser was started), so the game can say so.</summary>
+    public static event Action<bool> Opened
+    {
+        add => opened += value;
+        remove => opened -= value;
+    }
 
     /// <summary>An absolute https address with a host, no user name, and nothing that could split it into more arguments.</summary>
     public static bool IsAllowed(string? url)
@@ -26,11 +34,13 @@ public static class LinkOpener
         if (!IsAllowed(url))
         {
             Log("LinkOpener: refused to open '" + url + "': only plain https addresses are opened.");
+            opened?.Invoke(false);
             return false;
         }
         var launch = launcherOverride;
-        if (launch is not null) return launch(BrowserOpener.StartInfoFor(new Uri(url!)));
-        return BrowserOpener.Open(url, Log);
+        bool started = launch is not null ? launch(BrowserOpener.StartInfoFor(new Uri(url!))) : BrowserOpener.Open(url, Log);
+        opened?.Invoke(started);
+        return started;
     }
 
     /// <summary>For tests: openings on this thread go to <paramref name="launcher"/> until the scope is disposed.</summary>

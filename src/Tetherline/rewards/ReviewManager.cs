@@ -1,5 +1,4 @@
 using Orvane.Popup;
-using Tetherline.App;
 using Tetherline.Platform.Core;
 using Tetherline.Platform.Storage;
 
@@ -58,8 +57,8 @@ public static class ReviewManager
         set => PlayerPrefs.SetFloat(ReviewPopupWaitTimeKey, value);
     }
 
-    /// <summary>The app's page in the store, from the running game's settings; empty when there are none.</summary>
-    public static string StorePageUrl => StoreLink.For(GameContent.Current.Settings);
+    /// <summary>The page where a player rates the game; empty when there is none here.</summary>
+    public static string StorePageUrl => GameLinks.Review;
 
     /// <summary>
     /// Called at every game scene start. <paramref name="iTunesURL"/> is the other mobile store's link and
@@ -68,13 +67,25 @@ public static class ReviewManager
     public static PopupRating? CheckAndShowReviewNag(PopupRating? popupTemplate, string iTunesURL)
     {
         _ = iTunesURL;
-        if (PlayerPrefs.HasKey(HasReviewedKey)) return null;
+        return CountStart() ? ShowIfRunLongEnough(popupTemplate) : null;
+    }
+
+    /// <summary>Counts one game scene start; true when the counts say the prompt is due.</summary>
+    public static bool CountStart()
+    {
+        if (PlayerPrefs.HasKey(HasReviewedKey)) return false;
         WaitCount += 1;
         int threshold = InitialPopupShown ? ReviewPopupWaitCount : ReviewPopupFirstAppearanceWaitCount;
-        if (Rated || WaitCount < threshold) return null;
-        // Too early in the run: the count stays, so the next start asks again.
-        if (Time.realtimeSinceStartup <= ReviewPopupWaitTime) return null;
-        return CreatePopup(popupTemplate, StorePageUrl);
+        return !Rated && WaitCount >= threshold;
+    }
+
+    /// <summary>Opens the prompt once the app has run for longer than the wait time; otherwise the count stays, so the next start asks again.</summary>
+    public static PopupRating? ShowIfRunLongEnough(PopupRating? popupTemplate)
+    {
+        if (Engine.Current.SecondsSinceStart <= ReviewPopupWaitTime) return null;
+        // Without a page to rate on there is nothing to ask.
+        var page = StorePageUrl;
+        return page.Length == 0 ? null : CreatePopup(popupTemplate, page);
     }
 
     public static PopupRating? CreatePopup(PopupRating? popupTemplate, string storeURL)

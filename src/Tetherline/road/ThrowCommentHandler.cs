@@ -1,6 +1,7 @@
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Input;
 using Orvane;
+using Tetherline.App;
 using Tetherline.Platform.Animation;
 using Tetherline.Platform.UI;
 
@@ -22,13 +23,14 @@ public class ThrowCommentHandler : MonoSingleton<ThrowCommentHandler>
     // Scene-local: found lazily by Instance, never registered at creation.
     protected override void Awake() { }
 
-    // Device test keys: each throws its banner with no text.
+    // Developer keys (--debug): each throws its banner with no text.
     public const Keys PerfectKey = Keys.L;
     public const Keys GreatKey = Keys.K;
     public const Keys GoodKey = Keys.J;
 
     protected override void Update()
     {
+        if (!GameContent.DevelopmentKeysOn) return;
         var keys = engine.Input.Keys;
         if (keys.WasPressed(PerfectKey)) CommentThrow(ThrowComment.Perfect, "");
         if (keys.WasPressed(GreatKey)) CommentThrow(ThrowComment.Great, "");

@@ -15,6 +15,7 @@ public static class GameScene
     /// <summary>The parts in build order; a part reads only what the parts before it left.</summary>
     public static readonly IReadOnlyList<(string Name, Action<GameSceneContext> Build)> Parts = new (string, Action<GameSceneContext>)[]
     {
+        ("Records", RecordsParts.BuildGame),
         ("Foundation", FlowParts.BuildFoundation),
         ("Services", ServicesParts.BuildGame),
         ("Road", RoadParts.BuildGame),

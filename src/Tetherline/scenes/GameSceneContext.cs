@@ -50,15 +50,18 @@ public sealed class GameSceneContext
     public MissionsPopup MissionsPopupTemplate { get => Need(missionsPopup); set => missionsPopup = value; }
     public PopupRating RatingPopupTemplate { get => Need(ratingPopup); set => ratingPopup = value; }
     public PopupLoading LoadingPopupTemplate { get => Need(loadingPopup); set => loadingPopup = value; }
+    /// <summary>The start screen's settings strip, which also opens the settings panel for the pause menu.</summary>
+    public SettingsPanel SettingsStrip { get => Need(settingsStrip); set => settingsStrip = value; }
     /// <summary>The switched-off holder under which popup templates are parked.</summary>
     public GameObject PopupTemplates { get => Need(popupTemplates); set => popupTemplates = value; }
 
-    /// <summary>Optional: the speed lines behind a fast car; no part makes them yet.</summary>
-    public SpeedParticle? SpeedParticle { get; set; }
-    /// <summary>Optional: the material rainbow-coloured objects share; no part makes it yet.</summary>
-    public Material? RainbowMaterial { get; set; }
+    /// <summary>The speed streaks of a level-up.</summary>
+    public SpeedParticle SpeedParticle { get => Need(speedParticle); set => speedParticle = value; }
+    /// <summary>The material rainbow-coloured objects share.</summary>
+    public Material RainbowMaterial { get => Need(rainbowMaterial); set => rainbowMaterial = value; }
 
     private GameObject? managers;
+    private SettingsPanel? settingsStrip;
     private Canvas? canvas;
     private RectTransform? hudLayer, screensLayer, popupLayer;
     private ObjectPooler? pooler;
@@ -78,6 +81,8 @@ public sealed class GameSceneContext
     private MissionsPopup? missionsPopup;
     private PopupRating? ratingPopup;
     private PopupLoading? loadingPopup;
+    private SpeedParticle? speedParticle;
+    private Material? rainbowMaterial;
     private GameObject? popupTemplates;
 
     private static T Need<T>(T? value, [CallerMemberName] string name = "") where T : class =>

@@ -15,5 +15,6 @@ public static class PermanentScene
         var content = GameContent.Current;
         ServicesParts.BuildPermanent(content);
         ProgressParts.BuildPermanent(content);
+        SaveNotice.Build();
     }
 }

@@ -62,6 +62,14 @@ public class FirebaseManager : MonoSingleton<FirebaseManager>
         // Failed or pending: the cached or default values stay in force until the next run.
         if (status != RemoteFetchStatus.Success) return;
         RemoteConfigSdk.Activate();
-        PlayerPrefs.SetInt(InterstitialDelayKey, unchecked((int)RemoteConfigSdk.GetLong(InterstitialDelayRemoteKey)));
+        long delay = RemoteConfigSdk.GetLong(InterstitialDelayRemoteKey);
+        // Truncating to 32 bits would turn a huge delay into a negative one; such a value is refused instead.
+        if (delay > int.MaxValue)
+        {
+            GameServices.Current.WarnOnce("range:" + InterstitialDelayRemoteKey,
+                $"Remote config: '{InterstitialDelayRemoteKey}' = {delay} is more than {int.MaxValue}; '{InterstitialDelayKey}' keeps its stored value.");
+            return;
+        }
+        PlayerPrefs.SetInt(InterstitialDelayKey, (int)delay);
     }
 }

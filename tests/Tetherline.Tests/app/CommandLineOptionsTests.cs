@@ -15,13 +15,19 @@ public class CommandLineOptionsTests
         Assert.True(o.Fullscreen);
         Assert.Equal(("a.png", 5), (o.ScreenshotPath, o.ScreenshotFrame));
         Assert.False(o.Autoplay);
-        var h = CommandLineOptions.Parse(new[] { "--headless", "--frames", "100", "--autoplay" }, out _)!;
+        Assert.False(o.Debug);
+        Assert.Null(o.FrameRate);
+        var h = CommandLineOptions.Parse(new[] { "--headless", "--frames", "100", "--autoplay", "--debug", "--stats" }, out _)!;
         Assert.True(h.Headless);
         Assert.Equal(100, h.Frames);
         Assert.True(h.Autoplay);
         Assert.Null(h.Language);
         Assert.Equal(Tetherline.Interface.Language.English, CommandLineOptions.Parse(new[] { "--lang", "en" }, out _)!.Language);
         Assert.Equal(Tetherline.Interface.Language.Chinese, CommandLineOptions.Parse(new[] { "--lang", "zh" }, out _)!.Language);
+        Assert.True(h.Debug);
+        Assert.True(h.PrintStats);
+        Assert.Equal(0, CommandLineOptions.Parse(new[] { "--fps", "0" }, out _)!.FrameRate);
+        Assert.Equal(144, CommandLineOptions.Parse(new[] { "--fps", "144" }, out _)!.FrameRate);
     }
 
     [Theory]
@@ -39,6 +45,10 @@ public class CommandLineOptionsTests
     [InlineData("--lang")]
     [InlineData("--lang", "fr")]
     [InlineData("--lang", "ZH")]
+    [InlineData("--fps")]
+    [InlineData("--fps", "-1")]
+    [InlineData("--fps", "fast")]
+    [InlineData("--headless", "--fps", "30")]
     public void Bad_input_is_refused_with_a_reason(params string[] args)
     {
         Assert.Null(CommandLineOptions.Parse(args, out var err));

@@ -56,7 +56,9 @@ public class ScreenFitTests
 
     private static GameSceneHarness Show(string screen)
     {
-        var h = new GameSceneHarness(race: screen is "race" or "racing", tutorialSeen: screen != "tutorial",
+        bool race = screen is "race" or "racing";
+        var h = new GameSceneHarness(tutorialSeen: screen != "tutorial", raceOpen: race,
+            beforeLoad: race ? e => e.Preferences.SetInt(RacingManager.MultiplayerConfigKey, 1) : null,
             sponsor: screen == "sponsor" ? new Tetherline.Platform.Services.SponsorBreakSettings() : null);
         switch (screen)
         {

@@ -11,11 +11,13 @@ public class SocialButtonTests
     {
         using var h = new GameSceneHarness();
         var menu = h.StartMenu.menuButton!;
-        Assert.Empty(menu.leftButtons); // no market popup yet
-        Assert.Null(menu.popupMarketTemplate);
+        Assert.Equal("MarketButton", Assert.Single(menu.leftButtons).name);
+        Assert.NotNull(menu.popupMarketTemplate);
         Assert.Collection(menu.rightButtons,
             missions => Assert.Equal("MissionsButton", missions.name),
-            social => Assert.Equal("InstagramButton", social.name));
+            social => Assert.Equal("InstagramButton", social.name),
+            daily => Assert.Equal("DailyRoadButton", daily.name),
+            statistics => Assert.Equal("StatisticsButton", statistics.name));
     }
 
     [Fact]
@@ -30,7 +32,7 @@ public class SocialButtonTests
         Assert.True(social.Count >= 2);
         Assert.All(social, c => Assert.False(c.IsUnlocked));
 
-        var button = h.StartMenu.menuButton!.rightButtons[^1].GetComponent<Button>()!;
+        var button = h.StartMenu.menuButton!.rightButtons.Find(b => b.name == "InstagramButton")!.GetComponent<Button>()!;
         button.onClick.Invoke();
 
         var start = Assert.Single(opened);

@@ -84,7 +84,8 @@ public sealed class UserDataPersistenceTests : IDisposable
     {
         var first = host.Start();
         first.Currency = 1500;
-        first.PlayCounter = 3; // one more write, so the backup copy holds the balance too
+        host.Engine.Preferences.Flush();
+        first.PlayCounter = 3; // one more save, so the backup copy holds the balance too
         host.Stop();
 
         byte[] good = File.ReadAllBytes(host.PrefsFile);

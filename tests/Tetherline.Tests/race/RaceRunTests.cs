@@ -47,7 +47,8 @@ public class RaceRunTests
         var content = GameContent.Load(t.Engine, GameData.DefaultFolder, null);
         var s = content.Settings;
         s.MinimumLowerDifficulty = s.MinimumHigherDifficulty = s.MaximumLowerDifficulty = s.MaximumHigherDifficulty = 1f;
-        t.Engine.Preferences.SetInt(RacingManager.MultiplayerConfigKey, 1);
+        content.ModeForRun = GameMode.Race; // as --mode race does
+        content.RaceModeUnlockedForRun = true;
         Action<Scene> onLoaded = _ => DriveThePlayerByComputer();
         t.Engine.Scenes.sceneLoaded += onLoaded;
         SceneCatalogue.RegisterAll(t.Engine.Scenes);

@@ -26,9 +26,8 @@ public class MissionAssetTests
         { Missions, "Missions[6].IsPersistent", "expected true or false", o => Mission(o, 6)["IsPersistent"] = 1 },
         { Missions, "Missions[0].LessThan", "not a known field", o => Mission(o, 0)["LessThan"] = 3 },
         { Missions, "Missions[0].Description", "is missing", o => Mission(o, 0).Remove("Description") },
-        { Settings, "StoreLinkPrefix", "not an https address", o => o["StoreLinkPrefix"] = "http://play.google.com/store/apps/details" },
-        { Settings, "StoreLinkPrefix", "not an https address", o => o["StoreLinkPrefix"] = "https://example.com/details?id=x" },
-        { Settings, "StoreAppId", "not an app id", o => o["StoreAppId"] = "com.orvane.tetherline&evil=1" },
+        { Settings, "ReviewLink", "not an https address", o => o["ReviewLink"] = "http://quillongames.itch.io/tetherline" },
+        { Settings, "ReviewLink", "not an https address", o => o["ReviewLink"] = "https://example.com/a b" },
         { Settings, "InstagramLink", "not an https address", o => o["InstagramLink"] = "http://www.instagram.com/quillongames/" },
         { Settings, "InstagramLink", "not an https address", o => o["InstagramLink"] = "https://www.instagram.com/a b" },
     };

@@ -9,8 +9,10 @@ using Tetherline.Tests;
 
 public class ReviewScheduleTests : IDisposable
 {
-    private const string StoreUrl = "https://play.google.com/store/apps/details?id=com.orvane.tetherline";
-    private readonly TestEngine engine = new();
+    private const string StoreUrl = "https://quillongames.itch.io/tetherline";
+    private static readonly DateTime Launch = new(2026, 12, 25, 9, 0, 0, DateTimeKind.Utc);
+    private readonly ManualWallClock wallClock = new(Launch);
+    private readonly TestEngine engine;
     private readonly PopupManager manager;
     private readonly PopupRating template;
     private readonly List<ProcessStartInfo> opened = new();
@@ -18,6 +20,7 @@ public class ReviewScheduleTests : IDisposable
 
     public ReviewScheduleTests()
     {
+        engine = new TestEngine(wallClock: wallClock);
         var canvas = new GameObject("Canvas");
         canvas.AddComponent<Canvas>();
         manager = RectTransform.Of(new GameObject("Popups", canvas.transform)).gameObject.AddComponent<PopupManager>();
@@ -36,7 +39,7 @@ public class ReviewScheduleTests : IDisposable
     /// <summary>What the game manager does at every game scene start (the setting at its default of 2).</summary>
     private PopupRating? SceneStart()
     {
-        engine.Step(); // the prompt needs the app to have run for longer than the wait time (0 s)
+        wallClock.Advance(TimeSpan.FromSeconds(1)); // the prompt needs the app to have run for longer than the wait time (0 s)
         ReviewManager.ReviewPopupWaitCount = 2;
         var popup = ReviewManager.CheckAndShowReviewNag(template, "");
         popup?.OnNoThanksPressed();
@@ -73,7 +76,7 @@ public class ReviewScheduleTests : IDisposable
     {
         GameContent_UseShippedSettings();
         PopupRating? popup = null;
-        engine.Step();
+        wallClock.Advance(TimeSpan.FromSeconds(1));
         for (int i = 0; i < 5; i++) { ReviewManager.ReviewPopupWaitCount = 2; popup = ReviewManager.CheckAndShowReviewNag(template, ""); }
         popup!.OnRateUsButtonClicked();
 
@@ -82,6 +85,25 @@ public class ReviewScheduleTests : IDisposable
         Assert.False(PlayerPrefs.HasKey(ReviewManager.HasReviewedKey));
         Assert.Null(SceneStart());
         Assert.NotNull(SceneStart());
+    }
+
+    [Theory]
+    [InlineData(31, true)]
+    [InlineData(30, false)]
+    [InlineData(5, false)]
+    public void A_prompt_due_at_the_first_scene_counts_the_real_time_the_app_has_run_before_any_frame(int secondsRunning, bool asked)
+    {
+        GameContent_UseShippedSettings();
+        PlayerPrefs.SetFloat(ReviewManager.ReviewPopupWaitTimeKey, 30f);
+        ReviewManager.WaitCount = ReviewManager.DEFAULT_WAIT_COUNT_FOR_FIRST_APPEARANCE - 1;
+        // Loading took this long; the engine's clock has not ticked once.
+        wallClock.Advance(TimeSpan.FromSeconds(secondsRunning));
+        Assert.Equal(0f, Time.realtimeSinceStartup);
+
+        var popup = ReviewManager.CheckAndShowReviewNag(template, "");
+        Assert.Equal(asked, popup is not null);
+        // Not yet: the count stays, so the next start asks again once the time has passed.
+        Assert.Equal(asked ? 0 : ReviewManager.DEFAULT_WAIT_COUNT_FOR_FIRST_APPEARANCE, ReviewManager.WaitCount);
     }
 
     private static void GameContent_UseShippedSettings() =>

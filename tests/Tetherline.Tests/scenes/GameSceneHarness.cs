@@ -22,22 +22,19 @@ internal sealed class GameSceneHarness : IDisposable
     private bool holding;
 
     /// <param name="sponsor">When given, the sponsor break is switched on with these settings before the game starts.</param>
-    /// <param name="race">Start in race mode, with race mode open for the run.</param>
-    public GameSceneHarness(int seed = 1, bool tutorialSeen = true, SponsorBreakSettings? sponsor = null, bool race = false)
+    /// <param name="beforeLoad">Runs on the fresh engine before any scene is loaded (stored choices, say).</param>
+    public GameSceneHarness(int seed = 1, bool tutorialSeen = true, SponsorBreakSettings? sponsor = null, IWallClock? wallClock = null, Action<Engine>? beforeLoad = null, bool raceOpen = false)
     {
-        Test = new TestEngine(seed);
+        Test = new TestEngine(seed, wallClock: wallClock);
         SeedAnsweredStart(Test.Engine);
+        beforeLoad?.Invoke(Test.Engine);
         if (sponsor is not null)
         {
             Sponsor.Enabled = true;
             Sponsor.Settings = sponsor;
         }
         var content = GameContent.Load(Test.Engine, GameData.DefaultFolder, null);
-        if (race)
-        {
-            Test.Engine.Preferences.SetInt(RacingManager.MultiplayerConfigKey, 1);
-            content.RaceModeUnlockedForRun = true;
-        }
+        content.RaceModeUnlockedForRun = raceOpen;
         SceneCatalogue.RegisterAll(Test.Engine.Scenes);
         Test.Engine.Scenes.LoadSceneNow(SceneCatalogue.Loader);
         Test.Step();

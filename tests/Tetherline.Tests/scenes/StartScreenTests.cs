@@ -68,4 +68,24 @@ public class StartScreenTests
         Assert.Single(h.Factory.carList);
         Assert.True(modes.singlePlayerContainer!.activeSelf);
     }
+
+    [Fact]
+    public void A_press_on_the_locked_race_switch_shakes_it_and_says_what_opens_it_for_a_moment()
+    {
+        using var h = new GameSceneHarness();
+        var modes = h.StartMenu.GetComponentInChildren<GameModeController>()!;
+        var face = modes.buttonBackground!.gameObject;
+        h.Tap(GameSceneHarness.ScreenCentre(RectTransform.Of(face)));
+
+        Assert.False(h.Racing.IsMultiplayer);
+        Assert.Equal(1, Tween.Count(face));
+        Assert.True(modes.IsLockedCaptionShown);
+        Assert.Equal(string.Format(GameModeController.LockedCaptionFormat, h.Game.GameSettings.MissionCountToUnlockMultiplayerMode), modes.lockedCaption!.text);
+        Assert.False(h.StartMenu.isAnimating);
+
+        h.Step(60 * 3);
+        Assert.False(modes.IsLockedCaptionShown);
+        Assert.Equal(0f, face.transform.localRotation, 3);
+    }
+
 }

@@ -37,6 +37,8 @@ public static class IconArt
         yield return White("vibrate_off", IconGlyphs.VibrateOff);
         yield return White("privacy", IconGlyphs.Shield);
         yield return White("more_settings", IconGlyphs.Sliders);
+        yield return White("statistics", IconGlyphs.Chart);
+        yield return White("daily_road", IconGlyphs.Calendar);
 
         SpriteSpec White(string name, Func<SKPath> glyph) => new($"icon/{name}", $"icons/{name}.png", Size, Size, ppu, c =>
         {

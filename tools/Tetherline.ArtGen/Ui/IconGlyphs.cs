@@ -238,4 +238,16 @@ public static class IconGlyphs
         }
         return Union(parts.ToArray());
     }
+
+    /// <summary>Three rising bars on a base line.</summary>
+    public static SKPath Chart() =>
+        Union(Rect(18, 100, 110, 110, 4), Rect(24, 64, 44, 96, 4), Rect(54, 44, 74, 96, 4), Rect(84, 20, 104, 96, 4));
+
+    /// <summary>A calendar leaf with its two rings and a marked day.</summary>
+    public static SKPath Calendar()
+    {
+        var leaf = Cut(Rect(18, 28, 110, 110, 12), Rect(28, 52, 100, 100, 5));
+        var marked = Rect(64, 62, 90, 88, 4);
+        return Union(leaf, marked, Rect(36, 16, 46, 40, 4), Rect(82, 16, 92, 40, 4));
+    }
 }

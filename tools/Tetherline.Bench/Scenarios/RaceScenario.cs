@@ -15,6 +15,9 @@ internal sealed class RaceScenario : IBenchScenario
     private const int CarsInField = 8;
     private AetherSnapshot? snapshot;
 
+    /// <summary>Loads the game's art too, for runs that draw.</summary>
+    public bool WithArt { get; init; }
+
     public string Name => "race";
     public int DefaultWarmup => 1000;
     public int DefaultFrames => 2000;
@@ -22,18 +25,21 @@ internal sealed class RaceScenario : IBenchScenario
 
     public void Build(Engine engine)
     {
-        var content = GameContent.Load(engine, Path.Combine(AppContext.BaseDirectory, "Content", "data"), null);
+        var content = GameContent.Load(engine, ContentPaths.Data, WithArt ? ContentPaths.Art : null);
         // One race long enough for warm-up and measurement, with a field that rarely crashes.
         var settings = content.Settings;
         settings.MinimumLowerDifficulty = settings.MinimumHigherDifficulty = settings.MaximumLowerDifficulty = settings.MaximumHigherDifficulty = 1f;
         settings.MaximumRankForMaximumDifficulty = 1;
-        engine.Preferences.SetInt(RacingManager.MultiplayerConfigKey, 1);
+        // Race for this run, as --mode race plays it.
+        content.ModeForRun = GameMode.Race;
+        content.RaceModeUnlockedForRun = true;
         engine.Preferences.SetInt(CarUserDataManager.CurrentRankKey, 400);
         // A returning player with no window in the way: consent answered (declined), today's daily reward claimed.
         ConsentRecord.Store(engine.Preferences, granted: false);
         engine.Preferences.SetInt(DailyRewardsManager.ClaimedDayKey, 1);
         engine.Preferences.SetString(DailyRewardsManager.TimestampKey, engine.WallClock.UtcNow.ToFileTimeUtc().ToString(System.Globalization.CultureInfo.InvariantCulture));
         engine.Scenes.sceneLoaded += OnSceneLoaded;
+        PlayerCarOption.Apply(engine);
         SceneCatalogue.RegisterAll(engine.Scenes);
         engine.Scenes.LoadSceneNow(SceneCatalogue.Loader);
         // A desktop mouse resting over the screen, as in a window: the interface looks for what it hovers every frame.
@@ -60,6 +66,7 @@ internal sealed class RaceScenario : IBenchScenario
 
     public void Verify(Engine engine)
     {
+        PlayerCarOption.Check();
         var game = GameManager.Instance;
         var player = CarFactory.Instance?.PlayerCar;
         if (!game || !player) throw new InvalidOperationException("the race scene is gone");

@@ -1,13 +1,15 @@
 using Tetherline.App;
 using Tetherline.Platform.Core;
+using Tetherline.Platform.Storage;
 using Tetherline.Scenes;
 
 namespace Tetherline.Bench.Scenarios;
 
 /// <summary>
 /// Steady single play: the whole game (loader, permanent scene, GameScene with its interface) with the
-/// autoplay pilot at the wheel. The road seed is one whose first game outlasts warm-up and measurement,
-/// so the measured frames are driving, never a crash or a scene reload.
+/// autoplay pilot at the wheel, saving to a preference store on the disk as the game does. The road seed
+/// is one whose first game outlasts warm-up and measurement, so the measured frames are driving, never a
+/// crash or a scene reload.
 /// </summary>
 internal sealed class SingleScenario : IBenchScenario
 {
@@ -17,13 +19,26 @@ internal sealed class SingleScenario : IBenchScenario
     private AetherSnapshot? snapshot;
     private int gamesAtStart;
 
+    private readonly string dataFolder = Path.Combine(Path.GetTempPath(), "tetherline-bench-" + Guid.NewGuid().ToString("N"));
+
     public string Name => "single";
-    public string Description => "headless single play with the autoplay pilot driving, after warm-up (the game's scenes and interface)";
+    public string Description => "headless single play with the autoplay pilot driving, after warm-up (the game's scenes and interface, preferences saved to a folder on the disk)";
+
+    /// <summary>Set by --memory-prefs: keep the preferences in memory, to see what saving costs.</summary>
+    public bool InMemory { get; init; }
+
+    public PreferenceStore OpenPreferences() => InMemory ? PreferenceStore.InMemory() : PreferenceStore.Open(dataFolder, Console.Error.WriteLine);
+
+    public void CleanUp()
+    {
+        try { Directory.Delete(dataFolder, recursive: true); } catch (IOException) { }
+    }
 
     public void Build(Engine engine)
     {
         engine.Streams.Reseed(RoadSeed);
         GameContent.Load(engine, ContentPaths.Data, ContentPaths.Art);
+        PlayerCarOption.Apply(engine);
         SceneCatalogue.RegisterAll(engine.Scenes);
         engine.Scenes.LoadSceneNow(SceneCatalogue.Loader);
         // A desktop mouse resting over the screen, as in a window: the interface looks for what it hovers every frame.
@@ -39,6 +54,7 @@ internal sealed class SingleScenario : IBenchScenario
 
     public void Verify(Engine engine)
     {
+        PlayerCarOption.Check();
         if (stats is null) throw new InvalidOperationException("the run was never built");
         if (engine.Log.ExceptionCount > 0) throw new InvalidOperationException("behaviours threw during the run");
         if (stats.Turns < 20) throw new InvalidOperationException($"only {stats.Turns} turns were driven; the pilot is not playing");

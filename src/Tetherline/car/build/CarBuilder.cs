@@ -1,3 +1,4 @@
+using Orvane;
 using Microsoft.Xna.Framework;
 using Tetherline.App;
 using Tetherline.Platform.Core;
@@ -18,6 +19,8 @@ public static class CarBuilder
     public const float CarTrailWidth = 0.55f;
     public static readonly Color FeverSmokeColor = new(255, 120, 220, 200);
     public static readonly Color NormalSmokeColor = new(255, 255, 255, 150);
+    public const int BoltSegments = 9;
+    public const float OwnTrailMinTime = 0.35f;
 
     /// <summary>The template of <paramref name="type"/>; every car made from it reaches the game through <paramref name="port"/>.</summary>
     public static CarTemplates Create(CarTypes type, ICarPort port)
@@ -133,8 +136,17 @@ public static class CarBuilder
         rope.ropeEnd.enabled = false;
         if (rope is RopeLightning bolt)
         {
-            line.color = new Color(160, 230, 255);
+            line.color = RopeLightning.OtherGlowColor;
             bolt.pinLightning = CarParticleBuilder.PinSparks(go.transform);
+            bolt.bolt = new SpriteRenderer[BoltSegments];
+            for (int i = 0; i < BoltSegments; i++)
+            {
+                var segment = Sprite(go.transform, "Bolt" + i, null, Vector2.Zero, 0);
+                segment.sprite = Tetherline.Platform.Rendering.Sprite.White;
+                segment.color = RopeLightning.BoltColor;
+                segment.enabled = false;
+                bolt.bolt[i] = segment;
+            }
         }
         return rope;
     }
@@ -147,23 +159,48 @@ public static class CarBuilder
                 lightning.auraParticles = CarParticleBuilder.Aura(t, "Aura", "fx/glow_dot", 12f, new Color(120, 200, 255, 160));
                 lightning.auraSparks = CarParticleBuilder.Aura(t, "AuraSparks", "fx/spark", 6f, new Color(200, 240, 255));
                 lightning.dustTrailSparks = CarParticleBuilder.SparkTrail(t);
+                OwnTrail(car, new Color(140, 220, 255, 210));
+                break;
+            case PinkCar:
+                car.typeAura = CarParticleBuilder.TypeAura(t, "PinkAura", "fx/glow_dot", 26f, new Color(255, 70, 185, 235));
+                OwnTrail(car, new Color(255, 120, 205, 220));
                 break;
             case RetroCar retro:
                 retro.driftSmokeSub = CarParticleBuilder.DriftSmoke(t, "DriftSmokeSub", new Color(120, 110, 105, 140), -0.75f);
                 retro.driftSmokePerfectSub = CarParticleBuilder.DriftSmoke(t, "PerfectDriftSmokeSub", new Color(255, 170, 60, 160), -0.75f);
+                car.typeAura = CarParticleBuilder.TypeAura(t, "RetroAura", "fx/spark", 22f, new Color(255, 140, 30, 240));
+                OwnTrail(car, new Color(255, 165, 60, 220));
+                break;
+            case RainbowCar:
+                car.typeAura = CarParticleBuilder.TypeAura(t, "RainbowAura", "fx/glow_dot", 20f, RainbowCar.BodyTint.ChangeAlpha(0.85f));
+                OwnTrail(car, RainbowCar.BodyTint.ChangeAlpha(0.9f));
                 break;
             case NeonCar neon:
                 neon.normalNeonTop = Engine.Current.Render.Sprites.Find(art?.NeonTop);
                 neon.normalNeonBot = Engine.Current.Render.Sprites.Find(art?.NeonBottom);
                 neon.perfectNeonTop = Engine.Current.Render.Sprites.Find(art?.NeonTopPerfect);
                 neon.perfectNeonBot = Engine.Current.Render.Sprites.Find(art?.NeonBottomPerfect);
+                neon.glow = Sprite(t, "NeonGlow", "fx/glow_dot", Vector2.Zero, -3);
+                neon.glow.size = new Vector2(2.6f, 3.6f);
+                neon.ownTrailMinTime = OwnTrailMinTime;
                 neon.neonTop = Sprite(t, "NeonTop", art?.NeonTop, Vector2.Zero, 1);
-                neon.neonBot = Sprite(t, "NeonBottom", art?.NeonBottom, Vector2.Zero, 1);
+                neon.neonBot = Sprite(t, "NeonBottom", art?.NeonBottom, Vector2.Zero, -1);
                 neon.ropeSpriteRenderer = car.rope ? car.rope!.spriteRenderer : null;
                 neon.normalRopeColor = new Color(90, 240, 255);
                 neon.perfectRopeColor = new Color(255, 90, 230);
                 break;
         }
+    }
+
+    /// <summary>Special cars show their own trail colour, and some of it outside fever too.</summary>
+    private static void OwnTrail(Car car, Color color)
+    {
+        car.ownTrailColor = color;
+        car.ownTrailMinTime = OwnTrailMinTime;
+        if (car.carTrail is null) return;
+        car.carTrail.startColor = color;
+        car.carTrail.endColor = color.ChangeAlpha(0f);
+        car.carTrail.time = OwnTrailMinTime;
     }
 
     private static SpriteRenderer Sprite(Transform parent, string name, string? sprite, Vector2 local, int order)

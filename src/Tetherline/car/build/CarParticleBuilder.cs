@@ -122,6 +122,17 @@ public static class CarParticleBuilder
         return ps;
     }
 
+    /// <summary>The aura that marks a pink, retro or rainbow car: big, strong glows that read on the bright road.</summary>
+    public static ParticleSystem TypeAura(Transform parent, string name, string sprite, float rate, Color color)
+    {
+        var ps = Aura(parent, name, sprite, rate, color);
+        ps.main.startLifetime = new FloatRange(0.5f, 0.9f);
+        ps.main.startSize = new FloatRange(0.3f, 0.65f);
+        ps.shape.radius = 0.85f;
+        ps.sortingOrder = -2;
+        return ps;
+    }
+
     public static ParticleSystem SparkTrail(Transform parent)
     {
         var ps = Make(parent, "DustTrailSparks", "fx/spark", new Vector2(0f, -0.8f), -2);

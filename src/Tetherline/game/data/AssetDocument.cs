@@ -11,12 +11,14 @@ public static class AssetDocument
         string text;
         try
         {
-            text = File.ReadAllText(path);
+            // Refuses a FIFO or device under the name, and text that is not UTF-8, instead of hanging or guessing.
+            text = System.Text.Encoding.UTF8.GetString(Tetherline.Platform.Storage.InputFile.ReadUtf8(path));
         }
         catch (FileNotFoundException e) { throw new DataAssetException(file, "", $"file not found at {path}", e); }
         catch (DirectoryNotFoundException e) { throw new DataAssetException(file, "", $"file not found at {path}", e); }
         catch (IOException e) { throw new DataAssetException(file, "", $"cannot be read: {e.Message}", e); }
         catch (UnauthorizedAccessException e) { throw new DataAssetException(file, "", $"cannot be read: {e.Message}", e); }
+        catch (InvalidDataException e) { throw new DataAssetException(file, "", $"cannot be read: {e.Message}", e); }
         return Parse(file, text);
     }
 

@@ -36,9 +36,8 @@ public sealed class GameSettings
     public int BonusKaltoButtonIncrease = 20;
     public int BonusKaltoButtonShowPlayAmount = 4;
     public int PlayCountToShowReview = 2;
-    /// <summary>The store's app-details address before the "id" query (https only); the review prompt opens it with <see cref="StoreAppId"/>.</summary>
-    public string StoreLinkPrefix = "";
-    public string StoreAppId = "";
+    /// <summary>The page the review prompt opens (https), where a desktop player can rate the game; empty: no prompt.</summary>
+    public string ReviewLink = "";
     /// <summary>The publisher's Instagram page (https only), opened by the menu's follow button; empty: no button.</summary>
     public string InstagramLink = "";
     public Color InactiveColor;

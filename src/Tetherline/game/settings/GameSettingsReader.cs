@@ -40,8 +40,7 @@ public static class GameSettingsReader
             BonusKaltoButtonIncrease = o.Int(nameof(GameSettings.BonusKaltoButtonIncrease), 0),
             BonusKaltoButtonShowPlayAmount = o.Int(nameof(GameSettings.BonusKaltoButtonShowPlayAmount), 0),
             PlayCountToShowReview = o.Int(nameof(GameSettings.PlayCountToShowReview), 0),
-            StoreLinkPrefix = o.String(nameof(GameSettings.StoreLinkPrefix)),
-            StoreAppId = o.String(nameof(GameSettings.StoreAppId)),
+            ReviewLink = o.String(nameof(GameSettings.ReviewLink), allowEmpty: true),
             InstagramLink = o.String(nameof(GameSettings.InstagramLink), allowEmpty: true),
             InactiveColor = o.Color(nameof(GameSettings.InactiveColor)),
             ActiveColor = o.Color(nameof(GameSettings.ActiveColor)),
@@ -73,10 +72,8 @@ public static class GameSettingsReader
         NotBelow(o, nameof(GameSettings.CarTrailMax), s.CarTrailMax, nameof(GameSettings.CarTrailMin), s.CarTrailMin);
         NotBelow(o, nameof(GameSettings.MinimumHigherDifficulty), s.MinimumHigherDifficulty, nameof(GameSettings.MinimumLowerDifficulty), s.MinimumLowerDifficulty);
         NotBelow(o, nameof(GameSettings.MaximumHigherDifficulty), s.MaximumHigherDifficulty, nameof(GameSettings.MaximumLowerDifficulty), s.MaximumLowerDifficulty);
-        if (!LinkOpener.IsAllowed(s.StoreLinkPrefix) || s.StoreLinkPrefix.Contains('?'))
-            throw o.Fail(nameof(GameSettings.StoreLinkPrefix), $"\"{s.StoreLinkPrefix}\" is not an https address without a query");
-        if (!StoreLink.IsAppId(s.StoreAppId))
-            throw o.Fail(nameof(GameSettings.StoreAppId), $"\"{s.StoreAppId}\" is not an app id (letters, digits, '.' and '_')");
+        if (s.ReviewLink.Length > 0 && !LinkOpener.IsAllowed(s.ReviewLink))
+            throw o.Fail(nameof(GameSettings.ReviewLink), $"\"{s.ReviewLink}\" is not an https address");
         if (s.InstagramLink.Length > 0 && !LinkOpener.IsAllowed(s.InstagramLink))
             throw o.Fail(nameof(GameSettings.InstagramLink), $"\"{s.InstagramLink}\" is not an https address");
         if (s.DailyRewards.Count != DailyRewardCalendar.Days)

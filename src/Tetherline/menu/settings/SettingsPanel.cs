@@ -120,11 +120,16 @@ public class SettingsPanel : OvMonoBehaviour
 
     public void OnConsentButtonTap() => ConsentSdk.ShowConsentWindow();
 
-    public void OnMoreButtonTap()
+    public void OnMoreButtonTap() => OpenSettingsPopup(instantly: false);
+
+    /// <summary>Opens the full settings panel; instantly from a menu that holds time still. Null when it cannot open.</summary>
+    public SettingsPopup? OpenSettingsPopup(bool instantly)
     {
-        if (settingsPopupTemplate is null || SettingsPopup.IsOpen) return;
+        var manager = PopupManager.Instance;
+        if (settingsPopupTemplate is null || SettingsPopup.IsOpen || !manager) return null;
         var popup = PopupBase.Instantiate(settingsPopupTemplate);
-        PopupManager.Instance?.Show(popup, 0f, false);
+        manager!.Show(popup, 0f, instantly);
+        return popup;
     }
 
     public void OnLeaderboardButtonTap() => GameCenterManager.Instance?.ShowLeaderboard();

@@ -30,6 +30,7 @@ public class DailyRewardsManager : MonoSingleton<DailyRewardsManager>
     public List<Sprite?> DailyCarImages = new();
     public DailyRewardsPopup? popupTemplate;
     public List<DailyRewardButton> buttons = new();
+    private Action? onOffer;
 
     // Scene-local: found lazily by Instance, gone with its scene.
     protected override void Awake() { }
@@ -108,7 +109,13 @@ public class DailyRewardsManager : MonoSingleton<DailyRewardsManager>
         var loader = CarLoadingManager.Instance;
         int gameCount = user.IsAlive() ? user.InitialGameCount : 0;
         bool initialLoad = loader.IsAlive() && loader.IsInitialLoad;
-        if (ShouldOffer(user.IsAlive() && user.isNewUser, gameCount, initialLoad, IsDue)) ShowDailyRewards();
+        if (ShouldOffer(user.IsAlive() && user.isNewUser, gameCount, initialLoad, IsDue))
+        {
+            // Never over a round that a retry started at once: the calendar then waits for the game-over screen.
+            var game = GameManager.Instance;
+            if (game) game!.OfferWhenIdle(onOffer ??= ShowDailyRewards);
+            else ShowDailyRewards();
+        }
         // Only a load that could offer the calendar uses up the app start.
         if (loader.IsAlive() && (initialLoad || gameCount == NewPlayerOfferGameCount)) loader.IsInitialLoad = false;
     }

@@ -37,10 +37,13 @@ public class PopupBase : OvMonoBehaviour
         return popup;
     }
 
+    private bool shown;
+
     protected override void Start()
     {
         EnsureContent();
-        if (background) OnFadeUpdate(0f);
+        // Hidden until a show fades it in; a popup shown at once keeps its backdrop.
+        if (background && !shown) OnFadeUpdate(0f);
     }
 
     public virtual void Close(float delay)
@@ -65,6 +68,7 @@ public class PopupBase : OvMonoBehaviour
 
     public virtual void Show(float animationDuration)
     {
+        shown = true;
         var content = EnsureContent();
         content.transform.localScale = Vector3.One * (isFullScreen ? FullScreenStartScale : WindowStartScale);
         Tween.Stop(content);
@@ -94,6 +98,7 @@ public class PopupBase : OvMonoBehaviour
 
     public virtual void ShowInstantly()
     {
+        shown = true;
         var content = EnsureContent();
         if (background) OnFadeUpdate(1f);
         content.transform.localScale = Vector3.One;

@@ -30,17 +30,31 @@ public static class RaceScreensBuilder
             var slot = Ui.Image(Ui.Box(bar.transform, "Place" + (i + 1), new Vector2(0.18f + 0.32f * i, 0.5f), Vector2.Zero, new Vector2(300f, 100f)), "ui/panel", Color.White);
             var indicator = slot.gameObject.AddComponent<RankingIndicatorHandler>();
             indicator.backgroundImage = slot;
-            indicator.rankingText = Ui.Label(Ui.Box(slot.transform, "Rank", new Vector2(0.15f, 0.5f), Vector2.Zero, Ui.Line(36, 90f)), (i + 1).GetOrderText(), 36, Color.White);
-            indicator.nameText = Ui.Label(Ui.Box(slot.transform, "Name", new Vector2(0.62f, 0.5f), Vector2.Zero, Ui.Line(34, 190f)), "", 34, Color.White);
+            indicator.rankingText = Ui.Label(Ui.Box(slot.transform, "Rank", new Vector2(0.12f, 0.5f), Vector2.Zero, Ui.Line(36, 80f)), (i + 1).GetOrderText(), 36, Color.White);
+            (indicator.carIcon, indicator.carShadow) = CarIcon(slot.transform, new Vector2(0.31f, 0.5f));
+            indicator.nameText = Ui.Label(Ui.Box(slot.transform, "Name", new Vector2(0.69f, 0.5f), Vector2.Zero, Ui.Line(34, 170f)), "", 34, Color.White);
             handler.top3Indicators[i] = indicator;
         }
         var mine = Ui.Image(Ui.Box(bar.transform, "PlayerPlace", new Vector2(0.5f, -0.5f), Vector2.Zero, new Vector2(300f, 90f)), "ui/panel_light", Color.White);
         var player = mine.gameObject.AddComponent<PlayerRankingIndicatorHandler>();
         player.backgroundImage = mine;
-        player.rankingText = Ui.Label(Ui.Box(mine.transform, "Rank", Ui.Center, Vector2.Zero, Ui.Line(40, 280f)), "", 40, OnLightPanel);
+        (player.carIcon, player.carShadow) = CarIcon(mine.transform, new Vector2(0.2f, 0.5f));
+        player.rankingText = Ui.Label(Ui.Box(mine.transform, "Rank", new Vector2(0.6f, 0.5f), Vector2.Zero, Ui.Line(40, 200f)), "", 40, OnLightPanel);
         handler.playerIndicator = player;
         return handler;
     }
+
+    /// <summary>A small upright car picture with its shadow, for a place slot.</summary>
+    private static (Image icon, Image shadow) CarIcon(Transform slot, Vector2 anchor)
+    {
+        var shadow = Ui.Image(Ui.Box(slot, "CarShadow", anchor, new Vector2(4f, -5f), IconSize), null, new Color(0, 0, 0, 80));
+        shadow.preserveAspect = true;
+        var icon = Ui.Image(Ui.Box(slot, "CarIcon", anchor, Vector2.Zero, IconSize), null, Color.White);
+        icon.preserveAspect = true;
+        return (icon, shadow);
+    }
+
+    private static readonly Vector2 IconSize = new(40f, 80f);
 
     public static EndRaceScript BuildEndScreen(GameSceneContext ctx)
     {
@@ -59,7 +73,7 @@ public static class RaceScreensBuilder
         layout.spacing = 8f;
         var completedRetry = RetryButton(done.transform, completed.OnRestartButtonClick);
         completed.retryButton = completedRetry.transform;
-        Ui.Screen(done, completedRetry);
+        Ui.Screen(done, completedRetry, HomeButton(completedRetry.transform));
         completed.rankingBackgrounds = new[]
         {
             Ui.Sprite("ui/button_green"), Ui.Sprite("ui/button_primary"),
@@ -74,7 +88,7 @@ public static class RaceScreensBuilder
         failed.uiElements.Add(failed.header.gameObject);
         var failedRetry = RetryButton(fail.transform, () => failed.OnRestartButtonClick(false));
         failed.uiElements.Add(failedRetry.gameObject);
-        Ui.Screen(fail, failedRetry);
+        Ui.Screen(fail, failedRetry, HomeButton(failedRetry.transform));
         failed.kaltoBonusButton = KaltoBonusButtonBuilder.Build(fail.transform, new Vector2(0.5f, 0.3f), Vector2.Zero);
         script.raceFailedPanel = failed;
 
@@ -83,6 +97,15 @@ public static class RaceScreensBuilder
         pool.ItemsToPool.Add(new ObjectPoolItem { ObjectToPool = new Prefab("RacePlayerResultRow", BuildPlayerRow), AmountToPool = 1, ShouldExpand = true });
 
         return script;
+    }
+
+    // Under the retry button and part of it, so it comes in with it; Escape and B press it.
+    private static Button HomeButton(Transform retry)
+    {
+        var rt = Ui.Box(retry, "Home", Ui.Bottom, new Vector2(0f, -85f), new Vector2(360f, 96f));
+        var home = Ui.Button(rt, "ui/button_secondary", GameManager.GoHome);
+        Ui.Label(Ui.Fill(rt.transform, "Label", 10f), Tetherline.Progress.Build.EndGameScreenBuilder.HomeText, 46, Color.White);
+        return home;
     }
 
     private static Button RetryButton(Transform parent, Action onClick)
@@ -100,8 +123,13 @@ public static class RaceScreensBuilder
         // The places' bright button colours, deepened, so the white words on them stay readable.
         handler.backgroundImage!.color = DeepenedRow;
         (handler.rankText, handler.nameText, handler.expRewardText, handler.kaltoRewardText, handler.crown) = texts;
+        handler.carImage = RowCar(row.transform);
         return row;
     }
+
+    /// <summary>The result row's floating car with its aura.</summary>
+    private static MenuCarAnimationHandler RowCar(Transform row) =>
+        CarPictureBuilder.Build(row, "Car", new Vector2(0.2f, 0.5f), Vector2.Zero, new Vector2(46f, 92f));
 
     private static GameObject BuildPlayerRow()
     {
@@ -112,6 +140,7 @@ public static class RaceScreensBuilder
         handler.nameText.Say(RaceCompletedPanelHandler.PlayerName);
         handler.kaltoRewardText.color = new Color(160, 72, 0);
         handler.kaltoPosition = handler.kaltoRewardText!.transform;
+        handler.carImage = RowCar(row.transform);
         handler.rewardedButton = BonusButton(row.transform, handler.OnDoubleRewardPressed);
         return row;
     }
@@ -136,8 +165,8 @@ public static class RaceScreensBuilder
         var t = row.transform;
         var crown = Ui.Image(Ui.Box(t, "Crown", new Vector2(0.04f, 0.8f), Vector2.Zero, new Vector2(56f, 56f)), "icon/crown", Color.White);
         parts = (
-            Ui.Label(Ui.Box(t, "Rank", new Vector2(0.1f, 0.5f), Vector2.Zero, Ui.Line(44, 140f)), "", 44, Color.White),
-            Ui.Label(Ui.Box(t, "Name", new Vector2(0.4f, 0.5f), Vector2.Zero, Ui.Line(44, 340f)), "", 44, Color.White),
+            Ui.Label(Ui.Box(t, "Rank", new Vector2(0.09f, 0.5f), Vector2.Zero, Ui.Line(44, 120f)), "", 44, Color.White),
+            Ui.Label(Ui.Box(t, "Name", new Vector2(0.43f, 0.5f), Vector2.Zero, Ui.Line(44, 300f)), "", 44, Color.White),
             Ui.Label(Ui.Box(t, "Exp", new Vector2(0.7f, 0.5f), Vector2.Zero, Ui.Line(38, 200f)), "", 38, Color.White),
             Ui.Label(Ui.Box(t, "Gems", new Vector2(0.9f, 0.5f), Vector2.Zero, Ui.Line(38, 140f)), "", 38, new Color(255, 214, 90)),
             crown);

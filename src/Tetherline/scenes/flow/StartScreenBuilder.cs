@@ -1,5 +1,6 @@
 using Microsoft.Xna.Framework;
 using Tetherline.Platform.Core;
+using Orvane.Popup;
 using Tetherline.Platform.UI;
 using Tetherline.Interface;
 
@@ -43,7 +44,8 @@ public static class StartScreenBuilder
         var modes = BuildModeSwitch(t, highScore, tapToStart, menu.startLine);
 
         menu.menuButton = BuildMenuButtons(ctx, t, modes);
-        SettingsStripBuilder.Build(ctx, t);
+        TopPanelBuilder.Build(t, ctx.Currency);
+        ctx.SettingsStrip = SettingsStripBuilder.Build(ctx, t);
         return menu;
     }
 
@@ -87,6 +89,14 @@ public static class StartScreenBuilder
         badge.gameObject.SetActive(false);
         item.notificationIcon = badge.gameObject;
 
+        // Under the switch, over the road: on a plate of its own so it reads.
+        var caption = Ui.Box(parent, "LockedCaption", new Vector2(0.5f, 0.2235f), Vector2.Zero, new Vector2(900f, 70f));
+        Ui.Image(caption, "ui/panel", new Color(12, 18, 44, 200));
+        modes.lockedCaption = Ui.Label(Ui.Fill(caption.transform, "Text", 6f), "", 40, Gold).ShrinkToFit();
+        modes.lockedCaptionGroup = caption.gameObject.AddComponent<CanvasGroup>();
+        modes.lockedCaptionGroup.blocksRaycasts = false;
+        caption.gameObject.SetActive(false);
+
         modes.highScoreText = highScore;
         modes.tapToStart = tapToStart;
         modes.startLine = startLine;
@@ -116,16 +126,38 @@ public static class StartScreenBuilder
             buttons.rightButtons.Add(item);
         }
 
-        // The market popup and the platform leaderboard do not exist here, so their buttons are not built.
-        buttons.instagramLink = ctx.Content.Settings.InstagramLink;
-        if (LinkOpener.IsAllowed(buttons.instagramLink))
+        buttons.instagramLink = GameLinks.Social;
+        BuildMarketButton(ctx, root.transform, buttons);
+
+        // The platform leaderboard does not exist here, so its button is not built; only an empty address
+        // means there is no page to follow here.
+        if (buttons.instagramLink.Length > 0)
         {
             var column = Ui.Box(root.transform, "SocialColumn", new Vector2(1f, 0.55f), new Vector2(-110f, -70f), new Vector2(170f, 170f));
             var social = Ui.Button(Ui.Box(column.transform, "InstagramButton", Ui.Center, new Vector2(320f, 0f), new Vector2(150f, 150f)), "ui/button_round_secondary", buttons.OnInstagramButtonTap);
             Ui.Image(Ui.Box(social.transform, "Icon", Ui.Center, Vector2.Zero, new Vector2(90f, 90f)), "icon/social", Color.White);
             buttons.rightButtons.Add(social.gameObject.AddComponent<MenuButtonItem>());
         }
+        Tetherline.Records.Build.RecordsButtonsBuilder.Build(root.transform, buttons);
         return buttons;
+    }
+
+    /// <summary>The car market button, first in the left column, with the badge that shows once the player has gems to spend.</summary>
+    private static void BuildMarketButton(GameSceneContext ctx, Transform root, MenuButtons buttons)
+    {
+        var holder = new GameObject("MarketTemplate", ctx.Managers.transform);
+        holder.SetActive(false);
+        buttons.popupMarketTemplate = PopupTemplate.Make<PopupMarket>(MarketPopupBuilder.Create(buttons.instagramLink), holder.transform);
+
+        // Parked past the left edge; Show slides it in to x = 0.
+        var column = Ui.Box(root, "LeftColumn", new Vector2(0f, 0.55f), new Vector2(110f, 0f), new Vector2(170f, 400f));
+        var market = Ui.Button(Ui.Box(column.transform, "MarketButton", new Vector2(0.5f, 1f), new Vector2(-320f, -85f), new Vector2(150f, 150f)), "ui/button_round_primary", buttons.OnCarMarketButtonTap);
+        Ui.Image(Ui.Box(market.transform, "Icon", Ui.Center, Vector2.Zero, new Vector2(90f, 90f)), "icon/market", Color.White);
+        var item = market.gameObject.AddComponent<MenuButtonItem>();
+        var badge = Ui.Image(Ui.Box(market.transform, "Badge", new Vector2(1f, 1f), new Vector2(-12f, -12f), new Vector2(44f, 44f)), "ui/badge_dot", Color.White);
+        badge.gameObject.SetActive(false);
+        item.notificationIcon = badge.gameObject;
+        buttons.leftButtons.Insert(0, item);
     }
 
 }

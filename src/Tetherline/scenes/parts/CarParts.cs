@@ -36,6 +36,8 @@ public static class CarParts
         pooler.ItemsToPool.Add(new ObjectPoolItem { ObjectToPool = PinJoint.Template(), AmountToPool = PinJointsPooled, ShouldExpand = true });
         ctx.CarTemplates = templates;
         ctx.Drivers = ctx.Content.Data.Drivers?.CreatePrototypes() ?? Array.Empty<BaseControlInput?>();
+        // One material for every rainbow-coloured thing, so they all cycle together (the game manager turns it).
+        ctx.RainbowMaterial = new Material("Rainbow");
         BuildCameraRig(ctx);
     }
 

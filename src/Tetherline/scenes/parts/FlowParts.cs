@@ -62,6 +62,11 @@ public static class FlowParts
         game.startMenu = StartScreenBuilder.Build(ctx);
         game.resumeCountdownText = BuildCountdown(ctx);
         RestartHintBuilder.Build(ctx.HudLayer);
+        new GameObject("PointerVisibility", managers).AddComponent<PointerVisibility>();
+        // Over every popup; the notice last, so it shows over the menus too.
+        var settings = ctx.SettingsStrip;
+        PauseMenuBuilder.Build(ctx.PopupLayer.transform, () => settings.OpenSettingsPopup(instantly: true));
+        LinkNoticeBuilder.Build(ctx.PopupLayer);
     }
 
     private static void WireFactory(GameSceneContext ctx, CarFactory factory)

@@ -49,7 +49,7 @@ public static class ProgressParts
         var changer = new GameObject("LevelChanger", ctx.Managers.transform).AddComponent<LevelChangerUIHandler>();
         changer.currentCamera = ctx.Camera;
         changer.camBackground = ctx.Background;
-        changer.speedParticle = ctx.SpeedParticle;
+        changer.speedParticle = ctx.SpeedParticle = SpeedStreaksBuilder.Build(ctx.Camera.transform);
         return changer;
     }
 }

@@ -1,4 +1,5 @@
 using Orvane;
+using Orvane.Splatter;
 using Tetherline.Platform.Core;
 
 namespace Tetherline.Scenes.Parts;
@@ -20,5 +21,6 @@ public static class RoadParts
         ctx.StartLine = RoadSceneryBuilder.BuildStartLine(road.transform);
         ctx.PerfectText = RoadSceneryBuilder.BuildPerfectText(ctx.HudLayer);
         RoadSceneryBuilder.BuildThrowComments(ctx.HudLayer);
+        SplatterBuilder.Build(road.transform, ctx.Pooler);
     }
 }

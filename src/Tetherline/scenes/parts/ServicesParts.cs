@@ -64,6 +64,7 @@ public static class ServicesParts
         });
 
         ctx.Background = new GameObject(nameof(BackgroundHandler), ctx.Managers.transform).AddComponent<BackgroundHandler>();
+        ctx.Background.targetCamera = ctx.Camera;
     }
 
     /// <summary>The pooled sound player: an audio source and its <see cref="SoundObject"/>.</summary>

@@ -122,4 +122,79 @@ public class DesktopInputFeedTests
         Feed(t, feed, touches: new TouchCollection(new[] { new TouchLocation(90, TouchLocationState.Pressed, new Vector2(5, 5)) }));
         Assert.Equal(1, t.Engine.Input.GetTouch(0).fingerId);
     }
+
+    private static string Phases(TestEngine t)
+    {
+        var input = t.Engine.Input;
+        var parts = new List<string>();
+        for (int i = 0; i < input.touchCount; i++) parts.Add($"{input.GetTouch(i).fingerId}:{input.GetTouch(i).phase}");
+        return string.Join(" ", parts);
+    }
+
+    [Theory]
+    [InlineData("key", -1)]
+    [InlineData("mouse", 0)]
+    public void A_press_and_release_between_two_frames_reach_the_game_as_a_press_then_a_release(string device, int finger)
+    {
+        using var t = new TestEngine();
+        var feed = new DesktopInputFeed();
+        Feed(t, feed);
+        if (device == "key") { feed.KeyDown(Keys.Space); feed.KeyUp(Keys.Space); }
+        else { feed.MouseButton(true, new Point(400, 100)); feed.MouseButton(false, new Point(400, 100)); }
+
+        // The state read at the frame shows nothing held: only the events saw the tap.
+        Feed(t, feed, Mouse(0, 0, false));
+        Assert.Equal($"{finger}:Began", Phases(t));
+        if (device == "key") Assert.Equal(NavigationKeys.Submit, t.Engine.Input.Navigation.Pressed);
+        else Assert.Equal(new Vector2(400, H - 100), t.Engine.Input.GetTouch(0).position);
+        Feed(t, feed, Mouse(0, 0, false));
+        Assert.Equal($"{finger}:Ended", Phases(t));
+        Feed(t, feed, Mouse(0, 0, false));
+        Assert.Equal("", Phases(t));
+    }
+
+    [Fact]
+    public void Key_repeats_of_a_held_key_are_not_new_presses_and_a_quick_release_and_press_shows_both()
+    {
+        using var t = new TestEngine();
+        var feed = new DesktopInputFeed();
+        feed.KeyDown(Keys.Space);
+        Feed(t, feed, keys: new[] { Keys.Space });
+        Assert.Equal("-1:Began", Phases(t));
+        feed.KeyDown(Keys.Space); // the window's auto-repeat
+        Feed(t, feed, keys: new[] { Keys.Space });
+        Assert.Equal("-1:Stationary", Phases(t));
+        Assert.Equal(NavigationKeys.None, t.Engine.Input.Navigation.Pressed);
+
+        feed.KeyUp(Keys.Space);
+        feed.KeyDown(Keys.Space);
+        Feed(t, feed, keys: new[] { Keys.Space });
+        Assert.Equal("-1:Ended", Phases(t));
+        Feed(t, feed, keys: new[] { Keys.Space });
+        Assert.Equal("-1:Began", Phases(t));
+    }
+
+    [Fact]
+    public void Start_is_the_menu_and_losing_the_pad_in_use_says_so_once()
+    {
+        using var t = new TestEngine();
+        var feed = new DesktopInputFeed();
+        var idle = new GamePadState(Vector2.Zero, Vector2.Zero, 0f, 0f, Array.Empty<Buttons>());
+        var start = new GamePadState(Vector2.Zero, Vector2.Zero, 0f, 0f, Buttons.Start);
+        NavigationKeys FeedPad(GamePadState pad)
+        {
+            feed.Feed(t.Engine.Input, W, H, Mouse(0, 0, false), default, pad, default);
+            t.Step();
+            return t.Engine.Input.Navigation.Pressed;
+        }
+
+        // A pad that is plugged in but never touched going away is not a reason to stop.
+        Assert.Equal(NavigationKeys.None, FeedPad(idle));
+        Assert.Equal(NavigationKeys.None, FeedPad(default));
+        Assert.Equal(NavigationKeys.None, FeedPad(idle));
+        Assert.Equal(NavigationKeys.Menu, FeedPad(start));
+        Assert.Equal(NavigationKeys.None, FeedPad(idle));
+        Assert.Equal(NavigationKeys.PadLost, FeedPad(default));
+        Assert.Equal(NavigationKeys.None, FeedPad(default));
+    }
 }

@@ -1,4 +1,5 @@
 using Microsoft.Xna.Framework.Input;
+using Tetherline.App;
 using Tetherline.Scenes.Flow;
 using Tetherline.Tests.Scenes;
 
@@ -23,28 +24,34 @@ public class KeyPressesTests
     }
 
     [Theory]
-    [InlineData(Keys.L, "Perfect")]
-    [InlineData(Keys.K, "Great")]
-    [InlineData(Keys.J, "Good")]
-    public void The_device_test_keys_throw_their_banner(Keys key, string banner)
+    [InlineData(Keys.L, "Perfect", true)]
+    [InlineData(Keys.K, "Great", true)]
+    [InlineData(Keys.J, "Good", true)]
+    [InlineData(Keys.L, "Perfect", false)]
+    [InlineData(Keys.J, "Good", false)]
+    public void The_developer_keys_throw_their_banner_only_with_debug(Keys key, string banner, bool debug)
     {
         using var h = new GameSceneHarness();
+        GameContent.Current.DevelopmentKeys = debug;
         var comments = ThrowCommentHandler.Instance!;
         h.Engine.Input.Keys.Press(key);
         h.Step(2);
-        Assert.True(comments.transform.Find(banner)!.gameObject.activeSelf);
-        Assert.True(comments.transform.localScale.Y > 0f);
+        Assert.Equal(debug, comments.transform.Find(banner)!.gameObject.activeSelf);
+        Assert.Equal(debug, comments.transform.localScale.Y > 0f);
     }
 
-    [Fact]
-    public void The_T_key_throws_the_restart_hint()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_T_key_throws_the_restart_hint_only_with_debug(bool debug)
     {
         using var h = new GameSceneHarness();
+        GameContent.Current.DevelopmentKeys = debug;
         var hint = h.Engine.Scenes.FindObjectOfType<TapToRestart>()!;
         Assert.False(hint.restartText!.gameObject.activeSelf);
         h.Engine.Input.Keys.Press(Keys.T);
         h.Step(20);
-        Assert.True(hint.restartText.gameObject.activeSelf);
-        Assert.True(hint.transform.localPosition.X > RestartHintBuilder.RestX);
+        Assert.Equal(debug, hint.restartText.gameObject.activeSelf);
+        Assert.Equal(debug, hint.transform.localPosition.X > RestartHintBuilder.RestX);
     }
 }

@@ -12,6 +12,21 @@ public class MeshRendererTests
         triangles = new[] { 0, 1, 2, 0, 2, 3 },
     };
 
+    [Theory]
+    [InlineData(0f, 0f, false)]     // in the middle of the view
+    [InlineData(-6.5f, 0f, false)]  // reaching in over the left edge
+    [InlineData(5.2f, 0f, true)]    // just past the right edge
+    [InlineData(0f, -14f, true)]    // far below
+    public void A_mesh_is_skipped_only_when_none_of_it_reaches_the_view(float x, float y, bool outside)
+    {
+        using var t = new TestEngine();
+        var view = new Bounds(new Vector2(-5, -10), new Vector2(5, 10));
+        var go = new GameObject("piece");
+        go.AddComponent<MeshFilter>().sharedMesh = Square(0, 0, 4, 2);
+        go.transform.position = new Vector3(x, y, 0);
+        Assert.Equal(outside, go.AddComponent<MeshRenderer>().IsOutside(view));
+    }
+
     [Fact]
     public void Bounds_follow_the_mesh_through_position_rotation_mirror_and_scale()
     {

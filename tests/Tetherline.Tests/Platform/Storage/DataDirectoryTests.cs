@@ -16,6 +16,16 @@ public sealed class DataDirectoryTests
         Assert.Equal(expected, DataDirectory.Resolve(overrideDir, "tetherline", xdg, home));
     }
 
+    [Theory]
+    [InlineData(DataDirectory.SystemKind.Windows, "/appdata/Roaming", "/appdata/Roaming/Tetherline")]
+    [InlineData(DataDirectory.SystemKind.MacOS, "", "/home/ann/Library/Application Support/Tetherline")]
+    [InlineData(DataDirectory.SystemKind.Linux, "/appdata/Roaming", "/xdg/tetherline")]
+    public void Each_system_keeps_the_data_where_it_expects_it(DataDirectory.SystemKind system, string appData, string expected)
+    {
+        Assert.Equal(expected, DataDirectory.Resolve(null, "tetherline", "Tetherline", system, "/xdg", "/home/ann", appData));
+        Assert.Equal("/custom/dir", DataDirectory.Resolve("/custom/dir", "tetherline", "Tetherline", system, "/xdg", "/home/ann", appData));
+    }
+
     [Fact]
     public void A_relative_override_becomes_absolute()
     {

@@ -6,10 +6,11 @@ namespace Tetherline.Tests.Platform.Storage;
 public sealed class FailingFiles : IPreferenceFiles
 {
     private readonly IPreferenceFiles disk = DiskPreferenceFiles.Instance;
+    private int writeAttempts;
 
-    public bool FailWrites { get; set; }
+    public volatile bool FailWrites;
     public bool FailCreateDirectory { get; set; }
-    public int WriteAttempts { get; private set; }
+    public int WriteAttempts => Volatile.Read(ref writeAttempts);
 
     public void CreateDirectory(string path)
     {
@@ -17,16 +18,17 @@ public sealed class FailingFiles : IPreferenceFiles
         disk.CreateDirectory(path);
     }
 
-    public bool Exists(string path) => disk.Exists(path);
+    public FileKind KindOf(string path) => disk.KindOf(path);
     public byte[] ReadAll(string path) => disk.ReadAll(path);
 
     public void WriteDurably(string path, ReadOnlySpan<byte> data)
     {
-        WriteAttempts++;
+        Interlocked.Increment(ref writeAttempts);
         if (FailWrites) throw new IOException("No space left on device");
         disk.WriteDurably(path, data);
     }
 
     public void Move(string from, string to) => disk.Move(from, to);
     public void SyncDirectory(string path) => disk.SyncDirectory(path);
+    public IDisposable? TryLock(string directory) => disk.TryLock(directory);
 }

@@ -10,40 +10,73 @@ public sealed class PreferenceDiskFailureTests : IDisposable
 
     public void Dispose() => folder.Dispose();
 
-    [Fact]
-    public void A_disk_that_starts_failing_keeps_values_in_memory_and_reports_once()
+    private int GemsOnNextStart()
     {
-        var store = PreferenceStore.Open(folder.Path, log.Add, files);
-        store.SetInt("Gems", 1);
-        files.FailWrites = true;
+        using var store = PreferenceStore.Open(folder.Path, log.Add);
+        return store.GetInt("Gems");
+    }
 
-        store.SetInt("Gems", 2);
-        store.SetFloat("Volume", 0.5f);
-        store.SetString("Name", "车手");
-        store.DeleteKey("Gems");
-        store.SetInt("Gems", 3);
-        store.Save();
+    [Fact]
+    public void A_full_disk_keeps_values_in_memory_says_so_once_and_saves_again_once_space_is_back()
+    {
+        var health = new List<SaveHealth>();
+        using (var store = PreferenceStore.Open(folder.Path, log.Add, files))
+        {
+            store.HealthChanged += health.Add;
+            store.SetInt("Gems", 1);
+            Assert.True(store.Flush());
+            files.FailWrites = true;
 
-        Assert.False(store.IsPersistent);
-        Assert.Equal(3, store.GetInt("Gems"));
-        Assert.Equal(0.5f, store.GetFloat("Volume"));
-        Assert.Equal("车手", store.GetString("Name"));
-        var line = Assert.Single(log.Lines);
-        Assert.Contains(folder.Path, line);
-        Assert.Contains("No space left on device", line);
-        // The file on the disk still holds the last value that was written whole.
-        Assert.Equal(1, PreferenceStore.Open(folder.Path, log.Add).GetInt("Gems"));
+            store.SetInt("Gems", 2);
+            store.SetFloat("Volume", 0.5f);
+            store.SetString("Name", "车手");
+            Assert.False(store.Flush());
+            store.DispatchHealth();
+
+            Assert.True(store.IsPersistent);
+            Assert.Equal(SaveHealth.Failing, store.Health);
+            Assert.Equal(3, store.Version - store.SavedVersion);
+            Assert.Equal("车手", store.GetString("Name"));
+            var line = Assert.Single(log.Lines);
+            Assert.Contains(folder.Path, line);
+            Assert.Contains("No space left on device", line);
+            // The file on the disk still holds the last value that was written whole.
+            Assert.Contains("\"i\": 1", File.ReadAllText(folder.File(PreferenceStore.FileName)));
+
+            files.FailWrites = false;
+            store.SetInt("Gems", 3);
+            Assert.True(store.Flush());
+            store.DispatchHealth();
+            Assert.Equal(SaveHealth.Saving, store.Health);
+        }
+        Assert.Equal(new[] { SaveHealth.Failing, SaveHealth.Saving }, health);
+        Assert.Equal(2, log.Lines.Count);
+        Assert.Equal(3, GemsOnNextStart());
+    }
+
+    [Fact]
+    public void Closing_tries_a_failed_save_once_more()
+    {
+        using (var store = PreferenceStore.Open(folder.Path, log.Add, files))
+        {
+            files.FailWrites = true;
+            store.SetInt("Gems", 5);
+            Assert.False(store.Flush());
+            files.FailWrites = false;
+        }
+        Assert.Equal(5, GemsOnNextStart());
     }
 
     [Fact]
     public void A_folder_that_cannot_be_created_is_named_once_and_play_goes_on()
     {
         files.FailCreateDirectory = true;
-        var store = PreferenceStore.Open(folder.File("nope"), log.Add, files);
+        using var store = PreferenceStore.Open(folder.File("nope"), log.Add, files);
 
         store.SetInt("Gems", 4);
 
         Assert.False(store.IsPersistent);
+        Assert.Equal(SaveHealth.Off, store.Health);
         Assert.Equal(4, store.GetInt("Gems"));
         var line = Assert.Single(log.Lines);
         Assert.Contains(folder.File("nope"), line);
@@ -58,11 +91,32 @@ public sealed class PreferenceDiskFailureTests : IDisposable
         File.WriteAllText(folder.File("blocker"), "");
         string dir = Path.Combine(folder.File("blocker"), "tetherline");
 
-        var store = PreferenceStore.Open(dir, log.Add);
+        using var store = PreferenceStore.Open(dir, log.Add);
         store.SetInt("Gems", 1);
 
         Assert.False(store.IsPersistent);
         Assert.Equal(1, store.GetInt("Gems"));
         Assert.Contains(dir, Assert.Single(log.Lines));
+    }
+
+    [Fact]
+    public void A_second_copy_on_the_same_folder_reads_the_progress_but_never_writes()
+    {
+        using var first = PreferenceStore.Open(folder.Path, log.Add);
+        first.SetInt("Gems", 8);
+        first.Flush();
+
+        using (var second = PreferenceStore.Open(folder.Path, log.Add, files))
+        {
+            Assert.Equal(8, second.GetInt("Gems"));
+            Assert.Equal(SaveHealth.Off, second.Health);
+            second.SetInt("Gems", 100);
+            second.Flush();
+        }
+        Assert.Equal(0, files.WriteAttempts);
+        Assert.Contains("another copy of the game", Assert.Single(log.Lines));
+        first.SetInt("Gems", 9);
+        first.Dispose();
+        Assert.Equal(9, GemsOnNextStart());
     }
 }

@@ -12,6 +12,7 @@ public sealed class PreferenceRecoveryTests : IDisposable
 
     private string Main => folder.File(PreferenceStore.FileName);
     private string Backup => folder.File(PreferenceStore.BackupFileName);
+    private string Temp => folder.File(PreferenceStore.TempFileName);
 
     public static TheoryData<string, byte[]> Damage => new()
     {
@@ -33,10 +34,19 @@ public sealed class PreferenceRecoveryTests : IDisposable
     /// <summary>Two saves leave Gems = 2 in prefs.json and Gems = 1 in the backup.</summary>
     private void SaveTwice()
     {
-        var store = PreferenceStore.Open(folder.Path, log.Add);
-        store.SetInt("Gems", 1);
-        store.SetInt("Gems", 2);
-        log.Lines.Clear();
+        using (var store = PreferenceStore.Open(folder.Path, log.Add))
+        {
+            store.SetInt("Gems", 1);
+            store.Flush();
+            store.SetInt("Gems", 2);
+        }
+        log.Clear();
+    }
+
+    private int GemsOnNextStart()
+    {
+        using var store = PreferenceStore.Open(folder.Path, log.Add);
+        return store.GetInt("Gems");
     }
 
     [Theory]
@@ -46,16 +56,16 @@ public sealed class PreferenceRecoveryTests : IDisposable
         SaveTwice();
         File.WriteAllBytes(Main, damage);
 
-        var store = PreferenceStore.Open(folder.Path, log.Add);
-
-        Assert.True(store.GetInt("Gems") == 1, $"{what}: expected the backup's value");
+        using (var store = PreferenceStore.Open(folder.Path, log.Add))
+        {
+            Assert.True(store.GetInt("Gems") == 1, $"{what}: expected the backup's value");
+            Assert.True(store.IsPersistent);
+        }
         var aside = Assert.Single(folder.FilesStartingWith(PreferenceStore.FileName + ".damaged-"));
         Assert.Equal(damage, File.ReadAllBytes(aside));
-        Assert.Single(log.Lines);
-        Assert.Contains(aside, log.Lines[0]);
+        Assert.Contains(aside, Assert.Single(log.Lines));
         // The recovered values are on the disk again.
-        Assert.Equal(1, PreferenceStore.Open(folder.Path, log.Add).GetInt("Gems"));
-        Assert.True(store.IsPersistent);
+        Assert.Equal(1, GemsOnNextStart());
     }
 
     [Theory]
@@ -66,27 +76,86 @@ public sealed class PreferenceRecoveryTests : IDisposable
         File.WriteAllBytes(Main, damage);
         File.WriteAllBytes(Backup, Encoding.UTF8.GetBytes("{\"Gems\":"));
 
-        var store = PreferenceStore.Open(folder.Path, log.Add);
-
-        Assert.True(store.Count == 0, what);
-        Assert.Equal(10, store.GetInt("Gems", 10));
+        using (var store = PreferenceStore.Open(folder.Path, log.Add))
+        {
+            Assert.True(store.Count == 0, what);
+            Assert.Equal(10, store.GetInt("Gems", 10));
+            store.SetInt("Gems", 5);
+        }
         Assert.Single(folder.FilesStartingWith(PreferenceStore.FileName + ".damaged-"));
         Assert.Single(folder.FilesStartingWith(PreferenceStore.BackupFileName + ".damaged-"));
         Assert.Equal(2, log.Lines.Count);
-        store.SetInt("Gems", 5);
-        Assert.Equal(5, PreferenceStore.Open(folder.Path, log.Add).GetInt("Gems"));
+        Assert.Equal(5, GemsOnNextStart());
     }
 
     [Fact]
-    public void A_missing_file_falls_back_to_the_backup_without_complaint()
+    public void A_half_written_temporary_is_ignored_and_the_file_used()
     {
-        // What a kill between the two renames of a save leaves behind.
+        // What a kill while the temporary is being written leaves behind.
         SaveTwice();
-        File.Delete(Main);
-        File.WriteAllText(folder.File(PreferenceStore.FileName + ".tmp"), "{\"Gems\":{\"i\":");
+        File.WriteAllText(Temp, "{\"Gems\":{\"i\":");
 
-        Assert.Equal(1, PreferenceStore.Open(folder.Path, log.Add).GetInt("Gems"));
+        Assert.Equal(2, GemsOnNextStart());
         Assert.Empty(log.Lines);
+        Assert.Empty(folder.FilesStartingWith(PreferenceStore.FileName + ".damaged-"));
+    }
+
+    [Fact]
+    public void A_complete_temporary_left_by_a_kill_between_the_renames_wins()
+    {
+        // The save had written and flushed the temporary and moved prefs.json to the backup.
+        SaveTwice();
+        File.Move(Main, Backup, overwrite: true);
+        File.WriteAllText(Temp, "{\"Gems\":{\"i\":3}}");
+
+        Assert.Equal(3, GemsOnNextStart());
+        Assert.False(File.Exists(Temp));
+        Assert.Contains("\"i\": 2", File.ReadAllText(Backup));
+        // Killed before the first rename: prefs.json is still there and becomes the backup.
+        File.WriteAllText(Temp, "{\"Gems\":{\"i\":4}}");
+        Assert.Equal(4, GemsOnNextStart());
+        Assert.Contains("3", File.ReadAllText(Backup));
+    }
+
+    [Fact]
+    public void A_file_that_cannot_be_read_is_moved_aside_and_kept()
+    {
+        SaveTwice();
+        // Tests run as root, who reads any file, so the refusal is injected.
+        var files = new UnreadableFiles(Main);
+
+        using (var store = PreferenceStore.Open(folder.Path, log.Add, files)) store.SetInt("Gems", 7);
+
+        var aside = Assert.Single(folder.FilesStartingWith(PreferenceStore.FileName + ".unreadable-"));
+        Assert.Contains("\"i\": 2", File.ReadAllText(aside));
+        Assert.Equal(7, GemsOnNextStart());
+    }
+
+    [Fact]
+    public void A_folder_or_fifo_under_a_save_name_is_moved_aside_and_saving_works()
+    {
+        SaveTwice();
+        File.Delete(Backup);
+        Directory.CreateDirectory(Backup);
+        MakeFifo(Temp);
+
+        using (var store = PreferenceStore.Open(folder.Path, log.Add))
+        {
+            Assert.Equal(2, store.GetInt("Gems"));
+            store.SetInt("Gems", 3);
+            store.SetInt("Gems", 4);
+        }
+
+        Assert.Equal(4, GemsOnNextStart());
+        Assert.Single(Directory.GetDirectories(folder.Path, PreferenceStore.BackupFileName + ".damaged-*"));
+        Assert.True(File.Exists(Backup));
+        Assert.Equal(2, log.Lines.Count(l => l.Contains("kept it as", StringComparison.Ordinal)));
+    }
+
+    private static void MakeFifo(string path)
+    {
+        using var mkfifo = System.Diagnostics.Process.Start("mkfifo", path) ?? throw new InvalidOperationException("no mkfifo");
+        mkfifo.WaitForExit();
     }
 
     [Fact]
@@ -94,9 +163,9 @@ public sealed class PreferenceRecoveryTests : IDisposable
     {
         SaveTwice();
         File.WriteAllText(Main, "first");
-        PreferenceStore.Open(folder.Path, log.Add);
+        GemsOnNextStart();
         File.WriteAllText(Main, "second");
-        PreferenceStore.Open(folder.Path, log.Add);
+        GemsOnNextStart();
 
         var kept = folder.FilesStartingWith(PreferenceStore.FileName + ".damaged-").Select(File.ReadAllText).OrderBy(t => t);
         Assert.Equal(new[] { "first", "second" }, kept);

@@ -75,7 +75,7 @@ public class FocusScopeTests
     }
 
     [Theory]
-    [InlineData(NavigationKeys.Next, "close")]
+    [InlineData(NavigationKeys.Next, "ok")] // four Tabs in two buttons come round to the first
     [InlineData(NavigationKeys.Next | NavigationKeys.Submit, "close")]
     [InlineData(NavigationKeys.Previous, "ok")]
     [InlineData(NavigationKeys.Down, "close")]

@@ -1,0 +1,148 @@
+using System.Globalization;
+using Microsoft.Xna.Framework;
+using Orvane;
+using Tetherline.Platform.Animation;
+using Tetherline.Platform.UI;
+
+/// <summary>The start screen's top panel: a bar of points towards the next goal with the best score marked on it, and the gem total.</summary>
+public class TopPanel : OvMonoBehaviour
+{
+    public const int FirstDestination = 11;
+    /// <summary>The destination when a level-up gives none: as good as endless.</summary>
+    public const int EndlessDestination = 10001;
+    public const float HighscoreLabelGap = 15f;
+
+    public Image? barImage;
+    public RectTransform? barRect;
+    public RectTransform? currentPointBg;
+    public Image? currentPointBgImage;
+    public Text? currentPointText;
+    public RectTransform? highscoreBg;
+    public Text? highscoreText;
+    public Text? totalCurrency;
+    public Text? destinationText;
+    public Text? startPointText;
+    public float barWidth = 480f;
+    public int startPoint;
+    public int destinationPoint;
+    public int currentPoint;
+    /// <summary>The gem counter whose changes the total follows.</summary>
+    public Currency? currency;
+
+    private Action<Vector2>? onSizeUpdate;
+    private Action<Color>? onColorUpdate;
+    private Action? onCurrencyUpdate;
+
+    public int CurrentPoint
+    {
+        get => currentPoint;
+        set
+        {
+            currentPoint = value;
+            UpdateCurrentPointUI(0.3f);
+        }
+    }
+
+    protected override void Start()
+    {
+        destinationPoint = FirstDestination;
+        SetText(destinationText, destinationPoint);
+        currentPoint = 0;
+        UpdateCurrentPointUI(0.3f);
+        SetText(startPointText, startPoint);
+        UpdateTotalCurrency();
+        UpdateHighscoreUI();
+        if (currency) currency!.OnCurrencyUpdate += onCurrencyUpdate ??= OnCurrencyChanged;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (currency && onCurrencyUpdate is not null) currency!.OnCurrencyUpdate -= onCurrencyUpdate;
+    }
+
+    private static int HighScore => (int)(CarUserDataManager.Instance?.HighScore ?? 0f);
+
+    public void UpdateCurrentPointUI(float duration)
+    {
+        int span = destinationPoint - startPoint;
+        float ratio = span == 0 ? 1f : MathF.Min((currentPoint - startPoint) / (float)span, 1f);
+        float height = barRect ? barRect!.sizeDelta.Y : 0f;
+        AnimateBar(new Vector2(ratio * barWidth, height), duration);
+        SetText(currentPointText, currentPoint);
+        SetText(highscoreText, Math.Max(HighScore, currentPoint));
+    }
+
+    public void AnimateBar(Vector2 size, float duration)
+    {
+        if (!barRect) return;
+        Tween.Stop(gameObject);
+        Tween.ValueTo(gameObject, barRect!.sizeDelta, size, new TweenArgs { Time = duration, EaseType = EaseType.easeInOutSine }, onSizeUpdate ??= OnSizeUpdate);
+    }
+
+    public void OnSizeUpdate(Vector2 size)
+    {
+        if (barRect) barRect!.sizeDelta = size;
+        if (!currentPointBg) return;
+        var p = currentPointBg!.anchoredPosition;
+        currentPointBg.anchoredPosition = new Vector2(size.X - barWidth * 0.5f, p.Y);
+        if (currentPointText) RectTransform.Of(currentPointText!.gameObject).anchoredPosition = new Vector2(size.X - barWidth * 0.5f, RectTransform.Of(currentPointText.gameObject).anchoredPosition.Y);
+    }
+
+    public void LevelUp(Color color, int start, int destination)
+    {
+        startPoint = start + 1;
+        destinationPoint = destination == 0 ? EndlessDestination : destination + 1;
+        UpdateCurrentPointUI(1.2f);
+        ChangeColorOfBar(color);
+        SetText(startPointText, startPoint);
+        SetText(destinationText, destinationPoint);
+    }
+
+    public void ChangeColorOfBar(Color color)
+    {
+        if (!barImage) return;
+        Tween.Stop(barImage!.gameObject);
+        Tween.ValueTo(barImage.gameObject, barImage.color, color, new TweenArgs { Time = 1.2f, EaseType = EaseType.linear }, onColorUpdate ??= OnColorUpdate);
+    }
+
+    public void OnColorUpdate(Color color)
+    {
+        if (barImage) barImage!.color = color;
+        if (currentPointBgImage) currentPointBgImage!.color = color;
+    }
+
+    public void UpdateHighscoreUI()
+    {
+        int best = HighScore;
+        float r = destinationPoint == 0 ? 1f : MathF.Min(best / (float)destinationPoint, 1f);
+        bool shown = r >= 0.1f;
+        if (highscoreBg)
+        {
+            highscoreBg!.gameObject.SetActive(shown);
+            highscoreBg.anchoredPosition = new Vector2(barWidth * r - barWidth * 0.5f, highscoreBg.anchoredPosition.Y);
+        }
+        if (highscoreText)
+        {
+            var label = RectTransform.Of(highscoreText!.gameObject);
+            label.gameObject.SetActive(shown);
+            label.anchoredPosition = new Vector2(barWidth * r - barWidth * 0.5f + HighscoreLabelGap, label.anchoredPosition.Y);
+            highscoreText.text = best.ToString(CultureInfo.InvariantCulture);
+        }
+    }
+
+    // The panel leaves with the start screen; gems picked up in play must not rebuild a label nobody sees.
+    private void OnCurrencyChanged()
+    {
+        if (gameObject.activeInHierarchy) UpdateTotalCurrency();
+    }
+
+    public void UpdateTotalCurrency()
+    {
+        if (totalCurrency) totalCurrency!.text = (CarUserDataManager.Instance?.Currency ?? 0).ToString(CultureInfo.InvariantCulture);
+    }
+
+    private static void SetText(Text? label, int value)
+    {
+        if (label) label!.text = value.ToString(CultureInfo.InvariantCulture);
+    }
+}

@@ -1,0 +1,40 @@
+using Microsoft.Xna.Framework;
+using Tetherline.Interface;
+using Tetherline.Platform.Core;
+using Tetherline.Platform.UI;
+
+/// <summary>The start screen's top panel: the points bar from start to goal with the current and best marks, and the gem total.</summary>
+public static class TopPanelBuilder
+{
+    public const float BarWidth = 300f;
+    private const float BarHeight = 30f;
+    private static readonly Color Gold = new(255, 214, 90);
+
+    public static TopPanel Build(Transform parent, Currency? currency)
+    {
+        var plate = Ui.Image(Ui.Box(parent, "TopPanel", new Vector2(0.43f, 0.955f), Vector2.Zero, new Vector2(570f, 130f)), "ui/panel", new Color(12, 18, 44, 200));
+        var t = plate.transform;
+        var panel = plate.gameObject.AddComponent<TopPanel>();
+        panel.barWidth = BarWidth;
+        panel.currency = currency;
+
+        var bar = Ui.Box(t, "Bar", new Vector2(0.37f, 0.5f), Vector2.Zero, new Vector2(BarWidth, BarHeight)).transform;
+        Ui.Image(Ui.Fill(bar, "Frame"), "ui/progress_frame", Color.White);
+        panel.barRect = Ui.Box(bar, "Fill", Ui.Left, Vector2.Zero, new Vector2(0f, BarHeight), pivot: Ui.Left);
+        panel.barImage = Ui.Image(panel.barRect, "ui/progress_fill", Color.White);
+        panel.startPointText = Ui.Label(Ui.Box(bar, "Start", Ui.Left, new Vector2(-34f, 0f), Ui.Line(34, 60f)), "0", 34, Color.White);
+        panel.destinationText = Ui.Label(Ui.Box(bar, "Destination", Ui.Right, new Vector2(34f, 0f), Ui.Line(34, 60f)), "11", 34, Color.White);
+
+        // The best score's flag stands above the bar; the current point rides the bar's end, its number below.
+        panel.highscoreBg = Ui.Box(bar, "HighscoreBg", Ui.Center, new Vector2(0f, 36f), new Vector2(34f, 34f));
+        Ui.Image(panel.highscoreBg, "icon/trophy", Color.White);
+        panel.highscoreText = Ui.Label(Ui.Box(bar, "Highscore", Ui.Center, new Vector2(15f, 36f), Ui.Line(28, 80f)), "0", 28, Gold);
+        panel.currentPointBg = Ui.Box(bar, "CurrentPointBg", Ui.Center, new Vector2(-BarWidth * 0.5f, 0f), new Vector2(48f, 48f));
+        panel.currentPointBgImage = Ui.Image(panel.currentPointBg, "ui/badge_dot", Color.White);
+        panel.currentPointText = Ui.Label(Ui.Box(bar, "CurrentPoint", Ui.Center, new Vector2(-BarWidth * 0.5f, -36f), Ui.Line(28, 80f)), "0", 28, Color.White);
+
+        Ui.Image(Ui.Box(t, "Gem", new Vector2(0.79f, 0.5f), Vector2.Zero, new Vector2(50f, 50f)), "icon/gem", Color.White);
+        panel.totalCurrency = Ui.Label(Ui.Box(t, "TotalCurrency", new Vector2(0.905f, 0.5f), Vector2.Zero, Ui.Line(36, 90f)), "0", 36, Gold).ShrinkToFit();
+        return panel;
+    }
+}

@@ -1,0 +1,378 @@
+using System.Collections;
+using System.Globalization;
+using Microsoft.Xna.Framework;
+using Orvane;
+using Orvane.Haptic;
+using Tetherline.Platform.Animation;
+using Tetherline.Platform.Core;
+using Tetherline.Platform.Rendering;
+using Tetherline.Platform.UI;
+
+/// <summary>
+/// One car of the market row: the floating picture with its type's aura, and below it the one control its
+/// state calls for (selected mark, select button, or the way a locked car is unlocked).
+/// </summary>
+public class MarketCarItem : OvMonoBehaviour
+{
+    public const string KaltoInstagramKey = "CarInstagramKalto";
+    public const string FollowCaption = "follow quillon games";
+    /// <summary>What a social car's tile says where there is no page to follow.</summary>
+    public const string FollowUnavailableText = "此处不可关注";
+    public const string CountFormat = "x {0}";
+    public const float FollowUnlockDelay = 0.2f;
+
+    public Sprite? brenmoorInstagram;
+    public Sprite? kaltoInstagram;
+    public Image? carImage;
+    public Image? carShadow;
+    public Image? instagramButtonBg;
+    public Image? neonCarImage;
+    /// <summary>The neon picture's glowing strips, drawn over its body.</summary>
+    public Image? neonStrips;
+    public Image? rainbowCarImage;
+    public Text? priceText;
+    public Text? videoText;
+    /// <summary>What the daily-reward tile says about the claims still to come.</summary>
+    public Text? dailyText;
+    public GameObject? instagramButton;
+    /// <summary>Takes the follow button's place when no social page is set.</summary>
+    public GameObject? followUnavailable;
+    public GameObject? videoButton;
+    public GameObject? dailyButton;
+    public GameObject? selectButton;
+    public GameObject? selectedIcon;
+    /// <summary>The tile's own press: it focuses the tile, and holds the focus when the tile has no control (the selected car, a daily car).</summary>
+    public Button? plate;
+    public MarketBuyButton? buyButton;
+    public KaltoBonusButton? KaltoBonus;
+    public int Index;
+    public event Action<int>? OnTapEvent;
+    public CarSetup? itemDetail;
+    public MarketHandler? Handler;
+    public CarAura? lightningAura;
+    public CarAura? pinkAura;
+    public CarAura? retroAura;
+    public CarAura? neonAura;
+    public bool isEventsAdded;
+    /// <summary>The social page the follow button opens.</summary>
+    public string followLink = "";
+
+    private Coroutine? animation;
+    private Vector2 restPosition;
+    private bool restKnown;
+    private Action<string, int>? onDisplayFailed;
+    private Action<string, string, int>? onReceivedReward;
+    private Action<string>? onHidden;
+    private Action? unlockItem;
+
+    protected override void OnDisable() => RemoveEvents();
+
+    public void Setup(CarSetup setup, float phasing)
+    {
+        itemDetail = setup;
+        UpdateButton();
+        StopCoroutine(animation);
+        animation = StartCoroutine(HandleAnimation(phasing));
+        StopAura(lightningAura);
+        StopAura(pinkAura);
+        StopAura(retroAura);
+        StopAura(neonAura);
+        var type = setup.Type;
+        Show(carImage, type != CarTypes.RainbowCar && type != CarTypes.NeonCar);
+        Show(rainbowCarImage, type == CarTypes.RainbowCar);
+        Show(neonCarImage, type == CarTypes.NeonCar);
+        var aura = AuraFor(type);
+        if (aura.IsAlive()) aura.Play();
+    }
+
+    private static void StopAura(CarAura? aura)
+    {
+        if (aura.IsAlive()) aura.Stop();
+    }
+
+    private static void Show(Component? part, bool on)
+    {
+        if (part.IsAlive()) part.gameObject.SetActive(on);
+    }
+
+    private static void Show(GameObject? part, bool on)
+    {
+        if (part.IsAlive()) part.SetActive(on);
+    }
+
+    private CarAura? AuraFor(CarTypes type) => type switch
+    {
+        CarTypes.LightningCar => lightningAura,
+        CarTypes.PinkCar => pinkAura,
+        CarTypes.RetroCar => retroAura,
+        CarTypes.NeonCar => neonAura,
+        _ => null,
+    };
+
+    /// <summary>The daily-reward cars still to claim before this one is won.</summary>
+    public int ClaimsToGo => itemDetail is null ? 0 : itemDetail.ValueToUnlock - ClaimedCars;
+
+    // The daily calendar keeps the count in the store, which the catalogue reads the same way.
+    private static int ClaimedCars => Tetherline.Platform.Storage.PlayerPrefs.GetInt(StoredCarUnlockFacts.ClaimedCarsKey, 0);
+
+    /// <summary>A locked daily-reward car one claim away is lit and floats; further away it is a still, black shape.</summary>
+    public bool IsDailyLit => ClaimsToGo <= 1;
+
+    public void UpdateButton()
+    {
+        var car = itemDetail;
+        if (car is null) return;
+        var picture = engine.Render.Sprites.Find(car.Image);
+        SetSprite(carImage, picture);
+        SetSprite(carShadow, picture);
+        SetSprite(neonCarImage, picture);
+        SetSprite(rainbowCarImage, picture);
+        SetSprite(neonStrips, engine.Render.Sprites.Find(CarArt.For(car.Image)?.NeonTop));
+
+        Show(instagramButton, false);
+        Show(followUnavailable, false);
+        Show(videoButton, false);
+        Show(dailyButton, false);
+        Show(buyButton, false);
+        Show(selectButton, false);
+        Show(selectedIcon, false);
+
+        if (car.IsUnlocked)
+        {
+            Tint(Color.White);
+            bool selected = car.Id == (CarUserDataManager.Instance?.SelectedCarId ?? CarCatalogue.StarterCarId);
+            Show(selected ? selectedIcon : selectButton, true);
+            return;
+        }
+
+        Tint(Color.Black);
+        switch (car.UnlockType)
+        {
+            case CarUnlockType.VideoWatch:
+                Show(videoButton, true);
+                SetCount(videoText, car.ValueToUnlock - car.AccumulatedValue);
+                // Without a break ready to show, the button says so by being dimmed rather than doing nothing.
+                SetInteractable(videoButton, AdsManager.CanShowRewarded());
+                break;
+            case CarUnlockType.WithKaltos:
+                if (buyButton)
+                {
+                    buyButton!.gameObject.SetActive(true);
+                    buyButton.SetAffordState(Balance >= car.ValueToUnlock);
+                }
+                SetCount(priceText, car.ValueToUnlock);
+                break;
+            case CarUnlockType.DailyReward:
+                Show(dailyButton, true);
+                if (IsDailyLit) Tint(Color.White);
+                if (dailyText) dailyText!.text = string.Format(CultureInfo.InvariantCulture, CountFormat, Math.Max(ClaimsToGo, 0));
+                break;
+            case CarUnlockType.LikeSocial:
+                if (followLink.Length == 0)
+                {
+                    Show(followUnavailable, true);
+                    break;
+                }
+                Show(instagramButton, true);
+                if (instagramButtonBg) instagramButtonBg!.sprite = car.Key == KaltoInstagramKey ? kaltoInstagram : brenmoorInstagram;
+                var caption = instagramButton.IsAlive() ? instagramButton.transform.Find("FollowText") : null;
+                var label = caption.IsAlive() ? caption.gameObject.GetComponent<Text>() : null;
+                if (label.IsAlive()) label.text = FollowCaption;
+                break;
+        }
+    }
+
+    private static double Balance => GameManager.Instance?.GetCurrency() ?? CarUserDataManager.Instance?.Currency ?? 0;
+
+    private void Tint(Color color)
+    {
+        if (carImage) carImage!.color = color;
+        if (neonCarImage) neonCarImage!.color = color;
+        if (neonStrips) neonStrips!.color = color == Color.Black ? Color.Transparent : Color.White;
+        if (rainbowCarImage) rainbowCarImage!.color = color;
+    }
+
+    private static void SetSprite(Image? image, Sprite? sprite)
+    {
+        if (image) image!.sprite = sprite;
+    }
+
+    private static void SetCount(Text? text, int value)
+    {
+        if (text) text!.text = string.Format(CultureInfo.InvariantCulture, CountFormat, value);
+    }
+
+    private static void SetInteractable(GameObject? go, bool on)
+    {
+        var button = go.IsAlive() ? go.GetComponent<Button>() : null;
+        if (button.IsAlive()) button.interactable = on;
+    }
+
+    /// <summary>The moving picture of this car: the rainbow one for rainbow cars, the neon one for neon cars, else the plain one.</summary>
+    private Image? MovingPicture => itemDetail?.Type switch
+    {
+        CarTypes.RainbowCar => rainbowCarImage,
+        CarTypes.NeonCar => neonCarImage,
+        _ => carImage,
+    };
+
+    /// <summary>Is this tile's car floating now: unlocked cars float, and daily-reward cars one claim away.</summary>
+    public bool Floats
+    {
+        get
+        {
+            var car = itemDetail;
+            if (car is null) return false;
+            if (car.IsUnlocked) return true;
+            return car.UnlockType == CarUnlockType.DailyReward && IsDailyLit;
+        }
+    }
+
+    public IEnumerator HandleAnimation(float phasing)
+    {
+        var settings = GameManager.Instance?.GameSettings;
+        var moving = MovingPicture;
+        if (settings is null || moving is null || settings.CarMarketAnimationTime <= 0f) yield break;
+        float phase = Math.Clamp(phasing - MathF.Floor(phasing), 0f, 1f);
+        float period = settings.CarMarketAnimationTime;
+        float timer = period * phase;
+        var rt = RectTransform.Of(moving.gameObject);
+        // The first set-up finds the picture at rest; later ones must not take a raised spot for it.
+        if (!restKnown)
+        {
+            restPosition = rt.anchoredPosition;
+            restKnown = true;
+        }
+        var low = restPosition;
+        var high = low + new Vector2(0f, settings.MaxCarAnimationHeight);
+        while (true)
+        {
+            timer += TimeManager.DeltaTime;
+            timer -= MathF.Floor(timer / period) * period;
+            if (Floats)
+            {
+                float k = Math.Clamp(settings.CarMarketAnimation.Evaluate(timer / period), 0f, 1f);
+                rt.anchoredPosition = low + (high - low) * k;
+            }
+            else rt.anchoredPosition = low;
+            yield return null;
+        }
+    }
+
+    /// <summary>What keyboard and pad focus lands on: the tile's live control, else the tile itself.</summary>
+    public GameObject FocusTarget
+    {
+        get
+        {
+            if (Live(selectButton)) return selectButton!;
+            if (buyButton && Live(buyButton!.gameObject)) return buyButton.gameObject;
+            if (Live(videoButton)) return videoButton!;
+            if (Live(instagramButton)) return instagramButton!;
+            if (Live(dailyButton)) return dailyButton!;
+            return plate ? plate!.gameObject : gameObject;
+        }
+    }
+
+    private static bool Live(GameObject? go) => go is not null && go.activeInHierarchy && go.GetComponent<Button>() is { interactable: true };
+
+    public bool IsEligibleForRandom => itemDetail is { UnlockType: CarUnlockType.WithKaltos } car && !car.IsUnlocked;
+
+    public void OnTap()
+    {
+        KaltoHapticManager.Haptic(HapticTypes.LightImpact, false);
+        OnTapEvent?.Invoke(Index);
+    }
+
+    public void SelectButtonPressed()
+    {
+        if (Handler is null || itemDetail is null) return;
+        var user = CarUserDataManager.Instance;
+        if (user) user!.SelectedCarId = itemDetail.Id;
+        Handler.UpdateUI();
+        Handler.StartCoroutine(Handler.HandleScroll(true, -1));
+        CarFactory.Instance?.UpdatePlayerCar();
+        if (selectedIcon is null) return;
+        // The "Selected" pop of the mark.
+        selectedIcon.transform.localScale = new Vector3(1.35f, 1.35f, 1f);
+        Tween.ScaleTo(selectedIcon, new TweenArgs { Scale = Vector3.One, Time = 0.25f, EaseType = EaseType.easeOutBack });
+    }
+
+    public void UnlockItem()
+    {
+        if (itemDetail is null) return;
+        itemDetail.IsUnlocked = true;
+        SoundManager.PlaySound(AudioTypes.UnlockCar);
+        SelectButtonPressed();
+    }
+
+    public void BuyButtonPressed()
+    {
+        var car = itemDetail;
+        if (car is null) return;
+        var game = GameManager.Instance;
+        if (game && Balance >= car.ValueToUnlock && game!.SpendCurrency(car.ValueToUnlock))
+        {
+            UnlockItem();
+            if (Handler is not null) Handler.StartCoroutine(Handler.HandleScroll(true, -1));
+            return;
+        }
+        if (!KaltoBonus) return;
+        SoundManager.PlaySound(AudioTypes.Error);
+        KaltoBonus!.Shake();
+    }
+
+    public void VideoButtonPressed()
+    {
+        if (!AdsManager.CanShowRewarded()) return;
+        AddEventsHandler();
+        AdsManager.ShowRewarded();
+    }
+
+    public void InstagramButtonPressed()
+    {
+        // Following is taken on trust, as on the menu's social button.
+        LinkOpener.Open(followLink);
+        Invoke(unlockItem ??= UnlockItem, FollowUnlockDelay);
+    }
+
+    /// <summary>Opens the daily calendar over the market; the row reads the claims again when the market is back on top.</summary>
+    public void DailyButtonPressed()
+    {
+        var daily = DailyRewardsManager.Instance;
+        if (daily.IsAlive()) daily.ShowDailyRewards();
+    }
+
+    public void AddEventsHandler()
+    {
+        if (isEventsAdded) return;
+        onDisplayFailed ??= OnAdDisplayFailed;
+        onReceivedReward ??= OnAdReceivedReward;
+        onHidden ??= OnAdHidden;
+        RewardedAdNotices.OnAdDisplayFailedEvent += onDisplayFailed;
+        RewardedAdNotices.OnAdReceivedRewardEvent += onReceivedReward;
+        RewardedAdNotices.OnAdHiddenEvent += onHidden;
+        isEventsAdded = true;
+    }
+
+    public void RemoveEvents()
+    {
+        if (!isEventsAdded) return;
+        RewardedAdNotices.OnAdDisplayFailedEvent -= onDisplayFailed;
+        RewardedAdNotices.OnAdReceivedRewardEvent -= onReceivedReward;
+        RewardedAdNotices.OnAdHiddenEvent -= onHidden;
+        isEventsAdded = false;
+    }
+
+    public void OnAdReceivedReward(string adUnitId, string label, int amount)
+    {
+        var car = itemDetail;
+        if (car is null) return;
+        car.AccumulatedValue += 1;
+        if (car.AccumulatedValue < car.ValueToUnlock) UpdateButton();
+        else UnlockItem();
+    }
+
+    public void OnAdDisplayFailed(string adUnitId, int errorCode) => RemoveEvents();
+
+    public void OnAdHidden(string adUnitId) => RemoveEvents();
+}

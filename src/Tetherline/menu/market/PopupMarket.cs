@@ -1,0 +1,169 @@
+using System.Globalization;
+using Orvane.Popup;
+using Tetherline.Platform.Core;
+using Tetherline.Platform.Storage;
+using Tetherline.Platform.UI;
+
+/// <summary>
+/// The car market popup: the row of cars, the random unlock, and a bonus-gem button that pays at most ten
+/// times a period. A period starts with its first reward and ends <see cref="GameSettings.MarketRewardButtonResetSeconds"/>
+/// later, checked when the market opens; its start and count survive restarts.
+/// </summary>
+public class PopupMarket : PopupBase
+{
+    public const string TimestampKey = "Timestamp";
+    public const string TimesAwardedKey = "TimesAwarded";
+    public const int MaxAwardsPerPeriod = 10;
+    /// <summary>After the bonus button is pressed the close button waits this long, so the advert's own close cannot close the market.</summary>
+    public const float ClickAdsGuardSeconds = 5f;
+
+    public MarketHandler? marketHandler;
+    public KaltoBonusButton? kaltoBonusButton;
+    public bool isClickAds;
+
+    private DateTime timestampValue;
+    private bool isTimestampLoaded;
+    private int timesAwardedValue;
+    private bool isTimesAwardedLoaded;
+    private Action? onKaltoCollected;
+    private Action? onUpdateUI;
+    private Action? clearClickAds;
+    private Action<string>? onAdLoaded;
+
+    private static DateTime Now => Engine.Current.WallClock.UtcNow;
+
+    public DateTime timestamp
+    {
+        get
+        {
+            if (!isTimestampLoaded)
+            {
+                timestampValue = ReadTimestamp();
+                isTimestampLoaded = true;
+            }
+            return timestampValue;
+        }
+        set
+        {
+            timestampValue = value;
+            isTimestampLoaded = true;
+            PlayerPrefs.SetString(TimestampKey, value.ToFileTimeUtc().ToString(CultureInfo.InvariantCulture));
+        }
+    }
+
+    public int timesAwarded
+    {
+        get
+        {
+            if (!isTimesAwardedLoaded)
+            {
+                timesAwardedValue = PlayerPrefs.GetInt(TimesAwardedKey, 0);
+                isTimesAwardedLoaded = true;
+            }
+            return timesAwardedValue;
+        }
+        set
+        {
+            timesAwardedValue = value;
+            isTimesAwardedLoaded = true;
+            PlayerPrefs.SetInt(TimesAwardedKey, value);
+        }
+    }
+
+    private static DateTime ReadTimestamp()
+    {
+        string text = PlayerPrefs.GetString(TimestampKey, "");
+        if (text.Length == 0) return Now;
+        if (long.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out long fileTime)
+            && fileTime <= DateTime.MaxValue.ToFileTimeUtc())
+            return DateTime.FromFileTimeUtc(fileTime);
+        Debug.LogWarning($"PopupMarket: the stored \"{TimestampKey}\" ({text}) is not a file time; the bonus period starts now.");
+        return Now;
+    }
+
+    public override void OnPreInit()
+    {
+        base.OnPreInit();
+        ShowBackground = false;
+    }
+
+    public void Init()
+    {
+        isClickAds = false;
+        SoundManager.PlaySound(AudioTypes.Popup);
+        if (marketHandler)
+        {
+            marketHandler!.owner = this;
+            marketHandler.InitializeUI();
+        }
+        HandleTimesAwarded();
+        HandleKaltoBonusButton();
+        if (kaltoBonusButton)
+        {
+            kaltoBonusButton!.OnRewardCollected += onKaltoCollected ??= OnKaltoCollected;
+            if (marketHandler) kaltoBonusButton.OnRewardCollected += onUpdateUI ??= marketHandler!.UpdateUI;
+        }
+        // A break that finishes loading while the market is open wakes its advert buttons.
+        RewardedAdNotices.OnAdLoadedEvent += onAdLoaded ??= OnAdLoaded;
+        RefreshBonusButton();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (onAdLoaded is not null) RewardedAdNotices.OnAdLoadedEvent -= onAdLoaded;
+        base.OnDestroy();
+    }
+
+    private void OnAdLoaded(string adUnitId)
+    {
+        if (marketHandler.IsAlive()) marketHandler.UpdateUI();
+        RefreshBonusButton();
+    }
+
+    /// <summary>The bonus button is dimmed while no break is ready, rather than doing nothing when pressed.</summary>
+    private void RefreshBonusButton()
+    {
+        var button = kaltoBonusButton ? kaltoBonusButton!.GetComponent<Button>() : null;
+        if (button is not null) button.interactable = AdsManager.CanShowRewarded();
+    }
+
+    public void HandleTimesAwarded()
+    {
+        long elapsed = (long)Math.Floor((Now - timestamp).TotalSeconds);
+        long period = Tetherline.App.GameContent.Current.Settings.MarketRewardButtonResetSeconds;
+        if (elapsed < period) return;
+        timestamp = Now;
+        timesAwarded = 0;
+    }
+
+    public void HandleKaltoBonusButton()
+    {
+        if (kaltoBonusButton) kaltoBonusButton!.gameObject.SetActive(timesAwarded < MaxAwardsPerPeriod);
+    }
+
+    public void OnKaltoCollected()
+    {
+        if (timesAwarded == 0) timestamp = Now;
+        timesAwarded += 1;
+        HandleKaltoBonusButton();
+    }
+
+    public void OnAdsClicked()
+    {
+        isClickAds = true;
+        Invoke(clearClickAds ??= ClearClickAds, ClickAdsGuardSeconds);
+    }
+
+    private void ClearClickAds() => isClickAds = false;
+
+    public void CloseButtonPressed()
+    {
+        if (isClickAds) return;
+        if (kaltoBonusButton)
+        {
+            if (onKaltoCollected is not null) kaltoBonusButton!.OnRewardCollected -= onKaltoCollected;
+            if (onUpdateUI is not null) kaltoBonusButton!.OnRewardCollected -= onUpdateUI;
+        }
+        Close(0f);
+    }
+}

@@ -1,0 +1,118 @@
+using Orvane;
+
+namespace Tetherline.Records;
+
+/// <summary>
+/// Counts one game as it is played (the player's turns, perfect turns and streak, fevers, time driving) and,
+/// when the game ends, adds it to the player's statistics and, on the daily road, to the day's best.
+/// Scene-local: one per game.
+/// </summary>
+public sealed class RunTally : MonoSingleton<RunTally>
+{
+    private Car? watchedCar;
+    private Action<Car, bool>? onTurn;
+    private bool wasFever;
+    private bool wasDead;
+    private bool recorded;
+    private int turns, perfects, streak, longest, fevers;
+    private double seconds;
+
+    /// <summary>The day whose road this game drives, or null when it is not the daily road.</summary>
+    public int? DailyDay { get; set; }
+
+    public bool IsDailyRun => DailyDay is not null;
+
+    private GameManager? game;
+    private Action<int>? onGameEnded;
+    private Action<bool, int>? onRaceEnded;
+
+    // Scene-local: found lazily by Instance. Awake runs once the scene is built, before any road is laid.
+    protected override void Awake()
+    {
+        game = GameManager.Instance;
+        if (DailyDay is not { } day) return;
+        // The day's own best marks the road and shows on the game-over screen, not the single-play best.
+        int dayBest = DailyBests.Load().BestOn(day) ?? 0;
+        var road = RacingManager.Instance?.roadCreator;
+        if (road.IsAlive()) road.BestScore = () => dayBest;
+        if (game) game!.BestShown = () => Math.Max(dayBest, game.score);
+    }
+
+    protected override void Start()
+    {
+        if (!game) return;
+        game!.ContinueAllowed = !IsDailyRun;
+        game.GameEnded += onGameEnded ??= GameEnded;
+        game.RaceEnded += onRaceEnded ??= RaceEnded;
+    }
+
+    protected override void Update()
+    {
+        var game = GameManager.Instance;
+        if (!game || recorded) return;
+        var car = CarFactory.Instance?.PlayerCar;
+        Watch(car);
+        var racing = RacingManager.Instance;
+        bool fever = racing && racing!.IsFeverMode;
+        if (fever && !wasFever) fevers++;
+        wasFever = fever;
+        if (!car) return;
+        bool dead = car!.IsDeath;
+        // A streak is broken by a wreck, even one the continue undoes.
+        if (dead && !wasDead) streak = 0;
+        wasDead = dead;
+        if (game!.IsStarted && !game.IsGameOver && !dead) seconds += Time.deltaTime;
+    }
+
+    private void Watch(Car? car)
+    {
+        if (car == watchedCar) return;
+        if (watchedCar && onTurn is not null) watchedCar!.OnTurn -= onTurn;
+        watchedCar = car;
+        if (car) car!.OnTurn += onTurn ??= OnTurn;
+    }
+
+    private void OnTurn(Car car, bool isPerfect)
+    {
+        turns++;
+        if (!isPerfect)
+        {
+            streak = 0;
+            return;
+        }
+        perfects++;
+        streak++;
+        if (streak > longest) longest = streak;
+    }
+
+    /// <summary>A single-play game is over (the continue, if any, is behind it).</summary>
+    public void GameEnded(int score)
+    {
+        if (recorded) return;
+        Record(new RunSummary(IsDailyRun ? RunMode.Daily : RunMode.Single, score, turns, perfects, longest, fevers, seconds));
+        if (DailyDay is { } day)
+        {
+            var bests = DailyBests.Load();
+            if (bests.Record(day, score)) bests.Save();
+        }
+    }
+
+    /// <summary>A race is over: <paramref name="place"/> counts only when the player reached the finish.</summary>
+    public void RaceEnded(bool completed, int place) =>
+        Record(new RunSummary(RunMode.Race, 0, turns, perfects, longest, fevers, seconds, completed ? place : 0));
+
+    private void Record(in RunSummary run)
+    {
+        if (recorded) return;
+        recorded = true;
+        PlayerStatistics.Load().Record(run);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (watchedCar && onTurn is not null) watchedCar!.OnTurn -= onTurn;
+        if (game && onGameEnded is not null) game!.GameEnded -= onGameEnded;
+        if (game && onRaceEnded is not null) game!.RaceEnded -= onRaceEnded;
+        base.OnDestroy();
+    }
+}

@@ -1,0 +1,121 @@
+using System.Text;
+using Microsoft.Xna.Framework;
+using Tetherline.App;
+using Tetherline.Interface;
+using Tetherline.Platform.Core;
+using Tetherline.Platform.Text;
+using Tetherline.Platform.UI;
+
+namespace Tetherline.Scenes.Flow;
+
+/// <summary>The credits and licences screen: who made the game, what it is built with under which licence, and the font's licence in full.</summary>
+public static class CreditsScreenBuilder
+{
+    public const string Title = "制作与许可";
+    public const string BackText = "返回";
+    public const string FontLicenceFile = "LICENSE-OFL.txt";
+
+    public static readonly string[] Credits =
+    {
+        "Tetherline 绳索漂移",
+        "Quillon Games 出品",
+        "",
+        "使用的软件与许可",
+        "MonoGame — Microsoft Public License",
+        "Aether.Physics2D — Microsoft Public License",
+        "FontStashSharp — zlib License",
+        "SDL2 — zlib License",
+        "OpenAL Soft — GNU LGPL 2（部分 BSD 3-Clause）",
+        "Noto Sans CJK SC — SIL Open Font License 1.1",
+        "",
+        "字体许可证全文",
+    };
+
+    private const int LicenceFontSize = 26;
+    // At that size a line of the licence's Latin text fits the window.
+    private const int LicenceLineChars = 70;
+
+    public static CreditsScreen Build(Transform parent)
+    {
+        var (root, window) = PauseMenuBuilder.ModalScreen(parent, "Credits", new Vector2(1000f, 1700f));
+        var screen = root.AddComponent<CreditsScreen>();
+        Ui.Label(Ui.Box(window, "Title", Ui.Top, new Vector2(0, -90), Ui.Line(72, 800)), Title, 72, Color.White);
+
+        var viewport = Ui.Box(window, "Scroll", Ui.Center, new Vector2(0, -10), new Vector2(920, 1330));
+        Ui.Image(viewport, null, Color.Transparent).raycastTarget = true; // the wheel and drags reach the list
+        viewport.gameObject.AddComponent<RectMask2D>();
+        var scroll = viewport.gameObject.AddComponent<ScrollRect>();
+        scroll.horizontal = false;
+        scroll.movementType = ScrollMovementType.Clamped;
+        var content = RectTransform.Of(new GameObject("Content", viewport.transform));
+        content.anchorMin = new Vector2(0f, 1f);
+        content.anchorMax = new Vector2(1f, 1f);
+        content.pivot = Ui.Top;
+        content.sizeDelta = Vector2.Zero;
+        var list = content.gameObject.AddComponent<VerticalLayoutGroup>();
+        list.spacing = 4f;
+        list.padding = new RectOffset(20, 20, 10, 10);
+        list.childAlignment = TextAnchor.UpperLeft;
+        content.gameObject.AddComponent<ContentSizeFitter>().verticalFit = FitMode.PreferredSize;
+        scroll.content = content;
+        screen.scroll = scroll;
+
+        for (int i = 0; i < Credits.Length; i++) Row(content, Credits[i], i < 2 ? 48 : 36, i < 2 ? new Color(255, 214, 90) : Color.White);
+        foreach (var line in LicenceLines()) Row(content, line, LicenceFontSize, new Color(200, 208, 235));
+
+        var back = PauseMenuBuilder.TextButton(window, BackText, "ui/button_primary", new Vector2(0, -1600), screen.Close, width: 420f);
+        PauseMenuBuilder.Screen(root, back, back);
+        return screen;
+    }
+
+    private static void Row(RectTransform content, string text, int size, Color color)
+    {
+        var rt = Ui.Box(content.transform, "Row", Ui.Top, Vector2.Zero, new Vector2(880, size * 1.45f));
+        var label = Ui.Label(rt, text, size, color, TextAnchor.MiddleLeft);
+        label.supportRichText = false;
+        rt.gameObject.AddComponent<LayoutElement>().preferredHeight = size * 1.45f;
+    }
+
+    /// <summary>The font's licence as shipped beside it, wrapped to the window; a missing file is said in one line, in place of the text.</summary>
+    public static List<string> LicenceLines()
+    {
+        var path = Path.Combine(ContentPaths.Fonts, FontLicenceFile);
+        string text;
+        try { text = File.ReadAllText(path, Encoding.UTF8); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Debug.LogWarning($"Credits: the font licence {path} cannot be read ({e.Message}).");
+            return new List<string> { "(" + path + ")" };
+        }
+        // The file is wrapped for a terminal; its paragraphs are joined and wrapped again for the window.
+        var lines = new List<string>();
+        var paragraph = new StringBuilder();
+        foreach (var raw in text.Replace("\r", "").Split('\n'))
+        {
+            var line = raw.Trim();
+            if (line.Length > 0 && !line.StartsWith("---", StringComparison.Ordinal))
+            {
+                if (paragraph.Length > 0) paragraph.Append(' ');
+                paragraph.Append(line);
+                continue;
+            }
+            if (paragraph.Length > 0) Wrap(paragraph.ToString(), LicenceLineChars, lines);
+            paragraph.Clear();
+            if (line.Length == 0) lines.Add("");
+        }
+        if (paragraph.Length > 0) Wrap(paragraph.ToString(), LicenceLineChars, lines);
+        return lines;
+    }
+
+    public static void Wrap(string line, int width, List<string> into)
+    {
+        while (line.Length > width)
+        {
+            int cut = line.LastIndexOf(' ', width);
+            if (cut <= 0) cut = width;
+            into.Add(line[..cut]);
+            line = line[cut..].TrimStart();
+        }
+        into.Add(line);
+    }
+}

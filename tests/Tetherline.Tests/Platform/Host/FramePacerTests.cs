@@ -1,0 +1,79 @@
+using Tetherline.Platform.Host.Frames;
+
+namespace Tetherline.Tests.Platform.Host;
+
+public class FramePacerTests
+{
+    private const long Second = 1_000_000; // ticks of the simulated clock: microseconds
+    private const long Period = Second / 60;
+
+    public enum Display { HoldsVsync, IgnoresVsync }
+
+    /// <summary>Runs frames of <paramref name="workMicros"/> each; returns each frame's start time.</summary>
+    private static long[] Run(FramePacer pacer, Display display, int frames, long workMicros, int hitchAt = -1)
+    {
+        var starts = new long[frames];
+        long t = 0;
+        for (int i = 0; i < frames; i++)
+        {
+            starts[i] = t;
+            t += i == hitchAt ? 100_000 : workMicros;
+            // A display that holds vsync shows the frame at its next refresh.
+            if (display == Display.HoldsVsync) t = (t + Period - 1) / Period * Period;
+            long rest = pacer.AfterPresent(t);
+            Assert.True(rest >= 0);
+            t += rest;
+        }
+        return starts;
+    }
+
+    [Theory]
+    [InlineData("vsync held: the pacer stays out of the way", Display.HoldsVsync, "auto", false)]
+    [InlineData("vsync ignored: the pacer takes over at the display's rate", Display.IgnoresVsync, "auto", true)]
+    [InlineData("a fixed rate paces even where vsync holds", Display.HoldsVsync, "fixed", true)]
+    [InlineData("unlimited never waits", Display.IgnoresVsync, "none", false)]
+    public void The_pacer_limits_only_where_the_display_does_not(string _, Display display, string kind, bool limits)
+    {
+        var pacer = kind switch
+        {
+            "auto" => FramePacer.WhenVsyncFails(60, Second),
+            "fixed" => FramePacer.Fixed(60, Second),
+            _ => FramePacer.Unlimited(),
+        };
+        var starts = Run(pacer, display, 300, workMicros: 1000);
+        Assert.Equal(limits, pacer.Limiting);
+        // The last 200 frames: one period each when something holds the pace, one frame's work when nothing does.
+        double perFrame = (starts[^1] - starts[^201]) / 200.0;
+        double expected = display == Display.HoldsVsync || limits ? Period : 1000;
+        Assert.InRange(perFrame, expected * 0.99, expected * 1.01);
+    }
+
+    [Fact]
+    public void Vsync_that_fails_is_caught_within_one_watch()
+    {
+        var pacer = FramePacer.WhenVsyncFails(60, Second);
+        Run(pacer, Display.IgnoresVsync, FramePacer.WatchFrames, 1000);
+        Assert.False(pacer.Limiting);
+        Run(pacer, Display.IgnoresVsync, 2, 1000);
+        Assert.True(pacer.Limiting);
+    }
+
+    [Fact]
+    public void A_late_frame_is_not_followed_by_a_burst_to_catch_up()
+    {
+        var starts = Run(FramePacer.Fixed(60, Second), Display.IgnoresVsync, 100, 1000, hitchAt: 50);
+        for (int i = 52; i < 100; i++) Assert.InRange(starts[i] - starts[i - 1], Period - 1, Period + 1);
+    }
+
+    [Fact]
+    public void Slow_frames_never_wait()
+    {
+        var pacer = FramePacer.Fixed(60, Second);
+        long t = 0;
+        for (int i = 0; i < 50; i++)
+        {
+            t += 25_000;
+            Assert.Equal(0, pacer.AfterPresent(t));
+        }
+    }
+}
