@@ -18,7 +18,7 @@ public class GameModeController : OvMonoBehaviour
     public static readonly Color LockedTint = Color.White;
     public const float UnlockAnimationTime = 0.3f;
     /// <summary>What a press on the locked switch says: how many more missions open race mode.</summary>
-    public const string LockedCaptionFormat = "再完成 {0} 个挑战解锁比赛模式";
+    public const string LockedCaptionFormat = "start.lockedCaption";
     public const float LockedCaptionSeconds = 2f;
     private const float ShakeTime = 0.35f;
 
@@ -117,7 +117,7 @@ public class GameModeController : OvMonoBehaviour
             Tween.ShakeRotation(face, new TweenArgs { Name = "Locked", Z = 6f, Time = ShakeTime, EaseType = EaseType.linear });
         }
         if (!lockedCaption || !lockedCaptionGroup) return;
-        lockedCaption!.text = string.Format(CultureInfo.InvariantCulture, LockedCaptionFormat, MissionsStillNeeded());
+        lockedCaption!.Say(LockedCaptionFormat, MissionsStillNeeded());
         var plate = lockedCaptionGroup!.gameObject;
         plate.SetActive(true);
         onCaptionAlpha ??= SetCaptionAlpha;

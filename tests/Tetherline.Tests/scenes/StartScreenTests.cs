@@ -80,7 +80,7 @@ public class StartScreenTests
         Assert.False(h.Racing.IsMultiplayer);
         Assert.Equal(1, Tween.Count(face));
         Assert.True(modes.IsLockedCaptionShown);
-        Assert.Equal(string.Format(GameModeController.LockedCaptionFormat, h.Game.GameSettings.MissionCountToUnlockMultiplayerMode), modes.lockedCaption!.text);
+        Assert.Equal(Texts.Format(GameModeController.LockedCaptionFormat, h.Game.GameSettings.MissionCountToUnlockMultiplayerMode), modes.lockedCaption!.text);
         Assert.False(h.StartMenu.isAnimating);
 
         h.Step(60 * 3);

@@ -43,10 +43,11 @@ public static partial class TextTableReader
     private static string Holes(string text)
     {
         var found = new SortedSet<string>(StringComparer.Ordinal);
-        foreach (Match m in HolePattern().Matches(text)) found.Add(m.Value);
+        // A language may write a value its own way ({1:00}); only which values it shows must agree.
+        foreach (Match m in HolePattern().Matches(text)) found.Add("{" + m.Groups[1].Value + "}");
         return found.Count == 0 ? "(none)" : string.Join(" ", found);
     }
 
-    [GeneratedRegex(@"\{\d+(:[^}]*)?\}")]
+    [GeneratedRegex(@"\{(\d+)(:[^}]*)?\}")]
     private static partial Regex HolePattern();
 }

@@ -104,13 +104,13 @@ public static class RaceScreensBuilder
     {
         var rt = Ui.Box(retry, "Home", Ui.Bottom, new Vector2(0f, -85f), new Vector2(360f, 96f));
         var home = Ui.Button(rt, "ui/button_secondary", GameManager.GoHome);
-        Ui.Label(Ui.Fill(rt.transform, "Label", 10f), Tetherline.Progress.Build.EndGameScreenBuilder.HomeText, 46, Color.White);
+        Ui.Label(Ui.Fill(rt.transform, "Label", 10f), "", 46, Ui.Ink).ShrinkToFit().Say(Tetherline.Progress.Build.EndGameScreenBuilder.HomeText);
         return home;
     }
 
     private static Button RetryButton(Transform parent, Action onClick)
     {
-        var retry = Ui.Button(Ui.Box(parent, "Retry", new Vector2(0.5f, 0.12f), Vector2.Zero, new Vector2(200f, 200f)), "ui/button_round_green", onClick);
+        var retry = Ui.Button(Ui.Box(parent, "Retry", new Vector2(0.5f, 0.14f), Vector2.Zero, new Vector2(200f, 200f)), "ui/button_round_green", onClick);
         Ui.Image(Ui.Box(retry.transform, "Icon", Ui.Center, Vector2.Zero, new Vector2(110f, 110f)), "icon/retry", Color.White);
         return retry;
     }
