@@ -19,6 +19,7 @@ public class ScreenFitTests
     public static readonly TheoryData<string> Screens = new()
     {
         "start", "tutorial", "racing", "gameover", "race", "missions", "rating", "settings", "consent", "daily", "sponsor",
+        "market", "pause", "credits", "statistics", "dailyroad",
     };
 
     private static readonly (int W, int H)[] Sizes =
@@ -108,6 +109,30 @@ public class ScreenFitTests
                 h.StepUntil(() => h.Sponsor.IsShowing, 60);
                 h.Step(30);
                 break;
+            case "market":
+                h.StartMenu.menuButton!.OnCarMarketButtonTap();
+                h.Step(60);
+                break;
+            case "pause":
+                h.StartGame();
+                h.Engine.Scenes.FindObjectOfType<PauseMenu>()!.Open();
+                h.Step(30);
+                break;
+            case "credits":
+                h.StartGame();
+                h.Engine.Scenes.FindObjectOfType<PauseMenu>()!.Open();
+                h.Step(10);
+                h.Engine.Scenes.FindObjectOfType<PauseMenu>()!.CreditsPressed();
+                h.Step(30);
+                break;
+            case "statistics":
+                Tetherline.Records.Build.RecordsButtonsBuilder.OpenStatistics();
+                h.Step(60);
+                break;
+            case "dailyroad":
+                Tetherline.Records.Build.RecordsButtonsBuilder.OpenDailyRoad();
+                h.Step(60);
+                break;
             case "rating":
                 ReviewManager.CreatePopup(h.Game.rateUsPopupTemplate, "https://example.org/review");
                 h.Step(60);
@@ -152,7 +177,9 @@ public class ScreenFitTests
     }
 
     // Rows of a scrolled list are clipped by its viewport: they must fit their boxes, and the viewport the window.
-    private static bool InScrolledList(Tetherline.Platform.Core.Component c) => c.GetComponentInParent<ScrollRect>() is { } scroll && scroll.gameObject != c.gameObject;
+    private static bool InScrolledList(Tetherline.Platform.Core.Component c) =>
+        c.GetComponentInParent<ScrollRect>() is { } scroll && scroll.gameObject != c.gameObject
+        || c.GetComponentInParent<RectMask2D>() is { } mask && mask.gameObject != c.gameObject;
 
     private static readonly Vector3[] Corners = new Vector3[4];
 
@@ -187,7 +214,9 @@ public class ScreenFitTests
         var name = text.text.EndsWith("...", StringComparison.Ordinal) ? text.text[..^3] : text.text; // long names are cut
         if (name.Length > 0 && NameHelper.AllNames.Any(n => n.StartsWith(name, StringComparison.OrdinalIgnoreCase))) return true;
         var letters = new string(text.text.Where(char.IsLetter).ToArray());
-        return letters is "" or "st" or "nd" or "rd" or "th" or "xp";
+        // The font licence is shown as its file says, in English only.
+        if (Tetherline.Scenes.Flow.CreditsScreenBuilder.LicenceLines().Contains(text.text)) return true;
+        return letters is "" or "st" or "nd" or "rd" or "th" or "xp" or "x";
     }
 
     private static void Inside(RectTransform rt, int w, int h, string where, List<string> faults)

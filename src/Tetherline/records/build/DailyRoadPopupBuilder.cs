@@ -26,7 +26,9 @@ public static class DailyRoadPopupBuilder
         Ui.Label(Ui.Box(window, "Title", Ui.Top, new Vector2(40, -100), new Vector2(600, 110)), "", 68, Color.White).ShrinkToFit().Say(Title);
         var date = DailyRoad.DateOf(today);
         Ui.Label(Ui.Box(window, "Date", Ui.Top, new Vector2(0, -195), Ui.Line(40, 820)), "", 40, RecordsLook.Soft).ShrinkToFit().Say(DateFormat, date.Year, date.Month, date.Day);
-        Ui.Label(Ui.Box(window, "Explain", Ui.Top, new Vector2(0, -260), Ui.Line(34, 860)), "", 34, RecordsLook.Dim).ShrinkToFit().Say(Explain);
+        // Two lines when a language needs them, rather than words too small to read.
+        var explain = Ui.Label(Ui.Box(window, "Explain", Ui.Top, new Vector2(0, -270), new Vector2(860, 112)), "", 34, RecordsLook.Dim).ShrinkToFit().Say(Explain);
+        explain.wrap = true;
 
         Ui.Label(Ui.Box(window, "TodayBestLabel", Ui.Top, new Vector2(0, -340), Ui.Line(40, 600)), "", 40, RecordsLook.Soft).ShrinkToFit().Say(TodayBest);
         string best = bests.BestOn(today)?.ToString(CultureInfo.InvariantCulture) ?? DailyCalendarBuilder.NoBest;

@@ -51,7 +51,8 @@ public static class StatisticsPopupBuilder
         Row(rows, r++, BestDaily, Number(s.BestDaily));
         Row(rows, r++, BestRace, s.BestRacePlace > 0 ? s.BestRacePlace.GetOrderText() : None);
         Row(rows, r++, RacesWon, string.Format(CultureInfo.InvariantCulture, WonFormat, s.RacesWon, s.Podiums));
-        Row(rows, r++, TimePlayed, Duration(s.SecondsPlayed));
+        var (durationKey, durationArgs) = DurationWords(s.SecondsPlayed);
+        Row(rows, r++, TimePlayed, "").Say(durationKey, durationArgs);
 
         Ui.Label(Ui.Box(window, "RecentTitle", Ui.Top, new Vector2(0, -880), Ui.Line(40, 840)), "", 40, RecordsLook.Soft).ShrinkToFit().Say(RecentTitle);
         ScorePlotBuilder.Build(Ui.Box(window, "ScorePlot", Ui.Top, new Vector2(0, -1130), new Vector2(860, 420)), s.RecentScores);
@@ -64,22 +65,28 @@ public static class StatisticsPopupBuilder
         return popup;
     }
 
-    private static void Row(RectTransform rows, int index, string label, string value)
+    /// <summary>A row of the table; returns its value label.</summary>
+    private static Text Row(RectTransform rows, int index, string label, string value)
     {
         var row = Ui.Box(rows.transform, "Row" + index, Ui.Top, new Vector2(0, -(index + 0.5f) * RowHeight), new Vector2(840, RowHeight - 8f));
         if (index % 2 == 0) Ui.Image(row, "ui/panel_light", RecordsLook.Cell);
         Ui.Label(Ui.Box(row.transform, "Label", Ui.Left, new Vector2(30, 0), Ui.Line(38, 520), new Vector2(0f, 0.5f)), "", 38, RecordsLook.Soft, TextAnchor.MiddleLeft).ShrinkToFit().Say(label);
-        Ui.Label(Ui.Box(row.transform, "Value", Ui.Right, new Vector2(-30, 0), Ui.Line(40, 300), new Vector2(1f, 0.5f)), value, 40, Color.White, TextAnchor.MiddleRight).ShrinkToFit();
+        return Ui.Label(Ui.Box(row.transform, "Value", Ui.Right, new Vector2(-30, 0), Ui.Line(40, 300), new Vector2(1f, 0.5f)), value, 40, Color.White, TextAnchor.MiddleRight).ShrinkToFit();
     }
 
     private static string Number(int n) => n.ToString(CultureInfo.InvariantCulture);
 
     public static string Duration(double seconds)
     {
+        var (key, args) = DurationWords(seconds);
+        return Texts.Format(key, args);
+    }
+
+    /// <summary>A play time as a text key and its values: hours and minutes, or under an hour minutes and seconds.</summary>
+    public static (string Key, object?[] Args) DurationWords(double seconds)
+    {
         long total = (long)Math.Floor(Math.Max(0, seconds));
         long hours = total / 3600, minutes = total / 60 % 60, secs = total % 60;
-        return hours > 0
-            ? Texts.Format(HoursFormat, hours, minutes)
-            : Texts.Format(MinutesFormat, minutes, secs);
+        return hours > 0 ? (HoursFormat, new object?[] { hours, minutes }) : (MinutesFormat, new object?[] { minutes, secs });
     }
 }

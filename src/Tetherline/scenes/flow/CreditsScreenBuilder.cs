@@ -31,9 +31,9 @@ public static class CreditsScreenBuilder
         "credits.fontLicence",
     };
 
-    private const int LicenceFontSize = 26;
+    private const int LicenceFontSize = 32;
     // At that size a line of the licence's Latin text fits the window.
-    private const int LicenceLineChars = 70;
+    private const int LicenceLineChars = 46;
 
     public static CreditsScreen Build(Transform parent)
     {
