@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using System.Globalization;
-using Orvane.Synth;
 using Tetherline.SoundPreview;
 
 // Usage: Tetherline.SoundPreview OUTPUT_DIR [--seed N]

@@ -1,5 +1,7 @@
 using Tetherline.App;
 
+namespace Tetherline.Cars;
+
 /// <summary>Art look-ups for the car's templates; headless runs without art get no art, not errors.</summary>
 public static class CarArt
 {

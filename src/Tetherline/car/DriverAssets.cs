@@ -1,3 +1,5 @@
+namespace Tetherline.Cars;
+
 /// <summary>
 /// The driver assets the car factory copies for each car, indexed by <see cref="DriverTypes"/>; read from
 /// drivers.json. Every scene gets its own array of prototypes, so a scene may swap one (autoplay does).

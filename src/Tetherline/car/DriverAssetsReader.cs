@@ -1,3 +1,5 @@
+namespace Tetherline.Cars;
+
 /// <summary>
 /// Builds <see cref="DriverAssets"/> from drivers.json: { "Drivers": [ { Type, and for a computer driver IsSmart
 /// with WaitTime and PressTime (rhythm) or MinWaitFling, MaxWaitFling and FlingCooldown (guide follower) } ] },

@@ -1,5 +1,7 @@
 using Tetherline.Platform.Rendering;
 
+namespace Tetherline.Cars;
+
 /// <summary>
 /// The one way a car reaches the game around it: the few facts of the game it reads, and what happened to
 /// it. The car decides nothing about scores, missions, sounds or screens; the game's side does, in its order.

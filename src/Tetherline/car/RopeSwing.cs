@@ -1,6 +1,8 @@
 using Microsoft.Xna.Framework;
 using Orvane;
 
+namespace Tetherline.Cars;
+
 /// <summary>
 /// One car's rope swing: the pin it ropes to, the hold (throw, turn window, hinge, the nose drifting inward),
 /// the release (perfect check, catch-up, pushback toward the exit heading) and the drift correction after it.

@@ -1,5 +1,6 @@
-using Orvane.Synth;
 using Tetherline.Platform.Audio;
+
+namespace Tetherline.Feedback;
 
 /// <summary>
 /// The generated sound bank turned into playable clips, once per run: one clip per sound-type value (null

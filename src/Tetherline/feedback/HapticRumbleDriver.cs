@@ -1,5 +1,7 @@
 using Tetherline.Platform.Core;
 
+namespace Tetherline.Feedback;
+
 /// <summary>Advances the game pad's rumble timings on real time, so pulses end while the game is paused too.</summary>
 public sealed class HapticRumbleDriver : MonoBehaviour
 {

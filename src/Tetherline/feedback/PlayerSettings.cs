@@ -1,6 +1,8 @@
 using Orvane.Haptic;
 using Tetherline.Platform.Core;
 
+namespace Tetherline.Feedback;
+
 /// <summary>
 /// The player's settings: each kept under its own key, read here and nowhere else, and applied the moment
 /// it changes. Sound and haptics keep the keys the game always had; the rest are the desktop's own.

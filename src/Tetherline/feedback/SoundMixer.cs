@@ -1,6 +1,8 @@
 using Tetherline.Platform.Audio;
 using Tetherline.Platform.Core;
 
+namespace Tetherline.Feedback;
+
 /// <summary>The game's volume buses: everything under "Sound", split into effects, interface and loops.</summary>
 public static class SoundMixer
 {

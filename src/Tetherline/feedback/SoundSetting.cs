@@ -1,5 +1,7 @@
 using Tetherline.Platform.Core;
 
+namespace Tetherline.Feedback;
+
 /// <summary>
 /// The player's sound switch, kept under "SoundSettingKey" (1 on, 0 off; on when nothing is stored), and
 /// applied to the engine's master volume, so a muted game starts muted before anything plays.

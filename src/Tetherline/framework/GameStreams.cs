@@ -1,6 +1,6 @@
 using Tetherline.Platform.Core;
 
-namespace Orvane;
+namespace Tetherline.Framework;
 
 /// <summary>
 /// The game's random streams. Each kind of pick draws from its own, so that how a player plays (the tyre

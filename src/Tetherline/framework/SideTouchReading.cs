@@ -1,6 +1,6 @@
 using Tetherline.Platform.Input;
 
-namespace Orvane;
+namespace Tetherline.Framework;
 
 /// <summary>One half of the screen in one frame: held, just pressed, just released.</summary>
 internal struct SideTouchReading

@@ -1,4 +1,4 @@
-namespace Orvane;
+namespace Tetherline.Framework;
 
 /// <summary>
 /// A reference the scene build leaves unset on purpose: optional (the object may simply not have it) or

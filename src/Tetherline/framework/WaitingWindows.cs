@@ -1,4 +1,4 @@
-namespace Orvane;
+namespace Tetherline.Framework;
 
 /// <summary>A window that waits for the player's answer; the autoplay pilot answers it as a careful player would.</summary>
 public interface IWaitingWindow

@@ -1,5 +1,7 @@
 using Tetherline.Platform.Core;
 
+namespace Tetherline.Game;
+
 /// <summary>The layer tables the game hands to every engine it makes.</summary>
 public static class GameLayers
 {

@@ -4,6 +4,8 @@ using Tetherline.Platform.Core;
 using Tetherline.Platform.Input;
 using Tetherline.Platform.UI;
 
+namespace Tetherline.Game;
+
 /// <summary>
 /// The pause menu of a running round: Escape, gamepad Start, the window losing focus and the pad in use going
 /// away open it; it holds the game still through the engine's pause owner until resume (or Escape, B, Start

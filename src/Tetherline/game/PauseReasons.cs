@@ -1,3 +1,5 @@
+namespace Tetherline.Game;
+
 /// <summary>Why the game is held still; each is held and let go through the engine's pause owner.</summary>
 public static class PauseReasons
 {

@@ -1,5 +1,7 @@
 using Tetherline.Platform.Physics;
 
+namespace Tetherline.Game;
+
 /// <summary>
 /// The game's physics layers and which of them meet. Cars meet the walls of their own pass only: "Car" meets
 /// "Road", "OverCar" meets "OverRoad"; cars pass through each other (a racing field of eight on a road four cars

@@ -1,6 +1,8 @@
 using Orvane;
 using Microsoft.Xna.Framework;
 
+namespace Tetherline.Game;
+
 /// <summary>
 /// Hides the mouse pointer while a round is being played, so it does not sit over the road; it comes back
 /// as soon as the mouse moves, a menu or window opens, or the round ends.

@@ -1,6 +1,8 @@
 using Orvane;
 using Tetherline.Platform.Core;
 
+namespace Tetherline.Game;
+
 /// <summary>"Quit the game?" on the start screen: staying is the default, so a stray Enter keeps the game open.</summary>
 public class QuitQuestion : OvMonoBehaviour
 {

@@ -1,5 +1,7 @@
 using Tetherline.Platform.Rendering;
 
+namespace Tetherline.Game;
+
 /// <summary>
 /// The game's sorting layers, back to front. The upper pass of a road that crosses itself ("OverRoad") sits above
 /// the cars on the lower pass, and "OverCar" carries the cars up there.

@@ -3,6 +3,8 @@ using Orvane;
 using Tetherline.Platform.Animation;
 using Tetherline.Platform.UI;
 
+namespace Tetherline.Menu;
+
 /// <summary>
 /// The aura round a car picture on the interface: a glow in the type's colour that breathes. The canvas
 /// draws no particles, so the pictures' auras are this rather than the particle systems the cars wear in play.

@@ -2,6 +2,8 @@ using Orvane;
 using Tetherline.Platform.Input;
 using Tetherline.Platform.UI;
 
+namespace Tetherline.Menu;
+
 /// <summary>Who made the game and the licences of what it is built with, the font's in full; Escape or B closes it.</summary>
 public class CreditsScreen : OvMonoBehaviour
 {

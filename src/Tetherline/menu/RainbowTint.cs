@@ -3,6 +3,8 @@ using Orvane;
 using Tetherline.Platform.Rendering;
 using Tetherline.Platform.UI;
 
+namespace Tetherline.Menu;
+
 /// <summary>
 /// Turns an interface picture's colours with the game manager's rainbow material, so a rainbow car on a
 /// screen cycles in step with the one on the road. The picture is tinted to a full colour first: a hue

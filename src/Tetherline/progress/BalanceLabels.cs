@@ -1,5 +1,7 @@
 using System.Globalization;
 
+namespace Tetherline.Progress;
+
 /// <summary>
 /// The decimal strings of a window of balances around the shown one, made in one go: a balance that counts up
 /// gem by gem takes its label from here, and the window only moves (one batch of strings) when the balance leaves it.

@@ -1,5 +1,7 @@
 using System.Globalization;
 
+namespace Tetherline.Progress;
+
 /// <summary>
 /// How progress values are written as preference entries: flags as the integers 1 and 0 (true only for
 /// exactly 1), doubles as invariant decimal text, timestamps as the decimal text of a UTC file time.

@@ -4,6 +4,8 @@ using Tetherline.Platform.Storage;
 using Tetherline.Platform.UI;
 using Tetherline.Interface;
 
+namespace Tetherline.Progress;
+
 /// <summary>
 /// A small line at the foot of the screen, over every other screen, telling the player when progress
 /// stops being saved (a full disk, a second copy of the game on the same folder) and when it is saved

@@ -1,6 +1,8 @@
 using Tetherline.App;
 using Tetherline.Platform.Storage;
 
+namespace Tetherline.Progress;
+
 /// <summary>The facts that unlock cars, read live from the tuning asset and the preference store.</summary>
 public sealed class StoredCarUnlockFacts : ICarUnlockFacts
 {

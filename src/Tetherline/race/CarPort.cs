@@ -2,6 +2,8 @@ using Orvane;
 using Orvane.Haptic;
 using Tetherline.Platform.Rendering;
 
+namespace Tetherline.Race;
+
 /// <summary>
 /// The game's side of every car: answers what a car asks from the managers, and turns what happened to a car
 /// into the managers' calls in the order the game needs (a crash stores the score before the end screen opens,

@@ -1,6 +1,8 @@
 using Orvane;
 using Tetherline.Platform.Animation;
 
+namespace Tetherline.Rewards;
+
 /// <summary>A hook on an object's animator that is told each time one of the animator's states ends.</summary>
 public abstract class AnimatorExitBehaviour : OvMonoBehaviour
 {

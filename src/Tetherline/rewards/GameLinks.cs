@@ -1,6 +1,8 @@
 using System.Text.Json;
 using Tetherline.App;
 
+namespace Tetherline.Rewards;
+
 /// <summary>
 /// The pages the game can open: the review page and the social page, from the game settings, each of which
 /// remote-config.json may override ("review_link", "social_link"). An empty address means there is no page

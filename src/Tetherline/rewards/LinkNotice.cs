@@ -3,6 +3,8 @@ using Orvane;
 using Tetherline.Platform.Animation;
 using Tetherline.Platform.UI;
 
+namespace Tetherline.Rewards;
+
 /// <summary>
 /// Says on screen that a page was opened in the browser (or could not be), so a player whose press seemed
 /// to do nothing in the game knows where it went. Shown for a moment over everything, on real time.

@@ -2,6 +2,8 @@ using System.Diagnostics;
 using Tetherline.Platform.Core;
 using Tetherline.Platform.Services;
 
+namespace Tetherline.Rewards;
+
 /// <summary>
 /// The game's way to open a page in the system browser: the platform's <see cref="BrowserOpener"/> (https
 /// only, the address as one argument, never a shell), with a stricter check of configured addresses and a

@@ -11,7 +11,7 @@ public class FullTurnRoad : RoadTurn
 
     public override void ShowKaltos(int count)
     {
-        float start = MathF.Max(Orvane.GameStreams.RoadDecor.Range((count - 1) * RoadGemLayout.ArcStepDegrees, 170f), 5f) - 90f;
+        float start = MathF.Max(GameStreams.RoadDecor.Range((count - 1) * RoadGemLayout.ArcStepDegrees, 170f), 5f) - 90f;
         PlaceArc(BaseRadius, start, count);
     }
 }

@@ -1,3 +1,5 @@
+namespace Tetherline.Road;
+
 /// <summary>Puts the best-score line on a piece, before each piece kind moves it to its own spot.</summary>
 internal static class HighScoreLinePlacement
 {

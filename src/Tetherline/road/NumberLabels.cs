@@ -1,5 +1,7 @@
 using System.Globalization;
 
+namespace Tetherline.Road;
+
 /// <summary>
 /// The decimal strings of the numbers painted on the road, made once: a turn laid in play takes its label
 /// from here instead of formatting a new string.

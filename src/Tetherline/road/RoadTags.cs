@@ -1,3 +1,5 @@
+namespace Tetherline.Road;
+
 /// <summary>Object tags the road and the cars recognise each other by.</summary>
 public static class RoadTags
 {

@@ -1,3 +1,5 @@
+namespace Tetherline.Services;
+
 /// <summary>
 /// A retry timer with a sequence of delays: each start takes the delay at the current position and moves
 /// on, staying at the last; a delay of 0 retries at once. A start while a retry is pending does nothing, and

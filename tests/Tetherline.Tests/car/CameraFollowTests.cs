@@ -3,6 +3,8 @@ using Tetherline.Platform.Core;
 using Tetherline.Tests;
 using Xunit;
 
+namespace Tetherline.Tests.Cars;
+
 public class CameraFollowTests
 {
     private sealed class Rig : IDisposable

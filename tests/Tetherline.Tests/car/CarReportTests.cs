@@ -2,6 +2,8 @@ using Microsoft.Xna.Framework;
 using Tetherline.Platform.Rendering;
 using Xunit;
 
+namespace Tetherline.Tests.Cars;
+
 public class CarReportTests
 {
     /// <summary>A game that has started and writes down what its car tells it.</summary>

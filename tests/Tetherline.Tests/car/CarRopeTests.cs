@@ -2,6 +2,8 @@ using Microsoft.Xna.Framework;
 using Orvane;
 using Xunit;
 
+namespace Tetherline.Tests.Cars;
+
 public class CarRopeTests
 {
     [Fact]

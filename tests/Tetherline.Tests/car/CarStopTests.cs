@@ -2,6 +2,8 @@ using Microsoft.Xna.Framework;
 using Tetherline.Platform.Physics;
 using Xunit;
 
+namespace Tetherline.Tests.Cars;
+
 public class CarStopTests
 {
     [Theory]

@@ -5,6 +5,7 @@ using Tetherline.App;
 using Tetherline.Platform.Core;
 using Tetherline.Platform.Physics;
 
+namespace Tetherline.Tests.Cars;
 
 /// <summary>
 /// One car on a short hand-built road: a straight up from the origin, a right quarter turn, a straight

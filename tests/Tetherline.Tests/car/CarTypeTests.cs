@@ -1,6 +1,8 @@
 using Microsoft.Xna.Framework;
 using Xunit;
 
+namespace Tetherline.Tests.Cars;
+
 public class CarTypeTests
 {
     public static TheoryData<CarTypes> Types()

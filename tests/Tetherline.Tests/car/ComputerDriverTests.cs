@@ -3,6 +3,8 @@ using Tetherline.Platform.Core;
 using Tetherline.Platform.Physics;
 using Tetherline.Tests;
 
+namespace Tetherline.Tests.Cars;
+
 /// <summary>The rhythm driver and the guide follower, stepped frame by frame over hand-placed guides.</summary>
 public class ComputerDriverTests
 {

@@ -1,5 +1,7 @@
 using System.Text.Json.Nodes;
 
+namespace Tetherline.Tests.Cars;
+
 public class DriverAssetsTests
 {
     [Fact]

@@ -2,6 +2,8 @@ using Tetherline.Tests;
 using Microsoft.Xna.Framework;
 using Xunit;
 
+namespace Tetherline.Tests.Cars;
+
 /// <summary>The swing driven by hand: the game is not started, so the car's own steps leave it alone.</summary>
 public class RopeSwingTests
 {

@@ -1,3 +1,4 @@
+namespace Tetherline.Tests.Cars;
 
 /// <summary>A driver the test holds and releases by hand.</summary>
 internal sealed class ScriptedDriver : BaseControlInput

@@ -1,5 +1,7 @@
 using Tetherline.Tests.Scenes;
 
+namespace Tetherline.Tests.Cars;
+
 public class SpecialCarLookTests
 {
     private static Car Drive(GameSceneHarness h, string key)

@@ -1,5 +1,7 @@
 using Xunit;
 
+namespace Tetherline.Tests.Cars;
+
 public class TurnWindowTests
 {
     // a: heading from the car to the pin (−180..180); r: the piece's local z rotation.

@@ -1,6 +1,8 @@
 using Orvane;
 using Xunit;
 
+namespace Tetherline.Tests.Cars;
+
 public class WheelTrailTests
 {
     [Fact]

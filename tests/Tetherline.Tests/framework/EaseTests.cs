@@ -1,7 +1,7 @@
 using Microsoft.Xna.Framework;
 using Orvane;
 
-namespace Tetherline.Tests.framework;
+namespace Tetherline.Tests.Framework;
 
 public class EaseTests
 {

@@ -102,6 +102,23 @@ public class PopupKeysTests
         Assert.False(game.Game.IsStarted);
     }
 
+    [Theory]
+    [InlineData("Space")]
+    [InlineData("Enter")]
+    public void A_press_meant_for_the_next_round_closes_the_rating_prompt_without_opening_a_page(string key)
+    {
+        using var game = new GameSceneHarness();
+        int opened = 0;
+        using var _ = LinkOpener.UseLauncher(_ => { opened++; return true; });
+        var window = Open(game, "rating");
+
+        new Player(game).Press(key);
+        game.Step(40);
+
+        Assert.False(window);
+        Assert.Equal(0, opened);
+    }
+
     [Fact]
     public void The_popups_default_is_focused_with_a_visible_ring_when_it_opens()
     {

@@ -1,6 +1,8 @@
 using System.Globalization;
 using Xunit;
 
+namespace Tetherline.Tests.Progress;
+
 public class BalanceLabelsTests
 {
     [Theory]

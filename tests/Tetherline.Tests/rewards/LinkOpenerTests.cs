@@ -1,5 +1,7 @@
 using System.Diagnostics;
 
+namespace Tetherline.Tests.Rewards;
+
 public class LinkOpenerTests
 {
     [Theory]

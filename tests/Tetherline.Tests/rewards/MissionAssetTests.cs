@@ -1,5 +1,7 @@
 using System.Text.Json.Nodes;
 
+namespace Tetherline.Tests.Rewards;
+
 public class MissionAssetTests
 {
     private const string Missions = MissionCatalogueReader.FileName;

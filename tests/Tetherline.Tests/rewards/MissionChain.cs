@@ -3,6 +3,8 @@ using Tetherline.Platform.Core;
 using Tetherline.Platform.Storage;
 using Tetherline.Tests;
 
+namespace Tetherline.Tests.Rewards;
+
 /// <summary>A missions manager on a test engine with a chain made in code; prefs can be seeded before it starts.</summary>
 internal sealed class MissionChain : IDisposable
 {

@@ -2,6 +2,8 @@ using Orvane;
 using Tetherline.Platform.Core;
 using Tetherline.Platform.Storage;
 
+namespace Tetherline.Tests.Rewards;
+
 public class MissionChainTests
 {
     private const string Completed = BaseMission.CompletedKeyFormat;

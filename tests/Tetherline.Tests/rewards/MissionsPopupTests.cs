@@ -7,6 +7,8 @@ using Tetherline.Platform.Storage;
 using Tetherline.Scenes;
 using Tetherline.Tests;
 
+namespace Tetherline.Tests.Rewards;
+
 public class MissionsPopupTests
 {
     [Theory]

@@ -7,6 +7,8 @@ using Tetherline.Platform.Storage;
 using Tetherline.Platform.UI;
 using Tetherline.Tests;
 
+namespace Tetherline.Tests.Rewards;
+
 public class ReviewScheduleTests : IDisposable
 {
     private const string StoreUrl = "https://quillongames.itch.io/tetherline";

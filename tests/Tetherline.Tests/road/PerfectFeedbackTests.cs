@@ -3,6 +3,8 @@ using Tetherline.Platform.Core;
 using Tetherline.Platform.UI;
 using Tetherline.Tests;
 
+namespace Tetherline.Tests.Road;
+
 public class PerfectFeedbackTests
 {
     [Theory]

@@ -1,5 +1,7 @@
 using Microsoft.Xna.Framework;
 
+namespace Tetherline.Tests.Road;
+
 public class RoadCreatorTests
 {
     [Fact]

@@ -4,6 +4,8 @@ using Tetherline.App;
 using Tetherline.Platform.Core;
 using Tetherline.Platform.Physics;
 
+namespace Tetherline.Tests.Road;
+
 public class RoadPieceTests
 {
     private static T Take<T>(RoadSceneFixture f) where T : class => f.Pooler.GetPooledObject<T>()!;

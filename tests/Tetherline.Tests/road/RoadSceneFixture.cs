@@ -4,6 +4,8 @@ using Tetherline.Platform.Core;
 using Tetherline.Scenes.Parts;
 using Tetherline.Tests;
 
+namespace Tetherline.Tests.Road;
+
 /// <summary>A headless engine with the game's data, a pool of every road piece and a road generator.</summary>
 internal sealed class RoadSceneFixture : IDisposable
 {

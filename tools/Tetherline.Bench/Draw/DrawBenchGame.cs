@@ -12,7 +12,7 @@ namespace Tetherline.Bench.Draw;
 /// triangles (the road is meshes: under a software renderer every vertex costs the drawing thread). Exits
 /// when all are done.
 /// </summary>
-internal sealed class DrawBenchGame : Game
+internal sealed class DrawBenchGame : Microsoft.Xna.Framework.Game
 {
     private const int Width = 540, Height = 960;
     /// <summary>Frames ticked without drawing first, so the measured ones are steady play.</summary>

@@ -5,6 +5,8 @@ using Tetherline.Platform.Core;
 using Tetherline.Platform.Physics;
 using Tetherline.Platform.Rendering;
 
+namespace Tetherline.Cars.Build;
+
 /// <summary>
 /// Builds the car template of each <see cref="CarTypes"/>: body, shadow, rope, smoke and wreck effects,
 /// light trail, race tags and the physics body. Sprites default to the first art car of the type's style;

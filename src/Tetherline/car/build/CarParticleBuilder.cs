@@ -2,6 +2,8 @@ using Microsoft.Xna.Framework;
 using Tetherline.Platform.Core;
 using Tetherline.Platform.Rendering;
 
+namespace Tetherline.Cars.Build;
+
 /// <summary>The particle systems of the car templates, described once each.</summary>
 public static class CarParticleBuilder
 {

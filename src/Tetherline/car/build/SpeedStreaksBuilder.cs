@@ -2,6 +2,8 @@ using Microsoft.Xna.Framework;
 using Tetherline.Platform.Core;
 using Tetherline.Platform.Rendering;
 
+namespace Tetherline.Cars.Build;
+
 /// <summary>The speed streaks of a level-up, hung from the camera.</summary>
 public static class SpeedStreaksBuilder
 {

@@ -2,6 +2,8 @@ using Microsoft.Xna.Framework;
 using Tetherline.Platform.Core;
 using Tetherline.Platform.Rendering;
 
+namespace Tetherline.Cars.Build;
+
 /// <summary>Pool templates of the car's small pooled pieces: wheel trails.</summary>
 public static class WheelTrailBuilder
 {

@@ -1,3 +1,5 @@
+namespace Tetherline.Cars.Catalogue;
+
 /// <summary>The cars in catalogue order, with look-ups by id and key. Keys and ids are unique (checked on load).</summary>
 public sealed class CarCatalogue
 {

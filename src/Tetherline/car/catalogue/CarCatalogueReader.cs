@@ -1,3 +1,5 @@
+namespace Tetherline.Cars.Catalogue;
+
 /// <summary>Builds the <see cref="CarCatalogue"/> from cars.json: { "Cars": [ { Image, PerfectImage, UnlockType, Key, ValueToUnlock, Id, Type } ] }.</summary>
 public static class CarCatalogueReader
 {

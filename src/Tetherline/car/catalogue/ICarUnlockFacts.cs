@@ -1,3 +1,5 @@
+namespace Tetherline.Cars.Catalogue;
+
 /// <summary>What decides unlocks outside a car's own stored flag: the developer switch and the daily-reward cars claimed.</summary>
 public interface ICarUnlockFacts
 {

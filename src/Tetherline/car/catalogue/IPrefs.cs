@@ -1,3 +1,5 @@
+namespace Tetherline.Cars.Catalogue;
+
 /// <summary>The key-value preference calls the catalogue needs; bound to the game's preference store.</summary>
 public interface IPrefs
 {

@@ -1,5 +1,7 @@
 using Tetherline.Platform.Storage;
 
+namespace Tetherline.Cars.Catalogue;
+
 /// <summary><see cref="IPrefs"/> over the engine's preference store: every write goes through at once.</summary>
 public sealed class StorePrefs : IPrefs
 {

@@ -1,8 +1,9 @@
 using Microsoft.Xna.Framework;
+using Orvane.UIGradient;
 using Tetherline.Platform.Core;
 using Tetherline.Platform.UI;
 
-namespace Orvane.UIGradient;
+namespace Tetherline.Feedback.Gradient;
 
 /// <summary>A gradient on the UI graphic of its object: hooked into the graphic's drawing while it is enabled.</summary>
 public abstract class GradientEffect : MonoBehaviour, IVertexColorModifier

@@ -1,5 +1,7 @@
 using System.Text.Json;
 
+namespace Tetherline.Game.Data;
+
 /// <summary>A JSON list inside a data asset; elements are read by index with their path ("Cars[3]").</summary>
 public sealed class AssetArray
 {

@@ -1,5 +1,7 @@
 using System.Text.Json;
 
+namespace Tetherline.Game.Data;
+
 /// <summary>Reads one JSON asset file and hands out its root object; turns file and syntax faults into <see cref="DataAssetException"/>.</summary>
 public static class AssetDocument
 {

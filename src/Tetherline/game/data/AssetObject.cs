@@ -1,6 +1,8 @@
 using System.Text.Json;
 using Microsoft.Xna.Framework;
 
+namespace Tetherline.Game.Data;
+
 /// <summary>
 /// One JSON object of a data asset, read field by field. Every read checks presence, type and range and names
 /// the file and field path when it fails; <see cref="EndObject"/> rejects fields nobody read, so typos surface.

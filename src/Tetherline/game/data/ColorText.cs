@@ -1,6 +1,8 @@
 using System.Globalization;
 using Microsoft.Xna.Framework;
 
+namespace Tetherline.Game.Data;
+
 /// <summary>Colours in data assets are written "#RRGGBB" or "#RRGGBBAA".</summary>
 public static class ColorText
 {

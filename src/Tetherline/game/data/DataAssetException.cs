@@ -1,3 +1,5 @@
+namespace Tetherline.Game.Data;
+
 /// <summary>
 /// A data asset is missing or damaged. The game cannot start without its assets, so start-up stops with
 /// <see cref="Exception.Message"/> and <see cref="ExitCode"/>.

@@ -1,3 +1,5 @@
+namespace Tetherline.Game.Data;
+
 /// <summary>The data assets the game cannot start without, loaded and validated together at start-up.</summary>
 public sealed class GameData
 {

@@ -1,3 +1,5 @@
+namespace Tetherline.Game.Settings;
+
 /// <summary>Builds <see cref="GameSettings"/> from game-settings.json; every field is required, in any order.</summary>
 public static class GameSettingsReader
 {

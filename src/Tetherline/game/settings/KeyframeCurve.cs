@@ -1,3 +1,5 @@
+namespace Tetherline.Game.Settings;
+
 /// <summary>
 /// A curve through keys with cubic Hermite segments (the slopes are the keys' tangents). Outside the keys the
 /// curve holds the first or last value.

@@ -3,6 +3,8 @@ using Tetherline.Interface;
 using Tetherline.Platform.Core;
 using Tetherline.Platform.UI;
 
+namespace Tetherline.Menu.Build;
+
 /// <summary>Builds a floating car picture for the interface: shadow, the plain, neon and rainbow pictures and the type auras.</summary>
 public static class CarPictureBuilder
 {

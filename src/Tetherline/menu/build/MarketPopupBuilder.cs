@@ -5,6 +5,8 @@ using Tetherline.Platform.Core;
 using Tetherline.Platform.Text;
 using Tetherline.Platform.UI;
 
+namespace Tetherline.Menu.Build;
+
 /// <summary>The template of the car market: a title, a close button, the scrolling row of cars, the random unlock and the bonus-gem button.</summary>
 public static class MarketPopupBuilder
 {

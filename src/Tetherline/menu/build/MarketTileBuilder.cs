@@ -4,6 +4,8 @@ using Tetherline.Platform.Core;
 using Tetherline.Platform.Text;
 using Tetherline.Platform.UI;
 
+namespace Tetherline.Menu.Build;
+
 /// <summary>The template of one market tile: the floating car with its aura, and one control below it per state.</summary>
 public static class MarketTileBuilder
 {

@@ -3,6 +3,8 @@ using Tetherline.Interface;
 using Tetherline.Platform.Core;
 using Tetherline.Platform.UI;
 
+namespace Tetherline.Menu.Build;
+
 /// <summary>The start screen's top panel: the points bar from start to goal with the current and best marks, and the gem total.</summary>
 public static class TopPanelBuilder
 {

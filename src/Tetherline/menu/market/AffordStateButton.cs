@@ -1,6 +1,8 @@
 using Orvane;
 using Tetherline.Platform.UI;
 
+namespace Tetherline.Menu.Market;
+
 /// <summary>A button that looks different when the player can pay for what it buys; the look changes only when the state does.</summary>
 public abstract class AffordStateButton : OvMonoBehaviour
 {

@@ -2,6 +2,8 @@ using Orvane.Popup;
 using Tetherline.Platform.Core;
 using Tetherline.Platform.UI;
 
+namespace Tetherline.Menu.Settings;
+
 /// <summary>The settings panel the strip opens: the desktop rows, each applied and stored as it changes.</summary>
 public class SettingsPopup : PopupBase
 {

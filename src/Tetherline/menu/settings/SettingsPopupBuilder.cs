@@ -3,6 +3,8 @@ using Tetherline.Platform.Core;
 using Tetherline.Platform.UI;
 using Tetherline.Interface;
 
+namespace Tetherline.Menu.Settings;
+
 /// <summary>The template of the settings panel: a title, the rows of <see cref="SettingsRows"/> and a close button.</summary>
 public static class SettingsPopupBuilder
 {

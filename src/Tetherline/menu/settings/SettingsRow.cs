@@ -3,6 +3,8 @@ using Orvane;
 using Tetherline.Interface;
 using Tetherline.Platform.UI;
 
+namespace Tetherline.Menu.Settings;
+
 /// <summary>One row of the settings panel: a named choice among a few values, or a volume stepped down and up.</summary>
 public class SettingsRow : OvMonoBehaviour
 {

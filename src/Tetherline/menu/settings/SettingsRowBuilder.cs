@@ -4,6 +4,8 @@ using Tetherline.Platform.Text;
 using Tetherline.Platform.UI;
 using Tetherline.Interface;
 
+namespace Tetherline.Menu.Settings;
+
 /// <summary>Lays the settings panel's rows out one under another: label on the left, the control on the right.</summary>
 public sealed class SettingsRowBuilder
 {

@@ -1,5 +1,8 @@
 using Tetherline.Platform.Core;
 using Tetherline.Interface;
+
+namespace Tetherline.Menu.Settings;
+
 /// <summary>
 /// Every row of the settings panel, top to bottom. A row is one line here: a label, its choices and how it
 /// reads and writes its setting.

@@ -1,6 +1,8 @@
 using Orvane.Economy;
 using Orvane.Upgrade;
 
+namespace Tetherline.Progress.Upgrade;
+
 /// <summary>
 /// Reads upgrades.json: { "Upgrades": [ { Id, Name, Description, TabIcon, ThemeColor, SaveKey, DefaultLevel,
 /// MaxLevel, PriceBaseValue, PriceMultiplier, PowerBaseValue, PowerIncreaseValue, IsPowerExponential,

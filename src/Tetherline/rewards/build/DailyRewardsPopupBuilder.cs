@@ -3,6 +3,8 @@ using Tetherline.Interface;
 using Tetherline.Platform.Core;
 using Tetherline.Platform.UI;
 
+namespace Tetherline.Rewards.Build;
+
 /// <summary>The template of the daily calendar: days 1 to 3 on the first row, 4 and the big day 5 on the second, the claim button, and the car-won panel.</summary>
 public static class DailyRewardsPopupBuilder
 {

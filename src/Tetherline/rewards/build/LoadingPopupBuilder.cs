@@ -2,6 +2,8 @@ using Microsoft.Xna.Framework;
 using Tetherline.Platform.Core;
 using Tetherline.Interface;
 
+namespace Tetherline.Rewards.Build;
+
 /// <summary>The template of the loading popup: a full-screen dimmed backdrop with the spinner.</summary>
 public static class LoadingPopupBuilder
 {

@@ -4,6 +4,8 @@ using Tetherline.Platform.Text;
 using Tetherline.Platform.UI;
 using Tetherline.Interface;
 
+namespace Tetherline.Rewards.Build;
+
 /// <summary>The template of one missions-popup row (a pooled <see cref="MissionButton"/>), 900 × 176 canvas units.</summary>
 public static class MissionRowBuilder
 {

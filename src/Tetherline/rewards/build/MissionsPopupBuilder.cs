@@ -4,6 +4,8 @@ using Tetherline.Platform.Text;
 using Tetherline.Platform.UI;
 using Tetherline.Interface;
 
+namespace Tetherline.Rewards.Build;
+
 /// <summary>The template of the missions popup: a title, a close button and the scrolling list of rows.</summary>
 public static class MissionsPopupBuilder
 {

@@ -4,6 +4,8 @@ using Tetherline.Platform.Core;
 using Tetherline.Platform.UI;
 using Tetherline.Interface;
 
+namespace Tetherline.Rewards.Build;
+
 /// <summary>
 /// What every popup template starts with: a full-screen root holding the popup behaviour and its modal
 /// focus scope, an optional blurred still, the dimmed backdrop (which also swallows presses meant for

@@ -3,6 +3,8 @@ using Orvane;
 using Tetherline.Platform.Core;
 using Tetherline.Interface;
 
+namespace Tetherline.Rewards.Build;
+
 /// <summary>The template of the review prompt: five stars, a question and three buttons.</summary>
 public static class RatingPopupBuilder
 {
@@ -37,7 +39,9 @@ public static class RatingPopupBuilder
         var no = Ui.Box(window, "NoThanks", Ui.Top, new Vector2(0, -810), new Vector2(400, 80));
         var noButton = Ui.TextButton(no, "", 36, BodyColor, popup.OnNoThanksPressed).Say("common.noThanks");
 
-        PopupFrame.Focus(popup, okButton, noButton);
+        // The prompt can come up between rounds, under a thumb still pressing Space for the next one: that
+        // press must not send the player to a web page, so the focus starts on "no thanks".
+        PopupFrame.Focus(popup, noButton, noButton);
         return popup.gameObject;
     }
 }

@@ -1,3 +1,5 @@
+namespace Tetherline.Rewards.Daily;
+
 /// <summary>
 /// The five-day calendar's rules, apart from where its state is kept: what is due, how the day buttons
 /// look, what a claim gives. Days 1 to 4 give gems; day 5 wins the next daily car until

@@ -1,3 +1,5 @@
+namespace Tetherline.Rewards.Data;
+
 /// <summary>The ordered mission chain as authored in missions.json.</summary>
 public sealed class MissionCatalogue
 {

@@ -1,3 +1,5 @@
+namespace Tetherline.Rewards.Data;
+
 /// <summary>
 /// Builds the <see cref="MissionCatalogue"/> from missions.json: { "Missions": [ { Kind, Name, Description,
 /// Type, IsPersistent, IsAdditive, Target, SaveKey, Reward, and LessThan for a LessValue mission } ] }.

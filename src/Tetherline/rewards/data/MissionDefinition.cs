@@ -1,3 +1,5 @@
+namespace Tetherline.Rewards.Data;
+
 /// <summary>One authored mission of missions.json; every scene makes its own <see cref="BaseMission"/> from it.</summary>
 public sealed record MissionDefinition(
     MissionKind Kind,

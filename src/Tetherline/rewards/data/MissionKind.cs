@@ -1,3 +1,5 @@
+namespace Tetherline.Rewards.Data;
+
 /// <summary>Which mission class a mission of missions.json is made as.</summary>
 public enum MissionKind
 {

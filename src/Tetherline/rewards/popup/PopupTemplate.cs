@@ -1,6 +1,7 @@
+using Orvane.Popup;
 using Tetherline.Platform.Core;
 
-namespace Orvane.Popup;
+namespace Tetherline.Rewards.Popup;
 
 /// <summary>
 /// Makes popup templates: one copy of the popup is built from its factory and parked, switched off, under a

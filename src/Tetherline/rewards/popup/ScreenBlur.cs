@@ -1,6 +1,6 @@
 using Microsoft.Xna.Framework;
 
-namespace Orvane.Popup;
+namespace Tetherline.Rewards.Popup;
 
 /// <summary>
 /// Blurs a picture on the CPU: repeated separable box blurs (three passes come close to a Gaussian). Used

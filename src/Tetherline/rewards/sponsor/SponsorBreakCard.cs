@@ -6,6 +6,8 @@ using Tetherline.Platform.Core;
 using Tetherline.Platform.Services;
 using Tetherline.Platform.UI;
 
+namespace Tetherline.Rewards.Sponsor;
+
 /// <summary>
 /// The sponsor break on screen: a full-screen card over everything, honest about what it is, showing a car
 /// the player does not own yet with how it unlocks, and a ring that counts the break down. The game is

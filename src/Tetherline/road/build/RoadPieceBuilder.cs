@@ -3,6 +3,8 @@ using Tetherline.Platform.Core;
 using Tetherline.Platform.Physics;
 using Tetherline.Platform.Rendering;
 
+namespace Tetherline.Road.Build;
+
 /// <summary>
 /// The templates of the road pieces, built from their geometry: surfaces, walls, entry trigger, end and pivot
 /// points, the pin, the score point with its number, the driver guides and each kind's extras.

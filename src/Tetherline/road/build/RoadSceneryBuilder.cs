@@ -7,6 +7,8 @@ using Tetherline.Platform.Rendering;
 using Tetherline.Platform.Text;
 using Tetherline.Platform.UI;
 
+namespace Tetherline.Road.Build;
+
 /// <summary>The scene objects that go with the road: the start banner, the best-score line and the perfect-turn texts.</summary>
 public static class RoadSceneryBuilder
 {

@@ -3,6 +3,8 @@ using Orvane.Splatter;
 using Tetherline.Platform.Core;
 using Tetherline.Platform.Rendering;
 
+namespace Tetherline.Road.Build;
+
 /// <summary>The splatter system of a game: scorch marks a wrecked car leaves on the road, with its decals in the pool.</summary>
 public static class SplatterBuilder
 {

@@ -1,5 +1,7 @@
 using Microsoft.Xna.Framework;
 
+namespace Tetherline.Road.Geometry;
+
 /// <summary>Walks a piece's centre line from its entry (origin, heading +y) through straights and clockwise arcs.</summary>
 internal sealed class CentreLineBuilder
 {

@@ -1,3 +1,5 @@
+namespace Tetherline.Road.Geometry;
+
 /// <summary>
 /// The band a release must fall in to count as perfect: between <see cref="Inner"/> and <see cref="Outer"/> from
 /// the pivot and closer than <see cref="EndPointDistance"/> to the perfect point; all scaled with the piece.

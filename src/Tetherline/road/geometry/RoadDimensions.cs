@@ -1,3 +1,5 @@
+namespace Tetherline.Road.Geometry;
+
 /// <summary>Sizes of the road pieces at scale 1, in world units.</summary>
 public static class RoadDimensions
 {

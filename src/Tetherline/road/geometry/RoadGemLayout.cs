@@ -1,5 +1,7 @@
 using Microsoft.Xna.Framework;
 
+namespace Tetherline.Road.Geometry;
+
 /// <summary>Local positions of the gems a piece shows.</summary>
 public static class RoadGemLayout
 {

@@ -1,5 +1,7 @@
 using Microsoft.Xna.Framework;
 
+namespace Tetherline.Road.Geometry;
+
 /// <summary>The geometry of every piece kind, built once. Left kinds mirror the right ones.</summary>
 public static class RoadGeometry
 {

@@ -1,5 +1,7 @@
 using Microsoft.Xna.Framework;
 
+namespace Tetherline.Road.Geometry;
+
 /// <summary>The filled road surface as a triangle list, counter-clockwise.</summary>
 public sealed class RoadMesh
 {

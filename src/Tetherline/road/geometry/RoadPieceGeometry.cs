@@ -1,5 +1,7 @@
 using Microsoft.Xna.Framework;
 
+namespace Tetherline.Road.Geometry;
+
 /// <summary>
 /// The shape of one piece kind in its local frame at scale 1: entry at the origin heading +y. Everything a
 /// piece needs to be drawn, collide and steer by: centre line, walls, mesh, pivot, exit and trigger boxes.
@@ -74,7 +76,7 @@ public sealed class RoadPieceGeometry
     public RoadPose? FinishLine { get; }
     public bool IsTurn => Pivot.HasValue;
 
-    public PerfectRing PerfectRing(float scale, GameSettings settings) => global::PerfectRing.For(BaseRadius, scale, settings);
+    public PerfectRing PerfectRing(float scale, GameSettings settings) => Tetherline.Road.Geometry.PerfectRing.For(BaseRadius, scale, settings);
 
     /// <summary>The same piece reflected in x, as a negative x scale shows it: walls swap sides, turns change hand.</summary>
     internal RoadPieceGeometry Mirrored(RoadTypes kind)

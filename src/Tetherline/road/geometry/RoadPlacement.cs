@@ -1,5 +1,7 @@
 using Microsoft.Xna.Framework;
 
+namespace Tetherline.Road.Geometry;
+
 /// <summary>
 /// Where a piece stands in the world: its pose, its uniform scale and whether it is mirrored (negative x scale,
 /// how left pieces are made from right ones). Maps the piece's local frame to the world.

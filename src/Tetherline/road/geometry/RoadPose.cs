@@ -1,5 +1,7 @@
 using Microsoft.Xna.Framework;
 
+namespace Tetherline.Road.Geometry;
+
 /// <summary>A position and a z rotation in degrees (counter-clockwise, 0 = heading +y), as the engine's transforms use.</summary>
 public readonly record struct RoadPose(Vector2 Position, float Rotation)
 {

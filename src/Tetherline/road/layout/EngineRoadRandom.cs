@@ -1,5 +1,7 @@
 using Tetherline.Platform.Core;
 
+namespace Tetherline.Road.Layout;
+
 /// <summary>The road planner's picks drawn from the engine's random source, so a seed repeats a road.</summary>
 public sealed class EngineRoadRandom : IRoadRandom
 {

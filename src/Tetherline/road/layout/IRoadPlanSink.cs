@@ -1,3 +1,5 @@
+namespace Tetherline.Road.Layout;
+
 /// <summary>
 /// Receives the planner's pieces. <see cref="Place"/> comes in laying order (the order of the active list);
 /// <see cref="Announce"/> is the road-created notice, which skips the first straight of a level change and

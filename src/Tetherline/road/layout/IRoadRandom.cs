@@ -1,3 +1,5 @@
+namespace Tetherline.Road.Layout;
+
 /// <summary>The random picks the road planner makes; the engine's random source in the game, a script in tests.</summary>
 public interface IRoadRandom
 {

@@ -1,5 +1,7 @@
 using Microsoft.Xna.Framework;
 
+namespace Tetherline.Road.Layout;
+
 /// <summary>One piece as the planner lays it: what it is, where it stands and what it shows.</summary>
 public readonly struct PlannedPiece
 {

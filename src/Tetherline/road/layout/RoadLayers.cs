@@ -1,3 +1,5 @@
+namespace Tetherline.Road.Layout;
+
 /// <summary>Sorting and physics layer names of the two road levels; a back turn moves the road after it to the other one.</summary>
 public static class RoadLayers
 {

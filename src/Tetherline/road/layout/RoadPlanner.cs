@@ -1,5 +1,7 @@
 using Microsoft.Xna.Framework;
 
+namespace Tetherline.Road.Layout;
+
 /// <summary>
 /// Decides the road piece by piece: which kind comes next, where it stands, its layer, scale, number, level-change
 /// marks and gems. The shape counters keep the road from curling into itself. Pure state and arithmetic: the

@@ -1,3 +1,5 @@
+namespace Tetherline.Road.Layout;
+
 /// <summary>
 /// How far the road has turned either way and how many non-turn pieces came in a row; decides which kinds may
 /// come next so that the road does not curl into itself.

@@ -1,6 +1,8 @@
 using Microsoft.Xna.Framework;
 using Tetherline.Platform.Rendering;
 
+namespace Tetherline.Road.Pieces;
+
 /// <summary>
 /// Collects coloured quads laid along a piece's centre line (bands at a lateral offset) into one mesh. Each quad
 /// has its own vertices, so neighbouring blocks can have hard colour edges.

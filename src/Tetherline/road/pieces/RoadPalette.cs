@@ -1,5 +1,7 @@
 using Microsoft.Xna.Framework;
 
+namespace Tetherline.Road.Pieces;
+
 /// <summary>The road's colours: a bright surface with red and white kerbs, and the gold fever look drawn over it.</summary>
 internal static class RoadPalette
 {

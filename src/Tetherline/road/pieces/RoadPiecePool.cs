@@ -1,6 +1,8 @@
 using Orvane;
 using Tetherline.Platform.Core;
 
+namespace Tetherline.Road.Pieces;
+
 /// <summary>
 /// How many copies of each road piece the pool holds: single play keeps about 21 pieces, mostly straights, and
 /// recycles the oldest; a race keeps every piece it lays, so a race reserves its whole road before it starts.

@@ -1,6 +1,8 @@
 using Microsoft.Xna.Framework;
 using Tetherline.Platform.Rendering;
 
+namespace Tetherline.Road.Pieces;
+
 /// <summary>
 /// The meshes every piece of a kind shares, built once from its geometry (right-hand shape; left pieces show it
 /// mirrored): the normal surface, the fever surface and, for the back turn, the shade at its crossing.

@@ -1,5 +1,7 @@
 using Tetherline.Platform.Services;
 
+namespace Tetherline.Services.AppAnalytics;
+
 /// <summary>The app-analytics SDK as the game calls it: named events and user properties, to the local log.</summary>
 public static class AppAnalyticsSdk
 {

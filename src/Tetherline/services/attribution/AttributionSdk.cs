@@ -1,6 +1,8 @@
 using Tetherline.Platform.Core;
 using Tetherline.Platform.Services;
 
+namespace Tetherline.Services.Attribution;
+
 /// <summary>The attribution SDK as the game calls it; on the desktop it records to the local analytics log.</summary>
 public static class AttributionSdk
 {

@@ -1,5 +1,7 @@
 using Tetherline.Platform.Storage;
 
+namespace Tetherline.Services.Consent;
+
 /// <summary>
 /// The player's stored consent answer: "AdsConsent" and "AnalyticsConsent", 1 granted, anything else
 /// refused. A missing flag reads as granted (saves from before the consent window), so a flag alone never

@@ -1,5 +1,7 @@
 using Tetherline.Platform.Core;
 
+namespace Tetherline.Services.Consent;
+
 /// <summary>
 /// The consent SDK as the game calls it. On the desktop its window is the game's own
 /// (<see cref="ConsentWindow"/>): shown at first start until the player answers, and again from the settings

@@ -1,6 +1,8 @@
 using Orvane;
 using Tetherline.Platform.Core;
 
+namespace Tetherline.Services.Consent;
+
 /// <summary>
 /// The game's consent window, on a canvas of its own above every scene. Accept or decline settle consent;
 /// closing it (Escape, gamepad B, the close button) declines. At first start it has no close button, so

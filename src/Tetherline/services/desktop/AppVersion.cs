@@ -1,5 +1,7 @@
 using System.Reflection;
 
+namespace Tetherline.Services.Desktop;
+
 /// <summary>The game's version string, as the build stamps it ("1.0.0").</summary>
 public static class AppVersion
 {

@@ -1,6 +1,8 @@
 using Tetherline.Platform.Core;
 using Tetherline.Platform.Services;
 
+namespace Tetherline.Services.Desktop;
+
 /// <summary>
 /// The desktop stand-ins of the phone services, bound to one engine: the local analytics log and the remote
 /// configuration file in the game's data folder, and the game pad's rumble. Made on first use per engine

@@ -1,3 +1,5 @@
+namespace Tetherline.Services.GameAnalytics;
+
 public enum GAAdAction
 {
     Clicked = 0,

@@ -1,3 +1,5 @@
+namespace Tetherline.Services.GameAnalytics;
+
 public enum GAProgressionStatus
 {
     Start = 0,

@@ -3,6 +3,8 @@ using System.Text.Json;
 using Tetherline.Platform.Core;
 using Tetherline.Platform.Services;
 
+namespace Tetherline.Services.GameAnalytics;
+
 /// <summary>
 /// The game-analytics SDK as the game calls it. On the desktop its events go to the local analytics log
 /// (after consent) and its remote configuration is the data folder's remote-config.json.

@@ -1,5 +1,7 @@
 using Tetherline.Platform.Services;
 
+namespace Tetherline.Services.Mediation;
+
 /// <summary>
 /// The ad-mediation SDK as the game calls it. On the desktop its network is the local sponsor break of
 /// the game's services; its notices arrive through <see cref="RewardedAdNotices"/> and

@@ -1,3 +1,5 @@
+namespace Tetherline.Services.Mediation;
+
 /// <summary>
 /// The ad-mediation SDK's rewarded-advert notices, raised on the main thread. Callers that grant something
 /// for watching subscribe just before <see cref="AdsManager.ShowRewarded"/> and unsubscribe in their handlers.

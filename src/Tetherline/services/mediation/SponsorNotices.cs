@@ -1,5 +1,7 @@
 using Tetherline.Platform.Services;
 
+namespace Tetherline.Services.Mediation;
+
 /// <summary>Hands the sponsor break's notices on as the ad-mediation SDK's own.</summary>
 public sealed class SponsorNotices : ISponsorBreakListener
 {

@@ -1,6 +1,8 @@
 using System.Globalization;
 using System.Text.Json;
 
+namespace Tetherline.Services.RemoteConfig;
+
 /// <summary>
 /// The remote-config SDK as the game calls it: registered defaults, a fetch of the remote values, and their
 /// activation. On the desktop the remote values are those of remote-config.json in the data folder.

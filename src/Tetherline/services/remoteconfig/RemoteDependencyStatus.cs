@@ -1,3 +1,5 @@
+namespace Tetherline.Services.RemoteConfig;
+
 public enum RemoteDependencyStatus
 {
     Available = 0,

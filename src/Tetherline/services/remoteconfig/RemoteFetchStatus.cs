@@ -1,3 +1,5 @@
+namespace Tetherline.Services.RemoteConfig;
+
 public enum RemoteFetchStatus
 {
     Success = 0,

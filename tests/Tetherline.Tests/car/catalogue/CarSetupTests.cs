@@ -1,3 +1,5 @@
+namespace Tetherline.Tests.Cars.Catalogue;
+
 public class CarSetupTests
 {
     private readonly MemoryPrefs prefs = new();

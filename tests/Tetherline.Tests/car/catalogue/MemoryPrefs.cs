@@ -1,3 +1,5 @@
+namespace Tetherline.Tests.Cars.Catalogue;
+
 /// <summary>A preference store in a dictionary, counting reads so tests can see the cache at work.</summary>
 internal sealed class MemoryPrefs : IPrefs
 {

@@ -1,3 +1,5 @@
+namespace Tetherline.Tests.Cars.Catalogue;
+
 public class ShippedCatalogueTests
 {
     private static readonly CarCatalogue Catalogue = CarCatalogueReader.Load(GameData.DefaultFolder);

@@ -1,3 +1,5 @@
+namespace Tetherline.Tests.Cars.Catalogue;
+
 internal sealed class UnlockFacts : ICarUnlockFacts
 {
     public bool IsAdmin { get; set; }

@@ -1,4 +1,3 @@
-using Orvane.Synth;
 
 namespace Tetherline.Tests.Feedback.Synth;
 

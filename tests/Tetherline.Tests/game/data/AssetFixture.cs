@@ -1,5 +1,7 @@
 using System.Text.Json.Nodes;
 
+namespace Tetherline.Tests.Game.Data;
+
 /// <summary>A temporary data folder holding copies of the shipped assets, each open to one deliberate fault.</summary>
 internal sealed class AssetFixture : IDisposable
 {

@@ -1,5 +1,7 @@
 using System.Text.Json.Nodes;
 
+namespace Tetherline.Tests.Game.Data;
+
 public class BrokenAssetTests
 {
     private const string Settings = GameSettingsReader.FileName;

@@ -1,3 +1,5 @@
+namespace Tetherline.Tests.Game.Settings;
+
 public class GameSettingsTests
 {
     [Theory]

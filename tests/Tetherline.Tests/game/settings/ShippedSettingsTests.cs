@@ -1,5 +1,7 @@
 using Microsoft.Xna.Framework;
 
+namespace Tetherline.Tests.Game.Settings;
+
 public class ShippedSettingsTests
 {
     private static readonly GameSettings Settings = GameSettingsReader.Load(GameData.DefaultFolder);

@@ -4,6 +4,8 @@ using Tetherline.Platform.Core;
 using Tetherline.Platform.UI;
 using Tetherline.Tests;
 
+namespace Tetherline.Tests.Rewards.Popup;
+
 public class BlurOnceTests
 {
     [Fact]

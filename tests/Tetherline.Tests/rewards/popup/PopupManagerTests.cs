@@ -6,6 +6,8 @@ using Tetherline.Platform.Core;
 using Tetherline.Platform.UI;
 using Tetherline.Tests;
 
+namespace Tetherline.Tests.Rewards.Popup;
+
 public class PopupManagerTests : IDisposable
 {
     private readonly TestEngine engine = new();

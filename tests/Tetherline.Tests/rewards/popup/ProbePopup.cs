@@ -3,6 +3,8 @@ using Orvane.Popup;
 using Tetherline.Platform.Core;
 using Tetherline.Platform.UI;
 
+namespace Tetherline.Tests.Rewards.Popup;
+
 /// <summary>A popup that records its calls; its template has a backdrop at 60 % and a window.</summary>
 public class ProbePopup : PopupBase
 {

@@ -1,5 +1,7 @@
 using Microsoft.Xna.Framework;
 
+namespace Tetherline.Tests.Road.Geometry;
+
 public class RoadGeometryTests
 {
     private const float BackY = RoadDimensions.BackTurnEntryLength - RoadDimensions.BackTurnRadius;

@@ -1,3 +1,5 @@
+namespace Tetherline.Tests.Road.Layout;
+
 /// <summary>Every pair of pieces of one road whose surfaces overlap, sorted into designed crossings and faults.</summary>
 internal sealed class OverlapSurvey
 {

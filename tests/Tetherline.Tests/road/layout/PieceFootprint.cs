@@ -1,5 +1,7 @@
 using Microsoft.Xna.Framework;
 
+namespace Tetherline.Tests.Road.Layout;
+
 /// <summary>A laid piece's road surface in world space, as the convex quads between its sections.</summary>
 internal sealed class PieceFootprint
 {

@@ -1,6 +1,8 @@
 using Microsoft.Xna.Framework;
 using Tetherline.Platform.Core;
 
+namespace Tetherline.Tests.Road.Layout;
+
 /// <summary>A planner over simple colour levels with a seeded random source, recording what it lays.</summary>
 internal sealed class PlannerFixture
 {

@@ -1,3 +1,5 @@
+namespace Tetherline.Tests.Road.Layout;
+
 /// <summary>Keeps what the planner laid and announced, in order.</summary>
 internal sealed class RecordingSink : IRoadPlanSink
 {

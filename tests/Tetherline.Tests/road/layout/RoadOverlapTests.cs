@@ -1,3 +1,5 @@
+namespace Tetherline.Tests.Road.Layout;
+
 /// <summary>
 /// Lays many roads and checks that no two pieces that exist together overlap, on either layer, except where the
 /// road leaving a back turn crosses the back turn's own entry.

@@ -1,3 +1,5 @@
+namespace Tetherline.Tests.Road.Layout;
+
 public class RoadShapeCountersTests
 {
     private readonly List<RoadTypes> candidates = new();

@@ -1,5 +1,7 @@
 using Xunit;
 
+namespace Tetherline.Tests.Road.Pieces;
+
 public class RoadPiecePoolTests
 {
     private const int LongestRace = 75;

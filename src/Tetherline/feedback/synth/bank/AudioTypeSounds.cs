@@ -1,4 +1,4 @@
-namespace Orvane.Synth;
+namespace Tetherline.Feedback.Synth.Bank;
 
 /// <summary>
 /// The sound for each value of the game's sound-type enumeration, indexed by the enumeration's value; the

@@ -1,4 +1,4 @@
-namespace Orvane.Synth;
+namespace Tetherline.Feedback.Synth.Bank;
 
 /// <summary>
 /// The last steps every sound goes through, so the whole bank sits at one balanced level: one-shots at

@@ -1,4 +1,4 @@
-namespace Orvane.Synth;
+namespace Tetherline.Feedback.Synth.Bank;
 
 /// <summary>
 /// The generated sounds, made once at start-up. Each sound draws its noise from its own seed, derived from

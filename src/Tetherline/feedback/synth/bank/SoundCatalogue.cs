@@ -1,4 +1,4 @@
-namespace Orvane.Synth;
+namespace Tetherline.Feedback.Synth.Bank;
 
 /// <summary>Every sound the game plays and the generator behind it.</summary>
 public static class SoundCatalogue

@@ -1,4 +1,4 @@
-namespace Orvane.Synth;
+namespace Tetherline.Feedback.Synth.Bank;
 
 public enum SoundKind
 {

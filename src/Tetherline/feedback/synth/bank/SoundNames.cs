@@ -1,4 +1,4 @@
-namespace Orvane.Synth;
+namespace Tetherline.Feedback.Synth.Bank;
 
 /// <summary>
 /// Catalogue names. The one-shots and the rope crackle carry the names of the game's sound types, so a

@@ -1,4 +1,4 @@
-namespace Orvane.Synth;
+namespace Tetherline.Feedback.Synth.Bank;
 
 /// <summary>One generated sound: mono float samples in [-1, 1] at <see cref="SynthFormat.SampleRate"/>.</summary>
 public sealed class SynthClip

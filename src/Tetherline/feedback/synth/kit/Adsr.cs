@@ -1,4 +1,4 @@
-namespace Orvane.Synth;
+namespace Tetherline.Feedback.Synth.Kit;
 
 /// <summary>Attack, decay, sustain, release; the gate is held for <see cref="Hold"/> seconds from the start.</summary>
 public readonly record struct Adsr(float Attack, float Decay, float Sustain, float Hold, float Release)

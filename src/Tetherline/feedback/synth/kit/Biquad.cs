@@ -1,4 +1,4 @@
-namespace Orvane.Synth;
+namespace Tetherline.Feedback.Synth.Kit;
 
 /// <summary>A second-order IIR section (direct form I, a0 normalised to 1), in double for the loudness meter.</summary>
 public struct Biquad

@@ -1,4 +1,4 @@
-namespace Orvane.Synth;
+namespace Tetherline.Feedback.Synth.Kit;
 
 /// <summary>
 /// <see cref="Envelopes.AttackDecay"/> sample by sample: a linear rise, then one multiplication per sample

@@ -1,4 +1,4 @@
-namespace Orvane.Synth;
+namespace Tetherline.Feedback.Synth.Kit;
 
 /// <summary>Percussive envelope shapes, t in seconds from the onset.</summary>
 public static class Envelopes

@@ -1,4 +1,4 @@
-namespace Orvane.Synth;
+namespace Tetherline.Feedback.Synth.Kit;
 
 /// <summary>Two-operator FM: a sine carrier whose phase is pushed by a sine modulator at a frequency ratio.</summary>
 public struct FmOperator

@@ -1,4 +1,4 @@
-namespace Orvane.Synth;
+namespace Tetherline.Feedback.Synth.Kit;
 
 /// <summary>
 /// The broadcast loudness weighting (ITU-R BS.1770): a +4 dB shelf above about 1.7 kHz, where the ear is

@@ -1,4 +1,4 @@
-namespace Orvane.Synth;
+namespace Tetherline.Feedback.Synth.Kit;
 
 /// <summary>
 /// Turns a generated stretch into a seamless loop: the material just past the loop's end is crossfaded

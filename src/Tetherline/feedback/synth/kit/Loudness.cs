@@ -1,4 +1,4 @@
-namespace Orvane.Synth;
+namespace Tetherline.Feedback.Synth.Kit;
 
 /// <summary>
 /// Loudness as the ear roughly hears it: K-weighted mean square over the loud part of a sound. Short

@@ -1,4 +1,4 @@
-namespace Orvane.Synth;
+namespace Tetherline.Feedback.Synth.Kit;
 
 /// <summary>Whole-buffer operations: gain, edge fades, DC removal.</summary>
 public static class Mix

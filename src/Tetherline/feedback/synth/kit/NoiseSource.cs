@@ -1,4 +1,4 @@
-namespace Orvane.Synth;
+namespace Tetherline.Feedback.Synth.Kit;
 
 /// <summary>Seeded noise of roughly unit peak: white, pink (-3 dB per octave) or brown (-6 dB per octave).</summary>
 public struct NoiseSource

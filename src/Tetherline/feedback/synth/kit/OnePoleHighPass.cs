@@ -1,4 +1,4 @@
-namespace Orvane.Synth;
+namespace Tetherline.Feedback.Synth.Kit;
 
 /// <summary>A 6 dB per octave high pass (bilinear, so it is exactly 3 dB down at the cutoff).</summary>
 public struct OnePoleHighPass

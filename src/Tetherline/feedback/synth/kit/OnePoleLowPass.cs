@@ -1,4 +1,4 @@
-namespace Orvane.Synth;
+namespace Tetherline.Feedback.Synth.Kit;
 
 /// <summary>A 6 dB per octave low pass.</summary>
 public struct OnePoleLowPass

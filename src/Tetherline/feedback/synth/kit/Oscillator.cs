@@ -1,4 +1,4 @@
-namespace Orvane.Synth;
+namespace Tetherline.Feedback.Synth.Kit;
 
 /// <summary>
 /// One oscillator with a running phase, so its frequency may change every sample (sweeps, vibrato, FM).

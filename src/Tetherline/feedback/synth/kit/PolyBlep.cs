@@ -1,4 +1,4 @@
-namespace Orvane.Synth;
+namespace Tetherline.Feedback.Synth.Kit;
 
 /// <summary>
 /// Polynomial band-limited step: subtracted at a waveform's jumps it removes most of the aliasing a naive

@@ -1,4 +1,4 @@
-namespace Orvane.Synth;
+namespace Tetherline.Feedback.Synth.Kit;
 
 /// <summary>Soft clipping curves: they round peaks off instead of cutting them, adding warm harmonics.</summary>
 public static class Saturator

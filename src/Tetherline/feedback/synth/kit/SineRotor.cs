@@ -1,4 +1,4 @@
-namespace Orvane.Synth;
+namespace Tetherline.Feedback.Synth.Kit;
 
 /// <summary>
 /// A sine of fixed frequency made by rotating a phasor: four multiplications a sample and no sine call.

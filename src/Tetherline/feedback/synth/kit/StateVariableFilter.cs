@@ -1,4 +1,4 @@
-namespace Orvane.Synth;
+namespace Tetherline.Feedback.Synth.Kit;
 
 /// <summary>
 /// A trapezoidal state-variable filter: low, band and high pass from one state, stable even when the

@@ -1,4 +1,4 @@
-namespace Orvane.Synth;
+namespace Tetherline.Feedback.Synth.Kit;
 
 /// <summary>Frequency glides from one value to another over a time, held at the end value afterwards.</summary>
 public static class Sweep

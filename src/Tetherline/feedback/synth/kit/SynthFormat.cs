@@ -1,4 +1,4 @@
-namespace Orvane.Synth;
+namespace Tetherline.Feedback.Synth.Kit;
 
 /// <summary>Every generated sound is mono float samples at this rate.</summary>
 public static class SynthFormat

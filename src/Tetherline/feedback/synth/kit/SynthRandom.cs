@@ -1,4 +1,4 @@
-namespace Orvane.Synth;
+namespace Tetherline.Feedback.Synth.Kit;
 
 /// <summary>A seeded xorshift generator: the same seed gives the same noise on every machine.</summary>
 public struct SynthRandom

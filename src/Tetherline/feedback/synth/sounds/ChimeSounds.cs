@@ -1,4 +1,4 @@
-namespace Orvane.Synth;
+namespace Tetherline.Feedback.Synth.Sounds;
 
 /// <summary>Gems and good news: bells and plucked tones.</summary>
 public static class ChimeSounds

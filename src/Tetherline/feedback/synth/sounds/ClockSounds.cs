@@ -1,4 +1,4 @@
-namespace Orvane.Synth;
+namespace Tetherline.Feedback.Synth.Sounds;
 
 /// <summary>The continue countdown's clock: two wooden knocks a fifth apart.</summary>
 public static class ClockSounds

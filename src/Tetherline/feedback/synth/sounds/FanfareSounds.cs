@@ -1,4 +1,4 @@
-namespace Orvane.Synth;
+namespace Tetherline.Feedback.Synth.Sounds;
 
 /// <summary>Rewards and milestones: brass stabs and rising arpeggios.</summary>
 public static class FanfareSounds

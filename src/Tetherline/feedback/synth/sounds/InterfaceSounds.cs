@@ -1,4 +1,4 @@
-namespace Orvane.Synth;
+namespace Tetherline.Feedback.Synth.Sounds;
 
 /// <summary>Buttons, lists, panels and popups.</summary>
 public static class InterfaceSounds

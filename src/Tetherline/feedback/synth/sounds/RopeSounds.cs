@@ -1,4 +1,4 @@
-namespace Orvane.Synth;
+namespace Tetherline.Feedback.Synth.Sounds;
 
 /// <summary>The rope: its throw and the lightning rope's crackle.</summary>
 public static class RopeSounds

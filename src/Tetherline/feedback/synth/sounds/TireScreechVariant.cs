@@ -1,4 +1,4 @@
-namespace Orvane.Synth;
+namespace Tetherline.Feedback.Synth.Sounds;
 
 /// <summary>What tells one screech apart from another: its pitch, how it wobbles, and how pure the squeal is.</summary>
 public readonly record struct TireScreechVariant(

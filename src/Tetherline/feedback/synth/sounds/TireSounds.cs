@@ -1,4 +1,4 @@
-namespace Orvane.Synth;
+namespace Tetherline.Feedback.Synth.Sounds;
 
 /// <summary>Looping tyre screeches, one picked at random each time the car drifts.</summary>
 public static class TireSounds

@@ -1,4 +1,4 @@
-namespace Orvane.Synth;
+namespace Tetherline.Feedback.Synth.Voices;
 
 /// <summary>A struck metal bar: inharmonic partials, the high ones dying first, which is what reads as "bright".</summary>
 public static class Bell

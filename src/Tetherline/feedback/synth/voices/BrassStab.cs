@@ -1,4 +1,4 @@
-namespace Orvane.Synth;
+namespace Tetherline.Feedback.Synth.Voices;
 
 /// <summary>
 /// A brass-section chord: detuned band-limited saws per note, a low pass that opens with the attack and

@@ -1,4 +1,4 @@
-namespace Orvane.Synth;
+namespace Tetherline.Feedback.Synth.Voices;
 
 /// <summary>
 /// Sparks: short bursts of band-passed noise fired at random moments, each at its own pitch and strength.

@@ -1,4 +1,4 @@
-namespace Orvane.Synth;
+namespace Tetherline.Feedback.Synth.Voices;
 
 /// <summary>A plucked tone from two-operator FM: the modulation index dies away faster than the level, so the tone mellows as it rings.</summary>
 public static class FmPluck

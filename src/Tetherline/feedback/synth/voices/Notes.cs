@@ -1,4 +1,4 @@
-namespace Orvane.Synth;
+namespace Tetherline.Feedback.Synth.Voices;
 
 /// <summary>Equal-tempered pitches by MIDI note number (69 = A4 = 440 Hz).</summary>
 public static class Notes

@@ -1,4 +1,4 @@
-namespace Orvane.Synth;
+namespace Tetherline.Feedback.Synth.Voices;
 
 /// <summary>A glassy note: three slightly detuned triangles beating against each other, an octave sine above, and a fast tremolo.</summary>
 public static class Shimmer

@@ -1,4 +1,4 @@
-namespace Orvane.Synth;
+namespace Tetherline.Feedback.Synth.Voices;
 
 /// <summary>Air moving past: noise through a band pass whose centre rises to a peak and falls again, with a swell in level.</summary>
 public static class Whoosh

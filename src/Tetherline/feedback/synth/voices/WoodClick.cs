@@ -1,4 +1,4 @@
-namespace Orvane.Synth;
+namespace Tetherline.Feedback.Synth.Voices;
 
 /// <summary>A hollow wooden knock: two short resonances (a wood block's partials sit near 1 : 2.6) and a tick of noise for the strike.</summary>
 public static class WoodClick

@@ -4,6 +4,8 @@ using Tetherline.Platform.Core;
 using Tetherline.Platform.Text;
 using Tetherline.Platform.UI;
 
+namespace Tetherline.Services.Build;
+
 /// <summary>The consent window: what is recorded and where, accept, decline, and (from the settings) close.</summary>
 public static class ConsentWindowBuilder
 {
