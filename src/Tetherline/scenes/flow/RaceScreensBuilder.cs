@@ -150,7 +150,7 @@ public static class RaceScreensBuilder
     {
         var button = Ui.Button(Ui.Box(row, "BonusButton", new Vector2(0.56f, 0.5f), Vector2.Zero, new Vector2(150f, 86f)), "ui/button_green", onClick, ButtonLook.Tint);
         Ui.Image(Ui.Box(button.transform, "Video", new Vector2(0.3f, 0.5f), Vector2.Zero, new Vector2(50f, 50f)), "icon/video", Color.White);
-        Ui.Label(Ui.Box(button.transform, "Times", new Vector2(0.68f, 0.5f), Vector2.Zero, Ui.Line(40, 80f)), PlayerBonusText, 40, Color.White);
+        Ui.Label(Ui.Box(button.transform, "Times", new Vector2(0.68f, 0.5f), Vector2.Zero, Ui.Line(40, 80f)), PlayerBonusText, 40, Ui.Ink);
         return button;
     }
 
