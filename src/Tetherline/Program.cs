@@ -3,6 +3,7 @@ using Tetherline.Platform.Core;
 using Tetherline.Platform.Host;
 using Tetherline.Platform.Host.Frames;
 using Tetherline.Platform.Storage;
+using Tetherline.Replay;
 
 namespace Tetherline;
 
@@ -33,8 +34,25 @@ public static class Program
         }
 
         var dataDir = DataDirectory.Resolve(options.DataDir, ContentPaths.DataFolder, ContentPaths.TitledDataFolder);
-        var prefs = PreferenceStore.Open(dataDir, line => Console.Error.WriteLine($"tetherline: {line}"));
-        using var guard = new CrashGuard(prefs, dataDir, line => Console.Error.WriteLine($"tetherline: {line}"));
+        Action<string> say = line => Console.Error.WriteLine($"tetherline: {line}");
+        RunReplay? playback = null, ghost = null;
+        if (options.ReplayPath is { } replayPath && (playback = ReplayLibrary.Load(replayPath, out var replayError)) is null)
+        {
+            say(replayError);
+            return 2;
+        }
+        if (options.GhostPath is { } ghostPath && (ghost = ReplayLibrary.Load(ghostPath, out var ghostError)) is null)
+        {
+            say(ghostError);
+            return 2;
+        }
+        // A playback plays on a copy of the saves in memory: nothing it does reaches the disk.
+        var prefs = playback is null ? PreferenceStore.Open(dataDir, say) : PreferenceStore.CopyOf(dataDir);
+        if (playback is not null) PlaySettings.Apply(playback.Settings, prefs);
+        using var guard = new CrashGuard(prefs, dataDir, say);
+        using var replayWriter = new BackgroundFileWriter(say);
+        // Replays are kept by the process that keeps the saves (a second copy of the game on the folder keeps neither).
+        var replays = new ReplayLibrary(playback is null && prefs.IsPersistent ? dataDir : null, say, replayWriter);
         using var engine = new Engine(new EngineOptions
         {
             Seed = options.Seed ?? EngineOptions.FreshSeed(),
@@ -42,11 +60,14 @@ public static class Program
             SilentAudio = options.Headless,
             Layers = GameLayers.Tables,
             FontPath = ContentPaths.Font,
+            // A playback's calendar is the recorded game's: the same day's road, rewards and offers.
+            WallClock = playback is null ? null : new ManualWallClock(new DateTime(playback.StartedAt, DateTimeKind.Utc)),
         });
-        var app = new GameApp(options);
+        var app = new GameApp(options, replays, playback, ghost);
         var host = app.HostOptions(engine);
         try
         {
+            if (playback is not null) return PlayBack(engine, host, app, playback, options.Headless);
             if (options.Headless)
             {
                 var headless = new HeadlessHost(engine, host) { Figures = options.PrintStats ? new FrameFigures() : null };
@@ -79,5 +100,31 @@ public static class Program
         {
             return guard.Crashed(e);
         }
+    }
+
+    /// <summary>Plays a recorded game back and says whether it ended as recorded: 0 when it did, 1 when it diverged.</summary>
+    private static int PlayBack(Engine engine, HostOptions host, GameApp app, RunReplay replay, bool headless)
+    {
+        bool? matched = null;
+        void Ended(string verdict)
+        {
+            Console.WriteLine(verdict);
+            matched = verdict == "replay ok";
+            // Headless there is nothing more to see; the window stays on the game's end.
+            if (headless) engine.Quit();
+        }
+        var withVerdict = host with { Startup = e => { host.Startup?.Invoke(e); app.Replays!.PlaybackEnded = Ended; } };
+        if (headless)
+        {
+            // The loader's few frames before the game scene, then the game itself.
+            new HeadlessHost(engine, withVerdict).Run(replay.EndFrame + 600);
+            if (matched is null) Console.WriteLine($"replay did not reach its end (frame {replay.EndFrame})");
+        }
+        else
+        {
+            using var window = new DesktopHost(engine, withVerdict);
+            window.RunWindowed();
+        }
+        return matched == true ? 0 : 1;
     }
 }

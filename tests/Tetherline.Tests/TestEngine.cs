@@ -8,9 +8,9 @@ public sealed class TestEngine : IDisposable
 {
     public const float Frame = 1f / 60f;
 
-    public TestEngine(int seed = 1, float fixedDelta = 1f / 60f, IWallClock? wallClock = null)
+    public TestEngine(int seed = 1, float fixedDelta = 1f / 60f, IWallClock? wallClock = null, Tetherline.Platform.Storage.PreferenceStore? prefs = null)
     {
-        Engine = new Engine(new EngineOptions { Seed = seed, EchoLog = false, FixedDeltaTime = fixedDelta, Layers = GameLayers.Tables, FontPath = ContentPaths.Font, WallClock = wallClock });
+        Engine = new Engine(new EngineOptions { Seed = seed, EchoLog = false, FixedDeltaTime = fixedDelta, Layers = GameLayers.Tables, FontPath = ContentPaths.Font, WallClock = wallClock, Preferences = prefs });
         Engine.MakeCurrent();
     }
 

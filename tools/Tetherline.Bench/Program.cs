@@ -5,7 +5,7 @@ using Tetherline.Bench.Scenarios;
 
 // New scenarios go in this list; each prints one line.
 bool memoryPrefs = Array.IndexOf(args, "--memory-prefs") >= 0;
-IBenchScenario[] scenarios = { new EngineScenario(), new SingleScenario { InMemory = memoryPrefs }, new RaceScenario() };
+IBenchScenario[] scenarios = { new EngineScenario(), new SingleScenario { InMemory = memoryPrefs }, new SingleScenario(withGhost: true) { InMemory = memoryPrefs }, new RaceScenario() };
 
 string? only = null;
 bool allocTypes = false, allocPhases = false;

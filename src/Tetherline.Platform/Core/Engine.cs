@@ -95,6 +95,8 @@ public sealed class Engine : IDisposable
     public AllocationProbe? Probe { get; set; }
 
     public bool IsPaused { get; private set; }
+    /// <summary>Whether the pause owner held the game still as this frame began (so the frame moved nothing of play).</summary>
+    public bool FramePaused { get; private set; }
     public bool IsQuitting { get; private set; }
     public FixedStepAccumulator Accumulator => accumulator;
 
@@ -104,6 +106,7 @@ public sealed class Engine : IDisposable
         current = this;
         var probe = Probe;
         probe?.BeginFrame();
+        FramePaused = Pause.IsPaused;
         Clock.BeginFrame(realDelta);
         Input.BeginFrame();
         UI.ProcessPointers();

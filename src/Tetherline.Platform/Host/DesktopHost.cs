@@ -9,7 +9,8 @@ using Tetherline.Platform.Host.Frames;
 namespace Tetherline.Platform.Host;
 
 /// <summary>
-/// The MonoGame window around an engine: feeds input, ticks the engine on real time, draws the world and
+/// The MonoGame window around an engine: feeds input, ticks the engine in fixed 1/60 s steps as real time
+/// passes (the same steps a headless run takes, so a game plays the same in both), draws the world and
 /// the interface, pauses on focus loss, toggles borderless fullscreen (F11, Alt+Enter), and can save one
 /// frame as a PNG and exit; keeps frame figures (F3 shows them) and limits the frame rate where vsync does
 /// not. Call <see cref="RunWindowed"/>.
@@ -20,6 +21,7 @@ public sealed class DesktopHost : Game
     private readonly HostOptions options;
     private readonly GraphicsDeviceManager graphics;
     private readonly DesktopInputFeed input = new();
+    private readonly FixedStepAccumulator steps = new(maxStepsPerFrame: 8);
     private readonly FrameFiguresOverlay overlay = new();
     private FramePacer pacer = FramePacer.Unlimited();
     private bool overlayKeyDown;
@@ -149,7 +151,10 @@ public sealed class DesktopHost : Game
         if (!started) return;
         long start = HostClock.Now;
         engine.MakeCurrent();
-        float dt = (float)gameTime.ElapsedGameTime.TotalSeconds;
+        double real = gameTime.ElapsedGameTime.TotalSeconds;
+        int due = steps.Advance(real * Math.Clamp(options.StepsPerFrame?.Invoke() ?? 1, 1, steps.MaxStepsPerFrame), HeadlessHost.FrameStep);
+        // Input is read only on frames that step the game, so a press between steps waits for the next one.
+        if (due == 0) return;
         if (focused)
         {
             var pad = GamePad.GetState(PlayerIndex.One);
@@ -166,7 +171,7 @@ public sealed class DesktopHost : Game
             SetFullscreen(wanted, notify: true);
         }
         // Without focus the pause owner holds the game still; the engine goes on ticking so menus stay alive.
-        engine.Tick(dt);
+        for (int i = 0; i < due && !engine.IsQuitting; i++) engine.Tick(HeadlessHost.FrameStep);
         if (IsMouseVisible != engine.Screen.cursorVisible) IsMouseVisible = engine.Screen.cursorVisible;
         if (engine.IsQuitting) Exit();
         long end = HostClock.Now;

@@ -22,6 +22,8 @@ public sealed record HostOptions
     public int? FrameRate { get; init; }
     /// <summary>Registers textures, sprites and scenes and loads the first scene; runs once, before the first frame.</summary>
     public Action<Engine>? Startup { get; init; }
+    /// <summary>Fixed game steps per sixtieth of a second of real time in the window (2: double speed), asked every frame; 1 when unset.</summary>
+    public Func<int>? StepsPerFrame { get; init; }
     /// <summary>Told the new state whenever the player toggles fullscreen, so the game can remember it.</summary>
     public Action<bool>? FullscreenChanged { get; init; }
     /// <summary>Where to put the window's top-left corner (screen pixels); ignored when it would lie off the display.</summary>

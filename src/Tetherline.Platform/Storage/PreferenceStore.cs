@@ -36,6 +36,17 @@ public sealed class PreferenceStore : IDisposable
     /// <summary>A store that never touches the disk (tests, the bench).</summary>
     public static PreferenceStore InMemory() => new(null, null);
 
+    /// <summary>
+    /// An in-memory store holding the newest complete copy saved in <paramref name="directory"/>, read
+    /// without creating, moving or writing anything there: for runs that must leave the saves as they are.
+    /// </summary>
+    public static PreferenceStore CopyOf(string directory, IPreferenceFiles? files = null)
+    {
+        var store = InMemory();
+        new PreferenceLoader(files ?? DiskPreferenceFiles.Instance, new PreferencePaths(directory), _ => { }, mayChangeFiles: false).Load(store.values);
+        return store;
+    }
+
     /// <summary>Opens the store in <paramref name="directory"/>, creating the folder when missing.</summary>
     public static PreferenceStore Open(string directory, Action<string>? log = null, IPreferenceFiles? files = null)
     {

@@ -14,6 +14,9 @@ public sealed class AutoplayDriver : AIControlInput
 
     public override bool IsPlayer => true;
 
+    // Its own stream: a playback drives the player's car without it, and the other drivers must draw the same.
+    protected override Tetherline.Platform.Core.RandomSource Stream => GameStreams.Pilot;
+
     /// <summary>
     /// A pilot with no reaction delay can wait for the late release guide, close to the perfect point, on
     /// quarter turns; out of half and back turns it keeps the early guide, which leaves room to straighten.

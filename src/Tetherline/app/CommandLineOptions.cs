@@ -22,6 +22,9 @@ public sealed class CommandLineOptions
         "                        when vsync does not hold it there)\n" +
         "  --stats               print one line of frame figures at exit (F3 shows them in the window)\n" +
         "  --debug               the developer's keys: L, K, J throw the Perfect, Great, Good banners, T the restart hint\n" +
+        "  --replay FILE         play a recorded game back (in the window, or with --headless) and check it: prints 'replay ok' or where it diverged\n" +
+        "  --speed 1|2           with --replay: normal or double speed\n" +
+        "  --ghost FILE          race the recorded game in FILE as a ghost, on its road\n" +
         "  --help                show this text";
 
     public const int DefaultHeadlessFrames = 3600;
@@ -46,6 +49,10 @@ public sealed class CommandLineOptions
     public GameMode? Mode { get; private set; }
     /// <summary>The language asked for with --lang; null keeps the player's choice.</summary>
     public Tetherline.Interface.Language? Language { get; private set; }
+    public string? ReplayPath { get; private set; }
+    public string? GhostPath { get; private set; }
+    /// <summary>Game steps per sixtieth of a second of real time: 2 plays a replay at double speed.</summary>
+    public int Speed { get; private set; } = 1;
 
     /// <summary>Parses the arguments; on a fault returns null and says why in <paramref name="error"/>.</summary>
     public static CommandLineOptions? Parse(IReadOnlyList<string> args, out string? error)
@@ -89,6 +96,18 @@ public sealed class CommandLineOptions
                     if (!Tetherline.Interface.LanguageCodes.TryParse(Value(), out var language)) { error = "--lang needs zh or en"; return null; }
                     o.Language = language;
                     break;
+                case "--replay":
+                    o.ReplayPath = Value();
+                    if (string.IsNullOrWhiteSpace(o.ReplayPath)) { error = "--replay needs a replay file"; return null; }
+                    break;
+                case "--ghost":
+                    o.GhostPath = Value();
+                    if (string.IsNullOrWhiteSpace(o.GhostPath)) { error = "--ghost needs a replay file"; return null; }
+                    break;
+                case "--speed":
+                    if (!TryInt(Value(), 1, 2, out var speed)) { error = "--speed needs 1 or 2"; return null; }
+                    o.Speed = speed;
+                    break;
                 case "--seed":
                     if (!TryInt(Value(), int.MinValue, int.MaxValue, out var seed)) { error = "--seed needs a whole number"; return null; }
                     o.Seed = seed;
@@ -117,6 +136,9 @@ public sealed class CommandLineOptions
         if (o.Headless && o.ScreenshotPath is not null) { error = "--screenshot needs a window; it cannot be used with --headless"; return null; }
         if (o.Frames is not null && !o.Headless) { error = "--frames goes with --headless"; return null; }
         if (o.FrameRate is not null && o.Headless) { error = "--fps goes with a window; --headless always runs unlimited"; return null; }
+        if (o.ReplayPath is not null && (o.Autoplay || o.GhostPath is not null || o.Seed is not null || o.Mode is not null))
+        { error = "--replay plays the file's own game: it goes without --autoplay, --ghost, --seed and --mode"; return null; }
+        if (o.Speed != 1 && o.ReplayPath is null) { error = "--speed goes with --replay"; return null; }
         if (atFrameGiven && o.ScreenshotPath is null) { error = "--at-frame goes with --screenshot"; return null; }
         return o;
     }

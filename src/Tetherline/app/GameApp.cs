@@ -2,6 +2,7 @@ using Tetherline.Platform.Core;
 using Tetherline.Interface;
 using Tetherline.Platform.Host;
 using Tetherline.Platform.Text;
+using Tetherline.Replay;
 using Tetherline.Scenes;
 
 namespace Tetherline.App;
@@ -13,7 +14,20 @@ public sealed class GameApp
 
     private readonly CommandLineOptions options;
 
-    public GameApp(CommandLineOptions options) { this.options = options; }
+    public GameApp(CommandLineOptions options, ReplayLibrary? replays = null, RunReplay? playback = null, RunReplay? ghost = null)
+    {
+        this.options = options;
+        this.replays = replays;
+        this.playback = playback;
+        this.ghost = ghost;
+    }
+
+    private readonly ReplayLibrary? replays;
+    private readonly RunReplay? playback;
+    private readonly RunReplay? ghost;
+
+    /// <summary>The run's replays; made when the game starts.</summary>
+    public ReplaySession? Replays { get; private set; }
 
     /// <summary>What the run did; made when the game starts.</summary>
     public RunStats? Stats { get; private set; }
@@ -34,6 +48,7 @@ public sealed class GameApp
             ScreenshotPath = options.ScreenshotPath,
             ScreenshotFrame = options.ScreenshotFrame,
             FrameRate = options.FrameRate,
+            StepsPerFrame = () => Replays.IsAlive() ? Replays.StepsPerFrame(options.Speed) : options.Speed,
             Startup = Start,
             FullscreenChanged = on => prefs.SetInt(FullscreenKey, on ? 1 : 0),
         };
@@ -53,12 +68,17 @@ public sealed class GameApp
         var run = new GameObject("Run");
         Stats = run.AddComponent<RunStats>();
         if (options.Autoplay) run.AddComponent<AutoplayPilot>();
+        // After the pilot: the session wraps whichever driver the pilot put in.
+        Replays = run.AddComponent<ReplaySession>();
+        Replays.Configure(replays ?? new ReplayLibrary(null, engine.Log.Warning, null), options.Seed, playback, ghost);
     }
 
     // For this run only: the player's stored choice and unlocks stay as they were.
     private void ApplyMode(GameContent content)
     {
-        if (options.Mode is not { } mode) return;
+        // A playback plays the recorded game's mode, whatever is stored.
+        var asked = playback is null ? options.Mode : playback.IsRace ? GameMode.Race : GameMode.Single;
+        if (asked is not { } mode) return;
         content.ModeForRun = mode;
         if (mode == GameMode.Race) content.RaceModeUnlockedForRun = true;
     }

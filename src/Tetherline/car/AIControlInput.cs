@@ -24,6 +24,9 @@ public class AIControlInput : BaseControlInput
 
     public override bool IsPlayer => false;
 
+    /// <summary>Where this driver's reaction delays come from.</summary>
+    protected virtual Tetherline.Platform.Core.RandomSource Stream => GameStreams.Drivers;
+
     public override bool Drive(Car car)
     {
         if (IsSmart) SmartAI(car);
@@ -56,7 +59,7 @@ public class AIControlInput : BaseControlInput
                 {
                     stateStart = false;
                     timer = 0f;
-                    releaseWaitTime = GameStreams.Drivers.Value * (maxWaitFling + (minWaitFling - maxWaitFling) * Math.Clamp(Difficulty, 0f, 1f));
+                    releaseWaitTime = Stream.Value * (maxWaitFling + (minWaitFling - maxWaitFling) * Math.Clamp(Difficulty, 0f, 1f));
                     if (isFirstFling)
                     {
                         releaseWaitTime *= 0.1f;
@@ -80,7 +83,7 @@ public class AIControlInput : BaseControlInput
                 {
                     stateStart = false;
                     timer = 0f;
-                    releaseWaitTime = GameStreams.Drivers.Value * releaseWaitTime;
+                    releaseWaitTime = Stream.Value * releaseWaitTime;
                 }
                 timer += dt;
                 if (timer >= releaseWaitTime)

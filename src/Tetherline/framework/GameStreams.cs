@@ -16,6 +16,7 @@ public static class GameStreams
     public const int GemFlightId = 5;
     public const int FieldId = 6;
     public const int FinishId = 7;
+    public const int PilotId = 8;
 
     /// <summary>One seed for the road of each game of the run, in order.</summary>
     public static RandomSource RoadSeeds => Of(RoadSeedsId);
@@ -29,6 +30,9 @@ public static class GameStreams
     public static RandomSource Field => Of(FieldId);
     /// <summary>The spin of a car braking after the finish.</summary>
     public static RandomSource Finish => Of(FinishId);
+
+    /// <summary>The autoplay pilot's reaction delays, apart from the other drivers'.</summary>
+    public static RandomSource Pilot => Of(PilotId);
 
     private static RandomSource Of(int id) => Engine.Current.Streams[id];
 }

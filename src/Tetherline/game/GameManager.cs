@@ -207,10 +207,20 @@ public class GameManager : MonoSingleton<GameManager>
         !IsContinueUsed
         && score >= GameAnalyticsManager.GetMinScoreForSecondChanceButton()
         && !(RacingManager.Instance?.IsMultiplayer ?? false)
-        && ContinueAllowed;
+        && ContinueAllowed
+        && (ContinueGate?.Invoke() ?? true);
 
     /// <summary>False for a game that offers no continue at all (the daily road, whose bests must compare honestly).</summary>
     public bool ContinueAllowed { get; set; } = true;
+
+    /// <summary>When set, a continue is offered only while it says yes (a replay's playback, a road asked for without it).</summary>
+    public Func<bool>? ContinueGate { get; set; }
+
+    /// <summary>Raised when the player takes the continue (true, as the car revives) or lets it go (false).</summary>
+    public event Action<bool>? ContinueDecided;
+
+    /// <summary>The continue offer ended without the player taking it.</summary>
+    public void DeclineContinue() => ContinueDecided?.Invoke(false);
 
     /// <summary>The best the game-over screen shows, when this game's mode keeps a best of its own; else the high score.</summary>
     public Func<int>? BestShown { get; set; }
@@ -260,6 +270,7 @@ public class GameManager : MonoSingleton<GameManager>
 
     public void ResumeGame()
     {
+        ContinueDecided?.Invoke(true);
         var player = CarFactory.Instance?.PlayerCar;
         var racing = RacingManager.Instance;
         if (player && racing && player!.LastEnteredRoad)

@@ -103,6 +103,7 @@ public class EndGameScript : OvMonoBehaviour
                 gameObject.SetActive(false);
                 yield break;
             }
+            GameManager.Instance?.DeclineContinue();
             yield return StartCoroutine(panel.FadeOut());
             panel.gameObject.SetActive(false);
             delay = 0f;

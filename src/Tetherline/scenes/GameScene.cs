@@ -16,6 +16,7 @@ public static class GameScene
     public static readonly IReadOnlyList<(string Name, Action<GameSceneContext> Build)> Parts = new (string, Action<GameSceneContext>)[]
     {
         ("Records", RecordsParts.BuildGame),
+        ("Replay", ReplayParts.BuildGame),
         ("Foundation", FlowParts.BuildFoundation),
         ("Services", ServicesParts.BuildGame),
         ("Road", RoadParts.BuildGame),
@@ -23,6 +24,7 @@ public static class GameScene
         ("Progress", ProgressParts.BuildGame),
         ("Rewards", RewardsParts.BuildGame),
         ("Flow", FlowParts.BuildGame),
+        ("ReplayScreens", ReplayParts.BuildScreens),
     };
 
     public static void Build(Scene scene) => Build(scene, Parts);

@@ -42,6 +42,8 @@ internal sealed class RaceScenario : IBenchScenario
         PlayerCarOption.Apply(engine);
         SceneCatalogue.RegisterAll(engine.Scenes);
         engine.Scenes.LoadSceneNow(SceneCatalogue.Loader);
+        // As the game runs: every game recorded (in memory here).
+        new GameObject("Run").AddComponent<Tetherline.Replay.ReplaySession>().Configure(new Tetherline.Replay.ReplayLibrary(null, _ => { }, null), engine.Streams.Seed, null, null);
         // A desktop mouse resting over the screen, as in a window: the interface looks for what it hovers every frame.
         engine.Input.SetPointerPosition(new Microsoft.Xna.Framework.Vector2(engine.Screen.width * 0.5f, engine.Screen.height * 0.3f));
         for (int i = 0; i < 3; i++) engine.Tick(BenchRunner.Frame);

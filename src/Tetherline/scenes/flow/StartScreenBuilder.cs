@@ -46,6 +46,7 @@ public static class StartScreenBuilder
         menu.menuButton = BuildMenuButtons(ctx, t, modes);
         TopPanelBuilder.Build(t, ctx.Currency);
         ctx.SettingsStrip = SettingsStripBuilder.Build(ctx, t);
+        Tetherline.Replay.Build.RoadCodeEntryBuilder.Build(t);
         return menu;
     }
 

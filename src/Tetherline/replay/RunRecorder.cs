@@ -1,0 +1,238 @@
+using System.Collections;
+using System.Globalization;
+using Orvane;
+using Tetherline.Platform.Core;
+
+namespace Tetherline.Replay;
+
+/// <summary>
+/// One game's replay, made or followed: counts the game's frames, notes the start press, the rope, the
+/// decisions and the pauses, takes the state hash every few frames of play and the player's path; in a
+/// playback it presses start, drives the rope, takes the continue and holds the pauses on the recorded
+/// frames, and compares every hash as it goes.
+/// </summary>
+public sealed class RunRecorder : MonoSingleton<RunRecorder>
+{
+    /// <summary>Half an hour of play; a longer game is played on but not kept.</summary>
+    public const int MaxFrames = 30 * 60 * 60;
+    /// <summary>The reason a playback holds the game still where the recorded game was paused.</summary>
+    public const string PauseReason = "replay";
+
+    private ReplaySession? session;
+    private RunReplay? recording;
+    private RunReplay? playback;
+    private int origin;
+    private int playFrames;
+    private int startPlayFrame = -1;
+    private int lastRope = -1;
+    private bool lastPaused;
+    private bool done;
+    private bool reproducible = true;
+    private int nextDecision;
+    private int nextPause;
+
+    /// <summary>
+    /// Frames of this game so far. A pause the recorded game had is a stretch of frames like any other (it
+    /// is played back as a pause); a watcher's own pause in a playback is not counted.
+    /// </summary>
+    public int Frame => engine.Clock.frameCount - origin;
+    /// <summary>Frames of this game in which it was not held still.</summary>
+    public int PlayFrame => playFrames;
+    /// <summary>The frame this game left its start screen, -1 before.</summary>
+    public int GameStartFrame => (recording ?? playback)?.StartFrame ?? -1;
+    /// <summary><see cref="PlayFrame"/> when this game left its start screen, -1 before.</summary>
+    public int GameStartPlayFrame => startPlayFrame;
+    public bool IsPlayingBack => playback is not null;
+    /// <summary>The replay being made (null in a playback or without a session).</summary>
+    public RunReplay? Recording => recording;
+
+    // A playback frame held still by the watcher (focus, a menu), not by the recording.
+    private bool WatcherPaused => playback is not null && engine.FramePaused && !engine.Pause.IsHeldBy(PauseReason);
+
+    /// <summary>The frame whose rope a driver follows: in a frame the watcher holds still, the last one played.</summary>
+    public int DriveFrame => WatcherPaused ? Frame - 1 : Frame;
+
+    protected override void Awake() => origin = engine.Clock.frameCount;
+
+    /// <summary>Starts recording, or following the session's playback, once the scene is built and awake.</summary>
+    public void Begin(ReplaySession owner)
+    {
+        // Every scene's arrival asks; a game begins once.
+        if (session is not null) return;
+        session = owner;
+        var game = GameManager.Instance;
+        if (game)
+        {
+            game!.ContinueGate = () => !IsPlayingBack && owner.ContinueAllowed;
+            game.ContinueDecided += taken => NoteDecision(taken ? RunDecision.ContinueTaken : RunDecision.ContinueDeclined);
+        }
+        var factory = CarFactory.Instance;
+        int player = (int)DriverTypes.Player;
+        if (owner.Playback is { } replay)
+        {
+            playback = replay;
+            var input = InputManager.Instance;
+            // Touches on the window must not press start or hold the rope in someone else's game.
+            if (input) input!.TouchOverride = static _ => true;
+            if (factory && factory!.drivers.Length > player) factory.drivers[player] = new PlaybackDriver(replay, this);
+            StartCoroutine(PlaybackRoutine());
+        }
+        else
+        {
+            var rec = RunReplay.ForRecording(MaxFrames);
+            rec.Seed = owner.GameSeed;
+            rec.IsRace = RacingManager.Instance?.IsMultiplayer ?? false;
+            rec.StartedAt = engine.WallClock.UtcNow.Ticks;
+            PlaySettings.Capture(engine.Preferences, rec.Settings);
+            var data = CarUserDataManager.Instance;
+            // The first game's tutorial waits on the screen itself, not the rope: that game is not kept.
+            reproducible = !data || data!.IsTutorialShown;
+            recording = rec;
+            if (factory && factory!.drivers.Length > player && factory.drivers[player] is { } own)
+                factory.drivers[player] = new RecordingDriver(own, this);
+        }
+        if (factory && factory!.PlayerCar.IsAlive() && factory.drivers.Length > player && factory.drivers[player] is { } d)
+            factory.PlayerCar.Driver = d.Copy();
+    }
+
+    internal void NoteRope(bool held)
+    {
+        if (recording is null || done) return;
+        int state = held ? 1 : 0;
+        if (state == (lastRope < 0 ? 0 : lastRope)) { lastRope = state; return; }
+        lastRope = state;
+        if (recording.RopeChanges.Count < recording.RopeChanges.Capacity) recording.RopeChanges.Add(Frame);
+        else reproducible = false;
+    }
+
+    internal void NoteDecision(RunDecision kind)
+    {
+        if (recording is null || done) return;
+        if (recording.Decisions.Count < recording.Decisions.Capacity) recording.Decisions.Add(new ReplayDecision(Frame, kind));
+        else reproducible = false;
+    }
+
+    protected override void LateUpdate()
+    {
+        if (session is null || done) return;
+        if (WatcherPaused)
+        {
+            // The watcher's own pause: as if the frame never happened.
+            origin++;
+            return;
+        }
+        int f = Frame;
+        var game = GameManager.Instance;
+        bool paused = engine.FramePaused;
+        if (!paused) playFrames++;
+        if (startPlayFrame < 0 && game && (game!.IsStartAnimationPlaying || game.IsStarted)) startPlayFrame = playFrames;
+        if (recording is not null) Record(f, paused, game);
+        else if (playback is not null) Check(f, paused);
+    }
+
+    private void Record(int f, bool paused, GameManager? game)
+    {
+        var rec = recording!;
+        if (f > MaxFrames) reproducible = false;
+        if (paused != lastPaused)
+        {
+            lastPaused = paused;
+            NoteDecision(paused ? RunDecision.Paused : RunDecision.Resumed);
+        }
+        if (rec.StartFrame < 0 && startPlayFrame >= 0) rec.StartFrame = f;
+        if (!paused)
+        {
+            if (playFrames % RunReplay.CheckpointEvery == 0 && rec.Checkpoints.Count < rec.Checkpoints.Capacity) rec.Checkpoints.Add(Hash());
+            if (startPlayFrame >= 0 && (playFrames - startPlayFrame) % RunReplay.PathEvery == 0) SamplePath(rec);
+        }
+        if (!game) return;
+        bool over = rec.IsRace ? game!.IsFinished : game!.IsGameOver;
+        if (!over) return;
+        done = true;
+        rec.EndFrame = f;
+        rec.Score = game.Score;
+        rec.FinalHash = Hash();
+        session!.Finished(rec, kept: reproducible);
+    }
+
+    private void SamplePath(RunReplay rec)
+    {
+        var car = CarFactory.Instance?.PlayerCar;
+        if (!car.IsAlive() || rec.Path.Count == rec.Path.Capacity) return;
+        var t = car.transform;
+        var p = t.position;
+        rec.Path.Add(new PathSample(p.X, p.Y, t.rotation));
+    }
+
+    private void Check(int f, bool paused)
+    {
+        var replay = playback!;
+        if (!paused && playFrames % RunReplay.CheckpointEvery == 0)
+        {
+            int i = playFrames / RunReplay.CheckpointEvery - 1;
+            if (i < replay.Checkpoints.Count && Hash() != replay.Checkpoints[i])
+            {
+                Diverged(f);
+                return;
+            }
+        }
+        if (f >= replay.EndFrame)
+        {
+            done = true;
+            engine.Pause.Release(PauseReason);
+            if (Hash() != replay.FinalHash) { Diverged(f); return; }
+            session!.PlaybackFinished(true, "replay ok");
+            return;
+        }
+        HoldPausesFor(f + 1);
+    }
+
+    // A frame's pause is decided as it begins, so the recorded pause is held (or let go) the frame before.
+    private void HoldPausesFor(int frame)
+    {
+        var decisions = playback!.Decisions;
+        while (nextPause < decisions.Count && decisions[nextPause].Frame <= frame)
+        {
+            var d = decisions[nextPause++];
+            if (d.Kind == RunDecision.Paused) engine.Pause.Hold(PauseReason, silenceSounds: true);
+            else if (d.Kind == RunDecision.Resumed) engine.Pause.Release(PauseReason);
+        }
+    }
+
+    private void Diverged(int f)
+    {
+        done = true;
+        engine.Pause.Release(PauseReason);
+        session!.PlaybackFinished(false, string.Create(CultureInfo.InvariantCulture,
+            $"replay diverged at frame {f} (its state still matched {RunReplay.CheckpointEvery} frames of play before)"));
+    }
+
+    // Start and the continue are taken in the routines' phase of the frame, as the game's own screens take them.
+    private IEnumerator PlaybackRoutine()
+    {
+        var replay = playback!;
+        while (!done)
+        {
+            if (!WatcherPaused)
+            {
+                int f = Frame;
+                var game = GameManager.Instance;
+                if (f == replay.StartFrame && game && game!.startMenu.IsAlive()) game.startMenu.Hide();
+                while (nextDecision < replay.Decisions.Count && replay.Decisions[nextDecision].Frame <= f)
+                {
+                    var decision = replay.Decisions[nextDecision++];
+                    if (decision.Kind == RunDecision.ContinueTaken && game) TakeContinue(game!);
+                }
+            }
+            yield return null;
+        }
+    }
+
+    private static void TakeContinue(GameManager game)
+    {
+        if (game.endGamePanel.IsAlive()) game.endGamePanel.gameObject.SetActive(false);
+        game.ResumeGame();
+    }
+
+    private uint Hash() => StateHash.Of(GameManager.Instance, CarFactory.Instance);
+}

@@ -1,0 +1,81 @@
+namespace Tetherline.Replay;
+
+/// <summary>
+/// One recorded game: what it was played on (version, mode, road seed, the stored values that shape play)
+/// and what the player did (the frames the rope was pressed and let go, the decisions that change play),
+/// with state hashes to check a playback against and the player's path for a ghost. Frames count from the
+/// game scene's first frame and only while the game runs, never while it is paused.
+/// </summary>
+public sealed class RunReplay
+{
+    public RunReplay() { }
+
+    /// <summary>A replay to record into, with room for a long game so recording never allocates in play.</summary>
+    public static RunReplay ForRecording(int maxFrames) => new(maxFrames);
+
+    private RunReplay(int maxFrames)
+    {
+        RopeChanges = new List<int>(4096);
+        Checkpoints = new List<uint>(maxFrames / CheckpointEvery + 1);
+        Path = new List<PathSample>(maxFrames / PathEvery + 1);
+        Decisions = new List<ReplayDecision>(1024);
+    }
+
+    /// <summary>A state hash is kept every this many frames, so a playback that drifts says where.</summary>
+    public const int CheckpointEvery = 10;
+    /// <summary>The ghost's path keeps one sample every this many frames from the start press on.</summary>
+    public const int PathEvery = 3;
+
+    public string Version { get; set; } = GameVersion.Current;
+    public bool IsRace { get; set; }
+    public int Seed { get; set; }
+    public List<ReplaySetting> Settings { get; } = new();
+    /// <summary>The frame the start screen was left; -1 when the game never started.</summary>
+    public int StartFrame { get; set; } = -1;
+    /// <summary>The last frame recorded: the state hash <see cref="FinalHash"/> is taken there.</summary>
+    public int EndFrame { get; set; }
+    public int Score { get; set; }
+    /// <summary>The calendar time the game began (UTC ticks): a playback's clock reads it, so daily roads and rewards are the recorded day's.</summary>
+    public long StartedAt { get; set; }
+    public uint FinalHash { get; set; }
+    /// <summary>Frames at which the rope changed: pressed at the first, let go at the second, and so on.</summary>
+    public List<int> RopeChanges { get; } = new();
+    public List<ReplayDecision> Decisions { get; } = new();
+    /// <summary>The state hash after CheckpointEvery, 2 × CheckpointEvery, ... frames of play (paused frames not counted).</summary>
+    public List<uint> Checkpoints { get; } = new();
+    /// <summary>The player's car from the start press on, one sample every <see cref="PathEvery"/> frames of play.</summary>
+    public List<PathSample> Path { get; } = new();
+
+    public string RoadCode => Tetherline.Replay.RoadCode.Of(Seed);
+
+    /// <summary>Whether the rope was held on <paramref name="frame"/>.</summary>
+    public bool RopeHeldAt(int frame)
+    {
+        // Changes are in order: the count of changes at or before the frame says the state.
+        int lo = 0, hi = RopeChanges.Count;
+        while (lo < hi)
+        {
+            int mid = (lo + hi) >> 1;
+            if (RopeChanges[mid] <= frame) lo = mid + 1; else hi = mid;
+        }
+        return (lo & 1) == 1;
+    }
+}
+
+/// <summary>A stored value that shapes play, as it was when the game began.</summary>
+public readonly record struct ReplaySetting(string Key, Tetherline.Platform.Storage.PreferenceValue Value);
+
+/// <summary>A choice of the player's that changes play, and the frame it took effect.</summary>
+public readonly record struct ReplayDecision(int Frame, RunDecision Kind);
+
+public enum RunDecision : byte
+{
+    ContinueTaken = 1,
+    ContinueDeclined = 2,
+    /// <summary>The game was held still from this frame on (the pause menu, the window's focus, a break).</summary>
+    Paused = 3,
+    Resumed = 4,
+}
+
+/// <summary>Where the player's car was and where it faced (degrees).</summary>
+public readonly record struct PathSample(float X, float Y, float Heading);

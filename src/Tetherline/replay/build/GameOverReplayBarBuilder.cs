@@ -1,0 +1,34 @@
+using Microsoft.Xna.Framework;
+using Tetherline.Interface;
+using Tetherline.Platform.UI;
+
+namespace Tetherline.Replay.Build;
+
+/// <summary>Puts the road code under the game-over title and the two watch buttons either side of the home button.</summary>
+public static class GameOverReplayBarBuilder
+{
+    public const string WatchText = "replay.watch";
+    public const string WatchFastText = "replay.watchFast";
+    private static readonly Color Soft = new(200, 210, 255);
+
+    public static GameOverReplayBar Build(RectTransform screen)
+    {
+        var bar = screen.gameObject.AddComponent<GameOverReplayBar>();
+        var t = screen.transform;
+        bar.code = Ui.Label(Ui.Box(t, "RoadCode", Ui.Center, new Vector2(0, 525), Ui.Line(44, 900f)), "", 44, Soft);
+
+        // Either side of the home button, on its line.
+        var row = Ui.Box(t, "Watch", Ui.Center, new Vector2(0, -865), new Vector2(1040, 104));
+        Watch(row, "WatchButton", -375f, WatchText, bar.WatchButtonPressed);
+        Watch(row, "WatchFastButton", 375f, WatchFastText, bar.WatchFastButtonPressed);
+        bar.watchButtons = row.gameObject;
+        return bar;
+    }
+
+    private static void Watch(RectTransform row, string name, float x, string key, Action onClick)
+    {
+        var box = Ui.Box(row.transform, name, Ui.Center, new Vector2(x, 0), new Vector2(280, 104));
+        Ui.Button(box, "ui/button_secondary", onClick);
+        Ui.Label(Ui.Fill(box.transform, "Label", 8f), "", 46, Ui.Ink).ShrinkToFit().Say(key);
+    }
+}

@@ -1,0 +1,64 @@
+using System.Buffers.Binary;
+using Tetherline.Platform.Storage;
+using Tetherline.Replay;
+
+namespace Tetherline.Tests.Replay;
+
+public class ReplayFileTests
+{
+    private static RunReplay Sample()
+    {
+        var r = new RunReplay { Seed = -77, StartFrame = 40, EndFrame = 95, Score = 12, FinalHash = 0xDEADBEEF };
+        r.Settings.Add(new ReplaySetting("HighScore", PreferenceValue.Of(3f)));
+        r.Settings.Add(new ReplaySetting(RacingManager.MultiplayerConfigKey, PreferenceValue.Of(0)));
+        r.RopeChanges.AddRange(new[] { 50, 61, 80, 90 });
+        r.Decisions.Add(new ReplayDecision(70, RunDecision.ContinueTaken));
+        for (int i = 0; i < 95 / RunReplay.CheckpointEvery; i++) r.Checkpoints.Add((uint)i * 7u);
+        r.Path.Add(new PathSample(1f, 2f, 90f));
+        return r;
+    }
+
+    [Fact]
+    public void A_replay_reads_back_field_for_field()
+    {
+        var r = ReplayFile.TryRead(ReplayFile.Write(Sample()), out var error)!;
+        Assert.True(r is not null, error);
+        Assert.Equal((-77, 40, 95, 12, 0xDEADBEEFu), (r.Seed, r.StartFrame, r.EndFrame, r.Score, r.FinalHash));
+        Assert.Equal(new[] { 50, 61, 80, 90 }, r.RopeChanges);
+        Assert.Equal(Sample().Settings, r.Settings);
+        Assert.Equal(Sample().Checkpoints, r.Checkpoints);
+        Assert.True(r.RopeHeldAt(50) && r.RopeHeldAt(60) && !r.RopeHeldAt(61) && !r.RopeHeldAt(49) && !r.RopeHeldAt(95));
+    }
+
+    public static TheoryData<string, Func<byte[], byte[]>> Damage => new()
+    {
+        { "not a replay", b => "hello world, no replay here"u8.ToArray() },
+        { "damaged", b => { var c = (byte[])b.Clone(); c[20] ^= 1; return c; } },
+        { "damaged", b => b[..(b.Length / 2)] },
+        { "more than a replay can be", b => new byte[ReplayFile.MaxBytes + 1] },
+        { "version 0.0.1", b => Resealed(Sample(), r => r.Version = "0.0.1") },
+        { "out of order", b => Resealed(Sample(), r => r.RopeChanges[2] = 10) },
+        { "checkpoints", b => Resealed(Sample(), r => r.Checkpoints.AddRange(new uint[] { 1, 2, 3, 4 })) },
+        { "not one a replay keeps", b => Resealed(Sample(), r => r.Settings.Add(new ReplaySetting("CurrencyKey", PreferenceValue.Of("999999")))) },
+        { "never stores", b => Resealed(Sample(), r => r.Settings[0] = new ReplaySetting("HighScore", PreferenceValue.Of(float.NaN))) },
+    };
+
+    [Theory]
+    [MemberData(nameof(Damage))]
+    public void A_damaged_or_foreign_file_is_refused_saying_why_in_one_line(string why, Func<byte[], byte[]> spoil)
+    {
+        var bytes = spoil(ReplayFile.Write(Sample()));
+        Assert.Null(ReplayFile.TryRead(bytes, out var error));
+        Assert.Contains(why, error);
+        Assert.DoesNotContain('\n', error);
+    }
+
+    // A well-sealed file (its check sum right) with a field the game would never write.
+    private static byte[] Resealed(RunReplay r, Action<RunReplay> change)
+    {
+        change(r);
+        var bytes = ReplayFile.Write(r);
+        BinaryPrimitives.WriteUInt32LittleEndian(bytes.AsSpan(bytes.Length - 4), Crc32.Of(bytes.AsSpan(0, bytes.Length - 4)));
+        return bytes;
+    }
+}
