@@ -118,7 +118,9 @@ public sealed class UISystem
         if (top is null) { Select(null, false); return; }
         var target = top.Remembered is { IsDestroyed: false } r && r.IsInteractable() ? r : top.defaultButton;
         top.Remembered = null;
-        if (target is { IsDestroyed: false } && target.IsInteractable()) Select(target.gameObject, true);
+        // A default that shows but cannot be pressed for a moment (an advert button while the next break
+        // loads) keeps the focus; the ring comes back as soon as it can be pressed.
+        if (target is { IsDestroyed: false } && target.isActiveAndEnabled) Select(target.gameObject, true);
         else Select(null, false);
     }
 

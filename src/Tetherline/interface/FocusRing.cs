@@ -47,5 +47,8 @@ public sealed class FocusRing : MonoBehaviour
         if (owner is null || ring is not { IsDestroyed: false }) return;
         bool show = owner.IsSelected && engine.UI.FocusVisible && owner.IsInteractable();
         if (ring.activeSelf != show) ring.SetActive(show);
+        // The ring stays upright round a button that turns (the settings gear).
+        float upright = -owner.transform.localRotation;
+        if (show && ring.transform.localRotation != upright) ring.transform.localRotation = upright;
     }
 }

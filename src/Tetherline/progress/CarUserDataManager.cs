@@ -88,40 +88,14 @@ public class CarUserDataManager : OvUserDataManager
 
     public int GameplayTime
     {
-        get
-        {
-            if (!isGameplayTimeLoaded)
-            {
-                gameplayTime = PlayerPrefs.GetInt(GameplayTimeKey, 0);
-                isGameplayTimeLoaded = true;
-            }
-            return gameplayTime;
-        }
-        set
-        {
-            gameplayTime = value;
-            isGameplayTimeLoaded = true;
-            PlayerPrefs.SetInt(GameplayTimeKey, value);
-        }
+        get => CachedPref.GetInt(GameplayTimeKey, 0, ref isGameplayTimeLoaded, ref gameplayTime);
+        set => CachedPref.SetInt(GameplayTimeKey, value, ref isGameplayTimeLoaded, ref gameplayTime);
     }
 
     public int CurrentRank
     {
-        get
-        {
-            if (!hasLoadedRank)
-            {
-                currentRank = PlayerPrefs.GetInt(CurrentRankKey, FirstRank);
-                hasLoadedRank = true;
-            }
-            return currentRank;
-        }
-        set
-        {
-            currentRank = value;
-            hasLoadedRank = true;
-            PlayerPrefs.SetInt(CurrentRankKey, value);
-        }
+        get => CachedPref.GetInt(CurrentRankKey, FirstRank, ref hasLoadedRank, ref currentRank);
+        set => CachedPref.SetInt(CurrentRankKey, value, ref hasLoadedRank, ref currentRank);
     }
 
     public int CurrentLevel

@@ -23,14 +23,15 @@ public static class PrefsCodec
         return false;
     }
 
+    /// <summary>An unspecified kind is taken as UTC, as the game's clock gives it.</summary>
     public static string FromTimestamp(DateTime time) =>
-        time.ToUniversalTime().ToFileTimeUtc().ToString(CultureInfo.InvariantCulture);
+        time.ToFileTimeUtc().ToString(CultureInfo.InvariantCulture);
 
-    /// <summary>False for text that is not a file time of the representable range.</summary>
+    /// <summary>False for text that is not plain digits of a file time in the representable range.</summary>
     public static bool TryParseTimestamp(string? text, out DateTime utc)
     {
-        if (long.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out long fileTime)
-            && fileTime >= 0 && fileTime <= DateTime.MaxValue.ToFileTimeUtc())
+        if (long.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out long fileTime)
+            && fileTime <= DateTime.MaxValue.ToFileTimeUtc())
         {
             utc = DateTime.FromFileTimeUtc(fileTime);
             return true;

@@ -21,15 +21,15 @@ public class RaceOverPlayerResultRankingHandler : PoolableObject
     public ParticleSystem? expParticle;
     /// <summary>Assigned by the panel: pays the advert bonus from the given transform.</summary>
     public Action<Transform>? OnRewardedBonus;
-    public bool isEventsAdded;
+    public bool isEventsAdded => wait is { IsWaiting: true };
     /// <summary>The break was watched to its reward; the bonus is paid when it closes.</summary>
-    public bool isRewarded;
+    public bool isRewarded => wait is { IsRewarded: true };
     /// <summary>The bonus was paid: the button is gone for this panel.</summary>
     public bool isBonusPaid;
 
-    private Action<string, int>? onDisplayFailed;
-    private Action<string, string, int>? onReward;
-    private Action<string>? onHidden;
+    private RewardedBreakWait? wait;
+
+    private RewardedBreakWait Wait => wait ??= new RewardedBreakWait(PayBonus);
 
     public void Initialize(CarSetup details, int rank, string driverName, int expAmount, int kaltoAmount)
     {
@@ -39,7 +39,8 @@ public class RaceOverPlayerResultRankingHandler : PoolableObject
             rewardedButton.interactable = AdsManager.IsRewardedLoaded();
             rewardedButton.transform.localScale = Vector3.One;
         }
-        isRewarded = isBonusPaid = false;
+        wait?.Reset();
+        isBonusPaid = false;
         RaceOverResultRankingHandler.Fill(crown, carImage, rankText, nameText, expRewardText, kaltoRewardText, details, rank, driverName, expAmount, kaltoAmount);
     }
 
@@ -50,22 +51,9 @@ public class RaceOverPlayerResultRankingHandler : PoolableObject
         AdsManager.ShowRewarded();
     }
 
-    public void AddEventsHandler()
-    {
-        if (isEventsAdded) return;
-        isEventsAdded = true;
-        RewardedAdNotices.OnAdDisplayFailedEvent += onDisplayFailed ??= OnDisplayFailed;
-        RewardedAdNotices.OnAdReceivedRewardEvent += onReward ??= OnReward;
-        RewardedAdNotices.OnAdHiddenEvent += onHidden ??= OnHidden;
-    }
+    public void AddEventsHandler() => Wait.Begin();
 
-    public void RemoveEvents()
-    {
-        if (onDisplayFailed is not null) RewardedAdNotices.OnAdDisplayFailedEvent -= onDisplayFailed;
-        if (onReward is not null) RewardedAdNotices.OnAdReceivedRewardEvent -= onReward;
-        if (onHidden is not null) RewardedAdNotices.OnAdHiddenEvent -= onHidden;
-        isEventsAdded = false;
-    }
+    public void RemoveEvents() => wait?.Stop();
 
     // Offered only while a break is loaded, so the button never promises what cannot be given.
     protected override void Update()
@@ -73,20 +61,9 @@ public class RaceOverPlayerResultRankingHandler : PoolableObject
         if (rewardedButton) rewardedButton!.interactable = !isBonusPaid && !isEventsAdded && AdsManager.IsRewardedLoaded();
     }
 
-    private void OnDisplayFailed(string adUnit, int error)
-    {
-        isRewarded = false;
-        RemoveEvents();
-    }
-
-    private void OnReward(string adUnit, string label, int amount) => isRewarded = true;
-
     // Paid when the break closes, as every reward for watching is, so the gems fly over the result panel.
-    private void OnHidden(string adUnit)
+    private void PayBonus()
     {
-        RemoveEvents();
-        if (!isRewarded) return;
-        isRewarded = false;
         isBonusPaid = true;
         if (OnRewardedBonus is not null && rewardedButton)
         {
@@ -117,12 +94,12 @@ public class RaceOverPlayerResultRankingHandler : PoolableObject
 
     protected override void OnDestroy()
     {
-        if (isEventsAdded) RemoveEvents();
+        RemoveEvents();
     }
 
     public override void Init() { }
     public override void CleanUp()
     {
-        if (isEventsAdded) RemoveEvents();
+        RemoveEvents();
     }
 }

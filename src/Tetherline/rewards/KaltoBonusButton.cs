@@ -12,13 +12,13 @@ public class KaltoBonusButton : OvMonoBehaviour
     public const float ShakeTime = 0.3f;
 
     public Text? bonusAmountText;
-    public bool isRewarded;
-    public bool isEventsAdded;
-
-    private Action<string, int>? onDisplayFailed;
-    private Action<string, string, int>? onReceivedReward;
-    private Action<string>? onHidden;
+    private RewardedBreakWait? wait;
     private Action? onHideAnimationComplete;
+
+    public bool isEventsAdded => wait is { IsWaiting: true };
+    public bool isRewarded => wait is { IsRewarded: true };
+
+    private RewardedBreakWait Wait => wait ??= new RewardedBreakWait(PayBonus);
 
     /// <summary>Raised after the bonus gems were granted.</summary>
     public event Action? OnRewardCollected;
@@ -40,42 +40,16 @@ public class KaltoBonusButton : OvMonoBehaviour
         AdsManager.ShowRewarded();
     }
 
-    public void AddEventsHandler()
+    public void AddEventsHandler() => Wait.Begin();
+
+    public void RemoveEvents() => wait?.Stop();
+
+    private void PayBonus()
     {
-        if (isEventsAdded) return;
-        onDisplayFailed ??= OnAdDisplayFailed;
-        onReceivedReward ??= OnAdReceivedReward;
-        onHidden ??= OnAdHidden;
-        RewardedAdNotices.OnAdDisplayFailedEvent += onDisplayFailed;
-        RewardedAdNotices.OnAdReceivedRewardEvent += onReceivedReward;
-        RewardedAdNotices.OnAdHiddenEvent += onHidden;
-        isEventsAdded = true;
-    }
-
-    public void RemoveEvents()
-    {
-        if (!isEventsAdded) return;
-        RewardedAdNotices.OnAdDisplayFailedEvent -= onDisplayFailed;
-        RewardedAdNotices.OnAdReceivedRewardEvent -= onReceivedReward;
-        RewardedAdNotices.OnAdHiddenEvent -= onHidden;
-        isEventsAdded = false;
-    }
-
-    private void OnAdDisplayFailed(string adUnitId, int errorCode) => RemoveEvents();
-
-    private void OnAdReceivedReward(string adUnitId, string label, int amount) => isRewarded = true;
-
-    private void OnAdHidden(string adUnitId)
-    {
-        if (isRewarded)
-        {
-            isRewarded = false;
-            var panel = GameManager.Instance?.CurrencyPanel;
-            if (panel) panel!.AddValueWithAnimation(transform, GameAnalyticsManager.GetBonusGemAmount(), true);
-            SoundManager.PlaySound(AudioTypes.KaltoBonus);
-            RaiseRewardCollected();
-        }
-        RemoveEvents();
+        var panel = GameManager.Instance?.CurrencyPanel;
+        if (panel) panel!.AddValueWithAnimation(transform, GameAnalyticsManager.GetBonusGemAmount(), true);
+        SoundManager.PlaySound(AudioTypes.KaltoBonus);
+        RaiseRewardCollected();
     }
 
     public void KaltoBonusScaleIn()

@@ -5,6 +5,7 @@ using Orvane.Rating;
 using Tetherline.Interface;
 using Tetherline.Platform.Core;
 using Tetherline.Platform.Input;
+using Tetherline.Platform.UI;
 using Tetherline.Tests.Scenes;
 
 namespace Tetherline.Tests.Interface;
@@ -62,6 +63,19 @@ public class PopupKeysTests
             case "rating":
                 ReviewManager.CreatePopup(game.Game.rateUsPopupTemplate, "https://example.org/review");
                 break;
+            case "market":
+                game.StartMenu.menuButton!.leftButtons[0].GetComponent<Button>()!.onClick.Invoke();
+                break;
+            case "statistics" or "daily road":
+                var name = popup == "statistics" ? "StatisticsButton" : "DailyRoadButton";
+                game.StartMenu.menuButton!.rightButtons.Find(b => b.name == name)!.GetComponent<Button>()!.onClick.Invoke();
+                break;
+            case "daily rewards":
+                DailyRewardsManager.Instance!.ShowDailyRewards();
+                break;
+            case "settings":
+                Assert.NotNull(SingleOf<SettingsPanel>(game).OpenSettingsPopup(instantly: false));
+                break;
             default: throw new ArgumentException(popup);
         }
         game.Step(30); // scaled in
@@ -80,6 +94,20 @@ public class PopupKeysTests
     [InlineData("rating", "Space", true)]
     [InlineData("rating", "ShiftTab ShiftTab ShiftTab ShiftTab", false)]
     [InlineData("rating", "Down Down Down Down Escape", true)]
+    [InlineData("market", "Escape", true)]
+    [InlineData("market", "Tab Tab Tab Tab Tab Tab", false)]
+    [InlineData("market", "Down Down Up Up Escape", true)]
+    [InlineData("statistics", "Escape", true)]
+    [InlineData("statistics", "Space", true)]
+    [InlineData("statistics", "Tab Tab Down Escape", true)]
+    [InlineData("daily road", "Escape", true)]
+    [InlineData("daily road", "Tab Tab Tab ShiftTab", false)]
+    [InlineData("daily road", "Tab Enter", true)]
+    [InlineData("daily rewards", "Escape", true)]
+    [InlineData("daily rewards", "Tab Tab Tab", false)]
+    [InlineData("settings", "Escape", true)]
+    [InlineData("settings", "Tab Tab Tab Tab Tab Tab Tab Tab Tab Tab Tab Tab", false)]
+    [InlineData("settings", "Down Down Down Down Down Down Escape", true)]
     public void Keys_stay_in_the_top_popup_and_never_start_the_run_behind_it(string popup, string keys, bool? closes)
     {
         using var game = new GameSceneHarness();
@@ -100,6 +128,13 @@ public class PopupKeysTests
         Assert.False(player.RopeSawAPress);
         Assert.False(game.StartMenu.isAnimating);
         Assert.False(game.Game.IsStarted);
+    }
+
+    private static T SingleOf<T>(GameSceneHarness game) where T : class
+    {
+        var found = new List<T>();
+        game.Engine.Scenes.FindObjectsOfType(found);
+        return Assert.Single(found);
     }
 
     [Theory]

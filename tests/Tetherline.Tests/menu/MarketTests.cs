@@ -6,6 +6,7 @@ using Microsoft.Xna.Framework.Input;
 using Tetherline.Platform.Core;
 using Tetherline.Platform.Host;
 using Tetherline.Platform.Input;
+using Tetherline.Platform.Services;
 using Tetherline.Platform.Storage;
 using Tetherline.Platform.UI;
 using Tetherline.Tests.Scenes;
@@ -118,16 +119,16 @@ public class MarketTests
         using var h = new GameSceneHarness();
         var market = Open(h);
         var roadster = Tile(market, "car.roadster"); // two claims
-        var picture = RectTransform.Of(roadster.carImage!.gameObject);
+        var picture = RectTransform.Of(roadster.picture!.Car.gameObject);
         var rest = picture.anchoredPosition;
         Assert.True(Shows(roadster.dailyButton));
-        Assert.Equal(Color.Black, roadster.carImage.color);
+        Assert.Equal(Color.Black, roadster.picture.Car.color);
         h.Step(120);
         Assert.Equal(rest, picture.anchoredPosition);
 
         PlayerPrefs.SetInt(StoredCarUnlockFacts.ClaimedCarsKey, 1);
         market.marketHandler!.UpdateUI();
-        Assert.Equal(Color.White, roadster.carImage.color);
+        Assert.Equal(Color.White, roadster.picture.Car.color);
         Assert.True(Shows(roadster.dailyButton));
         h.StepUntil(() => picture.anchoredPosition != rest, 600);
 
@@ -272,6 +273,42 @@ public class MarketTests
         var found = new List<T>();
         h.Engine.Scenes.FindObjectsOfType(found);
         return found;
+    }
+
+    [Fact]
+    public void After_a_break_from_an_advert_tile_the_keys_stay_on_that_tile_and_its_button_works_again_once_the_next_break_loads()
+    {
+        using var h = new GameSceneHarness(sponsor: new SponsorBreakSettings { LoadSeconds = 0.5f, FillRate = 1f, BreakSeconds = 1f, CloseAfterSeconds = 0.5f });
+        h.StepUntil(AdsManager.CanShowRewarded, 120);
+        var market = Open(h);
+        var handler = market.marketHandler!;
+        var glow = Tile(market, "car.glow");
+        handler.MoveFocus(handler.marketButtons.IndexOf(glow));
+        h.Step(40);
+        var nav = h.Engine.Input.Navigation;
+        Assert.Same(glow.videoButton, h.Engine.UI.currentSelectedGameObject);
+
+        nav.Press(NavigationKeys.Submit);
+        h.StepUntil(() => h.Sponsor.IsShowing, 30);
+        h.StepUntil(() => h.Sponsor.IsRewardEarned, 120);
+        nav.Press(NavigationKeys.Cancel);
+        h.StepUntil(() => !h.Sponsor.IsShowing, 10);
+        h.Step(2);
+        Assert.Equal(1, glow.itemDetail!.AccumulatedValue);
+
+        // The next break is still loading: the advert buttons are dimmed, the tile keeps the focus, and its
+        // ring shows again once its button works.
+        Assert.False(AdsManager.IsRewardedLoaded());
+        Assert.False(glow.videoButton!.GetComponent<Button>()!.interactable);
+        Assert.False(market.kaltoBonusButton!.GetComponent<Button>()!.interactable);
+        Assert.Same(glow.videoButton, h.Engine.UI.currentSelectedGameObject);
+        h.StepUntil(AdsManager.CanShowRewarded, 120);
+        h.Step(2);
+        Assert.True(market.kaltoBonusButton.GetComponent<Button>()!.interactable);
+        Assert.True(glow.videoButton.GetComponent<Tetherline.Interface.FocusRing>()!.IsShown);
+        nav.Press(NavigationKeys.Submit);
+        h.StepUntil(() => h.Sponsor.IsShowing, 30);
+        Assert.True(h.Sponsor.IsShowing);
     }
 
     [Fact]

@@ -121,6 +121,11 @@ public class SettingsTests
         Key(Keys.Enter);
         h.Step(30);
         Assert.True(strip.isOpen);
+        // The gear has turned; its focus ring stays upright round it.
+        var gear = strip.settingsButton!;
+        Assert.NotEqual(0f, gear.transform.localRotation % 360f, 1);
+        Assert.True(gear.GetComponent<Tetherline.Interface.FocusRing>()!.IsShown);
+        Assert.Equal(0f, gear.transform.Find("FocusRing")!.rotation % 360f, 2);
         for (int i = 0; i < 4; i++) Key(Keys.Right);
         Assert.Same(strip.moreButton!.gameObject, h.Engine.UI.currentSelectedGameObject);
         Key(Keys.Enter);

@@ -37,7 +37,7 @@ internal sealed class RaceScenario : IBenchScenario
         // A returning player with no window in the way: consent answered (declined), today's daily reward claimed.
         ConsentRecord.Store(engine.Preferences, granted: false);
         engine.Preferences.SetInt(DailyRewardsManager.ClaimedDayKey, 1);
-        engine.Preferences.SetString(DailyRewardsManager.TimestampKey, engine.WallClock.UtcNow.ToFileTimeUtc().ToString(System.Globalization.CultureInfo.InvariantCulture));
+        engine.Preferences.SetString(DailyRewardsManager.TimestampKey, PrefsCodec.FromTimestamp(engine.WallClock.UtcNow));
         engine.Scenes.sceneLoaded += OnSceneLoaded;
         PlayerCarOption.Apply(engine);
         SceneCatalogue.RegisterAll(engine.Scenes);

@@ -13,30 +13,17 @@ public static class CarPictureBuilder
     public static readonly Color RetroColor = new(255, 150, 40);
     public static readonly Color NeonColor = new(80, 235, 255);
 
-    /// <summary>The pieces of one car picture.</summary>
-    public sealed record Parts(Image Shadow, Image Car, Image NeonCar, Image NeonStrips, Image RainbowCar,
-        CarAura LightningAura, CarAura PinkAura, CarAura RetroAura, CarAura NeonAura);
-
     /// <summary>A floating picture in a box of <paramref name="size"/> (cars are half as wide as long) at <paramref name="position"/> from <paramref name="anchor"/>.</summary>
     public static MenuCarAnimationHandler Build(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size)
     {
         var root = Ui.Box(parent, name, anchor, position, size);
         var handler = root.gameObject.AddComponent<MenuCarAnimationHandler>();
-        var p = BuildParts(root.transform, size);
-        handler.carShadow = p.Shadow;
-        handler.carImage = p.Car;
-        handler.neonCarImage = p.NeonCar;
-        handler.neonStrips = p.NeonStrips;
-        handler.rainbowCarImage = p.RainbowCar;
-        handler.lightningAura = p.LightningAura;
-        handler.pinkAura = p.PinkAura;
-        handler.retroAura = p.RetroAura;
-        handler.neonAura = p.NeonAura;
+        handler.picture = BuildParts(root.transform, size);
         return handler;
     }
 
     /// <summary>The auras, the shadow and the three pictures, each filling the box <paramref name="t"/> of <paramref name="size"/>.</summary>
-    public static Parts BuildParts(Transform t, Vector2 size)
+    public static CarPicture BuildParts(Transform t, Vector2 size)
     {
         var auraSize = new Vector2(size.X * 1.7f, size.Y * 1.4f);
         var lightning = Aura(t, "LightningAura", LightningColor, auraSize);
@@ -49,7 +36,7 @@ public static class CarPictureBuilder
         var strips = Picture(Ui.Fill(neon.transform, "Strips"), Color.White);
         var rainbow = Picture(Ui.Fill(t, "RainbowCar"), Color.White);
         rainbow.gameObject.AddComponent<RainbowTint>().target = rainbow;
-        return new Parts(shadow, car, neon, strips, rainbow, lightning, pink, retro, neonAura);
+        return new CarPicture(shadow, car, neon, strips, rainbow, lightning, pink, retro, neonAura);
     }
 
     // The car's sprite comes with the car it shows.

@@ -35,16 +35,7 @@ public static class MarketTileBuilder
         plate.transition = SelectableTransition.None;
         tile.plate = plate;
 
-        var picture = CarPictureBuilder.BuildParts(Ui.Box(t, "Picture", Ui.Center, CarAt, CarBox).transform, CarBox);
-        tile.carShadow = picture.Shadow;
-        tile.carImage = picture.Car;
-        tile.neonCarImage = picture.NeonCar;
-        tile.neonStrips = picture.NeonStrips;
-        tile.rainbowCarImage = picture.RainbowCar;
-        tile.lightningAura = picture.LightningAura;
-        tile.pinkAura = picture.PinkAura;
-        tile.retroAura = picture.RetroAura;
-        tile.neonAura = picture.NeonAura;
+        tile.picture = CarPictureBuilder.BuildParts(Ui.Box(t, "Picture", Ui.Center, CarAt, CarBox).transform, CarBox);
 
         var select = Control(t, "Select", "ui/button_primary", tile.SelectButtonPressed);
         Ui.Label(Ui.Fill(select.transform, "Text", 10f), "", 42, Ui.Ink).ShrinkToFit().Say(SelectText);

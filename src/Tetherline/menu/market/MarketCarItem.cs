@@ -24,13 +24,8 @@ public class MarketCarItem : OvMonoBehaviour
 
     public Sprite? brenmoorInstagram;
     public Sprite? kaltoInstagram;
-    public Image? carImage;
-    public Image? carShadow;
+    public CarPicture? picture;
     public Image? instagramButtonBg;
-    public Image? neonCarImage;
-    /// <summary>The neon picture's glowing strips, drawn over its body.</summary>
-    public Image? neonStrips;
-    public Image? rainbowCarImage;
     public Text? priceText;
     public Text? videoText;
     /// <summary>What the daily-reward tile says about the claims still to come.</summary>
@@ -50,21 +45,17 @@ public class MarketCarItem : OvMonoBehaviour
     public event Action<int>? OnTapEvent;
     public CarSetup? itemDetail;
     public MarketHandler? Handler;
-    public CarAura? lightningAura;
-    public CarAura? pinkAura;
-    public CarAura? retroAura;
-    public CarAura? neonAura;
-    public bool isEventsAdded;
+    public bool isEventsAdded => wait is { IsWaiting: true };
     /// <summary>The social page the follow button opens.</summary>
     public string followLink = "";
 
     private Coroutine? animation;
     private Vector2 restPosition;
     private bool restKnown;
-    private Action<string, int>? onDisplayFailed;
-    private Action<string, string, int>? onReceivedReward;
-    private Action<string>? onHidden;
+    private RewardedBreakWait? wait;
     private Action? unlockItem;
+
+    private RewardedBreakWait Wait => wait ??= new RewardedBreakWait(CountWatchedBreak);
 
     protected override void OnDisable() => RemoveEvents();
 
@@ -74,21 +65,7 @@ public class MarketCarItem : OvMonoBehaviour
         UpdateButton();
         StopCoroutine(animation);
         animation = StartCoroutine(HandleAnimation(phasing));
-        StopAura(lightningAura);
-        StopAura(pinkAura);
-        StopAura(retroAura);
-        StopAura(neonAura);
-        var type = setup.Type;
-        Show(carImage, type != CarTypes.RainbowCar && type != CarTypes.NeonCar);
-        Show(rainbowCarImage, type == CarTypes.RainbowCar);
-        Show(neonCarImage, type == CarTypes.NeonCar);
-        var aura = AuraFor(type);
-        if (aura.IsAlive()) aura.Play();
-    }
-
-    private static void StopAura(CarAura? aura)
-    {
-        if (aura.IsAlive()) aura.Stop();
+        picture?.ShowType(setup.Type);
     }
 
     private static void Show(Component? part, bool on)
@@ -100,15 +77,6 @@ public class MarketCarItem : OvMonoBehaviour
     {
         if (part.IsAlive()) part.SetActive(on);
     }
-
-    private CarAura? AuraFor(CarTypes type) => type switch
-    {
-        CarTypes.LightningCar => lightningAura,
-        CarTypes.PinkCar => pinkAura,
-        CarTypes.RetroCar => retroAura,
-        CarTypes.NeonCar => neonAura,
-        _ => null,
-    };
 
     /// <summary>The daily-reward cars still to claim before this one is won.</summary>
     public int ClaimsToGo => itemDetail is null ? 0 : itemDetail.ValueToUnlock - ClaimedCars;
@@ -123,26 +91,15 @@ public class MarketCarItem : OvMonoBehaviour
     {
         var car = itemDetail;
         if (car is null) return;
-        var picture = engine.Render.Sprites.Find(car.Image);
-        SetSprite(carImage, picture);
-        SetSprite(carShadow, picture);
-        SetSprite(neonCarImage, picture);
-        SetSprite(rainbowCarImage, picture);
-        SetSprite(neonStrips, engine.Render.Sprites.Find(CarArt.For(car.Image)?.NeonTop));
+        picture?.SetSprites(car.Image);
 
-        Show(instagramButton, false);
-        Show(followUnavailable, false);
-        Show(videoButton, false);
-        Show(dailyButton, false);
-        Show(buyButton, false);
-        Show(selectButton, false);
-        Show(selectedIcon, false);
-
+        // Each part is switched once, to its final state: switching the focused control off and on again
+        // would drop the keyboard focus from it.
         if (car.IsUnlocked)
         {
             Tint(Color.White);
             bool selected = car.Id == (CarUserDataManager.Instance?.SelectedCarId ?? CarCatalogue.StarterCarId);
-            Show(selected ? selectedIcon : selectButton, true);
+            ShowOnly(selected ? selectedIcon : selectButton);
             return;
         }
 
@@ -150,52 +107,61 @@ public class MarketCarItem : OvMonoBehaviour
         switch (car.UnlockType)
         {
             case CarUnlockType.VideoWatch:
-                Show(videoButton, true);
+                ShowOnly(videoButton);
                 SetCount(videoText, car.ValueToUnlock - car.AccumulatedValue);
                 // Without a break ready to show, the button says so by being dimmed rather than doing nothing.
                 SetInteractable(videoButton, AdsManager.CanShowRewarded());
                 break;
             case CarUnlockType.WithKaltos:
-                if (buyButton)
-                {
-                    buyButton!.gameObject.SetActive(true);
-                    buyButton.SetAffordState(Balance >= car.ValueToUnlock);
-                }
+                ShowOnly(buyButton ? buyButton!.gameObject : null);
+                if (buyButton) buyButton!.SetAffordState(Balance >= car.ValueToUnlock);
                 SetCount(priceText, car.ValueToUnlock);
                 break;
             case CarUnlockType.DailyReward:
-                Show(dailyButton, true);
+                ShowOnly(dailyButton);
                 if (IsDailyLit) Tint(Color.White);
                 if (dailyText) dailyText!.text = string.Format(CultureInfo.InvariantCulture, CountFormat, Math.Max(ClaimsToGo, 0));
                 break;
             case CarUnlockType.LikeSocial:
                 if (followLink.Length == 0)
                 {
-                    Show(followUnavailable, true);
+                    ShowOnly(followUnavailable);
                     break;
                 }
-                Show(instagramButton, true);
+                ShowOnly(instagramButton);
                 if (instagramButtonBg) instagramButtonBg!.sprite = car.Key == KaltoInstagramKey ? kaltoInstagram : brenmoorInstagram;
                 var caption = instagramButton.IsAlive() ? instagramButton.transform.Find("FollowText") : null;
                 var label = caption.IsAlive() ? caption.gameObject.GetComponent<Text>() : null;
                 if (label.IsAlive()) label.Say(FollowCaption);
                 break;
+            default:
+                ShowOnly(null);
+                break;
         }
+    }
+
+    /// <summary>Shows <paramref name="control"/> and hides every other control a tile can have.</summary>
+    private void ShowOnly(GameObject? control)
+    {
+        Show(instagramButton, instagramButton == control);
+        Show(followUnavailable, followUnavailable == control);
+        Show(videoButton, videoButton == control);
+        Show(dailyButton, dailyButton == control);
+        var buy = buyButton ? buyButton!.gameObject : null;
+        Show(buy, buy is not null && buy == control);
+        Show(selectButton, selectButton == control);
+        Show(selectedIcon, selectedIcon == control);
     }
 
     private static double Balance => GameManager.Instance?.GetCurrency() ?? CarUserDataManager.Instance?.Currency ?? 0;
 
     private void Tint(Color color)
     {
-        if (carImage) carImage!.color = color;
-        if (neonCarImage) neonCarImage!.color = color;
-        if (neonStrips) neonStrips!.color = color == Color.Black ? Color.Transparent : Color.White;
-        if (rainbowCarImage) rainbowCarImage!.color = color;
-    }
-
-    private static void SetSprite(Image? image, Sprite? sprite)
-    {
-        if (image) image!.sprite = sprite;
+        if (picture is null) return;
+        if (picture.Car) picture.Car.color = color;
+        if (picture.NeonCar) picture.NeonCar.color = color;
+        if (picture.NeonStrips) picture.NeonStrips.color = color == Color.Black ? Color.Transparent : Color.White;
+        if (picture.RainbowCar) picture.RainbowCar.color = color;
     }
 
     private static void SetCount(Text? text, int value)
@@ -210,12 +176,7 @@ public class MarketCarItem : OvMonoBehaviour
     }
 
     /// <summary>The moving picture of this car: the rainbow one for rainbow cars, the neon one for neon cars, else the plain one.</summary>
-    private Image? MovingPicture => itemDetail?.Type switch
-    {
-        CarTypes.RainbowCar => rainbowCarImage,
-        CarTypes.NeonCar => neonCarImage,
-        _ => carImage,
-    };
+    private Image? MovingPicture => picture?.Moving(itemDetail?.Type);
 
     /// <summary>Is this tile's car floating now: unlocked cars float, and daily-reward cars one claim away.</summary>
     public bool Floats
@@ -343,28 +304,11 @@ public class MarketCarItem : OvMonoBehaviour
         if (daily.IsAlive()) daily.ShowDailyRewards();
     }
 
-    public void AddEventsHandler()
-    {
-        if (isEventsAdded) return;
-        onDisplayFailed ??= OnAdDisplayFailed;
-        onReceivedReward ??= OnAdReceivedReward;
-        onHidden ??= OnAdHidden;
-        RewardedAdNotices.OnAdDisplayFailedEvent += onDisplayFailed;
-        RewardedAdNotices.OnAdReceivedRewardEvent += onReceivedReward;
-        RewardedAdNotices.OnAdHiddenEvent += onHidden;
-        isEventsAdded = true;
-    }
+    public void AddEventsHandler() => Wait.Begin();
 
-    public void RemoveEvents()
-    {
-        if (!isEventsAdded) return;
-        RewardedAdNotices.OnAdDisplayFailedEvent -= onDisplayFailed;
-        RewardedAdNotices.OnAdReceivedRewardEvent -= onReceivedReward;
-        RewardedAdNotices.OnAdHiddenEvent -= onHidden;
-        isEventsAdded = false;
-    }
+    public void RemoveEvents() => wait?.Stop();
 
-    public void OnAdReceivedReward(string adUnitId, string label, int amount)
+    private void CountWatchedBreak()
     {
         var car = itemDetail;
         if (car is null) return;
@@ -372,8 +316,4 @@ public class MarketCarItem : OvMonoBehaviour
         if (car.AccumulatedValue < car.ValueToUnlock) UpdateButton();
         else UnlockItem();
     }
-
-    public void OnAdDisplayFailed(string adUnitId, int errorCode) => RemoveEvents();
-
-    public void OnAdHidden(string adUnitId) => RemoveEvents();
 }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Orvane.Popup;
 using Tetherline.Platform.Core;
 using Tetherline.Platform.Storage;
@@ -28,57 +27,20 @@ public class PopupMarket : PopupBase
     private Action? onKaltoCollected;
     private Action? onUpdateUI;
     private Action? clearClickAds;
-    private Action<string>? onAdLoaded;
+    private bool breakReady;
 
     private static DateTime Now => Engine.Current.WallClock.UtcNow;
 
     public DateTime timestamp
     {
-        get
-        {
-            if (!isTimestampLoaded)
-            {
-                timestampValue = ReadTimestamp();
-                isTimestampLoaded = true;
-            }
-            return timestampValue;
-        }
-        set
-        {
-            timestampValue = value;
-            isTimestampLoaded = true;
-            PlayerPrefs.SetString(TimestampKey, value.ToFileTimeUtc().ToString(CultureInfo.InvariantCulture));
-        }
+        get => StoredTimestamp.Get(TimestampKey, Now, ref isTimestampLoaded, ref timestampValue);
+        set => StoredTimestamp.Set(TimestampKey, value, ref isTimestampLoaded, ref timestampValue);
     }
 
     public int timesAwarded
     {
-        get
-        {
-            if (!isTimesAwardedLoaded)
-            {
-                timesAwardedValue = PlayerPrefs.GetInt(TimesAwardedKey, 0);
-                isTimesAwardedLoaded = true;
-            }
-            return timesAwardedValue;
-        }
-        set
-        {
-            timesAwardedValue = value;
-            isTimesAwardedLoaded = true;
-            PlayerPrefs.SetInt(TimesAwardedKey, value);
-        }
-    }
-
-    private static DateTime ReadTimestamp()
-    {
-        string text = PlayerPrefs.GetString(TimestampKey, "");
-        if (text.Length == 0) return Now;
-        if (long.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out long fileTime)
-            && fileTime <= DateTime.MaxValue.ToFileTimeUtc())
-            return DateTime.FromFileTimeUtc(fileTime);
-        Debug.LogWarning($"PopupMarket: the stored \"{TimestampKey}\" ({text}) is not a file time; the bonus period starts now.");
-        return Now;
+        get => CachedPref.GetInt(TimesAwardedKey, 0, ref isTimesAwardedLoaded, ref timesAwardedValue);
+        set => CachedPref.SetInt(TimesAwardedKey, value, ref isTimesAwardedLoaded, ref timesAwardedValue);
     }
 
     public override void OnPreInit()
@@ -103,19 +65,17 @@ public class PopupMarket : PopupBase
             kaltoBonusButton!.OnRewardCollected += onKaltoCollected ??= OnKaltoCollected;
             if (marketHandler) kaltoBonusButton.OnRewardCollected += onUpdateUI ??= marketHandler!.UpdateUI;
         }
-        // A break that finishes loading while the market is open wakes its advert buttons.
-        RewardedAdNotices.OnAdLoadedEvent += onAdLoaded ??= OnAdLoaded;
+        breakReady = AdsManager.IsRewardedLoaded();
         RefreshBonusButton();
     }
 
-    protected override void OnDestroy()
+    // The advert buttons follow whether a break is ready: lit when one finishes loading while the market is
+    // open, dimmed again once it has been shown and the next one is still loading.
+    protected override void Update()
     {
-        if (onAdLoaded is not null) RewardedAdNotices.OnAdLoadedEvent -= onAdLoaded;
-        base.OnDestroy();
-    }
-
-    private void OnAdLoaded(string adUnitId)
-    {
+        bool ready = AdsManager.IsRewardedLoaded();
+        if (ready == breakReady) return;
+        breakReady = ready;
         if (marketHandler.IsAlive()) marketHandler.UpdateUI();
         RefreshBonusButton();
     }

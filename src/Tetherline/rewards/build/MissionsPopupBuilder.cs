@@ -27,23 +27,7 @@ public static class MissionsPopupBuilder
         PopupFrame.Focus(popup, closeButton, closeButton);
 
         var viewport = Ui.Box(window, "Scroll", Ui.Center, new Vector2(0, -70), new Vector2(940, 1350));
-        var catcher = Ui.Image(viewport, null, Color.Transparent);
-        catcher.raycastTarget = true; // presses between rows still drag the list
-        var scroll = viewport.gameObject.AddComponent<ScrollRect>();
-        scroll.horizontal = false;
-        scroll.movementType = ScrollMovementType.Elastic;
-
-        var content = RectTransform.Of(new GameObject("Content", viewport.transform));
-        content.anchorMin = new Vector2(0f, 1f);
-        content.anchorMax = new Vector2(1f, 1f);
-        content.pivot = Ui.Top;
-        content.sizeDelta = Vector2.Zero;
-        var list = content.gameObject.AddComponent<VerticalLayoutGroup>();
-        list.spacing = 18f;
-        list.padding = new RectOffset(20, 20, 12, 12);
-        list.childAlignment = TextAnchor.UpperCenter;
-        content.gameObject.AddComponent<ContentSizeFitter>().verticalFit = FitMode.PreferredSize;
-        scroll.content = content;
+        var (scroll, content) = ScrollList.Build(viewport, ScrollMovementType.Elastic, 18f, new RectOffset(20, 20, 12, 12), TextAnchor.UpperCenter, clip: false);
 
         popup.scroll = scroll;
         popup.missionsList = content.transform;

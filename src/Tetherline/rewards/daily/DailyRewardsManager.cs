@@ -1,4 +1,3 @@
-using System.Globalization;
 using Orvane;
 using Orvane.Popup;
 using Tetherline.Platform.Core;
@@ -37,59 +36,20 @@ public class DailyRewardsManager : MonoSingleton<DailyRewardsManager>
 
     public DateTime Timestamp
     {
-        get
-        {
-            if (!isTimestampLoaded)
-            {
-                timestamp = ReadTimestamp();
-                isTimestampLoaded = true;
-            }
-            return timestamp;
-        }
-        set
-        {
-            timestamp = value;
-            isTimestampLoaded = true;
-            PlayerPrefs.SetString(TimestampKey, value.ToFileTimeUtc().ToString(CultureInfo.InvariantCulture));
-        }
+        get => StoredTimestamp.Get(TimestampKey, engine.WallClock.UtcNow, ref isTimestampLoaded, ref timestamp);
+        set => StoredTimestamp.Set(TimestampKey, value, ref isTimestampLoaded, ref timestamp);
     }
 
     public int ClaimedDay
     {
-        get
-        {
-            if (!isClaimedDayLoaded)
-            {
-                claimedDay = PlayerPrefs.GetInt(ClaimedDayKey, 0);
-                isClaimedDayLoaded = true;
-            }
-            return claimedDay;
-        }
-        set
-        {
-            claimedDay = value;
-            isClaimedDayLoaded = true;
-            PlayerPrefs.SetInt(ClaimedDayKey, value);
-        }
+        get => CachedPref.GetInt(ClaimedDayKey, 0, ref isClaimedDayLoaded, ref claimedDay);
+        set => CachedPref.SetInt(ClaimedDayKey, value, ref isClaimedDayLoaded, ref claimedDay);
     }
 
     public int ClaimedCars
     {
-        get
-        {
-            if (!isClaimedCarsLoaded)
-            {
-                claimedCars = PlayerPrefs.GetInt(ClaimedCarsKey, 0);
-                isClaimedCarsLoaded = true;
-            }
-            return claimedCars;
-        }
-        set
-        {
-            claimedCars = value;
-            isClaimedCarsLoaded = true;
-            PlayerPrefs.SetInt(ClaimedCarsKey, value);
-        }
+        get => CachedPref.GetInt(ClaimedCarsKey, 0, ref isClaimedCarsLoaded, ref claimedCars);
+        set => CachedPref.SetInt(ClaimedCarsKey, value, ref isClaimedCarsLoaded, ref claimedCars);
     }
 
     public ulong elapsedSeconds => DailyRewardCalendar.ElapsedSeconds(Timestamp, engine.WallClock.UtcNow);
@@ -163,17 +123,4 @@ public class DailyRewardsManager : MonoSingleton<DailyRewardsManager>
     public void SetTimestamp() => Timestamp = engine.WallClock.UtcNow;
 
     public Sprite? CarImage(int index) => index >= 0 && index < DailyCarImages.Count ? DailyCarImages[index] : null;
-
-    private DateTime ReadTimestamp()
-    {
-        var now = engine.WallClock.UtcNow;
-        if (!PlayerPrefs.HasKey(TimestampKey)) return now;
-        string text = PlayerPrefs.GetString(TimestampKey, "");
-        if (long.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out long fileTime)
-            && fileTime <= DateTime.MaxValue.ToFileTimeUtc())
-            return DateTime.FromFileTimeUtc(fileTime);
-        // Read as "claimed just now": no reward is given for a stamp nobody can read.
-        Debug.LogWarning($"Daily rewards: the stored '{TimestampKey}' = '{text}' is not a file time; counting from now.");
-        return now;
-    }
 }

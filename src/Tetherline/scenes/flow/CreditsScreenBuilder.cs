@@ -42,22 +42,7 @@ public static class CreditsScreenBuilder
         Ui.Label(Ui.Box(window, "Title", Ui.Top, new Vector2(0, -90), Ui.Line(72, 800)), "", 72, Color.White).ShrinkToFit().Say(Title);
 
         var viewport = Ui.Box(window, "Scroll", Ui.Center, new Vector2(0, -10), new Vector2(920, 1330));
-        Ui.Image(viewport, null, Color.Transparent).raycastTarget = true; // the wheel and drags reach the list
-        viewport.gameObject.AddComponent<RectMask2D>();
-        var scroll = viewport.gameObject.AddComponent<ScrollRect>();
-        scroll.horizontal = false;
-        scroll.movementType = ScrollMovementType.Clamped;
-        var content = RectTransform.Of(new GameObject("Content", viewport.transform));
-        content.anchorMin = new Vector2(0f, 1f);
-        content.anchorMax = new Vector2(1f, 1f);
-        content.pivot = Ui.Top;
-        content.sizeDelta = Vector2.Zero;
-        var list = content.gameObject.AddComponent<VerticalLayoutGroup>();
-        list.spacing = 4f;
-        list.padding = new RectOffset(20, 20, 10, 10);
-        list.childAlignment = TextAnchor.UpperLeft;
-        content.gameObject.AddComponent<ContentSizeFitter>().verticalFit = FitMode.PreferredSize;
-        scroll.content = content;
+        var (scroll, content) = ScrollList.Build(viewport, ScrollMovementType.Clamped, 4f, new RectOffset(20, 20, 10, 10), TextAnchor.UpperLeft, clip: true);
         screen.scroll = scroll;
 
         for (int i = 0; i < Credits.Length; i++) Row(content, Credits[i], i < 2 ? 48 : 36, i < 2 ? new Color(255, 214, 90) : Color.White).Say(Credits[i]);

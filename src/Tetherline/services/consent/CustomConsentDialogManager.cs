@@ -31,40 +31,31 @@ public class CustomConsentDialogManager : MonoSingleton<CustomConsentDialogManag
 
     public bool AdsConsent
     {
-        get
-        {
-            if (!isAdsConsentLoaded)
-            {
-                adsConsent = ConsentRecord.ReadFlag(engine.Preferences, AdsConsentKey);
-                isAdsConsentLoaded = true;
-            }
-            return adsConsent;
-        }
-        set
-        {
-            adsConsent = value;
-            isAdsConsentLoaded = true;
-            PlayerPrefs.SetInt(AdsConsentKey, value ? 1 : 0);
-        }
+        get => ReadFlag(AdsConsentKey, ref isAdsConsentLoaded, ref adsConsent);
+        set => WriteFlag(AdsConsentKey, ref isAdsConsentLoaded, ref adsConsent, value);
     }
 
     public bool AnalyticsConsent
     {
-        get
+        get => ReadFlag(AnalyticsConsentKey, ref isAnalyticsConsentLoaded, ref analyticsConsent);
+        set => WriteFlag(AnalyticsConsentKey, ref isAnalyticsConsentLoaded, ref analyticsConsent, value);
+    }
+
+    private bool ReadFlag(string key, ref bool loaded, ref bool flag)
+    {
+        if (!loaded)
         {
-            if (!isAnalyticsConsentLoaded)
-            {
-                analyticsConsent = ConsentRecord.ReadFlag(engine.Preferences, AnalyticsConsentKey);
-                isAnalyticsConsentLoaded = true;
-            }
-            return analyticsConsent;
+            flag = ConsentRecord.ReadFlag(engine.Preferences, key);
+            loaded = true;
         }
-        set
-        {
-            analyticsConsent = value;
-            isAnalyticsConsentLoaded = true;
-            PlayerPrefs.SetInt(AnalyticsConsentKey, value ? 1 : 0);
-        }
+        return flag;
+    }
+
+    private static void WriteFlag(string key, ref bool loaded, ref bool flag, bool value)
+    {
+        flag = value;
+        loaded = true;
+        PlayerPrefs.SetInt(key, value ? 1 : 0);
     }
 
     public bool FullConsent => AdsConsent && AnalyticsConsent;
