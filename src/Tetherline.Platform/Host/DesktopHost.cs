@@ -28,6 +28,7 @@ public sealed class DesktopHost : Game
     private Point windowedSize;
     private Point windowedPosition;
     private int drawnFrames;
+    private bool worldDrawn;
     private bool started;
     // Asked for by the game during a frame, switched before the next one.
     private bool? requestedFullscreen;
@@ -142,6 +143,9 @@ public sealed class DesktopHost : Game
         options.Startup?.Invoke(engine);
         engine.Render.AttachDevice(GraphicsDevice);
         started = true;
+        // Start-up's one-off buffers (decoded art, the atlas page) are garbage once on the device: collected
+        // now, and their memory handed back, the first frames reuse the space instead of growing the process.
+        GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         engine.Log.Info($"startup: game built and textures loaded in {clock.ElapsedMilliseconds} ms");
 #pragma warning restore RS0030
     }
@@ -190,16 +194,24 @@ public sealed class DesktopHost : Game
         Figures.AddDraw(end - start, end);
         overlay.Draw(GraphicsDevice, Figures, engine.Render.FontSource, end);
         drawnFrames++;
-        if (drawnFrames == 1)
+        if (drawnFrames == 1) LogStartupFrame("first frame drawn");
+        // The first frame may be a loading screen drawn before the first step; this is the first with a world in it.
+        if (!worldDrawn && engine.Render.LastFrame.Renderers > 0)
         {
-            var sinceStart = SystemWallClock.Instance.UtcNow - Process.GetCurrentProcess().StartTime.ToUniversalTime();
-            engine.Log.Info($"first frame drawn {sinceStart.TotalMilliseconds:0} ms after start, resident {Environment.WorkingSet / (1024 * 1024)} MB ({engine.Render.LastFrame})");
+            worldDrawn = true;
+            LogStartupFrame($"first world frame drawn (frame {drawnFrames})");
         }
         if (options.ScreenshotPath is { } path && drawnFrames == Math.Max(1, options.ScreenshotFrame))
         {
             ExitCode = ScreenshotWriter.Save(engine, GraphicsDevice, path, MultiSampleCount) ? 0 : 1;
             Exit();
         }
+    }
+
+    private void LogStartupFrame(string what)
+    {
+        var sinceStart = SystemWallClock.Instance.UtcNow - Process.GetCurrentProcess().StartTime.ToUniversalTime();
+        engine.Log.Info($"{what} {sinceStart.TotalMilliseconds:0} ms after start, resident {Environment.WorkingSet / (1024 * 1024)} MB ({engine.Render.LastFrame})");
     }
 
     // After the frame is shown: input is read fresh after the rest, not before it.

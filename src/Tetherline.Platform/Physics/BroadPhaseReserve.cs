@@ -20,6 +20,17 @@ internal static class BroadPhaseReserve
         Grow(broadPhase, "_pairBuffer", "_pairCapacity", PairCapacity);
     }
 
+    /// <summary>How many moved proxies the broad phase holds for the next step; null when Aether hides the count.</summary>
+    public static int? PendingMoves(object broadPhase) =>
+        FindField(broadPhase.GetType(), "_moveCount") is { FieldType: var t } field && t == typeof(int) ? (int)field.GetValue(broadPhase)! : null;
+
+    /// <summary>Drops the moves queued after the first <paramref name="count"/>: for proxies about to be removed unseen by any step.</summary>
+    public static void ForgetMovesAfter(object broadPhase, int count)
+    {
+        if (FindField(broadPhase.GetType(), "_moveCount") is { } field && field.FieldType == typeof(int) && (int)field.GetValue(broadPhase)! > count)
+            field.SetValue(broadPhase, count);
+    }
+
     private static void Grow(object owner, string bufferName, string capacityName, int size)
     {
         var buffer = FindField(owner.GetType(), bufferName);

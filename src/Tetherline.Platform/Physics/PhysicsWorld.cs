@@ -62,7 +62,11 @@ public sealed class PhysicsWorld
         var far = new AABB(new Vector2(-1e7f, -1e7f), new Vector2(-1e7f + 1f, -1e7f + 1f));
         lock (AetherGate.Gate)
         {
+            // Every added proxy is queued as moved, and each removal scans the whole queue: thousands of
+            // them would cost a quadratic pass. No step ever sees them, so their moves are dropped first.
+            int? moves = BroadPhaseReserve.PendingMoves(broadPhase);
             for (int i = 0; i < extra; i++) ids[i] = broadPhase.AddProxy(ref far);
+            if (moves is { } before) BroadPhaseReserve.ForgetMovesAfter(broadPhase, before);
             for (int i = extra - 1; i >= 0; i--) broadPhase.RemoveProxy(ids[i]);
         }
     }

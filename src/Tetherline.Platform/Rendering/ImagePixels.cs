@@ -65,18 +65,22 @@ public sealed class ImagePixels
         }
     }
 
-    /// <summary>A copy with colour multiplied by alpha, as the premultiplied blend expects.</summary>
-    public byte[] Premultiplied()
+    /// <summary>
+    /// Multiplies colour by alpha in place, as the premultiplied blend expects, and returns the buffer: a
+    /// second copy of a whole atlas page would double the start-up's largest allocation. The image is no
+    /// longer straight alpha afterwards, so only an owner about to let it go calls this.
+    /// </summary>
+    public byte[] TakePremultiplied()
     {
-        var o = new byte[Rgba.Length];
-        for (int i = 0; i < Rgba.Length; i += 4)
+        var p = Rgba;
+        for (int i = 0; i < p.Length; i += 4)
         {
-            int a = Rgba[i + 3];
-            o[i] = (byte)((Rgba[i] * a + 127) / 255);
-            o[i + 1] = (byte)((Rgba[i + 1] * a + 127) / 255);
-            o[i + 2] = (byte)((Rgba[i + 2] * a + 127) / 255);
-            o[i + 3] = (byte)a;
+            int a = p[i + 3];
+            if (a == 255) continue;
+            p[i] = (byte)((p[i] * a + 127) / 255);
+            p[i + 1] = (byte)((p[i + 1] * a + 127) / 255);
+            p[i + 2] = (byte)((p[i + 2] * a + 127) / 255);
         }
-        return o;
+        return p;
     }
 }

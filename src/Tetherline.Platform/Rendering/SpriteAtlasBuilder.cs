@@ -90,21 +90,22 @@ public sealed class SpriteAtlasBuilder
 
     // Copies the image and repeats its edge pixels into the padding, so linear filtering at the sprite's
     // border samples its own colour instead of transparent black.
-    private static void Blit(ImagePixels src, byte[] page, int pageWidth, int x0, int y0, int extrude)
+    internal static void Blit(ImagePixels src, byte[] page, int pageWidth, int x0, int y0, int extrude)
     {
         int pageHeight = page.Length / (pageWidth * 4);
+        // The columns that land on the page: the image's own span is one block copy per row.
+        int left = Math.Max(-extrude, -x0), right = Math.Min(src.Width + extrude, pageWidth - x0);
+        int innerLeft = Math.Max(0, left), innerRight = Math.Min(src.Width, right);
         for (int y = -extrude; y < src.Height + extrude; y++)
         {
             int sy = Math.Clamp(y, 0, src.Height - 1);
             int py = y0 + y;
             if ((uint)py >= (uint)pageHeight) continue;
-            for (int x = -extrude; x < src.Width + extrude; x++)
-            {
-                int px = x0 + x;
-                if ((uint)px >= (uint)pageWidth) continue;
-                int sx = Math.Clamp(x, 0, src.Width - 1);
-                Buffer.BlockCopy(src.Rgba, (sy * src.Width + sx) * 4, page, (py * pageWidth + px) * 4, 4);
-            }
+            int srcRow = sy * src.Width * 4, pageRow = (py * pageWidth + x0) * 4;
+            if (innerRight > innerLeft)
+                Buffer.BlockCopy(src.Rgba, srcRow + innerLeft * 4, page, pageRow + innerLeft * 4, (innerRight - innerLeft) * 4);
+            for (int x = left; x < 0; x++) Buffer.BlockCopy(src.Rgba, srcRow, page, pageRow + x * 4, 4);
+            for (int x = Math.Max(src.Width, left); x < right; x++) Buffer.BlockCopy(src.Rgba, srcRow + (src.Width - 1) * 4, page, pageRow + x * 4, 4);
         }
     }
 }

@@ -37,7 +37,7 @@ public sealed class TextureStore : IDisposable
     /// <summary>A PNG file, decoded when first needed.</summary>
     public void RegisterFile(string name, string path) => Add(name, new Entry { Path = path });
 
-    /// <summary>Straight-alpha RGBA pixels made or loaded on the CPU.</summary>
+    /// <summary>Straight-alpha RGBA pixels made or loaded on the CPU; the store takes the buffer (it is premultiplied in place on upload).</summary>
     public void RegisterPixels(string name, ImagePixels pixels) => Add(name, new Entry { Pixels = pixels });
 
     /// <summary>Pixels with an opaque white block around <paramref name="whiteTexel"/>: plain shapes can then share this texture's batch.</summary>
@@ -108,8 +108,8 @@ public sealed class TextureStore : IDisposable
         }
         var pixels = e.Pixels ?? ImagePixels.LoadPng(e.Path!);
         var tex = new Texture2D(device, pixels.Width, pixels.Height, false, SurfaceFormat.Color) { Name = name };
-        tex.SetData(pixels.Premultiplied());
         e.Pixels = null; // the device copy is the one that counts now
+        tex.SetData(pixels.TakePremultiplied());
         return tex;
     }
 

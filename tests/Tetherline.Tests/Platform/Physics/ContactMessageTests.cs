@@ -47,6 +47,23 @@ public class ContactMessageTests
         Assert.True(car.position.X > before.X, "the world goes on stepping as before");
     }
 
+    // The placeholders' queued moves are dropped before they are removed; the real shapes' moves must stay.
+    [Fact]
+    public void Reserving_proxies_before_the_first_step_keeps_the_shapes_made_so_far_meeting()
+    {
+        using var t = new TestEngine();
+        PhysicsFixtures.ChainWall(0f, trigger: true);
+        var car = PhysicsFixtures.Car(new Vector2(0f, 0f), Vector2.Zero);
+        var carLog = car.gameObject.AddComponent<ContactLog>();
+        int proxies = t.Engine.Physics.World.ContactManager.BroadPhase.ProxyCount;
+
+        t.Engine.Physics.ReserveProxies(proxies + 3000);
+        t.Step(1);
+
+        Assert.Equal(proxies, t.Engine.Physics.World.ContactManager.BroadPhase.ProxyCount);
+        Assert.Equal(new[] { "TriggerEnter:wall" }, carLog.Lines);
+    }
+
     public enum Removal { DisableCollider, DeactivateWall, DestroyWall, DeactivateCar }
 
     [Theory]

@@ -63,6 +63,28 @@ public class AtlasPackerTests
         Assert.Throws<ArgumentException>(() => builder.Build(store, library));
     }
 
+    // A 3x2 image whose every pixel differs, blitted with a padding of 2 at the page's corner and against
+    // its right edge: the padding repeats the nearest edge pixel, and nothing spills past the page.
+    [Theory]
+    [InlineData(2, 2)]
+    [InlineData(5, 0)]
+    public void Blitting_repeats_edge_pixels_into_the_padding(int x0, int y0)
+    {
+        const int pageWidth = 8, pageHeight = 6, pad = 2;
+        var rgba = new byte[3 * 2 * 4];
+        for (int i = 0; i < 6; i++) rgba[i * 4] = (byte)(10 + i);
+        var page = new byte[pageWidth * pageHeight * 4];
+        SpriteAtlasBuilder.Blit(new ImagePixels(3, 2, rgba), page, pageWidth, x0, y0, pad);
+        for (int py = 0; py < pageHeight; py++)
+            for (int px = 0; px < pageWidth; px++)
+            {
+                int x = px - x0, y = py - y0;
+                bool covered = x >= -pad && x < 3 + pad && y >= -pad && y < 2 + pad;
+                int expected = covered ? 10 + Math.Clamp(y, 0, 1) * 3 + Math.Clamp(x, 0, 2) : 0;
+                Assert.True(expected == page[(py * pageWidth + px) * 4], $"page pixel ({px}, {py})");
+            }
+    }
+
     private static ImagePixels Solid(int w, int h, byte value)
     {
         var b = new byte[w * h * 4];
