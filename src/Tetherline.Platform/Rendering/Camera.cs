@@ -15,6 +15,18 @@ public sealed class Camera : Behaviour
     public const string MainCameraTag = "MainCamera";
 
     public float orthographicSize { get; set; } = 5f;
+
+    /// <summary>
+    /// When above 0, the view keeps at least the width a view of this aspect would have: drawn into a
+    /// narrower part of the screen it shows more height instead of less width. Follows every size change.
+    /// </summary>
+    public float minimumAspect { get; set; }
+
+    /// <summary>Half the height actually shown: <see cref="orthographicSize"/>, grown on views narrower than <see cref="minimumAspect"/>.</summary>
+    public float ViewHalfHeight => HalfHeightFor(orthographicSize, minimumAspect, aspect);
+
+    public static float HalfHeightFor(float size, float minimumAspect, float aspect) =>
+        minimumAspect > 0f && aspect < minimumAspect ? size * minimumAspect / aspect : size;
     public Color backgroundColor { get; set; } = new(49, 77, 121);
 
     /// <summary>The current engine's main camera: the first live one tagged "MainCamera", else the first live one.</summary>
@@ -48,13 +60,13 @@ public sealed class Camera : Behaviour
     public Vector2 pixelOrigin => new(MathF.Round(viewportRect.x * engine.Screen.width), MathF.Round(viewportRect.y * engine.Screen.height));
 
     /// <summary>World units per screen pixel.</summary>
-    public float UnitsPerPixel => 2f * orthographicSize / pixelHeight;
+    public float UnitsPerPixel => 2f * ViewHalfHeight / pixelHeight;
 
     public Vector3 ScreenToWorldPoint(Vector3 screen) =>
-        CameraMath.ScreenToWorld(screen - new Vector3(pixelOrigin, 0f), transform.position, orthographicSize, pixelWidth, pixelHeight);
+        CameraMath.ScreenToWorld(screen - new Vector3(pixelOrigin, 0f), transform.position, ViewHalfHeight, pixelWidth, pixelHeight);
 
     public Vector3 WorldToScreenPoint(Vector3 world) =>
-        CameraMath.WorldToScreen(world, transform.position, orthographicSize, pixelWidth, pixelHeight) + new Vector3(pixelOrigin, 0f);
+        CameraMath.WorldToScreen(world, transform.position, ViewHalfHeight, pixelWidth, pixelHeight) + new Vector3(pixelOrigin, 0f);
 
     /// <summary>The world box the camera sees.</summary>
     public Bounds ViewBounds
@@ -62,7 +74,8 @@ public sealed class Camera : Behaviour
         get
         {
             var p = transform.position;
-            var half = new Vector2(orthographicSize * aspect, orthographicSize);
+            float h = ViewHalfHeight;
+            var half = new Vector2(h * aspect, h);
             return new Bounds(new Vector2(p.X, p.Y) - half, new Vector2(p.X, p.Y) + half);
         }
     }

@@ -17,6 +17,7 @@ public sealed class CommandLineOptions
         "  --at-frame N          with --screenshot: which frame to save (default 60)\n" +
         "  --autoplay            the computer drives the player's car and presses start and retry (no tutorial)\n" +
         "  --mode race|single    play this mode, as if the start screen's switch were set so (race counts as unlocked)\n" +
+        "  --lang zh|en          speak Chinese or English this run (default: the settings, else the system's language)\n" +
         "  --fps N               in a window: at most N frames a second (0: unlimited; default: the display's rate\n" +
         "                        when vsync does not hold it there)\n" +
         "  --stats               print one line of frame figures at exit (F3 shows them in the window)\n" +
@@ -46,6 +47,8 @@ public sealed class CommandLineOptions
     public int? FrameRate { get; private set; }
     /// <summary>The mode asked for with --mode; null keeps the stored switch.</summary>
     public GameMode? Mode { get; private set; }
+    /// <summary>The language asked for with --lang; null keeps the player's choice.</summary>
+    public Tetherline.Interface.Language? Language { get; private set; }
     public string? ReplayPath { get; private set; }
     public string? GhostPath { get; private set; }
     /// <summary>Game steps per sixtieth of a second of real time: 2 plays a replay at double speed.</summary>
@@ -88,6 +91,10 @@ public sealed class CommandLineOptions
                         case "single": o.Mode = GameMode.Single; break;
                         default: error = "--mode needs race or single"; return null;
                     }
+                    break;
+                case "--lang":
+                    if (!Tetherline.Interface.LanguageCodes.TryParse(Value(), out var language)) { error = "--lang needs zh or en"; return null; }
+                    o.Language = language;
                     break;
                 case "--replay":
                     o.ReplayPath = Value();

@@ -1,4 +1,5 @@
 using Tetherline.Platform.Core;
+using Tetherline.Interface;
 using Tetherline.Platform.Host;
 using Tetherline.Platform.Text;
 using Tetherline.Replay;
@@ -57,6 +58,7 @@ public sealed class GameApp
     {
         LoadFonts(engine);
         var content = GameContent.Load(engine, ContentPaths.Data, ContentPaths.Art);
+        content.Data.Texts.Switch(LanguageChoice.AtStart(engine.Preferences, options.Language, SystemLocale.Current()));
         content.DevelopmentKeys = options.Debug;
         ApplyMode(content);
         content.SponsorBreaksOn = true;

@@ -40,9 +40,14 @@ public sealed class GameContent
         var art = artFolder is null ? null : ArtLibrary.Load(engine, artFolder);
         var content = new GameContent(data, art);
         current = content;
+        Tetherline.Interface.Texts.Use(data.Texts);
         return content;
     }
 
     /// <summary>For tests: makes already-loaded content current on this thread.</summary>
-    public static void Use(GameContent content) => current = content;
+    public static void Use(GameContent content)
+    {
+        current = content;
+        Tetherline.Interface.Texts.Use(content.Data.Texts);
+    }
 }

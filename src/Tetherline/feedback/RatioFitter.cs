@@ -1,7 +1,11 @@
 using Tetherline.Platform.Core;
 using Tetherline.Platform.Rendering;
 
-/// <summary>Keeps a 9:16 view on narrower screens, by camera size or by viewport bands.</summary>
+/// <summary>
+/// Keeps a 9:16 view on narrower screens, by camera size or by viewport bands. Scale keeps the width of the
+/// 9:16 view on narrower windows (showing more height) and follows the camera's zoom and every resize;
+/// wider windows show the same height and more world sideways, so the road ahead is never less than in 9:16.
+/// </summary>
 public class RatioFitter : MonoBehaviour
 {
     public enum AdjustMethod
@@ -20,22 +24,36 @@ public class RatioFitter : MonoBehaviour
     /// <summary>The viewport the Rect method chose and gave the camera, as fractions of the window (x, y, width, height).</summary>
     public Tetherline.Platform.UI.Rect Viewport { get; private set; } = new(0, 0, 1, 1);
 
+    private Action<int, int>? onResized;
+
     protected override void Start()
     {
-        float aspect = engine.Screen.width / (float)engine.Screen.height;
         var camera = GetComponent<Camera>();
         if (Method == AdjustMethod.Scale)
         {
-            if (camera) camera!.orthographicSize = SizeFor(aspect);
+            // The camera grows its shown height itself, at every zoom and window size.
+            if (camera) camera!.minimumAspect = TargetAspect;
+            return;
         }
-        else
-        {
-            Viewport = ViewportFor(aspect);
-            if (camera) camera!.rect = Viewport;
-        }
+        Fit();
+        onResized ??= (_, _) => Fit();
+        engine.Screen.Resized += onResized;
     }
 
-    public static float SizeFor(float aspect) => aspect > TargetAspect ? WideSize : HalfWidth / aspect;
+    protected override void OnDestroy()
+    {
+        if (onResized is not null) engine.Screen.Resized -= onResized;
+    }
+
+    private void Fit()
+    {
+        Viewport = ViewportFor(engine.Screen.width / (float)engine.Screen.height);
+        var camera = GetComponent<Camera>();
+        if (camera) camera!.rect = Viewport;
+    }
+
+    /// <summary>The half height shown for a design half height of <see cref="WideSize"/>.</summary>
+    public static float SizeFor(float aspect) => Camera.HalfHeightFor(WideSize, TargetAspect, aspect);
 
     public static Tetherline.Platform.UI.Rect ViewportFor(float aspect)
     {

@@ -1,6 +1,8 @@
 using System.Collections;
 using System.Globalization;
+using Microsoft.Xna.Framework;
 using Orvane;
+using Tetherline.Interface;
 using Tetherline.Platform.Animation;
 using Tetherline.Platform.Core;
 using Tetherline.Platform.Rendering;
@@ -9,13 +11,14 @@ using Tetherline.Platform.UI;
 /// <summary>Start-screen switch between single play and race mode; shows the rank and the lock state.</summary>
 public class GameModeController : OvMonoBehaviour
 {
-    public const string TapToSwitchText = "点击切换";
-    public const string LockedFormat = "完成 {0} 个挑战";
-    public const string RankFormat = "关卡 {0}";
-    public const float LockedAlpha = 0.75f;
+    public const string TapToSwitchText = "start.tapToSwitch";
+    public const string LockedFormat = "start.locked";
+    public const string RankFormat = "start.rank";
+    /// <summary>The locked switch is opaque (not see-through over the white road), so its dark words stay readable.</summary>
+    public static readonly Color LockedTint = Color.White;
     public const float UnlockAnimationTime = 0.3f;
     /// <summary>What a press on the locked switch says: how many more missions open race mode.</summary>
-    public const string LockedCaptionFormat = "再完成 {0} 个挑战解锁比赛模式";
+    public const string LockedCaptionFormat = "start.lockedCaption";
     public const float LockedCaptionSeconds = 2f;
     private const float ShakeTime = 0.35f;
 
@@ -56,13 +59,13 @@ public class GameModeController : OvMonoBehaviour
         var user = CarUserDataManager.Instance;
         if (IsUnlocked)
         {
-            SetLook(normalBackground, 1f);
+            SetLook(normalBackground, Color.White, Color.White);
             if (multiplayerContainer.IsAlive()) multiplayerContainer.SetActive(isMultiplayer);
             if (singlePlayerContainer.IsAlive()) singlePlayerContainer.SetActive(!isMultiplayer);
             if (lockedContainer.IsAlive()) lockedContainer.SetActive(false);
-            if (tapToSwitchText) tapToSwitchText!.text = TapToSwitchText;
+            if (tapToSwitchText) tapToSwitchText!.Say(TapToSwitchText);
             if (modeImage) modeImage!.sprite = isMultiplayer ? multiplayerIcon : singlePlayerIcon;
-            if (rankText) rankText!.text = string.Format(CultureInfo.InvariantCulture, RankFormat, user.IsAlive() ? user.CurrentRank : 0);
+            if (rankText) rankText!.Say(RankFormat, user.IsAlive() ? user.CurrentRank : 0);
             if (rankFill) rankFill!.fillAmount = user.IsAlive() ? user.GetFillRatio() : 0f;
             if (isMultiplayer)
             {
@@ -72,24 +75,22 @@ public class GameModeController : OvMonoBehaviour
         }
         else
         {
-            SetLook(lockedBackground, LockedAlpha);
+            SetLook(lockedBackground, LockedTint, Ui.Ink);
             if (multiplayerContainer.IsAlive()) multiplayerContainer.SetActive(false);
             if (singlePlayerContainer.IsAlive()) singlePlayerContainer.SetActive(false);
             if (lockedContainer.IsAlive()) lockedContainer.SetActive(true);
             if (modeImage) modeImage!.sprite = lockIcon;
             int needed = GameManager.Instance?.GameSettings.MissionCountToUnlockMultiplayerMode ?? 0;
-            if (tapToSwitchText) tapToSwitchText!.text = string.Format(CultureInfo.InvariantCulture, LockedFormat, needed);
+            if (tapToSwitchText) tapToSwitchText!.Say(LockedFormat, needed);
         }
     }
 
-    private void SetLook(Sprite? background, float alpha)
+    private void SetLook(Sprite? background, Color tint, Color iconTint)
     {
+        if (modeImage) modeImage!.color = iconTint;
         if (!buttonBackground) return;
         buttonBackground!.sprite = background;
-        var c = buttonBackground.color;
-        c.A = (byte)MathF.Round(alpha * 255f);
-        buttonBackground.color = c;
-        if (modeImage) modeImage!.color = c;
+        buttonBackground.color = tint;
     }
 
     public void OnSwitchButtonTap()
@@ -116,7 +117,7 @@ public class GameModeController : OvMonoBehaviour
             Tween.ShakeRotation(face, new TweenArgs { Name = "Locked", Z = 6f, Time = ShakeTime, EaseType = EaseType.linear });
         }
         if (!lockedCaption || !lockedCaptionGroup) return;
-        lockedCaption!.text = string.Format(CultureInfo.InvariantCulture, LockedCaptionFormat, MissionsStillNeeded());
+        lockedCaption!.Say(LockedCaptionFormat, MissionsStillNeeded());
         var plate = lockedCaptionGroup!.gameObject;
         plate.SetActive(true);
         onCaptionAlpha ??= SetCaptionAlpha;

@@ -7,7 +7,8 @@ using Tetherline.Platform.UI;
 public class TapToStart : OvMonoBehaviour
 {
     public const float PulseTime = 2f;
-    public const float PulseAlpha = 0.3f;
+    /// <summary>Fades no further than this, so even at its faintest the prompt reads at 4.5:1 on its dark plate.</summary>
+    public const float PulseAlpha = 0.6f;
 
     public Text? text;
 

@@ -24,12 +24,15 @@ namespace Tetherline.Interface;
 /// <code>
 /// var popup = PopupFrame.Build&lt;MyPopup&gt;("MyPopup", new Vector2(900, 600), blur: true);
 /// var window = PopupFrame.Window(popup);
-/// Ui.Label(Ui.Box(window, "Title", Ui.Top, new Vector2(0, -90), new Vector2(800, 100)), "标题", 60, Color.White);
+/// Ui.Label(Ui.Box(window, "Title", Ui.Top, new Vector2(0, -90), new Vector2(800, 100)), "", 60, Color.White).Say("my.title");
 /// var ok = Ui.Box(window, "Ok", Ui.Bottom, new Vector2(0, 110), new Vector2(480, 120));
 /// var okButton = Ui.Button(ok, "ui/button_green", popup.OnOk);
-/// Ui.Label(Ui.Fill(ok.transform, "Text", 14f), "好的", 46, Color.White);
+/// Ui.Label(Ui.Fill(ok.transform, "Text", 14f), "", 46, Ui.Ink).Say("my.ok");
 /// PopupFrame.Focus(popup, okButton, cancelButton: okButton);
 /// </code>
+/// Words come from the text tables (Content/data/texts.zh.json and texts.en.json, one key in both):
+/// <see cref="Say(Text, string, object?[])"/> shows a key's text and changes it when the player switches
+/// language; numbers and names may be set as plain text. A canvas of its own: <see cref="ScreenCanvas"/>.
 /// Keys stay inside the top-most popup; while a popup or a focused button holds the keys, Space, Enter
 /// and A press the focused button and never reach the rope.
 /// </para>
@@ -41,6 +44,31 @@ public static class Ui
     public static readonly Vector2 Bottom = new(0.5f, 0f);
     public static readonly Vector2 Left = new(0f, 0.5f);
     public static readonly Vector2 Right = new(1f, 0.5f);
+
+    /// <summary>
+    /// Words on the bright buttons (green, blue, orange, the light grey of a locked one): white on them reads
+    /// at under 2.5:1, this ink at 7:1 or better. Dark panels and backdrops keep white words.
+    /// </summary>
+    public static readonly Color Ink = new(30, 20, 64);
+
+    /// <summary>The portrait layout every screen is drawn for, in canvas units.</summary>
+    public static readonly Vector2 ReferenceResolution = new(1080, 1920);
+
+    /// <summary>
+    /// Makes <paramref name="go"/> a screen canvas drawn above those of lower <paramref name="order"/>. The
+    /// whole 1080 × 1920 layout always fits in the window: on a wide window the canvas grows sideways, on a
+    /// tall one upwards, so anchored edges follow the window and nothing centred leaves it.
+    /// </summary>
+    public static Canvas ScreenCanvas(GameObject go, int order = 0)
+    {
+        var canvas = go.AddComponent<Canvas>();
+        canvas.sortingOrder = order;
+        var scaler = go.AddComponent<CanvasScaler>();
+        scaler.referenceResolution = ReferenceResolution;
+        scaler.screenMatchMode = ScreenMatchMode.Expand;
+        RectTransform.Of(go);
+        return canvas;
+    }
 
     /// <summary>A sprite from the art library, or null when there is no name or the art is not loaded (headless runs).</summary>
     public static Sprite? Sprite(string? name) => Engine.Current.Render.Sprites.Find(name);
@@ -94,6 +122,27 @@ public static class Ui
         label.raycastTarget = false;
         label.wrap = false;
         return label;
+    }
+
+    /// <summary>
+    /// Words the label from the text table: <paramref name="key"/>'s text in the language shown, formatted
+    /// with <paramref name="args"/> ({0}, {1}…), and worded again whenever the player switches language.
+    /// <code>Ui.Label(box, "", 60, Color.White).Say("start.prompt");  label.Say("start.locked", needed);</code>
+    /// </summary>
+    public static Text Say(this Text label, string key, params object?[] args)
+    {
+        var words = label.GetComponent<Words>() ?? label.gameObject.AddComponent<Words>();
+        words.Set(label, key, args);
+        return label;
+    }
+
+    /// <summary>Words a <see cref="TextButton"/>'s face from the text table (see <see cref="Say(Text, string, object?[])"/>).</summary>
+    public static Button Say(this Button button, string key, params object?[] args)
+    {
+        var face = button.GetComponent<Text>() ?? button.GetComponentInChildren<Text>()
+            ?? throw new InvalidOperationException($"button {button.name} has no text to word");
+        face.Say(key, args);
+        return button;
     }
 
     /// <summary>Lets a label whose words may be long shrink (down to half its size) rather than run out of its box.</summary>

@@ -1,3 +1,4 @@
+using Tetherline.Interface;
 using System.Collections;
 using System.Globalization;
 using Microsoft.Xna.Framework;
@@ -9,7 +10,7 @@ using Tetherline.Platform.UI;
 /// <summary>The single-play game-over screen, with the continue offer and the bonus-gem button.</summary>
 public class EndGameScript : OvMonoBehaviour
 {
-    public const string LevelFailedFormat = "level {0} failed";
+    public const string LevelFailedFormat = "gameover.levelFailed";
     public const float FadeTime = 0.2f;
     public const float PopInTime = 0.25f;
     public const float PopInStep = 0.1f;
@@ -47,8 +48,8 @@ public class EndGameScript : OvMonoBehaviour
         if (bestScoreText) bestScoreText!.text = bestScore.ToString(CultureInfo.InvariantCulture);
         if (levelText)
         {
-            levelText!.text = string.Format(CultureInfo.InvariantCulture, LevelFailedFormat, (store ? store!.CurrentLevel : 0) + 1);
-            levelText.gameObject.SetActive(false);
+            levelText!.Say(LevelFailedFormat, (store ? store!.CurrentLevel : 0) + 1);
+            levelText!.gameObject.SetActive(false);
         }
 
         SetInteractive(true);

@@ -13,9 +13,9 @@ namespace Tetherline.Progress;
 /// </summary>
 public sealed class SaveNotice : MonoBehaviour
 {
-    public const string FailingText = "无法保存进度，稍后会再试";
-    public const string OffText = "本次游戏不会保存进度";
-    public const string SavingAgainText = "进度已恢复保存";
+    public const string FailingText = "save.failing";
+    public const string OffText = "save.off";
+    public const string SavingAgainText = "save.again";
     /// <summary>How long trouble stays on the screen, and the news that it is over.</summary>
     public const float TroubleSeconds = 10f, RecoveredSeconds = 4f;
 
@@ -52,7 +52,7 @@ public sealed class SaveNotice : MonoBehaviour
     private void Show(SaveHealth health)
     {
         if (!label || !shown.IsAlive()) return;
-        label!.text = health switch { SaveHealth.Failing => FailingText, SaveHealth.Off => OffText, _ => SavingAgainText };
+        label!.Say(health switch { SaveHealth.Failing => FailingText, SaveHealth.Off => OffText, _ => SavingAgainText });
         shown.SetActive(true);
         hideAt = Time.unscaledTime + (health == SaveHealth.Saving ? RecoveredSeconds : TroubleSeconds);
     }

@@ -1,3 +1,4 @@
+using Tetherline.Interface;
 using Tetherline.App;
 using System.Collections;
 using Microsoft.Xna.Framework;
@@ -12,7 +13,7 @@ public class RaceCompletedPanelHandler : OvMonoBehaviour
     public const float PopTime = 0.2f;
     public const float WaitTime = 0.05f;
     public const int AdvertBonusFactor = 4;
-    public const string PlayerName = "me";
+    public const string PlayerName = "race.me";
 
     public Transform? rankingLayout;
     public Transform? raceFlags;
@@ -70,7 +71,7 @@ public class RaceCompletedPanelHandler : OvMonoBehaviour
         if (row is null) return;
         if (rankingLayout is not null) row.transform.SetParent(rankingLayout, false);
         playerRankObject = row;
-        row.Initialize(details, rank, PlayerName, settings.GetExpForRank(rank), settings.GetKaltoForRank(rank));
+        row.Initialize(details, rank, Texts.Get(PlayerName), settings.GetExpForRank(rank), settings.GetKaltoForRank(rank));
         row.transform.localScale = Vector3.Zero;
         PopInElement(row.transform, PopTime);
         playerRank = rank;

@@ -1,3 +1,4 @@
+using Tetherline.Interface;
 using System.Globalization;
 using Microsoft.Xna.Framework;
 using Orvane;
@@ -9,7 +10,7 @@ using Tetherline.Platform.UI;
 /// <summary>The crashed-race panel: progress, a consolation gem and the bonus-gem offer.</summary>
 public class RaceFailedPanelHandler : OvMonoBehaviour
 {
-    public const string HeaderFormat = "{0}% 完成";
+    public const string HeaderFormat = "race.failed";
     public const float PopTime = 0.2f;
     public const float PopStep = 0.05f;
 
@@ -37,7 +38,7 @@ public class RaceFailedPanelHandler : OvMonoBehaviour
         var player = CarFactory.Instance?.PlayerCar;
         int roadIndex = player.IsAlive() ? player.RacingStats.RoadIndex : 0;
         int length = RacingManager.Instance?.LengthOfRace ?? 0;
-        if (header) header!.text = string.Format(CultureInfo.InvariantCulture, HeaderFormat, PercentDone(roadIndex, length));
+        if (header) header!.Say(HeaderFormat, PercentDone(roadIndex, length));
 
         float delay = 0f;
         for (int i = 0; i < uiElements.Count; i++)

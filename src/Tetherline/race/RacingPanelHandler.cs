@@ -1,3 +1,4 @@
+using Tetherline.Interface;
 using Microsoft.Xna.Framework;
 using Orvane;
 using Tetherline.Platform.Rendering;
@@ -5,7 +6,7 @@ using Tetherline.Platform.Rendering;
 /// <summary>The live race bar: the top three and the player's place.</summary>
 public class RacingPanelHandler : OvMonoBehaviour
 {
-    public const string PlayerName = "me";
+    public const string PlayerName = "race.me";
 
     public PlayerRankingIndicatorHandler? playerIndicator;
     public RankingIndicatorHandler?[] top3Indicators = new RankingIndicatorHandler?[3];
@@ -33,7 +34,7 @@ public class RacingPanelHandler : OvMonoBehaviour
             var car = orderedCars[i];
             bool isPlayer = car == player;
             slot.UpdateRanking(isPlayer ? playertextColor : rivalTextColor, isPlayer ? playerBGSprite : rivalBGSprite,
-                car.CarSprite, isPlayer ? PlayerName : ShownName(car), isPlayer);
+                car.CarSprite, isPlayer ? Texts.Get(PlayerName) : ShownName(car), isPlayer);
         }
         if (player && playerIndicator.IsAlive()) playerIndicator.UpdateRanking(orderedCars.IndexOf(player!));
     }

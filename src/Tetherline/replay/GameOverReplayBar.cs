@@ -1,3 +1,4 @@
+using Tetherline.Interface;
 using Tetherline.Platform.Core;
 using Tetherline.Platform.UI;
 
@@ -6,7 +7,7 @@ namespace Tetherline.Replay;
 /// <summary>The game-over screen's road code and its watch buttons, shown when there is something to show.</summary>
 public sealed class GameOverReplayBar : MonoBehaviour
 {
-    public const string CodeCaption = "路线码";
+    public const string CodeCaption = "replay.code";
 
     public Text? code;
     public GameObject? watchButtons;
@@ -27,12 +28,18 @@ public sealed class GameOverReplayBar : MonoBehaviour
     }
 
     private int shownSeed;
+    private int shownVersion = -1;
     private string shown = "";
 
-    // Made once per game, not per frame.
+    // Made once per game (and again after a language switch), not per frame.
     private string CodeText(int seed)
     {
-        if (shown.Length == 0 || seed != shownSeed) { shownSeed = seed; shown = CodeCaption + "  " + RoadCode.Of(seed); }
+        if (shown.Length == 0 || seed != shownSeed || shownVersion != Texts.Current.Version)
+        {
+            shownSeed = seed;
+            shownVersion = Texts.Current.Version;
+            shown = Texts.Get(CodeCaption) + "  " + RoadCode.Of(seed);
+        }
         return shown;
     }
 

@@ -1,3 +1,4 @@
+using Tetherline.Interface;
 using Tetherline.Platform.Core;
 using Tetherline.Platform.UI;
 
@@ -6,8 +7,8 @@ namespace Tetherline.Replay;
 /// <summary>Says on screen that this is a recorded game being watched, and when it has ended.</summary>
 public sealed class PlaybackBanner : MonoBehaviour
 {
-    public const string Watching = "观看中";
-    public const string Ended = "观看结束";
+    public const string Watching = "replay.watching";
+    public const string Ended = "replay.ended";
 
     public Text? label;
     private bool ended;
@@ -17,6 +18,6 @@ public sealed class PlaybackBanner : MonoBehaviour
         if (ended || !label.IsAlive()) return;
         if (ReplaySession.Current?.PlaybackMatched is null) return;
         ended = true;
-        label.text = Ended;
+        label.Say(Ended);
     }
 }

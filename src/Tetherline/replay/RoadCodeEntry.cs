@@ -1,3 +1,4 @@
+using Tetherline.Interface;
 using Tetherline.Platform.Core;
 using Tetherline.Platform.UI;
 
@@ -6,8 +7,8 @@ namespace Tetherline.Replay;
 /// <summary>The start screen's road code field: a sound code plays that road at once (and its ghost, if one is kept); a mistyped one says so.</summary>
 public sealed class RoadCodeEntry : MonoBehaviour
 {
-    public const string Hint = "输入路线码";
-    public const string Mistyped = "路线码有误";
+    public const string Hint = "replay.codeHint";
+    public const string Mistyped = "replay.codeMistyped";
 
     public InputField? field;
     public Text? hint;
@@ -27,10 +28,10 @@ public sealed class RoadCodeEntry : MonoBehaviour
         GameManager.RestartGame();
     }
 
-    private void ShowHint(string text)
+    private void ShowHint(string key)
     {
         if (!hint.IsAlive()) return;
-        hint.text = text;
+        hint.Say(key);
         hint.enabled = true;
     }
 }

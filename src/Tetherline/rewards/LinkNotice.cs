@@ -1,3 +1,4 @@
+using Tetherline.Interface;
 using Orvane;
 using Tetherline.Platform.Animation;
 using Tetherline.Platform.UI;
@@ -10,8 +11,8 @@ namespace Tetherline.Rewards;
 /// </summary>
 public class LinkNotice : OvMonoBehaviour
 {
-    public const string OpenedText = "已在浏览器中打开";
-    public const string FailedText = "无法打开浏览器";
+    public const string OpenedText = "link.opened";
+    public const string FailedText = "link.failed";
     public const float ShowSeconds = 2.2f;
     private const float FadeSeconds = 0.25f;
 
@@ -31,7 +32,7 @@ public class LinkNotice : OvMonoBehaviour
     public void Show(bool opened)
     {
         if (!label || !group) return;
-        label!.text = opened ? OpenedText : FailedText;
+        label!.Say(opened ? OpenedText : FailedText);
         onAlpha ??= SetAlpha;
         Tween.Stop(gameObject);
         SetAlpha(1f);

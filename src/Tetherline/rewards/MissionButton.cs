@@ -1,6 +1,7 @@
 using Tetherline.App;
 using Microsoft.Xna.Framework;
 using Orvane;
+using Tetherline.Interface;
 using Tetherline.Platform.Animation;
 using Tetherline.Platform.Core;
 using Tetherline.Platform.UI;
@@ -8,9 +9,9 @@ using Tetherline.Platform.UI;
 /// <summary>One row of the missions popup, taken from the object pool for as long as the popup is open.</summary>
 public class MissionButton : PoolableObject
 {
-    public const string UnlockRaceClaimText = "解锁多人游戏";
-    public const string ClaimTextDefault = "获取";
-    public const string HiddenDescription = "???";
+    public const string UnlockRaceClaimText = "missions.unlockRace";
+    public const string ClaimTextDefault = "missions.claim";
+    public const string HiddenDescription = "missions.hidden";
     public const float PopInTime = 0.25f;
 
     public BaseMission? MissionInfo;
@@ -46,7 +47,7 @@ public class MissionButton : PoolableObject
         var settings = GameContent.Current.Settings;
         int shown = Math.Min(mission.CurrentValue, mission.Target);
 
-        SetText(explanationText, mission.Description);
+        Say(explanationText, mission.Description);
         SetText(progressText, shown + " / " + mission.Target);
         SetText(rewardAmountText, "+" + mission.Reward);
         SetText(skipPriceText, "-" + manager.CurrentSkipPrice);
@@ -94,7 +95,7 @@ public class MissionButton : PoolableObject
             SetColor(background, settings.InactiveColor);
             if (rewardGroup.IsAlive()) rewardGroup.SetActive(false);
             SetText(progressText, "");
-            SetText(explanationText, HiddenDescription);
+            Say(explanationText, HiddenDescription);
             if (detailGroup.IsAlive()) detailGroup.SetActive(false);
             if (lockedIcon.IsAlive()) lockedIcon.gameObject.SetActive(true);
             PlaceExplanation(centred: true);
@@ -102,7 +103,7 @@ public class MissionButton : PoolableObject
 
         // This claim is the one that brings the claimed count to the unlock count.
         bool unlocksRace = settings.MissionCountToUnlockMultiplayerMode == manager.CompletedMissionCount + 1;
-        SetText(claimText, unlocksRace ? UnlockRaceClaimText : ClaimTextDefault);
+        Say(claimText, unlocksRace ? UnlockRaceClaimText : ClaimTextDefault);
     }
 
     public void PopIn(float delay)
@@ -148,6 +149,11 @@ public class MissionButton : PoolableObject
         explanationPlace ??= rt.anchoredPosition;
         var place = explanationPlace.Value;
         rt.anchoredPosition = centred ? new Vector2(place.X, 0f) : place;
+    }
+
+    private static void Say(Text? label, string key)
+    {
+        if (label) label!.Say(key);
     }
 
     private static void SetText(Text? label, string value)

@@ -1,4 +1,4 @@
-using System.Globalization;
+using Tetherline.Interface;
 using Microsoft.Xna.Framework;
 using Orvane;
 using Tetherline.Platform.Animation;
@@ -7,7 +7,7 @@ using Tetherline.Platform.UI;
 /// <summary>The "perfect xN" pop-up shown at each perfect turn of the player.</summary>
 public class PerfectText : OvMonoBehaviour
 {
-    public const string Format = "完美 <size=80%>x<size=100%>{0}";
+    public const string Format = "road.streak";
     private const float PopTime = 0.25f;
     private const float FadeTime = 0.75f;
 
@@ -40,19 +40,31 @@ public class PerfectText : OvMonoBehaviour
 
     /// <summary>The label of each streak length, so a streak in play never formats one.</summary>
     private readonly List<string?> streakLabels = new(PrebuiltStreaks + 1);
+    private TextTable? labelsTable;
+    private int labelsVersion;
 
     public PerfectText()
     {
         popArgs = new TweenArgs { Time = PopTime, EaseType = EaseType.easeOutBack, OnComplete = OnScaleComplete };
         onFadeUpdate = OnFadeUpdate;
-        for (int i = 0; i <= PrebuiltStreaks; i++) streakLabels.Add(string.Format(CultureInfo.InvariantCulture, Format, i));
+        PrebuildLabels();
+    }
+
+    private void PrebuildLabels()
+    {
+        labelsTable = Texts.Current;
+        labelsVersion = labelsTable.Version;
+        streakLabels.Clear();
+        for (int i = 0; i <= PrebuiltStreaks; i++) streakLabels.Add(Texts.Format(Format, i));
     }
 
     private string StreakLabel(int streak)
     {
-        if (streak < 0) return string.Format(CultureInfo.InvariantCulture, Format, streak);
+        // A language switch is made on a menu, never mid-streak, so the labels are made again then.
+        if (labelsTable != Texts.Current || labelsVersion != labelsTable.Version) PrebuildLabels();
+        if (streak < 0) return Texts.Format(Format, streak);
         while (streakLabels.Count <= streak) streakLabels.Add(null);
-        return streakLabels[streak] ??= string.Format(CultureInfo.InvariantCulture, Format, streak);
+        return streakLabels[streak] ??= Texts.Format(Format, streak);
     }
 
     public void OnFadeUpdate(float value)

@@ -1,4 +1,5 @@
 using Microsoft.Xna.Framework;
+using Tetherline.Interface;
 using Tetherline.Platform.Core;
 using Tetherline.Platform.Rendering;
 using Tetherline.Platform.Text;
@@ -25,14 +26,11 @@ public static class LoaderScene
         cam.transform.position = new Vector3(0, 0, -10);
 
         var canvasGo = new GameObject("Title Canvas", card.transform);
-        var canvas = canvasGo.AddComponent<Canvas>();
-        canvasGo.AddComponent<CanvasScaler>();
-        RectTransform.Of(canvasGo);
-        _ = canvas;
+        Ui.ScreenCanvas(canvasGo);
 
-        AddLabel(canvasGo, "Title", "TETHERLINE", 120, new Vector2(0, 0.72f), Color.White);
-        AddLabel(canvasGo, "Subtitle", "绳索漂移", 84, new Vector2(0, 0.64f), new Color(255, 214, 90));
-        AddLabel(canvasGo, "Prompt", "加载中…", 48, new Vector2(0, 0.2f), new Color(200, 210, 255));
+        AddLabel(canvasGo, "Title", "game.title", 120, new Vector2(0, 0.72f), Color.White);
+        AddLabel(canvasGo, "Subtitle", "game.subtitle", 84, new Vector2(0, 0.64f), new Color(255, 214, 90));
+        AddLabel(canvasGo, "Prompt", "common.loading", 48, new Vector2(0, 0.2f), new Color(200, 210, 255));
 
         var loader = new GameObject("SceneLoader").AddComponent<CarLoadingManager>();
         loader.PermanentScenes.Add(PermanentScene.Name);
@@ -40,7 +38,7 @@ public static class LoaderScene
         loader.loadingCard = card;
     }
 
-    private static void AddLabel(GameObject canvas, string name, string text, int size, Vector2 anchorY, Color color)
+    private static void AddLabel(GameObject canvas, string name, string key, int size, Vector2 anchorY, Color color)
     {
         var go = new GameObject(name, canvas.transform);
         var rt = RectTransform.Of(go);
@@ -48,7 +46,7 @@ public static class LoaderScene
         rt.anchorMax = new Vector2(1, anchorY.Y);
         rt.sizeDelta = new Vector2(0, size * 1.6f);
         var label = go.AddComponent<Text>();
-        label.text = text;
+        label.Say(key);
         label.fontSize = size;
         label.alignment = TextAnchor.MiddleCenter;
         label.color = color;

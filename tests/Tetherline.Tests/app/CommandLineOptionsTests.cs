@@ -21,6 +21,9 @@ public class CommandLineOptionsTests
         Assert.True(h.Headless);
         Assert.Equal(100, h.Frames);
         Assert.True(h.Autoplay);
+        Assert.Null(h.Language);
+        Assert.Equal(Tetherline.Interface.Language.English, CommandLineOptions.Parse(new[] { "--lang", "en" }, out _)!.Language);
+        Assert.Equal(Tetherline.Interface.Language.Chinese, CommandLineOptions.Parse(new[] { "--lang", "zh" }, out _)!.Language);
         Assert.True(h.Debug);
         Assert.True(h.PrintStats);
         Assert.Equal(0, CommandLineOptions.Parse(new[] { "--fps", "0" }, out _)!.FrameRate);
@@ -39,6 +42,9 @@ public class CommandLineOptionsTests
     [InlineData("--headless", "--screenshot", "a.png")]
     [InlineData("--at-frame", "3")]
     [InlineData("--data-dir")]
+    [InlineData("--lang")]
+    [InlineData("--lang", "fr")]
+    [InlineData("--lang", "ZH")]
     [InlineData("--fps")]
     [InlineData("--fps", "-1")]
     [InlineData("--fps", "fast")]

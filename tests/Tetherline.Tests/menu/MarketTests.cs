@@ -1,3 +1,4 @@
+using Tetherline.Interface;
 using System.Diagnostics;
 using Microsoft.Xna.Framework;
 using Orvane.Popup;
@@ -152,7 +153,7 @@ public class MarketTests
         var market = Open(h);
         var classic = Tile(market, "car.classic");
         Assert.True(Shows(classic.instagramButton));
-        Assert.Equal(MarketCarItem.FollowCaption, classic.instagramButton!.transform.Find("FollowText")!.gameObject.GetComponent<Text>()!.text);
+        Assert.Equal(Texts.Get(MarketCarItem.FollowCaption), classic.instagramButton!.transform.Find("FollowText")!.gameObject.GetComponent<Text>()!.text);
 
         classic.InstagramButtonPressed();
         Assert.Single(opened);

@@ -1,3 +1,4 @@
+using Tetherline.Interface;
 using Tetherline.Platform.Core;
 using Tetherline.Platform.Storage;
 using Tetherline.Tests.Platform.Storage;
@@ -30,13 +31,13 @@ public sealed class SaveNoticeTests : IDisposable
         engine.Preferences.Flush();
         engine.Tick(1f / 60f);
         Assert.True(notice.shown.activeSelf);
-        Assert.Equal(SaveNotice.FailingText, notice.label!.text);
+        Assert.Equal(Texts.Get(SaveNotice.FailingText), notice.label!.text);
 
         files.FailWrites = false;
         engine.Preferences.SetInt("Gems", 2);
         engine.Preferences.Flush();
         engine.Tick(1f / 60f);
-        Assert.Equal(SaveNotice.SavingAgainText, notice.label.text);
+        Assert.Equal(Texts.Get(SaveNotice.SavingAgainText), notice.label.text);
         Step(engine, SaveNotice.RecoveredSeconds + 0.1f);
         Assert.False(notice.shown.activeSelf);
     }
@@ -53,7 +54,7 @@ public sealed class SaveNoticeTests : IDisposable
         engine.Tick(1f / 60f);
 
         Assert.True(notice.shown!.activeSelf);
-        Assert.Equal(SaveNotice.OffText, notice.label!.text);
+        Assert.Equal(Texts.Get(SaveNotice.OffText), notice.label!.text);
         Step(engine, SaveNotice.TroubleSeconds + 0.1f);
         Assert.False(notice.shown.activeSelf);
     }

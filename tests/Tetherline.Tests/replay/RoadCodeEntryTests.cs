@@ -1,3 +1,4 @@
+using Tetherline.Interface;
 using Tetherline.Platform.Core;
 using Tetherline.Replay;
 
@@ -23,7 +24,7 @@ public class RoadCodeEntryTests
         string slip = code[..^1] + (code[^1] == 'A' ? 'C' : 'A');
         entry.Submit(slip);
         rig.Test.Step(5);
-        Assert.Equal(RoadCodeEntry.Mistyped, entry.hint!.text);
+        Assert.Equal(Texts.Get(RoadCodeEntry.Mistyped), entry.hint!.text);
         Assert.True(firstGame == GameManager.Instance, "a mistyped code must not leave the game");
 
         entry.Submit(code.ToLowerInvariant());

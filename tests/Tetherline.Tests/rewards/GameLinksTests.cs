@@ -1,3 +1,4 @@
+using Tetherline.Interface;
 using System.Diagnostics;
 using Orvane.Popup;
 using Orvane.Rating;
@@ -56,7 +57,7 @@ public class GameLinksTests
         Assert.Equal(new[] { link }, Assert.Single(opened).ArgumentList);
         var notice = h.Engine.Scenes.FindObjectOfType<LinkNotice>()!;
         Assert.True(notice.IsShown);
-        Assert.Equal(LinkNotice.OpenedText, notice.label!.text);
+        Assert.Equal(Texts.Get(LinkNotice.OpenedText), notice.label!.text);
         h.Step(60 * 3);
         Assert.False(notice.IsShown);
     }

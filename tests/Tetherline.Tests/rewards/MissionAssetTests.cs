@@ -68,7 +68,8 @@ public class MissionAssetTests
         {
             kinds.Add(m.Kind);
             types.Add(m.Type);
-            Assert.Contains(m.Description, c => c >= '\u4e00' && c <= '\u9fff');
+            // A description is a text key, worded in both languages.
+            Assert.True(GameData.Load(GameData.DefaultFolder).Texts.Has(m.Description), m.Name);
             // The same goal comes back only harder.
             if (lastTargetByType.TryGetValue((m.Kind, m.Type), out int before)) Assert.True(m.Target > before, m.Name);
             lastTargetByType[(m.Kind, m.Type)] = m.Target;

@@ -1,3 +1,4 @@
+using Tetherline.Interface;
 using Orvane;
 using Orvane.Popup;
 using Tetherline.App;
@@ -77,7 +78,7 @@ public class MissionsPopupTests
         Assert.True(active.skipButton!.gameObject.activeSelf);
         Assert.Equal("0 / 10", active.progressText!.text);
         var later = popup.buttons[2];
-        Assert.Equal(MissionButton.HiddenDescription, later.explanationText!.text);
+        Assert.Equal(Texts.Get(MissionButton.HiddenDescription), later.explanationText!.text);
         Assert.False(later.detailGroup!.activeSelf);
         Assert.All(popup.buttons, row => Assert.Equal(1f, row.transform.localScale.X)); // popped in and settled
 
@@ -104,6 +105,6 @@ public class MissionsPopupTests
         popup.Init(0f);
         var row = popup.buttons[claimedBefore];
         Assert.True(row.claimButton!.gameObject.activeSelf);
-        Assert.Equal(label, row.claimText!.text);
+        Assert.Equal(Texts.Get(label), row.claimText!.text);
     }
 }

@@ -1,3 +1,4 @@
+using Tetherline.Interface;
 using Microsoft.Xna.Framework;
 using Tetherline.Platform.Animation;
 using Tetherline.Platform.UI;
@@ -46,7 +47,7 @@ public class StartScreenTests
     {
         using var h = new GameSceneHarness();
         var modes = h.StartMenu.GetComponentInChildren<GameModeController>()!;
-        Assert.Equal(string.Format(GameModeController.LockedFormat, h.Game.GameSettings.MissionCountToUnlockMultiplayerMode), modes.tapToSwitchText!.text);
+        Assert.Equal(Texts.Format(GameModeController.LockedFormat, h.Game.GameSettings.MissionCountToUnlockMultiplayerMode), modes.tapToSwitchText!.text);
 
         modes.OnSwitchButtonTap();
         Assert.False(h.Racing.IsMultiplayer);
@@ -54,7 +55,7 @@ public class StartScreenTests
 
         h.Data.IsMultiplierUnlocked = true;
         modes.UpdateUI(false);
-        Assert.Equal(GameModeController.TapToSwitchText, modes.tapToSwitchText.text);
+        Assert.Equal(Texts.Get(GameModeController.TapToSwitchText), modes.tapToSwitchText.text);
         modes.OnSwitchButtonTap();
         Assert.True(h.Racing.IsMultiplayer);
         Assert.True(h.Data.HasPlayedMultiplayer);
@@ -79,7 +80,7 @@ public class StartScreenTests
         Assert.False(h.Racing.IsMultiplayer);
         Assert.Equal(1, Tween.Count(face));
         Assert.True(modes.IsLockedCaptionShown);
-        Assert.Equal(string.Format(GameModeController.LockedCaptionFormat, h.Game.GameSettings.MissionCountToUnlockMultiplayerMode), modes.lockedCaption!.text);
+        Assert.Equal(Texts.Format(GameModeController.LockedCaptionFormat, h.Game.GameSettings.MissionCountToUnlockMultiplayerMode), modes.lockedCaption!.text);
         Assert.False(h.StartMenu.isAnimating);
 
         h.Step(60 * 3);

@@ -110,6 +110,14 @@ public sealed class AssetObject
         return array;
     }
 
+    /// <summary>The names of the object's fields, in file order (for objects whose fields are data, such as a text table).</summary>
+    public List<string> FieldNames()
+    {
+        var names = new List<string>();
+        foreach (var property in element.EnumerateObject()) names.Add(property.Name);
+        return names;
+    }
+
     /// <summary>Call after the last read: any field left unread is unknown to the game.</summary>
     public void EndObject()
     {

@@ -15,6 +15,8 @@ public sealed class GameData
     public MissionCatalogue Missions { get; init; } = new(Array.Empty<MissionDefinition>());
     /// <summary>The driver prototypes; null only for data made in code without them.</summary>
     public DriverAssets? Drivers { get; init; }
+    /// <summary>The interface texts in both languages; empty only for data made in code without them.</summary>
+    public Tetherline.Interface.TextTable Texts { get; init; } = Tetherline.Interface.TextTable.Empty();
 
     /// <summary>Content/data beside the executable.</summary>
     public static string DefaultFolder => Path.Combine(AppContext.BaseDirectory, "Content", "data");
@@ -25,5 +27,6 @@ public sealed class GameData
         {
             Missions = MissionCatalogueReader.Load(dataFolder),
             Drivers = DriverAssetsReader.Load(dataFolder),
+            Texts = Tetherline.Interface.TextTableReader.Load(dataFolder),
         };
 }

@@ -9,15 +9,14 @@ namespace Tetherline.Menu.Build;
 /// <summary>The template of one market tile: the floating car with its aura, and one control below it per state.</summary>
 public static class MarketTileBuilder
 {
-    public const string SelectText = "选择";
-    public const string SelectedText = "已选择";
-    public const string DailyText = "每日奖励";
+    public const string SelectText = "market.select";
+    public const string SelectedText = "market.selected";
+    public const string DailyText = "market.daily";
     public static readonly Vector2 TileSize = new(260f, 640f);
     private static readonly Vector2 CarBox = new(150f, 300f);
     private static readonly Vector2 CarAt = new(0f, 90f);
     private static readonly Vector2 ControlAt = new(0f, -215f);
     private static readonly Vector2 ControlSize = new(224f, 96f);
-    private static readonly Color Gold = new(255, 214, 90);
     private static readonly Color OnLight = new(58, 28, 120);
 
     public static Prefab Create(string followLink) => new(nameof(MarketCarItem), () => Build(followLink));
@@ -39,13 +38,13 @@ public static class MarketTileBuilder
         tile.picture = CarPictureBuilder.BuildParts(Ui.Box(t, "Picture", Ui.Center, CarAt, CarBox).transform, CarBox);
 
         var select = Control(t, "Select", "ui/button_primary", tile.SelectButtonPressed);
-        Ui.Label(Ui.Fill(select.transform, "Text", 10f), SelectText, 42, Color.White);
+        Ui.Label(Ui.Fill(select.transform, "Text", 10f), "", 42, Ui.Ink).ShrinkToFit().Say(SelectText);
         tile.selectButton = select.gameObject;
 
         var selected = Ui.Box(t, "Selected", Ui.Center, ControlAt, ControlSize);
         Ui.Image(selected, "ui/button_green", Color.White);
         Ui.Image(Ui.Box(selected.transform, "Check", Ui.Left, new Vector2(44f, 0f), new Vector2(56f, 56f)), "icon/check", Color.White);
-        Ui.Label(Ui.Box(selected.transform, "Text", Ui.Center, new Vector2(28f, 0f), new Vector2(150f, 80f)), SelectedText, 36, Color.White).ShrinkToFit();
+        Ui.Label(Ui.Box(selected.transform, "Text", Ui.Center, new Vector2(28f, 0f), new Vector2(150f, 80f)), "", 36, Ui.Ink).ShrinkToFit().Say(SelectedText);
         tile.selectedIcon = selected.gameObject;
 
         var buy = Control(t, "Buy", "ui/button_green", tile.BuyButtonPressed);
@@ -62,18 +61,18 @@ public static class MarketTileBuilder
         var daily = Ui.Box(t, "Daily", Ui.Center, ControlAt, ControlSize + new Vector2(0f, 20f));
         Ui.Button(daily, "ui/panel_light", tile.DailyButtonPressed);
         Ui.Image(Ui.Box(daily.transform, "Icon", Ui.Left, new Vector2(42f, 0f), new Vector2(60f, 60f)), "icon/daily_reward", Color.White);
-        Ui.Label(Ui.Box(daily.transform, "Caption", new Vector2(0.5f, 0.72f), new Vector2(28f, 0f), new Vector2(150f, 46f)), DailyText, 28, OnLight).ShrinkToFit();
+        Ui.Label(Ui.Box(daily.transform, "Caption", new Vector2(0.5f, 0.72f), new Vector2(28f, 0f), new Vector2(150f, 48f)), "", 32, OnLight).ShrinkToFit().Say(DailyText);
         tile.dailyText = Ui.Label(Ui.Box(daily.transform, "Count", new Vector2(0.5f, 0.3f), new Vector2(28f, 0f), new Vector2(150f, 46f)), "", 32, OnLight);
         tile.dailyButton = daily.gameObject;
 
         var follow = Control(t, "Follow", "ui/button_secondary", tile.InstagramButtonPressed);
         tile.instagramButtonBg = follow.gameObject.GetComponent<Image>();
         Ui.Image(Ui.Box(follow.transform, "Icon", Ui.Left, new Vector2(36f, 0f), new Vector2(52f, 52f)), "icon/social", Color.White);
-        var followText = Ui.Label(Ui.Box(follow.transform, "FollowText", Ui.Center, new Vector2(24f, 0f), new Vector2(160f, 84f)), "", 24, Color.White).ShrinkToFit();
+        var followText = Ui.Label(Ui.Box(follow.transform, "FollowText", Ui.Center, new Vector2(24f, 0f), new Vector2(160f, 84f)), "", 32, Ui.Ink).ShrinkToFit();
         followText.wrap = true;
         tile.instagramButton = follow.gameObject;
         var unavailable = Ui.Box(t, "FollowUnavailable", Ui.Center, ControlAt, ControlSize);
-        Ui.Label(unavailable, MarketCarItem.FollowUnavailableText, 30, Color.White).ShrinkToFit();
+        Ui.Label(unavailable, "", 30, Color.White).ShrinkToFit().Say(MarketCarItem.FollowUnavailableText);
         unavailable.gameObject.SetActive(false);
         tile.followUnavailable = unavailable.gameObject;
         tile.brenmoorInstagram = Ui.Sprite("ui/button_secondary");
@@ -87,6 +86,7 @@ public static class MarketTileBuilder
     private static Text IconCount(Transform button, string icon)
     {
         Ui.Image(Ui.Box(button, "Icon", Ui.Left, new Vector2(46f, 0f), new Vector2(58f, 58f)), icon, Color.White);
-        return Ui.Label(Ui.Box(button, "Count", Ui.Center, new Vector2(28f, 0f), new Vector2(150f, 80f)), "", 38, Gold).ShrinkToFit();
+        // On the bright green and blue buttons, dark ink reads; gold would not.
+        return Ui.Label(Ui.Box(button, "Count", Ui.Center, new Vector2(28f, 0f), new Vector2(150f, 80f)), "", 38, Ui.Ink).ShrinkToFit();
     }
 }

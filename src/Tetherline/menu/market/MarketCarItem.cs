@@ -1,3 +1,4 @@
+using Tetherline.Interface;
 using System.Collections;
 using System.Globalization;
 using Microsoft.Xna.Framework;
@@ -15,9 +16,9 @@ using Tetherline.Platform.UI;
 public class MarketCarItem : OvMonoBehaviour
 {
     public const string KaltoInstagramKey = "CarInstagramKalto";
-    public const string FollowCaption = "follow quillon games";
+    public const string FollowCaption = "market.follow";
     /// <summary>What a social car's tile says where there is no page to follow.</summary>
-    public const string FollowUnavailableText = "此处不可关注";
+    public const string FollowUnavailableText = "market.followUnavailable";
     public const string CountFormat = "x {0}";
     public const float FollowUnlockDelay = 0.2f;
 
@@ -131,7 +132,7 @@ public class MarketCarItem : OvMonoBehaviour
                 if (instagramButtonBg) instagramButtonBg!.sprite = car.Key == KaltoInstagramKey ? kaltoInstagram : brenmoorInstagram;
                 var caption = instagramButton.IsAlive() ? instagramButton.transform.Find("FollowText") : null;
                 var label = caption.IsAlive() ? caption.gameObject.GetComponent<Text>() : null;
-                if (label.IsAlive()) label.text = FollowCaption;
+                if (label.IsAlive()) label.Say(FollowCaption);
                 break;
             default:
                 ShowOnly(null);

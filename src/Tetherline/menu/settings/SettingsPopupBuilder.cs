@@ -8,15 +8,15 @@ namespace Tetherline.Menu.Settings;
 /// <summary>The template of the settings panel: a title, the rows of <see cref="SettingsRows"/> and a close button.</summary>
 public static class SettingsPopupBuilder
 {
-    public const string Title = "设置";
+    public const string Title = "settings.title";
 
     public static Prefab Create() => new("SettingsPopup", Build);
 
     private static GameObject Build()
     {
-        var popup = PopupFrame.Build<SettingsPopup>("SettingsPopup", new Vector2(940, 1060), blur: false);
+        var popup = PopupFrame.Build<SettingsPopup>("SettingsPopup", new Vector2(940, 1210), blur: false);
         var window = PopupFrame.Window(popup);
-        Ui.Label(Ui.Box(window, "Title", Ui.Top, new Vector2(0, -100), Ui.Line(68, 700)), Title, 68, Color.White);
+        Ui.Label(Ui.Box(window, "Title", Ui.Top, new Vector2(0, -100), Ui.Line(68, 700)), "", 68, Color.White).ShrinkToFit().Say(Title);
         SettingsRows.AddAll(new SettingsRowBuilder(window, popup.rows, -250f));
         var close = Ui.Box(window, "Close", new Vector2(1f, 1f), new Vector2(-70, -70), new Vector2(100, 100));
         popup.closeButton = Ui.Button(close, "icon/close", popup.OnCloseButtonTap);

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Orvane;
+using Tetherline.Interface;
 using Tetherline.Platform.UI;
 
 namespace Tetherline.Menu.Settings;
@@ -11,7 +12,7 @@ public class SettingsRow : OvMonoBehaviour
     public Button? valueButton;
     public Func<int>? read;
     public Action<int>? write;
-    /// <summary>Texts of the choices; none for a volume row, which shows a percentage.</summary>
+    /// <summary>Text keys of the choices; none for a volume row, which shows a percentage.</summary>
     public string[] choices = [];
 
     public bool IsVolume => choices.Length == 0;
@@ -37,6 +38,7 @@ public class SettingsRow : OvMonoBehaviour
     {
         if (!valueText || read is null) return;
         int value = read();
-        valueText!.text = IsVolume ? value.ToString(CultureInfo.InvariantCulture) + "%" : choices[Math.Clamp(value, 0, choices.Length - 1)];
+        if (IsVolume) valueText!.text = value.ToString(CultureInfo.InvariantCulture) + "%";
+        else valueText!.Say(choices[Math.Clamp(value, 0, choices.Length - 1)]);
     }
 }

@@ -23,6 +23,7 @@ public sealed class SettingsRowBuilder
         y = top;
     }
 
+    /// <param name="label">A text key, as are the choices of <see cref="Choice"/>.</param>
     public void Toggle(string label, Func<bool> read, Action<bool> write) =>
         Choice(label, SettingsRows.OffOn, () => read() ? 1 : 0, i => write(i == 1));
 
@@ -35,7 +36,7 @@ public sealed class SettingsRowBuilder
         row.write = write;
         var box = Ui.Box(row.transform, "Value", Ui.Right, new Vector2(-190, 0), new Vector2(340, 110));
         row.valueButton = Ui.Button(box, "ui/button_secondary", row.OnValueButtonTap);
-        row.valueText = Ui.Label(Ui.Fill(box.transform, "Text", 12f), choices[0], 44, Color.White).ShrinkToFit();
+        row.valueText = Ui.Label(Ui.Fill(box.transform, "Text", 12f), "", 44, Ui.Ink).ShrinkToFit();
         row.Refresh();
     }
 
@@ -47,12 +48,12 @@ public sealed class SettingsRowBuilder
         row.write = percent => write(percent / 100f);
         var down = Ui.Box(row.transform, "Down", Ui.Right, new Vector2(-310, 0), new Vector2(100, 100));
         Ui.Button(down, "ui/button_round_secondary", row.OnDownButtonTap);
-        Ui.Label(Ui.Fill(down.transform, "Text"), "−", 56, Color.White);
+        Ui.Label(Ui.Fill(down.transform, "Text"), "−", 56, Ui.Ink);
         var value = Ui.Box(row.transform, "Value", Ui.Right, new Vector2(-190, 0), new Vector2(130, 90));
         row.valueText = Ui.Label(value, "100%", 40, Color.White);
         var up = Ui.Box(row.transform, "Up", Ui.Right, new Vector2(-70, 0), new Vector2(100, 100));
         row.valueButton = Ui.Button(up, "ui/button_round_secondary", row.OnUpButtonTap);
-        Ui.Label(Ui.Fill(up.transform, "Text"), "+", 56, Color.White);
+        Ui.Label(Ui.Fill(up.transform, "Text"), "+", 56, Ui.Ink);
         row.Refresh();
     }
 
@@ -61,7 +62,7 @@ public sealed class SettingsRowBuilder
         var rt = Ui.Box(parent, "Row" + rows.Count, Ui.Top, new Vector2(0, y), new Vector2(820, RowHeight - 16));
         y -= RowHeight;
         Ui.Image(rt, "ui/panel_light", new Color(255, 255, 255, 40));
-        Ui.Label(Ui.Box(rt.transform, "Label", Ui.Left, new Vector2(200, 0), new Vector2(360, 100)), label, 44, LabelColor, TextAnchor.MiddleLeft).ShrinkToFit();
+        Ui.Label(Ui.Box(rt.transform, "Label", Ui.Left, new Vector2(200, 0), new Vector2(360, 100)), "", 44, LabelColor, TextAnchor.MiddleLeft).ShrinkToFit().Say(label);
         var row = rt.gameObject.AddComponent<SettingsRow>();
         rows.Add(row);
         return row;

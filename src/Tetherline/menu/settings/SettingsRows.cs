@@ -1,3 +1,6 @@
+using Tetherline.Platform.Core;
+using Tetherline.Interface;
+
 namespace Tetherline.Menu.Settings;
 
 /// <summary>
@@ -6,14 +9,18 @@ namespace Tetherline.Menu.Settings;
 /// </summary>
 public static class SettingsRows
 {
-    public static readonly string[] OffOn = ["关", "开"];
+    /// <summary>Text keys, like every label and choice below.</summary>
+    public static readonly string[] OffOn = ["settings.off", "settings.on"];
 
     public static void AddAll(SettingsRowBuilder rows)
     {
-        rows.Volume("音效音量", () => PlayerSettings.EffectsVolume, v => PlayerSettings.EffectsVolume = v);
-        rows.Volume("界面音量", () => PlayerSettings.InterfaceVolume, v => PlayerSettings.InterfaceVolume = v);
-        rows.Toggle("全屏", () => PlayerSettings.Fullscreen, on => PlayerSettings.Fullscreen = on);
-        rows.Choice("绳索", ["按住", "点按切换"], () => PlayerSettings.RopeToggle ? 1 : 0, i => PlayerSettings.RopeToggle = i == 1);
-        rows.Toggle("减少动态效果", () => PlayerSettings.ReducedMotion, on => PlayerSettings.ReducedMotion = on);
+        rows.Volume("settings.effectsVolume", () => PlayerSettings.EffectsVolume, v => PlayerSettings.EffectsVolume = v);
+        rows.Volume("settings.interfaceVolume", () => PlayerSettings.InterfaceVolume, v => PlayerSettings.InterfaceVolume = v);
+        rows.Toggle("settings.fullscreen", () => PlayerSettings.Fullscreen, on => PlayerSettings.Fullscreen = on);
+        rows.Choice("settings.rope", ["settings.ropeHold", "settings.ropeToggle"], () => PlayerSettings.RopeToggle ? 1 : 0, i => PlayerSettings.RopeToggle = i == 1);
+        rows.Toggle("settings.reducedMotion", () => PlayerSettings.ReducedMotion, on => PlayerSettings.ReducedMotion = on);
+        // Every text on screen changes at once.
+        rows.Choice("settings.language", ["settings.chinese", "settings.english"], () => (int)Texts.Current.Language,
+            i => LanguageChoice.Choose(Engine.Current.Preferences, Texts.Current, (Language)i));
     }
 }

@@ -7,8 +7,8 @@ namespace Tetherline.Progress.Build;
 /// <summary>The continue offer under the score card: the watch-advert badge in its countdown ring, and the decline button.</summary>
 public static class ContinuePanelBuilder
 {
-    public const string ContinueText = "继续";
-    public const string NoThanksText = "不了，谢谢";
+    public const string ContinueText = "continue.continue";
+    public const string NoThanksText = "common.noThanks";
 
     private static readonly Vector2 BadgePosition = new(0, -520);
 
@@ -37,11 +37,11 @@ public static class ContinuePanelBuilder
         var watch = Ui.Box(badge.transform, "ContinueButton", Ui.Center, Vector2.Zero, new Vector2(270));
         var watchButton = Ui.Button(watch, "ui/button_round_primary", panel.ContinueButtonPressed);
         Ui.Image(Ui.Box(watch.transform, "Icon", Ui.Center, new Vector2(0, 40), new Vector2(110)), "icon/video", ProgressPalette.ButtonText);
-        Ui.Label(Ui.Box(watch.transform, "Label", Ui.Center, new Vector2(0, -60), new Vector2(240, 80)), ContinueText, 60, ProgressPalette.ButtonText);
+        Ui.Label(Ui.Box(watch.transform, "Label", Ui.Center, new Vector2(0, -60), new Vector2(240, 80)), "", 60, ProgressPalette.ButtonText).ShrinkToFit().Say(ContinueText);
 
         // Greyed until the countdown has run long enough for a decline to be a choice.
         var noThanks = Ui.Box(root.transform, "NoThanksButton", Ui.Center, new Vector2(0, -800), new Vector2(480, 110));
-        var noThanksButton = Ui.TextButton(noThanks, NoThanksText, 52, ProgressPalette.Caption, panel.NoThanksButtonPressed, ButtonLook.Tint);
+        var noThanksButton = Ui.TextButton(noThanks, "", 52, ProgressPalette.Caption, panel.NoThanksButtonPressed, ButtonLook.Tint).Say(NoThanksText);
         noThanksButton.interactable = false;
         panel.noThanksButton = noThanksButton;
         Ui.Screen(root.gameObject, watchButton, noThanksButton);

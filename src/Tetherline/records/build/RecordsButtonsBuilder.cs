@@ -11,7 +11,7 @@ namespace Tetherline.Records.Build;
 /// </summary>
 public static class RecordsButtonsBuilder
 {
-    public const string DailyTagFormat = "每日赛道 · 今日最佳 {0}";
+    public const string DailyTagFormat = "dailyRoad.tag";
 
     public static void Build(Transform parent, MenuButtons buttons)
     {
@@ -24,10 +24,11 @@ public static class RecordsButtonsBuilder
         // Just above the mode switch, whose single play it replaces.
         var modes = buttons.gameModeController;
         var tag = Ui.Box(modes.IsAlive() ? modes.transform : parent, "DailyRoadTag", Ui.Top, new Vector2(0f, 70f), new Vector2(640f, 84f));
-        Ui.Image(tag, "ui/panel", new Color(60, 150, 90, 220));
+        // Deep enough a green for its white words.
+        Ui.Image(tag, "ui/panel", new Color(40, 110, 65, 235));
         string best = DailyBests.Load().BestOn(DailyRoad.Today)?.ToString(CultureInfo.InvariantCulture) ?? DailyCalendarBuilder.NoBest;
         Ui.Image(Ui.Box(tag.transform, "Icon", Ui.Left, new Vector2(50f, 0f), new Vector2(56f, 56f)), "icon/daily_road", Color.White);
-        Ui.Label(Ui.Box(tag.transform, "Text", Ui.Center, new Vector2(30f, 0f), Ui.Line(40, 520f)), string.Format(CultureInfo.InvariantCulture, DailyTagFormat, best), 40, Color.White).ShrinkToFit();
+        Ui.Label(Ui.Box(tag.transform, "Text", Ui.Center, new Vector2(30f, 0f), Ui.Line(40, 520f)), "", 40, Color.White).ShrinkToFit().Say(DailyTagFormat, best);
     }
 
     private static MenuButtonItem RoundButton(RectTransform column, string name, Vector2 at, string face, string icon, Action onClick)

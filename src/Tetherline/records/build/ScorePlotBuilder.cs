@@ -11,8 +11,8 @@ namespace Tetherline.Records.Build;
 /// </summary>
 public static class ScorePlotBuilder
 {
-    public const string Empty = "还没有成绩";
-    public const string BestFormat = "最佳 {0}";
+    public const string Empty = "plot.empty";
+    public const string BestFormat = "plot.best";
 
     public static void Build(RectTransform area, IReadOnlyList<int> scores)
     {
@@ -27,7 +27,7 @@ public static class ScorePlotBuilder
 
         if (scores.Count == 0)
         {
-            Ui.Label(Ui.Box(plot.transform, "Empty", Ui.Center, Vector2.Zero, Ui.Line(40, w)), Empty, 40, RecordsLook.Dim);
+            Ui.Label(Ui.Box(plot.transform, "Empty", Ui.Center, Vector2.Zero, Ui.Line(40, w)), "", 40, RecordsLook.Dim).ShrinkToFit().Say(Empty);
             return;
         }
         int bestAt = 0;
@@ -48,6 +48,6 @@ public static class ScorePlotBuilder
         // The crown sits over the best bar; its words go on whichever side has room.
         float labelX = bestX + 250f < w ? bestX + 140f : bestX - 140f;
         Ui.Image(Ui.Box(plot.transform, "Crown", new Vector2(0f, 0f), new Vector2(bestX, h + 44f), new Vector2(56f, 56f)), "icon/crown", Color.White);
-        Ui.Label(Ui.Box(plot.transform, "BestLabel", new Vector2(0f, 0f), new Vector2(labelX, h + 44f), Ui.Line(36, 220f)), string.Format(CultureInfo.InvariantCulture, BestFormat, scores[bestAt]), 36, RecordsLook.Gold);
+        Ui.Label(Ui.Box(plot.transform, "BestLabel", new Vector2(0f, 0f), new Vector2(labelX, h + 44f), Ui.Line(36, 220f)), "", 36, RecordsLook.Gold).ShrinkToFit().Say(BestFormat, scores[bestAt]);
     }
 }

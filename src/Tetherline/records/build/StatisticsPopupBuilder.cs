@@ -10,24 +10,24 @@ namespace Tetherline.Records.Build;
 /// <summary>The statistics window: the counts, one to a row, and the plot of the last scores.</summary>
 public static class StatisticsPopupBuilder
 {
-    public const string Title = "统计";
-    public const string Runs = "游戏次数";
-    public const string Turns = "转弯总数";
-    public const string PerfectTurns = "完美转弯";
+    public const string Title = "stats.title";
+    public const string Runs = "stats.runs";
+    public const string Turns = "stats.turns";
+    public const string PerfectTurns = "stats.perfectTurns";
     public const string PerfectFormat = "{0} ({1}%)";
-    public const string LongestStreak = "最长完美连击";
-    public const string Fevers = "狂热次数";
-    public const string BestSingle = "单人最高分";
-    public const string BestDaily = "每日赛道最高分";
-    public const string BestRace = "比赛最佳名次";
-    public const string RacesWon = "比赛胜利 / 领奖台";
+    public const string LongestStreak = "stats.longestStreak";
+    public const string Fevers = "stats.fevers";
+    public const string BestSingle = "stats.bestSingle";
+    public const string BestDaily = "stats.bestDaily";
+    public const string BestRace = "stats.bestRace";
+    public const string RacesWon = "stats.racesWon";
     public const string WonFormat = "{0} / {1}";
-    public const string TimePlayed = "游戏时长";
-    public const string HoursFormat = "{0}小时{1}分";
-    public const string MinutesFormat = "{0}分{1}秒";
-    public const string RecentTitle = "最近 50 局";
+    public const string TimePlayed = "stats.timePlayed";
+    public const string HoursFormat = "stats.hours";
+    public const string MinutesFormat = "stats.minutes";
+    public const string RecentTitle = "stats.recent";
     public const string None = "—";
-    public const string Close = "关闭";
+    public const string Close = "common.close";
 
     private const float RowHeight = 66f;
 
@@ -38,7 +38,7 @@ public static class StatisticsPopupBuilder
         var s = PlayerStatistics.Load();
 
         Ui.Image(Ui.Box(window, "Icon", Ui.Top, new Vector2(-170, -100), new Vector2(96, 96)), "icon/statistics", RecordsLook.Gold);
-        Ui.Label(Ui.Box(window, "Title", Ui.Top, new Vector2(20, -100), new Vector2(300, 110)), Title, 68, Color.White);
+        Ui.Label(Ui.Box(window, "Title", Ui.Top, new Vector2(20, -100), new Vector2(300, 110)), "", 68, Color.White).ShrinkToFit().Say(Title);
 
         var rows = Ui.Box(window, "Rows", Ui.Top, new Vector2(0, -170), new Vector2(840, RowHeight * 10), new Vector2(0.5f, 1f));
         int r = 0;
@@ -51,35 +51,42 @@ public static class StatisticsPopupBuilder
         Row(rows, r++, BestDaily, Number(s.BestDaily));
         Row(rows, r++, BestRace, s.BestRacePlace > 0 ? s.BestRacePlace.GetOrderText() : None);
         Row(rows, r++, RacesWon, string.Format(CultureInfo.InvariantCulture, WonFormat, s.RacesWon, s.Podiums));
-        Row(rows, r++, TimePlayed, Duration(s.SecondsPlayed));
+        var (durationKey, durationArgs) = DurationWords(s.SecondsPlayed);
+        Row(rows, r++, TimePlayed, "").Say(durationKey, durationArgs);
 
-        Ui.Label(Ui.Box(window, "RecentTitle", Ui.Top, new Vector2(0, -880), Ui.Line(40, 840)), RecentTitle, 40, RecordsLook.Soft);
+        Ui.Label(Ui.Box(window, "RecentTitle", Ui.Top, new Vector2(0, -880), Ui.Line(40, 840)), "", 40, RecordsLook.Soft).ShrinkToFit().Say(RecentTitle);
         ScorePlotBuilder.Build(Ui.Box(window, "ScorePlot", Ui.Top, new Vector2(0, -1130), new Vector2(860, 420)), s.RecentScores);
 
         var close = Ui.Box(window, "Close", Ui.Bottom, new Vector2(0, 110), new Vector2(480, 120));
         var closeButton = Ui.Button(close, "ui/button_green", popup.OnClosePressed);
-        Ui.Label(Ui.Fill(close.transform, "Text", 14f), Close, 46, Color.White);
+        Ui.Label(Ui.Fill(close.transform, "Text", 14f), "", 46, Ui.Ink).ShrinkToFit().Say(Close);
 
         PopupFrame.Focus(popup, closeButton, closeButton);
         return popup;
     }
 
-    private static void Row(RectTransform rows, int index, string label, string value)
+    /// <summary>A row of the table; returns its value label.</summary>
+    private static Text Row(RectTransform rows, int index, string label, string value)
     {
         var row = Ui.Box(rows.transform, "Row" + index, Ui.Top, new Vector2(0, -(index + 0.5f) * RowHeight), new Vector2(840, RowHeight - 8f));
         if (index % 2 == 0) Ui.Image(row, "ui/panel_light", RecordsLook.Cell);
-        Ui.Label(Ui.Box(row.transform, "Label", Ui.Left, new Vector2(30, 0), Ui.Line(38, 520), new Vector2(0f, 0.5f)), label, 38, RecordsLook.Soft, TextAnchor.MiddleLeft).ShrinkToFit();
-        Ui.Label(Ui.Box(row.transform, "Value", Ui.Right, new Vector2(-30, 0), Ui.Line(40, 300), new Vector2(1f, 0.5f)), value, 40, Color.White, TextAnchor.MiddleRight).ShrinkToFit();
+        Ui.Label(Ui.Box(row.transform, "Label", Ui.Left, new Vector2(30, 0), Ui.Line(38, 520), new Vector2(0f, 0.5f)), "", 38, RecordsLook.Soft, TextAnchor.MiddleLeft).ShrinkToFit().Say(label);
+        return Ui.Label(Ui.Box(row.transform, "Value", Ui.Right, new Vector2(-30, 0), Ui.Line(40, 300), new Vector2(1f, 0.5f)), value, 40, Color.White, TextAnchor.MiddleRight).ShrinkToFit();
     }
 
     private static string Number(int n) => n.ToString(CultureInfo.InvariantCulture);
 
     public static string Duration(double seconds)
     {
+        var (key, args) = DurationWords(seconds);
+        return Texts.Format(key, args);
+    }
+
+    /// <summary>A play time as a text key and its values: hours and minutes, or under an hour minutes and seconds.</summary>
+    public static (string Key, object?[] Args) DurationWords(double seconds)
+    {
         long total = (long)Math.Floor(Math.Max(0, seconds));
         long hours = total / 3600, minutes = total / 60 % 60, secs = total % 60;
-        return hours > 0
-            ? string.Format(CultureInfo.InvariantCulture, HoursFormat, hours, minutes)
-            : string.Format(CultureInfo.InvariantCulture, MinutesFormat, minutes, secs);
+        return hours > 0 ? (HoursFormat, new object?[] { hours, minutes }) : (MinutesFormat, new object?[] { minutes, secs });
     }
 }

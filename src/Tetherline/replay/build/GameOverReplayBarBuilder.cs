@@ -7,8 +7,8 @@ namespace Tetherline.Replay.Build;
 /// <summary>Puts the road code under the game-over title and the two watch buttons either side of the home button.</summary>
 public static class GameOverReplayBarBuilder
 {
-    public const string WatchText = "观看";
-    public const string WatchFastText = "观看 ×2";
+    public const string WatchText = "replay.watch";
+    public const string WatchFastText = "replay.watchFast";
     private static readonly Color Soft = new(200, 210, 255);
 
     public static GameOverReplayBar Build(RectTransform screen)
@@ -25,10 +25,10 @@ public static class GameOverReplayBarBuilder
         return bar;
     }
 
-    private static void Watch(RectTransform row, string name, float x, string text, Action onClick)
+    private static void Watch(RectTransform row, string name, float x, string key, Action onClick)
     {
         var box = Ui.Box(row.transform, name, Ui.Center, new Vector2(x, 0), new Vector2(280, 104));
         Ui.Button(box, "ui/button_secondary", onClick);
-        Ui.Label(Ui.Fill(box.transform, "Label", 8f), text, 46, Color.White).ShrinkToFit();
+        Ui.Label(Ui.Fill(box.transform, "Label", 8f), "", 46, Ui.Ink).ShrinkToFit().Say(key);
     }
 }

@@ -17,7 +17,7 @@ public static class RoadCodeEntryBuilder
         // The plate takes the press, so a tap on the field never starts the game.
         Ui.Image(box, "ui/panel", Plate).raycastTarget = true;
         var value = Ui.Label(Ui.Fill(box.transform, "Text", 16f), "", 56, Color.White);
-        var hint = Ui.Label(Ui.Fill(box.transform, "Hint", 16f), RoadCodeEntry.Hint, 48, HintColor);
+        var hint = Ui.Label(Ui.Fill(box.transform, "Hint", 16f), "", 48, HintColor).Say(RoadCodeEntry.Hint);
         var field = box.gameObject.AddComponent<OvInputField>();
         field.textComponent = value;
         field.placeholder = hint;

@@ -7,7 +7,7 @@ namespace Tetherline.Rewards.Build;
 /// <summary>The template of the loading popup: a full-screen dimmed backdrop with the spinner.</summary>
 public static class LoadingPopupBuilder
 {
-    public const string Caption = "加载中…";
+    public const string Caption = "common.loading";
     private static readonly Color SpinnerColor = new(120, 230, 255);
     // Darker than a window's backdrop: the field is rebuilt behind it.
     private static readonly Color BackdropColor = new(12, 8, 30, 215);
@@ -24,7 +24,7 @@ public static class LoadingPopupBuilder
         var spinner = Ui.Box(content.transform, "Spinner", Ui.Center, new Vector2(0, 40), new Vector2(170, 170));
         Ui.Image(spinner, "ui/spinner", SpinnerColor);
         spinner.gameObject.AddComponent<LoadingIndicator>();
-        Ui.Label(Ui.Box(content.transform, "Caption", Ui.Center, new Vector2(0, -110), new Vector2(600, 90)), Caption, 48, Color.White).ShrinkToFit();
+        Ui.Label(Ui.Box(content.transform, "Caption", Ui.Center, new Vector2(0, -110), new Vector2(600, 90)), "", 48, Color.White).ShrinkToFit().Say(Caption);
         return popup.gameObject;
     }
 }

@@ -32,7 +32,7 @@ public static class MissionRowBuilder
 
         var detail = Ui.Box(root.transform, "Details", Ui.Left, new Vector2(380, -36), new Vector2(480, 46));
         row.detailGroup = detail.gameObject;
-        var bar = Ui.Box(detail.transform, "Bar", Ui.Left, new Vector2(165, 0), new Vector2(330, 42));
+        var bar = Ui.Box(detail.transform, "Bar", Ui.Left, new Vector2(140, 0), new Vector2(280, 42));
         row.progressBackground = Ui.Image(Ui.Fill(bar.transform, "Frame"), "ui/progress_frame", Color.White);
         var fillArea = Ui.Fill(bar.transform, "FillArea", 6f);
         var fill = RectTransform.Of(new GameObject("Fill", fillArea.transform));
@@ -43,7 +43,7 @@ public static class MissionRowBuilder
         Ui.Image(fill, "ui/progress_fill", Color.White);
         row.progressFill = fill;
         // Beside the bar, not on it: the bright fill would swallow the digits.
-        row.progressText = Ui.Label(Ui.Box(detail.transform, "Progress", Ui.Left, new Vector2(416, 0), new Vector2(140, 46)), "", 30, Color.White, TextAnchor.MiddleLeft).ShrinkToFit();
+        row.progressText = Ui.Label(Ui.Box(detail.transform, "Progress", Ui.Left, new Vector2(385, 0), new Vector2(180, 56)), "", 34, Color.White, TextAnchor.MiddleLeft).ShrinkToFit();
 
         var reward = Ui.Box(root.transform, "Reward", Ui.Right, new Vector2(-140, 40), new Vector2(220, 64));
         row.rewardGroup = reward.gameObject;
@@ -57,18 +57,22 @@ public static class MissionRowBuilder
         var actionSize = new Vector2(232, 84);
         var claim = Ui.Box(root.transform, "Claim", Ui.Right, actionSpot, actionSize);
         row.claimButton = Ui.Button(claim, "ui/button_green", row.ClaimButtonPressed);
-        row.claimText = Ui.Label(Ui.Fill(claim.transform, "Text", 10f), MissionButton.ClaimTextDefault, 34, Color.White).ShrinkToFit();
+        row.claimText = Ui.Label(Ui.Fill(claim.transform, "Text", 10f), "", 34, Ui.Ink).ShrinkToFit().Say(MissionButton.ClaimTextDefault);
 
         var skip = Ui.Box(root.transform, "Skip", Ui.Right, actionSpot, actionSize);
         row.skipButton = Ui.Button(skip, "ui/button_primary", row.SkipButtonPressed, ButtonLook.Tint);
-        var greyed = ColorBlock.Default;
-        greyed.disabledColor = new Color(150, 140, 160, 255);
-        row.skipButton.colors = greyed;
-        Ui.Label(Ui.Box(skip.transform, "Text", Ui.Left, new Vector2(70, 2), new Vector2(96, 64)), "跳过", 32, Color.White).ShrinkToFit();
+        // The orange is darkened in every state, so its white words stay readable (4.5:1 or better).
+        var deep = ColorBlock.Default;
+        deep.normalColor = deep.selectedColor = new Color(170, 100, 55);
+        deep.highlightedColor = deep.normalColor;
+        deep.pressedColor = new Color(150, 88, 48);
+        deep.disabledColor = new Color(130, 120, 140, 255);
+        row.skipButton.colors = deep;
+        Ui.Label(Ui.Box(skip.transform, "Text", Ui.Left, new Vector2(70, 2), new Vector2(96, 64)), "", 32, Color.White).ShrinkToFit().Say("missions.skip");
         Ui.Image(Ui.Box(skip.transform, "Gem", Ui.Left, new Vector2(136, 2), new Vector2(38, 38)), "icon/gem", Color.White);
-        row.skipPriceText = Ui.Label(Ui.Box(skip.transform, "Price", Ui.Left, new Vector2(194, 2), new Vector2(70, 64)), "", 30, Color.White, TextAnchor.MiddleLeft).ShrinkToFit();
+        row.skipPriceText = Ui.Label(Ui.Box(skip.transform, "Price", Ui.Left, new Vector2(194, 2), new Vector2(70, 64)), "", 34, Color.White, TextAnchor.MiddleLeft).ShrinkToFit();
 
-        row.skippedText = Ui.Label(Ui.Box(root.transform, "Skipped", Ui.Right, actionSpot, actionSize), "已跳过", 36, SkippedLabel).ShrinkToFit();
+        row.skippedText = Ui.Label(Ui.Box(root.transform, "Skipped", Ui.Right, actionSpot, actionSize), "", 36, SkippedLabel).ShrinkToFit().Say("missions.skipped");
         row.lockedIcon = Ui.Image(Ui.Box(root.transform, "Locked", Ui.Right, new Vector2(-140, 0), new Vector2(64, 64)), "icon/lock", LockedTint);
         row.claimedTick = Ui.Image(Ui.Box(root.transform, "Claimed", Ui.Right, actionSpot, new Vector2(76, 76)), "icon/check", Color.White);
         return root.gameObject;

@@ -9,7 +9,7 @@ namespace Tetherline.Rewards.Build;
 /// <summary>The template of the missions popup: a title, a close button and the scrolling list of rows.</summary>
 public static class MissionsPopupBuilder
 {
-    public const string Title = "任务";
+    public const string Title = "missions.title";
 
     public static Prefab Create() => new("MissionsPopup", Build);
 
@@ -19,7 +19,7 @@ public static class MissionsPopupBuilder
         var window = PopupFrame.Window(popup);
 
         Ui.Image(Ui.Box(window, "TitleIcon", Ui.Top, new Vector2(-92, -100), new Vector2(84, 84)), "icon/missions", Color.White);
-        Ui.Label(Ui.Box(window, "Title", Ui.Top, new Vector2(40, -100), new Vector2(200, 110)), Title, 72, Color.White, TextAnchor.MiddleLeft).ShrinkToFit();
+        Ui.Label(Ui.Box(window, "Title", Ui.Top, new Vector2(60, -100), new Vector2(220, 110)), "", 72, Color.White, TextAnchor.MiddleLeft).ShrinkToFit().Say(Title);
 
         var close = Ui.Box(window, "Close", new Vector2(1f, 1f), new Vector2(-86, -86), new Vector2(112, 112));
         var closeButton = Ui.Button(close, "ui/button_round_secondary", popup.CloseButtonPressed);

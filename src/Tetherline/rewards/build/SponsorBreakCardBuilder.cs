@@ -11,20 +11,15 @@ public static class SponsorBreakCardBuilder
 {
     /// <summary>Above the game's canvas and its popups.</summary>
     public const int SortingOrder = 1000;
-    public const string CollectText = "领取奖励";
+    public const string CollectText = "sponsor.collect";
 
     private static readonly Color Backdrop = new(18, 10, 42, 245);
     private static readonly Color Soft = new(200, 190, 255);
 
-    public static SponsorBreakCard Build(Vector2 referenceResolution)
+    public static SponsorBreakCard Build()
     {
         var canvasGo = new GameObject("SponsorBreak");
-        var canvas = canvasGo.AddComponent<Canvas>();
-        canvas.sortingOrder = SortingOrder;
-        var scaler = canvasGo.AddComponent<CanvasScaler>();
-        scaler.referenceResolution = referenceResolution;
-        scaler.matchWidthOrHeight = 0.5f;
-        RectTransform.Of(canvasGo);
+        Ui.ScreenCanvas(canvasGo, SortingOrder);
         var card = canvasGo.AddComponent<SponsorBreakCard>();
 
         var content = Ui.Fill(canvasGo.transform, "Card");
@@ -33,8 +28,8 @@ public static class SponsorBreakCardBuilder
         Ui.Image(content, null, Backdrop).raycastTarget = true;
         var c = content.transform;
 
-        Ui.Label(Ui.Box(c, "Title", Ui.Center, new Vector2(0, 700), new Vector2(900, 140)), SponsorBreakCard.Title, 96, Color.White);
-        card.hintText = Ui.Label(Ui.Box(c, "Hint", Ui.Center, new Vector2(0, 590), new Vector2(900, 80)), SponsorBreakCard.WatchingHint, 44, Soft);
+        Ui.Label(Ui.Box(c, "Title", Ui.Center, new Vector2(0, 700), new Vector2(900, 140)), "", 96, Color.White).ShrinkToFit().Say(SponsorBreakCard.Title);
+        card.hintText = Ui.Label(Ui.Box(c, "Hint", Ui.Center, new Vector2(0, 590), new Vector2(900, 80)), "", 44, Soft).ShrinkToFit().Say(SponsorBreakCard.WatchingHint);
 
         card.aura = Ui.Image(Ui.Box(c, "Aura", Ui.Center, new Vector2(0, 170), new Vector2(760)), "fx/glow_dot", Color.White);
         var car = Ui.Box(c, "Car", Ui.Center, new Vector2(0, 170), new Vector2(330, 520));
@@ -59,7 +54,7 @@ public static class SponsorBreakCardBuilder
 
         var collect = Ui.Box(c, "Collect", Ui.Center, new Vector2(0, -760), new Vector2(560, 150));
         card.collectButton = Ui.Button(collect, "ui/button_green", card.CloseButtonPressed);
-        Ui.Label(Ui.Fill(collect.transform, "Label", 14f), CollectText, 60, ProgressPalette.ButtonText);
+        Ui.Label(Ui.Fill(collect.transform, "Label", 14f), "", 60, ProgressPalette.ButtonText).ShrinkToFit().Say(CollectText);
 
         var close = Ui.Box(c, "Close", new Vector2(1f, 1f), new Vector2(-100, -100), new Vector2(120));
         card.closeButton = Ui.Button(close, "ui/button_round_secondary", card.CloseButtonPressed);

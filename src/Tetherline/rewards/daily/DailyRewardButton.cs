@@ -12,6 +12,7 @@ public class DailyRewardButton : OvMonoBehaviour
     public static readonly Color ClaimedColor = new(70, 200, 130);
 
     public Text? amountText;
+    public Text? dayText;
     public GameObject? amountGroup;
     [Unwired("only day five shows a car")] public GameObject? carGroup;
     [Unwired("only day five shows a car")] public Image? carImage;
@@ -35,6 +36,10 @@ public class DailyRewardButton : OvMonoBehaviour
             DailyRewardState.Claimed => ClaimedColor,
             _ => WaitingColor,
         };
+        // The ready and claimed colours are bright: their words are dark ink, the waiting day's white.
+        var words = state == DailyRewardState.Waiting ? Color.White : Tetherline.Interface.Ui.Ink;
+        if (amountText) amountText!.color = words;
+        if (dayText) dayText!.color = words;
         if (claimedMark.IsAlive()) claimedMark.SetActive(state == DailyRewardState.Claimed);
         if (!carGroup) return;
         bool showsCar = claimedCars is >= 0 and < DailyRewardCalendar.DailyCarCount;

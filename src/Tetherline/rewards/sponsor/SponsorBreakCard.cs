@@ -1,3 +1,4 @@
+using Tetherline.Interface;
 using System.Globalization;
 using Microsoft.Xna.Framework;
 using Orvane;
@@ -15,14 +16,14 @@ namespace Tetherline.Rewards.Sponsor;
 /// </summary>
 public class SponsorBreakCard : OvMonoBehaviour
 {
-    public const string Title = "赞助时间";
-    public const string WatchingHint = "看完即可领取奖励";
-    public const string EarlyCloseHint = "现在关闭将没有奖励";
-    public const string RewardReadyHint = "奖励已到手！";
-    public const string VideoUnlockFormat = "观看赞助 {0}/{1} 次解锁";
-    public const string GemUnlockFormat = "{0} 宝石解锁";
-    public const string DailyUnlockText = "每日奖励解锁";
-    public const string SocialUnlockText = "关注我们即可解锁";
+    public const string Title = "sponsor.title";
+    public const string WatchingHint = "sponsor.watching";
+    public const string EarlyCloseHint = "sponsor.earlyClose";
+    public const string RewardReadyHint = "sponsor.rewardReady";
+    public const string VideoUnlockFormat = "sponsor.videoUnlock";
+    public const string GemUnlockFormat = "sponsor.gemUnlock";
+    public const string DailyUnlockText = "sponsor.dailyUnlock";
+    public const string SocialUnlockText = "sponsor.socialUnlock";
     public const float BobHeight = 24f;
     public const float BobSpeed = 2.2f;
 
@@ -44,6 +45,7 @@ public class SponsorBreakCard : OvMonoBehaviour
     private static readonly string[] SecondsTexts = MakeSecondsTexts(61);
     private bool isOpen;
     private bool rewardShown;
+    private string? shownHint;
     private int nextCar;
     private Vector2 carHome;
 
@@ -72,7 +74,8 @@ public class SponsorBreakCard : OvMonoBehaviour
         if (closeButton && closeButton!.gameObject.activeSelf != closable) closeButton.gameObject.SetActive(closable);
         // Escape closes only once closing is offered: early through the close button, then through collect.
         if (scope) scope!.cancelButton = earned ? collectButton : closable ? closeButton : null;
-        if (hintText) hintText!.text = earned ? RewardReadyHint : closable ? EarlyCloseHint : WatchingHint;
+        string hint = earned ? RewardReadyHint : closable ? EarlyCloseHint : WatchingHint;
+        if (hintText && hint != shownHint) { hintText!.Say(hint); shownHint = hint; }
         if (earned && !rewardShown)
         {
             rewardShown = true;
@@ -149,17 +152,29 @@ public class SponsorBreakCard : OvMonoBehaviour
         if (car is null) return;
         if (carImage) carImage!.sprite = engine.Render.Sprites.TryGet(car.Image, out var sprite) ? sprite : null;
         if (aura) aura!.color = AuraColour(car.Type);
-        if (carName) carName!.text = CarNames.For(car);
-        if (unlockText) unlockText!.text = car.IsUnlocked ? "" : UnlockText(car);
+        // A car's name is the text table's words for its key (the key itself when it has none).
+        if (carName) carName!.Say(car.Key);
+        if (unlockText)
+        {
+            var (key, args) = car.IsUnlocked ? ("", Array.Empty<object?>()) : UnlockWords(car);
+            unlockText!.Say(key, args);
+        }
     }
 
-    public static string UnlockText(CarSetup car) => car.UnlockType switch
+    public static string UnlockText(CarSetup car)
     {
-        CarUnlockType.VideoWatch => string.Format(CultureInfo.InvariantCulture, VideoUnlockFormat, car.AccumulatedValue, car.ValueToUnlock),
-        CarUnlockType.WithKaltos => string.Format(CultureInfo.InvariantCulture, GemUnlockFormat, car.ValueToUnlock),
-        CarUnlockType.DailyReward => DailyUnlockText,
-        CarUnlockType.LikeSocial => SocialUnlockText,
-        _ => "",
+        var (key, args) = UnlockWords(car);
+        return Texts.Format(key, args);
+    }
+
+    /// <summary>How a locked car is won, as a text key and its values.</summary>
+    public static (string Key, object?[] Args) UnlockWords(CarSetup car) => car.UnlockType switch
+    {
+        CarUnlockType.VideoWatch => (VideoUnlockFormat, new object?[] { car.AccumulatedValue, car.ValueToUnlock }),
+        CarUnlockType.WithKaltos => (GemUnlockFormat, new object?[] { car.ValueToUnlock }),
+        CarUnlockType.DailyReward => (DailyUnlockText, Array.Empty<object?>()),
+        CarUnlockType.LikeSocial => (SocialUnlockText, Array.Empty<object?>()),
+        _ => ("", Array.Empty<object?>()),
     };
 
     private static Color AuraColour(CarTypes type) => type switch

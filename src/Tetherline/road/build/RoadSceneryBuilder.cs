@@ -1,3 +1,4 @@
+using Tetherline.Interface;
 using Microsoft.Xna.Framework;
 using Tetherline.Platform.Animation;
 using Tetherline.Platform.Core;
@@ -13,11 +14,11 @@ public static class RoadSceneryBuilder
 {
     /// <summary>Where the start banner stands, just ahead of where the cars start.</summary>
     public static readonly Vector2 StartLinePosition = new(0f, 1.2f);
-    public const string StartText = "GO!";
-    public const string BestText = "BEST";
-    public const string PerfectWord = "完美!";
-    public const string GreatWord = "很棒!";
-    public const string GoodWord = "不错!";
+    public const string StartText = "road.go";
+    public const string BestText = "road.best";
+    public const string PerfectWord = "road.perfect";
+    public const string GreatWord = "road.great";
+    public const string GoodWord = "road.good";
 
     public static StartLine BuildStartLine(Transform parent)
     {
@@ -44,7 +45,7 @@ public static class RoadSceneryBuilder
         var textGo = new GameObject("Text", go.transform);
         textGo.transform.localPosition = new Vector3(0f, 1.3f, 0f);
         start.text = textGo.AddComponent<WorldText>();
-        start.text.text = StartText;
+        start.text.text = Texts.Get(StartText);
         start.text.fontSize = 1.4f;
         start.text.color = new Color(255, 228, 92);
         start.text.sortingLayerName = SortingLayers.Effects;
@@ -67,7 +68,7 @@ public static class RoadSceneryBuilder
         var labelGo = new GameObject("Label", go.transform);
         labelGo.transform.localPosition = new Vector3(0f, 0.55f, 0f);
         var label = labelGo.AddComponent<WorldText>();
-        label.text = BestText;
+        label.text = Texts.Get(BestText);
         label.fontSize = 0.7f;
         label.color = BestColor;
         label.sortingLayerName = SortingLayers.RoadDecor;
@@ -136,7 +137,7 @@ public static class RoadSceneryBuilder
         var go = new GameObject(name, banner.transform);
         RectTransform.Of(go).Stretch();
         var text = go.AddComponent<Text>();
-        text.text = word;
+        text.Say(word);
         text.fontSize = 96;
         text.alignment = TextAnchor.MiddleCenter;
         text.color = color;

@@ -11,41 +11,41 @@ namespace Tetherline.Scenes.Flow;
 /// <summary>The credits and licences screen: who made the game, what it is built with under which licence, and the font's licence in full.</summary>
 public static class CreditsScreenBuilder
 {
-    public const string Title = "制作与许可";
-    public const string BackText = "返回";
+    public const string Title = "credits.title";
+    public const string BackText = "common.back";
     public const string FontLicenceFile = "LICENSE-OFL.txt";
 
     public static readonly string[] Credits =
     {
-        "Tetherline 绳索漂移",
-        "Quillon Games 出品",
+        "credits.game",
+        "credits.maker",
         "",
-        "使用的软件与许可",
-        "MonoGame — Microsoft Public License",
-        "Aether.Physics2D — Microsoft Public License",
-        "FontStashSharp — zlib License",
-        "SDL2 — zlib License",
-        "OpenAL Soft — GNU LGPL 2（部分 BSD 3-Clause）",
-        "Noto Sans CJK SC — SIL Open Font License 1.1",
+        "credits.software",
+        "credits.monogame",
+        "credits.aether",
+        "credits.fontstash",
+        "credits.sdl",
+        "credits.openal",
+        "credits.noto",
         "",
-        "字体许可证全文",
+        "credits.fontLicence",
     };
 
-    private const int LicenceFontSize = 26;
+    private const int LicenceFontSize = 32;
     // At that size a line of the licence's Latin text fits the window.
-    private const int LicenceLineChars = 70;
+    private const int LicenceLineChars = 46;
 
     public static CreditsScreen Build(Transform parent)
     {
         var (root, window) = PauseMenuBuilder.ModalScreen(parent, "Credits", new Vector2(1000f, 1700f));
         var screen = root.AddComponent<CreditsScreen>();
-        Ui.Label(Ui.Box(window, "Title", Ui.Top, new Vector2(0, -90), Ui.Line(72, 800)), Title, 72, Color.White);
+        Ui.Label(Ui.Box(window, "Title", Ui.Top, new Vector2(0, -90), Ui.Line(72, 800)), "", 72, Color.White).ShrinkToFit().Say(Title);
 
         var viewport = Ui.Box(window, "Scroll", Ui.Center, new Vector2(0, -10), new Vector2(920, 1330));
         var (scroll, content) = ScrollList.Build(viewport, ScrollMovementType.Clamped, 4f, new RectOffset(20, 20, 10, 10), TextAnchor.UpperLeft, clip: true);
         screen.scroll = scroll;
 
-        for (int i = 0; i < Credits.Length; i++) Row(content, Credits[i], i < 2 ? 48 : 36, i < 2 ? new Color(255, 214, 90) : Color.White);
+        for (int i = 0; i < Credits.Length; i++) Row(content, Credits[i], i < 2 ? 48 : 36, i < 2 ? new Color(255, 214, 90) : Color.White).Say(Credits[i]);
         foreach (var line in LicenceLines()) Row(content, line, LicenceFontSize, new Color(200, 208, 235));
 
         var back = PauseMenuBuilder.TextButton(window, BackText, "ui/button_primary", new Vector2(0, -1600), screen.Close, width: 420f);
@@ -53,12 +53,13 @@ public static class CreditsScreenBuilder
         return screen;
     }
 
-    private static void Row(RectTransform content, string text, int size, Color color)
+    private static Text Row(RectTransform content, string text, int size, Color color)
     {
         var rt = Ui.Box(content.transform, "Row", Ui.Top, Vector2.Zero, new Vector2(880, size * 1.45f));
         var label = Ui.Label(rt, text, size, color, TextAnchor.MiddleLeft);
         label.supportRichText = false;
         rt.gameObject.AddComponent<LayoutElement>().preferredHeight = size * 1.45f;
+        return label;
     }
 
     /// <summary>The font's licence as shipped beside it, wrapped to the window; a missing file is said in one line, in place of the text.</summary>

@@ -12,16 +12,16 @@ namespace Tetherline.Scenes.Flow;
 /// </summary>
 public static class PauseMenuBuilder
 {
-    public const string Title = "暂停";
-    public const string ResumeText = "继续";
-    public const string RestartText = "重新开始";
-    public const string SettingsText = "设置";
-    public const string CreditsText = "制作与许可";
-    public const string HomeText = "主菜单";
-    public const string QuitText = "退出游戏";
-    public const string QuitQuestionText = "退出游戏？";
-    public const string QuitYesText = "退出";
-    public const string StayText = "取消";
+    public const string Title = "pause.title";
+    public const string ResumeText = "pause.resume";
+    public const string RestartText = "pause.restart";
+    public const string SettingsText = "pause.settings";
+    public const string CreditsText = "pause.credits";
+    public const string HomeText = "pause.home";
+    public const string QuitText = "pause.quit";
+    public const string QuitQuestionText = "pause.quitQuestion";
+    public const string QuitYesText = "pause.quitYes";
+    public const string StayText = "pause.stay";
 
     private static readonly Color Backdrop = new(8, 10, 28, 200);
     private const float ButtonWidth = 640f;
@@ -47,7 +47,7 @@ public static class PauseMenuBuilder
 
         float height = 260f + labels.Count * ButtonStep;
         var (root, window) = ModalScreen(holder.transform, "PauseMenu", new Vector2(800f, height));
-        Ui.Label(Ui.Box(window, "Title", Ui.Top, new Vector2(0, -95), Ui.Line(84, 700)), Title, 84, Color.White);
+        Ui.Label(Ui.Box(window, "Title", Ui.Top, new Vector2(0, -95), Ui.Line(84, 700)), "", 84, Color.White).ShrinkToFit().Say(Title);
         Button? resume = null;
         for (int i = 0; i < labels.Count; i++)
         {
@@ -68,7 +68,7 @@ public static class PauseMenuBuilder
     {
         var (root, window) = ModalScreen(parent, "QuitQuestion", new Vector2(800f, 470f));
         var question = root.AddComponent<QuitQuestion>();
-        Ui.Label(Ui.Box(window, "Question", Ui.Top, new Vector2(0, -110), Ui.Line(72, 700)), QuitQuestionText, 72, Color.White);
+        Ui.Label(Ui.Box(window, "Question", Ui.Top, new Vector2(0, -110), Ui.Line(72, 700)), "", 72, Color.White).ShrinkToFit().Say(QuitQuestionText);
         var stay = TextButton(window, StayText, "ui/button_primary", new Vector2(0, -250), question.StayPressed, width: 320f, x: -175f);
         TextButton(window, QuitYesText, "ui/button_secondary", new Vector2(0, -250), question.QuitPressed, width: 320f, x: 175f);
         Screen(root, stay, stay);
@@ -89,11 +89,12 @@ public static class PauseMenuBuilder
     internal static void Screen(GameObject root, Selectable? defaultButton, Button? cancelButton) =>
         Ui.Screen(root, defaultButton, cancelButton).modal = true;
 
-    internal static Button TextButton(Transform window, string text, string sprite, Vector2 fromTop, Action onClick, float width = ButtonWidth, float x = 0f)
+    /// <param name="key">The button's words, a text key (also the button's name).</param>
+    internal static Button TextButton(Transform window, string key, string sprite, Vector2 fromTop, Action onClick, float width = ButtonWidth, float x = 0f)
     {
-        var rt = Ui.Box(window, text, Ui.Top, new Vector2(x, fromTop.Y), new Vector2(width, ButtonHeight));
+        var rt = Ui.Box(window, key, Ui.Top, new Vector2(x, fromTop.Y), new Vector2(width, ButtonHeight));
         var button = Ui.Button(rt, sprite, onClick);
-        Ui.Label(Ui.Fill(rt.transform, "Label", 12f), text, 56, Color.White).ShrinkToFit();
+        Ui.Label(Ui.Fill(rt.transform, "Label", 12f), "", 56, Ui.Ink).ShrinkToFit().Say(key);
         return button;
     }
 }

@@ -10,12 +10,13 @@ namespace Tetherline.Scenes.Flow;
 /// <summary>The race's interface: the live top-three bar and the end screen with its result rows.</summary>
 public static class RaceScreensBuilder
 {
-    public const string RaceOverText = "比赛结束";
+    public const string RaceOverText = "race.over";
     public const int RowPoolSize = 8;
     public const string PlayerBonusText = "×4";
     private static readonly Vector2 RowSize = new(900f, 110f);
     /// <summary>Text on the light panels that mark the player (white would vanish on them).</summary>
     private static readonly Color OnLightPanel = new(58, 28, 120);
+    private static readonly Color DeepenedRow = new(120, 120, 120);
 
     public static RacingPanelHandler BuildRacingBar(GameSceneContext ctx)
     {
@@ -66,7 +67,7 @@ public static class RaceScreensBuilder
         var flags = Ui.Image(Ui.Box(done.transform, "Flags", new Vector2(0.5f, 0.86f), Vector2.Zero, new Vector2(600f, 90f)), "prop/finish_line", Color.White);
         flags.preserveAspect = false;
         completed.raceFlags = flags.transform;
-        completed.raceOverText = Ui.Label(Ui.Box(done.transform, "RaceOver", new Vector2(0.5f, 0.79f), Vector2.Zero, Ui.Line(96)), RaceOverText, 96, Color.White).transform;
+        completed.raceOverText = Ui.Label(Ui.Box(done.transform, "RaceOver", new Vector2(0.5f, 0.79f), Vector2.Zero, Ui.Line(96)), "", 96, Color.White).Say(RaceOverText).transform;
         completed.rankingLayout = Ui.Box(done.transform, "Ranking", new Vector2(0.5f, 0.47f), Vector2.Zero, new Vector2(RowSize.X, RowSize.Y * RowPoolSize)).transform;
         var layout = completed.rankingLayout.gameObject.AddComponent<VerticalLayoutGroup>();
         layout.spacing = 8f;
@@ -103,13 +104,13 @@ public static class RaceScreensBuilder
     {
         var rt = Ui.Box(retry, "Home", Ui.Bottom, new Vector2(0f, -85f), new Vector2(360f, 96f));
         var home = Ui.Button(rt, "ui/button_secondary", GameManager.GoHome);
-        Ui.Label(Ui.Fill(rt.transform, "Label", 10f), Tetherline.Progress.Build.EndGameScreenBuilder.HomeText, 46, Color.White);
+        Ui.Label(Ui.Fill(rt.transform, "Label", 10f), "", 46, Ui.Ink).ShrinkToFit().Say(Tetherline.Progress.Build.EndGameScreenBuilder.HomeText);
         return home;
     }
 
     private static Button RetryButton(Transform parent, Action onClick)
     {
-        var retry = Ui.Button(Ui.Box(parent, "Retry", new Vector2(0.5f, 0.12f), Vector2.Zero, new Vector2(200f, 200f)), "ui/button_round_green", onClick);
+        var retry = Ui.Button(Ui.Box(parent, "Retry", new Vector2(0.5f, 0.14f), Vector2.Zero, new Vector2(200f, 200f)), "ui/button_round_green", onClick);
         Ui.Image(Ui.Box(retry.transform, "Icon", Ui.Center, Vector2.Zero, new Vector2(110f, 110f)), "icon/retry", Color.White);
         return retry;
     }
@@ -119,6 +120,8 @@ public static class RaceScreensBuilder
         var row = RowBase("RaceResultRow", "ui/panel", out var texts);
         var handler = row.AddComponent<RaceOverResultRankingHandler>();
         handler.backgroundImage = row.GetComponent<Image>();
+        // The places' bright button colours, deepened, so the white words on them stay readable.
+        handler.backgroundImage!.color = DeepenedRow;
         (handler.rankText, handler.nameText, handler.expRewardText, handler.kaltoRewardText, handler.crown) = texts;
         handler.carImage = RowCar(row.transform);
         return row;
@@ -134,7 +137,8 @@ public static class RaceScreensBuilder
         var handler = row.AddComponent<RaceOverPlayerResultRankingHandler>();
         (handler.rankText, handler.nameText, handler.expRewardText, handler.kaltoRewardText, handler.crown) = texts;
         handler.rankText.color = handler.nameText.color = handler.expRewardText.color = OnLightPanel;
-        handler.kaltoRewardText.color = new Color(196, 96, 0);
+        handler.nameText.Say(RaceCompletedPanelHandler.PlayerName);
+        handler.kaltoRewardText.color = new Color(160, 72, 0);
         handler.kaltoPosition = handler.kaltoRewardText!.transform;
         handler.carImage = RowCar(row.transform);
         handler.rewardedButton = BonusButton(row.transform, handler.OnDoubleRewardPressed);
@@ -146,7 +150,7 @@ public static class RaceScreensBuilder
     {
         var button = Ui.Button(Ui.Box(row, "BonusButton", new Vector2(0.56f, 0.5f), Vector2.Zero, new Vector2(150f, 86f)), "ui/button_green", onClick, ButtonLook.Tint);
         Ui.Image(Ui.Box(button.transform, "Video", new Vector2(0.3f, 0.5f), Vector2.Zero, new Vector2(50f, 50f)), "icon/video", Color.White);
-        Ui.Label(Ui.Box(button.transform, "Times", new Vector2(0.68f, 0.5f), Vector2.Zero, Ui.Line(40, 80f)), PlayerBonusText, 40, Color.White);
+        Ui.Label(Ui.Box(button.transform, "Times", new Vector2(0.68f, 0.5f), Vector2.Zero, Ui.Line(40, 80f)), PlayerBonusText, 40, Ui.Ink);
         return button;
     }
 

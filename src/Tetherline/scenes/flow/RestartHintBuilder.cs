@@ -8,7 +8,7 @@ namespace Tetherline.Scenes.Flow;
 /// <summary>The developer's restart hint: parked off the left edge, flat, until the T key throws it in.</summary>
 public static class RestartHintBuilder
 {
-    public const string HintText = "点击重新开始";
+    public const string HintText = "hint.restart";
     public const float RestX = -900f;
 
     public static TapToRestart Build(RectTransform layer)
@@ -21,7 +21,7 @@ public static class RestartHintBuilder
         hint.appearEase = EaseType.easeOutBack;
         hint.showEase = EaseType.linear;
         hint.hideEase = EaseType.easeInBack;
-        hint.restartText = Ui.Label(Ui.Box(holder.transform, "RestartText", Ui.Center, Vector2.Zero, Ui.Line(72, 700f)), HintText, 72, Color.White);
+        hint.restartText = Ui.Label(Ui.Box(holder.transform, "RestartText", Ui.Center, Vector2.Zero, Ui.Line(72, 700f)), "", 72, Color.White).Say(HintText);
         hint.restartText.gameObject.SetActive(false);
         return hint;
     }

@@ -9,10 +9,10 @@ namespace Tetherline.Scenes.Flow;
 /// <summary>The start screen: title, best score, the mode switch, the pulsing prompt and the menu buttons.</summary>
 public static class StartScreenBuilder
 {
-    public const string Title = "TETHERLINE";
-    public const string Subtitle = "绳索漂移";
-    public const string Prompt = "点击开始";
-    public const string BestLabel = "最高分";
+    public const string Title = "game.title";
+    public const string Subtitle = "game.subtitle";
+    public const string Prompt = "start.prompt";
+    public const string BestLabel = "start.best";
 
     private static readonly Color Gold = new(255, 214, 90);
     private static readonly Color Soft = new(220, 228, 255);
@@ -29,14 +29,15 @@ public static class StartScreenBuilder
         var t = root.transform;
 
         // The start screen lies over the bright road: its words sit on dark plates to stay readable.
-        Plate(t, "TitlePlate", new Vector2(0.5f, 0.79f), new Vector2(860f, 420f));
+        // The words keep their places on the plate however tall the window is.
+        var titles = Plate(t, "TitlePlate", new Vector2(0.5f, 0.79f), new Vector2(860f, 420f)).transform;
         Plate(t, "PromptPlate", new Vector2(0.5f, 0.17f), new Vector2(520f, 130f));
-        Ui.Label(Ui.Box(t, "Title", new Vector2(0.5f, 0.86f), Vector2.Zero, Ui.Line(120)), Title, 120, Color.White);
-        Ui.Label(Ui.Box(t, "Subtitle", new Vector2(0.5f, 0.80f), Vector2.Zero, Ui.Line(72)), Subtitle, 72, Gold);
-        Ui.Label(Ui.Box(t, "BestLabel", new Vector2(0.5f, 0.74f), Vector2.Zero, Ui.Line(44)), BestLabel, 44, Soft);
-        var highScore = Ui.Label(Ui.Box(t, "HighScore", new Vector2(0.5f, 0.70f), Vector2.Zero, Ui.Line(96)), "0", 96, Color.White);
+        Ui.Label(Ui.Box(titles, "Title", Ui.Center, new Vector2(0, 134), Ui.Line(120)), "", 120, Color.White).Say(Title);
+        Ui.Label(Ui.Box(titles, "Subtitle", Ui.Center, new Vector2(0, 19), Ui.Line(72)), "", 72, Gold).Say(Subtitle);
+        Ui.Label(Ui.Box(titles, "BestLabel", Ui.Center, new Vector2(0, -96), Ui.Line(44)), "", 44, Soft).Say(BestLabel);
+        var highScore = Ui.Label(Ui.Box(titles, "HighScore", Ui.Center, new Vector2(0, -173), Ui.Line(96)), "0", 96, Color.White);
 
-        var prompt = Ui.Label(Ui.Box(t, "TapToStart", new Vector2(0.5f, 0.17f), Vector2.Zero, Ui.Line(64)), Prompt, 64, Color.White);
+        var prompt = Ui.Label(Ui.Box(t, "TapToStart", new Vector2(0.5f, 0.17f), Vector2.Zero, Ui.Line(64)), "", 64, Color.White).Say(Prompt);
         var tapToStart = prompt.gameObject.AddComponent<TapToStart>();
         tapToStart.text = prompt;
 
@@ -49,8 +50,8 @@ public static class StartScreenBuilder
         return menu;
     }
 
-    private static void Plate(Transform parent, string name, Vector2 anchor, Vector2 size) =>
-        Ui.Image(Ui.Box(parent, name, anchor, Vector2.Zero, size), "ui/panel", new Color(12, 18, 44, 170));
+    private static Image Plate(Transform parent, string name, Vector2 anchor, Vector2 size) =>
+        Ui.Image(Ui.Box(parent, name, anchor, Vector2.Zero, size), "ui/panel", new Color(12, 18, 44, 230));
 
     private static GameModeController BuildModeSwitch(Transform parent, Text highScore, TapToStart tapToStart, StartLine? startLine)
     {
@@ -68,14 +69,14 @@ public static class StartScreenBuilder
         modes.multiplayerIcon = Ui.Sprite("icon/race");
         modes.lockIcon = Ui.Sprite("icon/lock");
         modes.modeImage = Ui.Image(Ui.Box(face, "ModeIcon", new Vector2(0f, 0.5f), new Vector2(110f, 10f), new Vector2(120f, 120f)), "icon/single_player", Color.White);
-        modes.tapToSwitchText = Ui.Label(Ui.Box(face, "TapToSwitch", new Vector2(0.5f, 0.2f), new Vector2(60f, 0f), Ui.Line(40, 420f)), GameModeController.TapToSwitchText, 40, Color.White);
+        modes.tapToSwitchText = Ui.Label(Ui.Box(face, "TapToSwitch", new Vector2(0.5f, 0.2f), new Vector2(60f, 0f), Ui.Line(40, 420f)), "", 40, Ui.Ink).Say(GameModeController.TapToSwitchText);
 
         modes.singlePlayerContainer = Ui.Box(face, "Single", new Vector2(0.5f, 0.62f), new Vector2(60f, 0f), new Vector2(420f, 100f)).gameObject;
-        Ui.Label(Ui.Box(modes.singlePlayerContainer.transform, "Label", Ui.Center, Vector2.Zero, Ui.Line(60, 420f)), "单人", 60, Color.White);
+        Ui.Label(Ui.Box(modes.singlePlayerContainer.transform, "Label", Ui.Center, Vector2.Zero, Ui.Line(60, 420f)), "", 60, Ui.Ink).Say("start.single");
 
         modes.multiplayerContainer = Ui.Box(face, "Race", new Vector2(0.5f, 0.62f), new Vector2(60f, 0f), new Vector2(420f, 100f)).gameObject;
         var race = modes.multiplayerContainer.transform;
-        modes.rankText = Ui.Label(Ui.Box(race, "Rank", new Vector2(0.5f, 0.75f), Vector2.Zero, Ui.Line(48, 420f)), "", 48, Color.White);
+        modes.rankText = Ui.Label(Ui.Box(race, "Rank", new Vector2(0.5f, 0.75f), Vector2.Zero, Ui.Line(48, 420f)), "", 48, Ui.Ink);
         Ui.Image(Ui.Box(race, "RankFrame", new Vector2(0.5f, 0.15f), Vector2.Zero, new Vector2(320f, 28f)), "ui/progress_frame", Color.White);
         var fill = Ui.Image(Ui.Box(race, "RankFill", new Vector2(0.5f, 0.15f), Vector2.Zero, new Vector2(320f, 28f)), "ui/progress_fill", Color.White);
         fill.type = ImageType.Filled;
@@ -83,7 +84,7 @@ public static class StartScreenBuilder
         modes.rankFill = fill;
 
         modes.lockedContainer = Ui.Box(face, "Locked", new Vector2(0.5f, 0.62f), new Vector2(60f, 0f), new Vector2(420f, 100f)).gameObject;
-        Ui.Label(Ui.Box(modes.lockedContainer.transform, "Label", Ui.Center, Vector2.Zero, Ui.Line(60, 420f)), "比赛", 60, new Color(230, 230, 240));
+        Ui.Label(Ui.Box(modes.lockedContainer.transform, "Label", Ui.Center, Vector2.Zero, Ui.Line(60, 420f)), "", 60, Ui.Ink).Say("start.race");
 
         var badge = Ui.Image(Ui.Box(holder.transform, "Badge", new Vector2(1f, 1f), new Vector2(-20f, -20f), new Vector2(48f, 48f)), "ui/badge_dot", Color.White);
         badge.gameObject.SetActive(false);
@@ -110,7 +111,7 @@ public static class StartScreenBuilder
         buttons.gameModeController = modes;
         buttons.currency = ctx.Currency;
         buttons.missionsPopupTemplate = ctx.MissionsPopupTemplate;
-        buttons.unlockedText = Ui.Label(Ui.Box(root.transform, "UnlockedText", new Vector2(0.5f, 0.42f), Vector2.Zero, Ui.Line(56)), "比赛模式已解锁", 56, Gold);
+        buttons.unlockedText = Ui.Label(Ui.Box(root.transform, "UnlockedText", new Vector2(0.5f, 0.42f), Vector2.Zero, Ui.Line(56)), "", 56, Gold).Say("start.raceUnlocked");
         buttons.unlockedText.gameObject.SetActive(false);
 
         if (buttons.missionsPopupTemplate is not null)

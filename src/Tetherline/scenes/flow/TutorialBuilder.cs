@@ -8,9 +8,9 @@ namespace Tetherline.Scenes.Flow;
 /// <summary>The first game's overlay: three prompt panels over a see-through group that never takes touches.</summary>
 public static class TutorialBuilder
 {
-    public const string TapAndHoldText = "点击并按住";
-    public const string HoldText = "继续按住";
-    public const string ReleaseText = "松开";
+    public const string TapAndHoldText = "tutorial.tapAndHold";
+    public const string HoldText = "tutorial.hold";
+    public const string ReleaseText = "tutorial.release";
 
     public static Tutorial Build(GameSceneContext ctx)
     {
@@ -27,11 +27,11 @@ public static class TutorialBuilder
         return tutorial;
     }
 
-    private static GameObject Panel(Transform parent, string name, string text)
+    private static GameObject Panel(Transform parent, string name, string key)
     {
         var panel = Ui.Image(Ui.Box(parent, name, new Vector2(0.5f, 0.24f), Vector2.Zero, new Vector2(720f, 200f)), "ui/panel", Color.White);
         panel.color = new Color(20, 24, 48, 200);
-        Ui.Label(Ui.Box(panel.transform, "Text", Ui.Center, Vector2.Zero, Ui.Line(72, 680f)), text, 72, Color.White);
+        Ui.Label(Ui.Box(panel.transform, "Text", Ui.Center, Vector2.Zero, Ui.Line(72, 680f)), "", 72, Color.White).Say(key);
         return panel.gameObject;
     }
 }

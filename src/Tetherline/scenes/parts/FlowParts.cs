@@ -12,7 +12,7 @@ namespace Tetherline.Scenes.Parts;
 public static class FlowParts
 {
     /// <summary>Reference resolution of the game's interface (portrait).</summary>
-    public static readonly Vector2 ReferenceResolution = new(1080, 1920);
+    public static readonly Vector2 ReferenceResolution = Ui.ReferenceResolution;
 
     public static void BuildFoundation(GameSceneContext ctx)
     {
@@ -25,14 +25,12 @@ public static class FlowParts
         var camera = cam.AddComponent<Camera>();
         camera.orthographicSize = ctx.Content.Settings.NormalCamSize;
         cam.transform.position = new Vector3(0, 0, -10);
+        // Never less road than a 9:16 window shows: taller windows see more height, wider ones more width.
+        cam.AddComponent<RatioFitter>().Method = RatioFitter.AdjustMethod.Scale;
         ctx.Camera = camera;
 
         var canvasGo = new GameObject("Canvas");
-        ctx.Canvas = canvasGo.AddComponent<Canvas>();
-        var scaler = canvasGo.AddComponent<CanvasScaler>();
-        scaler.referenceResolution = ReferenceResolution;
-        scaler.matchWidthOrHeight = 0.5f;
-        RectTransform.Of(canvasGo);
+        ctx.Canvas = Ui.ScreenCanvas(canvasGo);
         ctx.HudLayer = Layer(canvasGo, "Hud");
         ctx.ScreensLayer = Layer(canvasGo, "Screens");
         ctx.PopupLayer = Layer(canvasGo, "Popups");

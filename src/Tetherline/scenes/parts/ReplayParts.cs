@@ -29,7 +29,7 @@ public static class ReplayParts
         Tetherline.Replay.Build.GameOverReplayBarBuilder.Build(RectTransform.Of(ctx.EndGameScreen.gameObject));
         if (session.Playback is null) return;
         var box = Ui.Box(ctx.HudLayer.transform, "PlaybackBanner", Ui.Top, new Vector2(0, -170), Ui.Line(56, 900f));
-        var label = Ui.Label(box, PlaybackBanner.Watching, 56, new Color(255, 214, 90));
+        var label = Ui.Label(box, "", 56, new Color(255, 214, 90)).ShrinkToFit().Say(PlaybackBanner.Watching);
         var banner = box.gameObject.AddComponent<PlaybackBanner>();
         banner.label = label;
     }

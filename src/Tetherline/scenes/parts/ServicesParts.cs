@@ -48,7 +48,7 @@ public static class ServicesParts
         consent.LogoObject = LoadingManager.Instance?.loadingCard;
 
         // After the gate: with consent already settled the services wake first, and the card's frame follows theirs.
-        SponsorBreakCardBuilder.Build(FlowParts.ReferenceResolution);
+        SponsorBreakCardBuilder.Build();
     }
 
     public static void BuildGame(GameSceneContext ctx)

@@ -9,13 +9,10 @@ namespace Tetherline.Services.Build;
 /// <summary>The consent window: what is recorded and where, accept, decline, and (from the settings) close.</summary>
 public static class ConsentWindowBuilder
 {
-    public const string Title = "隐私与数据";
-    public const string Body =
-        "我们想记录游戏中发生的事件（开始、结束、比赛名次、广告），用来改进游戏。\n\n" +
-        "记录只以 JSON 行写入本机数据文件夹中的 analytics.jsonl，不会发送到任何地方，不会离开这台电脑。\n\n" +
-        "拒绝则什么都不记录。随时可以在设置中更改。";
-    public const string Accept = "同意";
-    public const string Decline = "拒绝";
+    public const string Title = "consent.title";
+    public const string Body = "consent.body";
+    public const string Accept = "consent.accept";
+    public const string Decline = "consent.decline";
     /// <summary>Above every scene's canvas, popups included.</summary>
     public const int CanvasOrder = 1000;
 
@@ -26,12 +23,7 @@ public static class ConsentWindowBuilder
     public static ConsentWindow Build(Transform? parent = null)
     {
         var root = new GameObject("ConsentWindow", parent);
-        var canvas = root.AddComponent<Canvas>();
-        canvas.sortingOrder = CanvasOrder;
-        var scaler = root.AddComponent<CanvasScaler>();
-        scaler.referenceResolution = new Vector2(1080, 1920);
-        scaler.matchWidthOrHeight = 0.5f;
-        RectTransform.Of(root);
+        Ui.ScreenCanvas(root, CanvasOrder);
 
         var consent = root.AddComponent<ConsentWindow>();
         var shown = Ui.Fill(root.transform, "Shown");
@@ -41,17 +33,17 @@ public static class ConsentWindowBuilder
         var window = Ui.Box(shown.transform, "Window", Ui.Center, Vector2.Zero, new Vector2(940, 1180));
         Ui.Image(window, "ui/panel", Color.White);
         var w = window.transform;
-        Ui.Label(Ui.Box(w, "Title", Ui.Top, new Vector2(0, -120), Ui.Line(64, 800)), Title, 64, Color.White);
-        var body = Ui.Label(Ui.Box(w, "Body", Ui.Top, new Vector2(0, -520), new Vector2(800, 620)), Body, 40, BodyColor, TextAnchor.UpperLeft);
+        Ui.Label(Ui.Box(w, "Title", Ui.Top, new Vector2(0, -120), Ui.Line(64, 800)), "", 64, Color.White).ShrinkToFit().Say(Title);
+        var body = Ui.Label(Ui.Box(w, "Body", Ui.Top, new Vector2(0, -520), new Vector2(800, 620)), "", 40, BodyColor, TextAnchor.UpperLeft).ShrinkToFit().Say(Body);
         body.wrap = true;
 
         var accept = Ui.Box(w, "Accept", Ui.Bottom, new Vector2(-200, 200), new Vector2(360, 130));
         Ui.Button(accept, "ui/button_green", consent.OnAcceptButtonTap);
-        Ui.Label(Ui.Fill(accept.transform, "Text", 14f), Accept, 52, Color.White);
+        Ui.Label(Ui.Fill(accept.transform, "Text", 14f), "", 52, Ui.Ink).ShrinkToFit().Say(Accept);
 
         var decline = Ui.Box(w, "Decline", Ui.Bottom, new Vector2(200, 200), new Vector2(360, 130));
         var declineButton = Ui.Button(decline, "ui/button_secondary", consent.OnDeclineButtonTap);
-        Ui.Label(Ui.Fill(decline.transform, "Text", 14f), Decline, 52, Color.White);
+        Ui.Label(Ui.Fill(decline.transform, "Text", 14f), "", 52, Ui.Ink).ShrinkToFit().Say(Decline);
 
         var close = Ui.Box(w, "Close", new Vector2(1f, 1f), new Vector2(-70, -70), new Vector2(100, 100));
         Ui.Button(close, "icon/close", consent.OnDeclineButtonTap);

@@ -1,0 +1,235 @@
+using Microsoft.Xna.Framework;
+using Orvane.Rating;
+using Tetherline.Interface;
+using Tetherline.Platform.UI;
+using Tetherline.Tests.Scenes;
+using Xunit.Abstractions;
+
+namespace Tetherline.Tests.Interface;
+
+/// <summary>
+/// The real screens at the window sizes players use, in both languages, measured with the game font:
+/// every visible text lies inside the window, fits its box, and is at least 12 px high at 1280×720.
+/// </summary>
+public class ScreenFitTests
+{
+    private readonly ITestOutputHelper output;
+    public ScreenFitTests(ITestOutputHelper output) { this.output = output; }
+
+    public static readonly TheoryData<string> Screens = new()
+    {
+        "start", "tutorial", "racing", "gameover", "race", "missions", "rating", "settings", "consent", "daily", "sponsor",
+        "market", "pause", "credits", "statistics", "dailyroad",
+    };
+
+    private static readonly (int W, int H)[] Sizes =
+        { (540, 960), (720, 1280), (960, 540), (1280, 720), (1280, 800), (1920, 1080), (2560, 1080), (1080, 2340) };
+
+    [Theory]
+    [MemberData(nameof(Screens))]
+    public void Every_text_is_inside_the_window_and_its_box_at_every_size_in_both_languages(string screen)
+    {
+        var faults = new List<string>();
+        using var h = Show(screen);
+        foreach (var language in new[] { Language.Chinese, Language.English })
+        {
+            Texts.Current.Switch(language);
+            foreach (var (w, hgt) in Sizes)
+            {
+                // Resized live: the screen is already up when the window changes.
+                h.Engine.Screen.SetSize(w, hgt);
+                h.Step();
+                var texts = VisibleTexts(h);
+                Assert.True(texts.Count > 0, $"{screen}: no text on screen");
+                foreach (var text in texts)
+                {
+                    Check(text, w, hgt, $"{screen} {language} {w}x{hgt}", faults);
+                    if (!FromTheTable(text)) faults.Add($"{screen}: '{text.text}' ({Path(text)}) is not worded from the text table");
+                }
+                foreach (var button in Visible<Button>(h)) Inside(button.GetComponent<RectTransform>()!, w, hgt, $"{screen} {w}x{hgt} button", faults);
+                foreach (var list in Visible<ScrollRect>(h)) Inside(list.GetComponent<RectTransform>()!, w, hgt, $"{screen} {w}x{hgt} list", faults);
+                if (w == 1280 && hgt == 720) output.WriteLine($"{screen} {language}: {texts.Count} texts, e.g. {string.Join(" | ", texts.Take(6).Select(t => t.text))}");
+            }
+        }
+        foreach (var f in faults.Take(40)) output.WriteLine(f);
+        Assert.True(faults.Count == 0, $"{faults.Count} faults, first: " + string.Join("\n", faults.Take(12)));
+    }
+
+    private static GameSceneHarness Show(string screen)
+    {
+        bool race = screen is "race" or "racing";
+        var h = new GameSceneHarness(tutorialSeen: screen != "tutorial", raceOpen: race,
+            beforeLoad: race ? e => e.Preferences.SetInt(RacingManager.MultiplayerConfigKey, 1) : null,
+            sponsor: screen == "sponsor" ? new Tetherline.Platform.Services.SponsorBreakSettings() : null);
+        switch (screen)
+        {
+            case "start":
+                h.Step(120); // the right column has slid in
+                break;
+            case "tutorial":
+                h.StartGame();
+                h.StepUntil(() => h.Game.tutorial!.GetComponent<CanvasGroup>()!.alpha > 0.9f, 1800);
+                break;
+            case "racing":
+                h.StartGame();
+                for (int i = 0; i < 300; i++) h.Drive();
+                break;
+            case "gameover":
+                h.StartGame();
+                h.LetGo();
+                h.StepUntil(() => h.Game.IsGameOver, 1800);
+                h.Step(240);
+                break;
+            case "race":
+                h.StartGame();
+                h.Step(120);
+                h.Game.EndRace(true);
+                h.Step(600);
+                break;
+            case "missions":
+                h.Step(120);
+                h.StartMenu.menuButton!.OnMissonsButtonTap();
+                h.Step(60);
+                break;
+            case "settings":
+                h.Engine.Scenes.FindObjectOfType<SettingsPanel>()!.OnMoreButtonTap();
+                h.Step(60);
+                break;
+            case "consent":
+                ConsentSdk.ShowConsentWindow();
+                h.Step(60);
+                break;
+            case "daily":
+                DailyRewardsManager.Instance!.ShowDailyRewards();
+                h.Step(60);
+                break;
+            case "sponsor":
+                h.StepUntil(AdsManager.IsRewardedLoaded, 600);
+                new Tetherline.Platform.Core.GameObject("Bonus").AddComponent<KaltoBonusButton>().OnTap();
+                h.StepUntil(() => h.Sponsor.IsShowing, 60);
+                h.Step(30);
+                break;
+            case "market":
+                h.StartMenu.menuButton!.OnCarMarketButtonTap();
+                h.Step(60);
+                break;
+            case "pause":
+                h.StartGame();
+                h.Engine.Scenes.FindObjectOfType<PauseMenu>()!.Open();
+                h.Step(30);
+                break;
+            case "credits":
+                h.StartGame();
+                h.Engine.Scenes.FindObjectOfType<PauseMenu>()!.Open();
+                h.Step(10);
+                h.Engine.Scenes.FindObjectOfType<PauseMenu>()!.CreditsPressed();
+                h.Step(30);
+                break;
+            case "statistics":
+                Tetherline.Records.Build.RecordsButtonsBuilder.OpenStatistics();
+                h.Step(60);
+                break;
+            case "dailyroad":
+                Tetherline.Records.Build.RecordsButtonsBuilder.OpenDailyRoad();
+                h.Step(60);
+                break;
+            case "rating":
+                ReviewManager.CreatePopup(h.Game.rateUsPopupTemplate, "https://example.org/review");
+                h.Step(60);
+                break;
+        }
+        return h;
+    }
+
+    private static List<Text> VisibleTexts(GameSceneHarness h)
+    {
+        var all = new List<Text>();
+        h.Engine.Scenes.FindObjectsOfType(all);
+        all.RemoveAll(t => !t.gameObject.activeInHierarchy || t.text.Length == 0 || t.color.A == 0 || !ShownThroughGroups(t) || IsWorldOrHidden(t));
+        return all;
+    }
+
+    private static List<T> Visible<T>(GameSceneHarness h) where T : Tetherline.Platform.Core.Component
+    {
+        var all = new List<T>();
+        h.Engine.Scenes.FindObjectsOfType(all);
+        all.RemoveAll(c => !c.gameObject.activeInHierarchy || c.GetComponentInParent<Canvas>() is null || !ShownThroughGroups(c) || InScrolledList(c));
+        return all;
+    }
+
+    // A text under a see-through group, or in a scrolled list outside its viewport, is not on screen.
+    private static bool ShownThroughGroups(Tetherline.Platform.Core.Component t)
+    {
+        for (var tr = t.transform; tr is not null; tr = tr.parent)
+        {
+            var group = tr.gameObject.GetComponent<CanvasGroup>();
+            if (group is not null && group.alpha <= 0.01f) return false;
+        }
+        return true;
+    }
+
+    private static bool IsWorldOrHidden(Text t)
+    {
+        if (t.GetComponentInParent<Canvas>() is null) return true;
+        for (var tr = t.transform; tr is not null; tr = tr.parent)
+            if (tr.localScale.X == 0f || tr.localScale.Y == 0f) return true;
+        return false;
+    }
+
+    // Rows of a scrolled list are clipped by its viewport: they must fit their boxes, and the viewport the window.
+    private static bool InScrolledList(Tetherline.Platform.Core.Component c) =>
+        c.GetComponentInParent<ScrollRect>() is { } scroll && scroll.gameObject != c.gameObject
+        || c.GetComponentInParent<RectMask2D>() is { } mask && mask.gameObject != c.gameObject;
+
+    private static readonly Vector3[] Corners = new Vector3[4];
+
+    private static void Check(Text text, int w, int h, string where, List<string> faults)
+    {
+        string name = $"{where} '{text.text}' ({Path(text)})";
+        text.rectTransform.GetWorldCorners(Corners);
+        var min = new Vector2(Corners[0].X, Corners[0].Y);
+        var max = new Vector2(Corners[2].X, Corners[2].Y);
+        var layout = text.Layout;
+        // Its own box at the canvas's scale: a button pulsing or a window scaling in does not shape the words.
+        var box = text.rectTransform.rect.size * text.GetComponentInParent<Canvas>()!.scaleFactor;
+        // The drawn words, not the box, must be inside the window: a box may be wider than its words.
+        var centre = (min + max) / 2f;
+        var half = new Vector2(Math.Min(layout.Size.X, box.X), Math.Min(layout.Size.Y, box.Y)) / 2f;
+        if (!InScrolledList(text) && (centre.X - half.X < -1f || centre.Y - half.Y < -1f || centre.X + half.X > w + 1f || centre.Y + half.Y > h + 1f))
+            faults.Add($"{name} runs off the window: {centre - half}..{centre + half}");
+        int largest = 0;
+        foreach (var run in layout.Runs) largest = Math.Max(largest, run.PixelSize);
+        // The font's line is about 1.45 em tall, mostly air above and below the glyphs: a quarter em may stand out.
+        if (layout.Size.X > box.X + 1f || layout.Size.Y > box.Y + 0.25f * largest + 1f)
+            faults.Add($"{name} overflows its box: words {layout.Size.X:F0}x{layout.Size.Y:F0} px in {box.X:F0}x{box.Y:F0} px");
+        if (w == 1280 && h == 720)
+            foreach (var run in layout.Runs)
+                if (run.PixelSize < 12) { faults.Add($"{name} is {run.PixelSize} px high at 1280x720"); break; }
+    }
+
+    // Numbers, places, amounts and the drivers' names are the same in every language; every other word is the table's.
+    private static bool FromTheTable(Text text)
+    {
+        if (text.GetComponent<Words>() is not null || text.text == Texts.Get(RacingPanelHandler.PlayerName)) return true;
+        var name = text.text.EndsWith("...", StringComparison.Ordinal) ? text.text[..^3] : text.text; // long names are cut
+        if (name.Length > 0 && NameHelper.AllNames.Any(n => n.StartsWith(name, StringComparison.OrdinalIgnoreCase))) return true;
+        var letters = new string(text.text.Where(char.IsLetter).ToArray());
+        // The font licence is shown as its file says, in English only.
+        if (Tetherline.Scenes.Flow.CreditsScreenBuilder.LicenceLines().Contains(text.text)) return true;
+        return letters is "" or "st" or "nd" or "rd" or "th" or "xp" or "x";
+    }
+
+    private static void Inside(RectTransform rt, int w, int h, string where, List<string> faults)
+    {
+        rt.GetWorldCorners(Corners);
+        if (Corners[0].X < -1f || Corners[0].Y < -1f || Corners[2].X > w + 1f || Corners[2].Y > h + 1f)
+            faults.Add($"{where} {Path(rt)} is cut by the window: {Corners[0].X:F0},{Corners[0].Y:F0}..{Corners[2].X:F0},{Corners[2].Y:F0}");
+    }
+
+    private static string Path(Tetherline.Platform.Core.Component t)
+    {
+        var parts = new List<string>();
+        for (var tr = t.transform; tr is not null && parts.Count < 4; tr = tr.parent) parts.Insert(0, tr.gameObject.name);
+        return string.Join("/", parts);
+    }
+}
