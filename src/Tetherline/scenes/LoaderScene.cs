@@ -30,7 +30,8 @@ public static class LoaderScene
 
         AddLabel(canvasGo, "Title", "game.title", 120, new Vector2(0, 0.72f), Color.White);
         AddLabel(canvasGo, "Subtitle", "game.subtitle", 84, new Vector2(0, 0.64f), new Color(255, 214, 90));
-        AddLabel(canvasGo, "Prompt", "common.loading", 48, new Vector2(0, 0.2f), new Color(200, 210, 255));
+        // Low enough to stay clear of the consent window, which opens over this card at first start.
+        AddLabel(canvasGo, "Prompt", "common.loading", 48, new Vector2(0, 0.12f), new Color(200, 210, 255));
 
         var loader = new GameObject("SceneLoader").AddComponent<CarLoadingManager>();
         loader.PermanentScenes.Add(PermanentScene.Name);
