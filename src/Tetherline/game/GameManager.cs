@@ -160,6 +160,7 @@ public class GameManager : MonoSingleton<GameManager>
     {
         bool race = RacingManager.Instance?.IsMultiplayer ?? false;
         GameAnalyticsSdk.AddProgressionEvent(GAProgressionStatus.Start, race ? "race" : "game");
+        GameCenterManager.Instance?.GameStarting(race, Tetherline.Records.RunTally.Instance?.IsDailyRun ?? false);
         RacingManager.Instance?.StartRace();
         CarFactory.Instance?.OnGameStart();
         IsStartAnimationPlaying = false;
