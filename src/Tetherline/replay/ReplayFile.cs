@@ -7,7 +7,7 @@ namespace Tetherline.Replay;
 /// <summary>
 /// The replay file: a small binary record, little-endian, ending in a CRC-32 of all before it. A file is
 /// outside input: its size, every count and every field are checked, and a damaged one is refused with
-/// one line saying why; one from another version of the game is refused by name.
+/// one line saying why; one from another version of the game, or made with other game data, is refused by name.
 /// </summary>
 public static class ReplayFile
 {
@@ -15,9 +15,10 @@ public static class ReplayFile
     /// <summary>Far above a long run (30 minutes is under half a megabyte); anything larger is not ours.</summary>
     public const int MaxBytes = 4 * 1024 * 1024;
     private static ReadOnlySpan<byte> Magic => "TLRP"u8;
-    private const ushort Format = 2;
+    private const ushort Format = 3;
     private const int MaxText = 4096;
     private const int MaxSettings = 64;
+    private const int MaxRemoteValues = 16;
 
     public static byte[] Write(RunReplay replay)
     {
@@ -34,6 +35,11 @@ public static class ReplayFile
             w.Write(replay.Score);
             w.Write(replay.FinalHash);
             w.Write(replay.StartedAt);
+            w.Write((byte)replay.Start);
+            w.Write(replay.DataHash);
+            w.Write(replay.RemoteConfigRead);
+            w.Write((byte)replay.RemoteValues.Count);
+            foreach (var v in replay.RemoteValues) { w.Write(v.Key); w.Write(v.Json); }
             w.Write((ushort)replay.Settings.Count);
             foreach (var s in replay.Settings)
             {
@@ -63,7 +69,23 @@ public static class ReplayFile
     }
 
     /// <summary>Reads and checks a replay; null with the reason in <paramref name="error"/> when it is not one this game can play.</summary>
-    public static RunReplay? TryRead(ReadOnlySpan<byte> file, out string error)
+    public static RunReplay? TryRead(ReadOnlySpan<byte> file, out string error) => TryRead(file, out error, out _);
+
+    /// <summary>As <see cref="TryRead(ReadOnlySpan{byte}, out string)"/>, saying also which kind of refusal it was.</summary>
+    public static RunReplay? TryRead(ReadOnlySpan<byte> file, out string error, out ReplayRefusal refusal)
+    {
+        var replay = Read(file, out error);
+        refusal = replay is not null ? ReplayRefusal.None
+            : error.StartsWith(OtherVersionPrefix, StringComparison.Ordinal) ? ReplayRefusal.OtherVersion
+            : error.StartsWith(OtherDataPrefix, StringComparison.Ordinal) ? ReplayRefusal.OtherData
+            : ReplayRefusal.Unreadable;
+        return replay;
+    }
+
+    private const string OtherVersionPrefix = "it was recorded on version ";
+    private const string OtherDataPrefix = "it was made with other game data";
+
+    private static RunReplay? Read(ReadOnlySpan<byte> file, out string error)
     {
         if (file.Length > MaxBytes) { error = $"it is {file.Length} bytes, more than a replay can be"; return null; }
         if (file.Length < Magic.Length + 6 || !file[..Magic.Length].SequenceEqual(Magic)) { error = "it is not a replay file"; return null; }
@@ -75,8 +97,24 @@ public static class ReplayFile
             ushort format = r.UShort();
             if (format != Format) { error = $"its format {format} is not one this game reads"; return null; }
             string version = r.Text();
-            if (version != GameVersion.Current) { error = $"it was recorded on version {version} of the game and this is version {GameVersion.Current}; replays play only on the version that made them"; return null; }
+            if (version != GameVersion.Current) { error = $"{OtherVersionPrefix}{version} of the game and this is version {GameVersion.Current}; replays play only on the version that made them"; return null; }
             var replay = new RunReplay { Version = version, IsRace = r.Bool(), Seed = r.Int(), StartFrame = r.Int(), EndFrame = r.Int(), Score = r.Int(), FinalHash = r.UInt(), StartedAt = r.Long() };
+            var start = (RunStart)r.Byte();
+            if (!Enum.IsDefined(start)) throw new InvalidDataException($"its start {(int)start} is not a way a game begins");
+            replay.Start = start;
+            string data = r.Text();
+            if (data != GameDataHash.Current) { error = $"{OtherDataPrefix} ({Short(data)}; this game's is {Short(GameDataHash.Current)}); replays play only on the game data that made them"; return null; }
+            replay.DataHash = data;
+            replay.RemoteConfigRead = r.Bool();
+            int remote = r.Byte();
+            if (remote > MaxRemoteValues || (!replay.RemoteConfigRead && remote > 0)) throw new InvalidDataException($"it has {remote} remote values");
+            for (int i = 0; i < remote; i++)
+            {
+                string key = r.Text(), json = r.Text();
+                if (Array.IndexOf(PlayRemoteValues.Keys, key) < 0) throw new InvalidDataException($"remote value '{key}' is not one a replay keeps");
+                if (!PlayRemoteValues.IsKeepable(json)) throw new InvalidDataException($"remote value '{key}' is not a number or a short text");
+                replay.RemoteValues.Add(new ReplayRemoteValue(key, json));
+            }
             if (replay.StartedAt < 0 || replay.StartedAt > DateTime.MaxValue.Ticks) throw new InvalidDataException("its start time is not a time");
             if (replay.EndFrame < 0 || replay.StartFrame < -1 || replay.StartFrame > replay.EndFrame) throw new InvalidDataException("its start and end frames do not fit together");
             if (replay.Score < 0) throw new InvalidDataException("its score is negative");
@@ -138,6 +176,10 @@ public static class ReplayFile
             return null;
         }
     }
+
+    // Only a fingerprint's opening is shown, and only when it is one: the text comes from the file.
+    private static string Short(string hash) =>
+        hash.Length == 0 ? "none" : hash.All(Uri.IsHexDigit) ? hash[..Math.Min(12, hash.Length)] : "not a fingerprint";
 
     private sealed class Reader
     {
