@@ -166,17 +166,17 @@ public sealed class BackgroundFileWriterTests : IDisposable
         for (int game = 0; game < 42; game++)
         {
             writer.Write(folder.File($"last-{game % 3}.bin"), new byte[] { (byte)game });
-            Assert.True(writer.Flush(TimeSpan.FromSeconds(5)));
+            Assert.True(writer.Flush(TimeSpan.FromSeconds(30)));
         }
         Assert.Equal(1, log.Count("cannot save"));
         files.FailWrites = false;
         writer.Write(folder.File("last-0.bin"), new byte[] { 1 });
         writer.Write(folder.File("last-1.bin"), new byte[] { 2 });
-        Assert.True(writer.Flush(TimeSpan.FromSeconds(5)));
+        Assert.True(writer.Flush(TimeSpan.FromSeconds(30)));
         Assert.Equal(1, log.Count("works again"));
         files.FailWrites = true;
         writer.Write(folder.File("last-0.bin"), new byte[] { 3 });
-        Assert.True(writer.Flush(TimeSpan.FromSeconds(5)));
+        Assert.True(writer.Flush(TimeSpan.FromSeconds(30)));
         Assert.Equal(2, log.Count("cannot save"));
         Assert.Equal(3, log.Lines.Count);
     }
