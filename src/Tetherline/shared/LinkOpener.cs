@@ -2,7 +2,7 @@ using System.Diagnostics;
 using Tetherline.Platform.Core;
 using Tetherline.Platform.Services;
 
-namespace Tetherline.Rewards;
+namespace Tetherline.Shared;
 
 /// <summary>
 /// The game's way to open a page in the system browser: the platform's <see cref="BrowserOpener"/> (https

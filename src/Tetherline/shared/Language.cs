@@ -1,4 +1,4 @@
-namespace Tetherline.Interface;
+namespace Tetherline.Shared;
 
 /// <summary>The languages the interface speaks. Chinese is the reference text.</summary>
 public enum Language
