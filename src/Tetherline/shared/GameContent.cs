@@ -36,7 +36,7 @@ public sealed class GameContent
     /// <summary>Loads the data assets (a damaged one stops start-up with a message naming it) and makes them current.</summary>
     public static GameContent Load(Engine engine, string dataFolder, string? artFolder)
     {
-        var data = StartupPrefetch.TakeData(dataFolder) ?? GameData.Load(dataFolder);
+        var data = DataPrefetch.Take(dataFolder) ?? GameData.Load(dataFolder);
         var art = artFolder is null ? null : ArtLibrary.Load(engine, artFolder);
         var content = new GameContent(data, art);
         current = content;

@@ -11,10 +11,4 @@ public sealed class MissionCatalogue
     public IReadOnlyList<MissionDefinition> Missions { get; }
     public int Count => Missions.Count;
 
-    /// <summary>Fresh missions in chain order, for one scene's missions manager.</summary>
-    public void CreateMissions(List<BaseMission> into)
-    {
-        into.Clear();
-        for (int i = 0; i < Missions.Count; i++) into.Add(Missions[i].Create());
-    }
 }
