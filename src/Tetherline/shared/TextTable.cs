@@ -4,12 +4,12 @@ namespace Tetherline.Shared;
 
 /// <summary>
 /// Every interface text in both languages, by key, and the language shown now. Switching the language
-/// re-words every live <see cref="Words"/> at once; the ones switched off catch up when they come back.
+/// re-words every live label listening (<see cref="ITextListener"/>) at once; the ones switched off catch up when they come back.
 /// </summary>
 public sealed class TextTable
 {
     private readonly Dictionary<string, string>[] tables;
-    private readonly List<Words> listeners = new();
+    private readonly List<ITextListener> listeners = new();
 
     public TextTable(IReadOnlyDictionary<string, string> chinese, IReadOnlyDictionary<string, string> english)
     {
@@ -45,6 +45,6 @@ public sealed class TextTable
         for (int i = 0; i < listeners.Count; i++) listeners[i].Refresh();
     }
 
-    internal void Listen(Words words) { if (!listeners.Contains(words)) listeners.Add(words); }
-    internal void Forget(Words words) => listeners.Remove(words);
+    internal void Listen(ITextListener words) { if (!listeners.Contains(words)) listeners.Add(words); }
+    internal void Forget(ITextListener words) => listeners.Remove(words);
 }

@@ -1,28 +1,20 @@
 namespace Tetherline.Shared.Catalogue;
 
 /// <summary>
-/// The driver assets the car factory copies for each car, indexed by <see cref="DriverTypes"/>; read from
-/// drivers.json. Every scene gets its own array of prototypes, so a scene may swap one (autoplay does).
+/// The drivers of drivers.json, one per <see cref="DriverTypes"/> value, as read and checked at start-up.
+/// The car folder makes each scene its own driver prototypes from them (a scene may swap one: autoplay does).
 /// </summary>
 public sealed class DriverAssets
 {
-    private readonly BaseControlInput[] prototypes;
+    private readonly DriverSpec[] specs;
 
-    public DriverAssets(BaseControlInput[] prototypes)
+    public DriverAssets(DriverSpec[] specs)
     {
-        if (prototypes.Length != DriverTypeCount) throw new ArgumentException($"needs one driver per {nameof(DriverTypes)} value", nameof(prototypes));
-        this.prototypes = prototypes;
+        if (specs.Length != DriverTypeCount) throw new ArgumentException($"needs one driver per {nameof(DriverTypes)} value", nameof(specs));
+        this.specs = specs;
     }
 
     public static int DriverTypeCount => Enum.GetValues<DriverTypes>().Length;
 
-    public BaseControlInput this[DriverTypes type] => prototypes[(int)type];
-
-    /// <summary>Fresh copies of every prototype, indexed by <see cref="DriverTypes"/>.</summary>
-    public BaseControlInput?[] CreatePrototypes()
-    {
-        var copies = new BaseControlInput?[prototypes.Length];
-        for (int i = 0; i < prototypes.Length; i++) copies[i] = prototypes[i].Copy();
-        return copies;
-    }
+    public DriverSpec this[DriverTypes type] => specs[(int)type];
 }

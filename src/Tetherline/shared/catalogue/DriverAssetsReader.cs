@@ -19,7 +19,7 @@ public static class DriverAssetsReader
     {
         var array = root.Array("Drivers", 1);
         root.EndObject();
-        var drivers = new BaseControlInput?[DriverAssets.DriverTypeCount];
+        var drivers = new DriverSpec?[DriverAssets.DriverTypeCount];
         var firstIndex = new int[drivers.Length];
         for (int i = 0; i < array.Count; i++)
         {
@@ -28,30 +28,30 @@ public static class DriverAssetsReader
             if (drivers[(int)type] is not null)
                 throw o.Fail("Type", $"{type} is already the type of Drivers[{firstIndex[(int)type]}]");
             firstIndex[(int)type] = i;
-            drivers[(int)type] = type == DriverTypes.Player ? new PlayerControlInput() : ReadComputer(o);
+            drivers[(int)type] = type == DriverTypes.Player ? new DriverSpec(type) : ReadComputer(o, type);
             o.EndObject();
         }
-        var complete = new BaseControlInput[drivers.Length];
+        var complete = new DriverSpec[drivers.Length];
         for (int t = 0; t < drivers.Length; t++)
             complete[t] = drivers[t] ?? throw root.Fail("Drivers", $"has no driver of type {(DriverTypes)t}; every type needs one");
         return new DriverAssets(complete);
     }
 
-    private static AIControlInput ReadComputer(AssetObject o)
+    private static DriverSpec ReadComputer(AssetObject o, DriverTypes type)
     {
-        var ai = new AIControlInput { IsSmart = o.Bool(nameof(AIControlInput.IsSmart)) };
-        if (!ai.IsSmart)
+        bool isSmart = o.Bool(nameof(DriverSpec.IsSmart));
+        if (!isSmart)
         {
-            ai.WaitTime = o.Float(nameof(AIControlInput.WaitTime), 0f, MaxDelay);
-            ai.PressTime = o.Float(nameof(AIControlInput.PressTime), 0f, MaxDelay);
+            float wait = o.Float(nameof(DriverSpec.WaitTime), 0f, MaxDelay);
+            float press = o.Float(nameof(DriverSpec.PressTime), 0f, MaxDelay);
             // A cycle of no length never holds and never lets go.
-            if (ai.WaitTime + ai.PressTime <= 0f) throw o.Fail(nameof(AIControlInput.PressTime), "WaitTime and PressTime are both 0");
-            return ai;
+            if (wait + press <= 0f) throw o.Fail(nameof(DriverSpec.PressTime), "WaitTime and PressTime are both 0");
+            return new DriverSpec(type, false, WaitTime: wait, PressTime: press);
         }
-        ai.minWaitFling = o.Float("MinWaitFling", 0f, MaxDelay);
-        ai.maxWaitFling = o.Float("MaxWaitFling", 0f, MaxDelay);
-        if (ai.maxWaitFling < ai.minWaitFling) throw o.Fail("MaxWaitFling", $"{ai.maxWaitFling} is below MinWaitFling {ai.minWaitFling}");
-        ai.flingCooldown = o.Float("FlingCooldown", 0f, MaxDelay);
-        return ai;
+        float minWait = o.Float(nameof(DriverSpec.MinWaitFling), 0f, MaxDelay);
+        float maxWait = o.Float(nameof(DriverSpec.MaxWaitFling), 0f, MaxDelay);
+        if (maxWait < minWait) throw o.Fail(nameof(DriverSpec.MaxWaitFling), $"{maxWait} is below MinWaitFling {minWait}");
+        float cooldown = o.Float(nameof(DriverSpec.FlingCooldown), 0f, MaxDelay);
+        return new DriverSpec(type, true, MinWaitFling: minWait, MaxWaitFling: maxWait, FlingCooldown: cooldown);
     }
 }

@@ -63,6 +63,8 @@ public sealed class GameSettings
     public int MaximumRankForMaximumDifficulty = 20;
     public int MissionCountToUnlockMultiplayerMode = 5;
     public bool IsAdmin;
+    /// <summary>The daily calendar's length: <see cref="DailyRewards"/> holds one amount per day.</summary>
+    public const int DailyRewardDays = 5;
     /// <summary>Gems of daily-calendar day 1 to 5 (shown and granted doubled).</summary>
     public List<int> DailyRewards = new() { 10, 20, 30, 40, 100 };
     /// <summary>The day length of the daily calendar: seconds after a claim before the next day can be claimed.</summary>

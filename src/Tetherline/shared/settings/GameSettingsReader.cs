@@ -78,8 +78,8 @@ public static class GameSettingsReader
             throw o.Fail(nameof(GameSettings.ReviewLink), $"\"{s.ReviewLink}\" is not an https address");
         if (s.InstagramLink.Length > 0 && !LinkOpener.IsAllowed(s.InstagramLink))
             throw o.Fail(nameof(GameSettings.InstagramLink), $"\"{s.InstagramLink}\" is not an https address");
-        if (s.DailyRewards.Count != DailyRewardCalendar.Days)
-            throw o.Fail(nameof(GameSettings.DailyRewards), $"needs {DailyRewardCalendar.Days} amounts, one per day, not {s.DailyRewards.Count}");
+        if (s.DailyRewards.Count != GameSettings.DailyRewardDays)
+            throw o.Fail(nameof(GameSettings.DailyRewards), $"needs {GameSettings.DailyRewardDays} amounts, one per day, not {s.DailyRewards.Count}");
         if (s.NoThanksRevealTime > s.ContinueTime)
             throw o.Fail(nameof(GameSettings.NoThanksRevealTime), $"{s.NoThanksRevealTime} is later than ContinueTime {s.ContinueTime}");
         return s;
