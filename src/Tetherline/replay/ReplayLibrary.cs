@@ -63,7 +63,7 @@ public sealed class ReplayLibrary
             return null;
         }
         var replay = ReplayFile.TryRead(bytes, out var why, out var fault);
-        if (fault == ReplayFault.OtherVersion) asideAs = OtherVersionSuffix;
+        if (fault is ReplayFault.OtherVersion or ReplayFault.OtherData) asideAs = OtherVersionSuffix;
         error = replay is null ? $"replay {path}: refused: {why}" : "";
         return replay;
     }
