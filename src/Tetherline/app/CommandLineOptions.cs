@@ -49,7 +49,7 @@ public sealed class CommandLineOptions
     /// <summary>The mode asked for with --mode; null keeps the stored switch.</summary>
     public GameMode? Mode { get; private set; }
     /// <summary>The language asked for with --lang; null keeps the player's choice.</summary>
-    public Tetherline.Interface.Language? Language { get; private set; }
+    public Tetherline.Shared.Language? Language { get; private set; }
     public string? ReplayPath { get; private set; }
     public string? GhostPath { get; private set; }
     /// <summary>The online board's address for this run (--leaderboard); null keeps the settings' one.</summary>
@@ -96,7 +96,7 @@ public sealed class CommandLineOptions
                     }
                     break;
                 case "--lang":
-                    if (!Tetherline.Interface.LanguageCodes.TryParse(Value(), out var language)) { error = "--lang needs zh or en"; return null; }
+                    if (!Tetherline.Shared.LanguageCodes.TryParse(Value(), out var language)) { error = "--lang needs zh or en"; return null; }
                     o.Language = language;
                     break;
                 case "--replay":

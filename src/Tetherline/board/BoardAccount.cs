@@ -11,7 +11,8 @@ public sealed class BoardAccount
     public const string OnKey = "Board.On";
     public const string NameKey = "Board.Name";
     public const string AskedAfterDailyKey = "Board.AskedAfterDaily";
-    public const int MaxNameLength = 20;
+    public const int MinNameLength = 2;
+    public const int MaxNameLength = 16;
 
     private readonly PreferenceStore prefs;
 
@@ -51,16 +52,27 @@ public sealed class BoardAccount
         BoardBests.Clear(prefs);
     }
 
-    /// <summary>A name the board may be asked for: 1 to <see cref="MaxNameLength"/> characters, no control characters, trimmed.</summary>
+    /// <summary>
+    /// A name the board may take, as its name rules say: 2 to 16 characters (as a reader counts them), each a
+    /// letter, digit or combining mark, or a space, '-', '_' or '.'; no two spaces together. The ends are trimmed
+    /// first. The board has the last word (a name taken, a word it refuses).
+    /// </summary>
     public static bool IsValidName(string? name)
     {
         if (name is null) return false;
-        string trimmed = name.Trim();
-        if (trimmed.Length == 0 || trimmed.Length > MaxNameLength) return false;
-        foreach (char c in trimmed)
-            if (char.IsControl(c)) return false;
+        string trimmed = name.Trim().Normalize(System.Text.NormalizationForm.FormC);
+        int length = new System.Globalization.StringInfo(trimmed).LengthInTextElements;
+        if (length < MinNameLength || length > MaxNameLength) return false;
+        if (trimmed.Contains("  ", StringComparison.Ordinal)) return false;
+        foreach (var rune in trimmed.EnumerateRunes())
+        {
+            if (rune.Value is ' ' or '-' or '_' or '.' || System.Text.Rune.IsLetterOrDigit(rune)) continue;
+            var category = System.Text.Rune.GetUnicodeCategory(rune);
+            if (category is System.Globalization.UnicodeCategory.NonSpacingMark or System.Globalization.UnicodeCategory.SpacingCombiningMark or System.Globalization.UnicodeCategory.EnclosingMark) continue;
+            return false;
+        }
         return true;
     }
 
-    public static string Clean(string name) => name.Trim();
+    public static string Clean(string name) => name.Trim().Normalize(System.Text.NormalizationForm.FormC);
 }

@@ -179,7 +179,10 @@ public sealed class BoardClient : IDisposable
         // A proxy's or a server's own failure page has no code of ours: said once, kept as a plain status.
         if (!read && status != (int)HttpStatusCode.ServiceUnavailable && status != (int)HttpStatusCode.BadGateway && status != (int)HttpStatusCode.GatewayTimeout)
             log($"board: {what} answered {status} without the board's error; taken as a refusal");
-        return new BoardReply<T>(BoardOutcome.Refused, default, status, code, reason);
+        // Held to an hour: a board that asks for longer is asked again then.
+        var wait = response.Headers.RetryAfter?.Delta ?? TimeSpan.Zero;
+        if (wait > TimeSpan.FromHours(1)) wait = TimeSpan.FromHours(1);
+        return new BoardReply<T>(BoardOutcome.Refused, default, status, code, reason) { RetryAfter = wait < TimeSpan.Zero ? TimeSpan.Zero : wait };
     }
 
     private static async Task<byte[]?> ReadLimitedAsync(HttpResponseMessage response, CancellationToken stop)

@@ -159,11 +159,11 @@ public class BoardPopup : PopupBase
         var row = fetchingFor;
         fetchingFor = null;
         if (!reply.IsOk || row is null || row.Row is null) { Say(reply.Outcome == BoardOutcome.Unreachable ? Offline : GhostFailed); return; }
-        var ghost = ReplayFile.TryRead(reply.Value, out var fault);
+        var ghost = ReplayFile.TryRead(reply.Value, out var why, out var fault);
         if (ghost is null)
         {
-            Engine.Current.Log.Warning($"board: the replay of entry {row.Row.Entry} cannot be played: {fault}");
-            if (fault.Contains("version", StringComparison.Ordinal))
+            Engine.Current.Log.Warning($"board: the replay of entry {row.Row.Entry} cannot be played: {why}");
+            if (fault is ReplayFault.OtherVersion or ReplayFault.OtherData)
             {
                 unplayable.Add(row.Row.Entry);
                 row.MarkPlayable(false);

@@ -185,7 +185,7 @@ public sealed class BoardPoster : IDisposable
             var reply = await client.RegisterAsync(me, wanted, stop).ConfigureAwait(false);
             if (!reply.IsOk)
             {
-                if (reply.IsWorthRetrying) return BackOff();
+                if (reply.IsWorthRetrying) return BackOff(reply.RetryAfter);
                 refusedName = wanted;
                 news.Enqueue(new BoardNews(reply.Code == "name-taken" ? BoardNewsKind.NameTaken : BoardNewsKind.NameInvalid, reply.Reason));
                 Say($"board: the name '{wanted}' was refused ({reply.Code}: {reply.Reason})");
@@ -203,8 +203,14 @@ public sealed class BoardPoster : IDisposable
                 var sent = await client.PostEntryAsync(me, entry.Replay, entry.Ticket, stop).ConfigureAwait(false);
                 if (!sent.IsOk)
                 {
-                    if (sent.IsWorthRetrying) return BackOff();
+                    if (sent.IsWorthRetrying) return BackOff(sent.RetryAfter);
                     if (sent.Code == "unknown-player") { registered = null; return TimeSpan.Zero; }
+                    // A ticket the board no longer takes: the game is still the player's, sent as one played offline.
+                    if (sent.Code == "ticket-invalid" && entry.Ticket is not null)
+                    {
+                        queue.Save(entry.WithoutTicket());
+                        return TimeSpan.Zero;
+                    }
                     Drop(entry, sent.Code, sent.Reason);
                     continue;
                 }
@@ -214,7 +220,7 @@ public sealed class BoardPoster : IDisposable
             var state = await client.EntryAsync(entry.Entry!, stop).ConfigureAwait(false);
             if (!state.IsOk)
             {
-                if (state.IsWorthRetrying) return BackOff();
+                if (state.IsWorthRetrying) return BackOff(state.RetryAfter);
                 // The board lost it: sent again next round.
                 entry.Entry = null;
                 queue.Save(entry);
@@ -252,7 +258,7 @@ public sealed class BoardPoster : IDisposable
             var reply = await client.ForgetAsync(me, closing.Token).ConfigureAwait(false);
             if (!reply.IsOk)
             {
-                if (reply.IsWorthRetrying) return BackOff();
+                if (reply.IsWorthRetrying) return BackOff(reply.RetryAfter);
                 Say($"board: the board would not forget this player ({reply.Code}: {reply.Reason}); the key is kept, and it is asked again next start");
                 forgetRefused = true;
                 return null;
@@ -267,7 +273,11 @@ public sealed class BoardPoster : IDisposable
         return TimeSpan.Zero;
     }
 
-    private TimeSpan BackOff() => backOff[Math.Min(failures++, backOff.Length - 1)];
+    private TimeSpan BackOff(TimeSpan atLeast = default)
+    {
+        var wait = backOff[Math.Min(failures++, backOff.Length - 1)];
+        return wait > atLeast ? wait : atLeast;
+    }
 
     public void Dispose()
     {

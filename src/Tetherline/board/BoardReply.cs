@@ -18,6 +18,9 @@ public readonly record struct BoardReply<T>(BoardOutcome Outcome, T? Value, int 
 {
     public bool IsOk => Outcome == BoardOutcome.Ok;
 
+    /// <summary>How long the board asked to be left alone (its Retry-After), or zero.</summary>
+    public TimeSpan RetryAfter { get; init; }
+
     /// <summary>Worth sending again later: no answer, the board busy or failing on its side.</summary>
     public bool IsWorthRetrying =>
         Outcome is BoardOutcome.Unreachable or BoardOutcome.BadAnswer
@@ -25,7 +28,7 @@ public readonly record struct BoardReply<T>(BoardOutcome Outcome, T? Value, int 
 
     public static BoardReply<T> Ok(T value, int status) => new(BoardOutcome.Ok, value, status, "", "");
 
-    public BoardReply<TOther> As<TOther>() => new(Outcome, default, HttpStatus, Code, Reason);
+    public BoardReply<TOther> As<TOther>() => new(Outcome, default, HttpStatus, Code, Reason) { RetryAfter = RetryAfter };
 }
 
 /// <summary>One row of a board.</summary>

@@ -13,4 +13,6 @@ public sealed class QueuedEntry
     public string? Ticket { get; init; }
     public string? Entry { get; set; }
     public byte[] Replay { get; init; } = [];
+
+    public QueuedEntry WithoutTicket() => new() { Id = Id, Board = Board, Score = Score, Ticket = null, Entry = Entry, Replay = Replay };
 }

@@ -15,11 +15,15 @@ public sealed class RunReplay
 
     private RunReplay(int maxFrames)
     {
-        RopeChanges = new List<int>(4096);
+        RopeChanges = new List<int>(MaxRopeChanges);
         Checkpoints = new List<uint>(maxFrames / CheckpointEvery + 1);
         Path = new List<PathSample>(maxFrames / PathEvery + 1);
-        Decisions = new List<ReplayDecision>(1024);
+        Decisions = new List<ReplayDecision>(MaxDecisions);
     }
+
+    /// <summary>Room a recording has for rope changes and decisions; a game that needs more is not kept.</summary>
+    public const int MaxRopeChanges = 4096;
+    public const int MaxDecisions = 1024;
 
     /// <summary>A state hash is kept every this many frames, so a playback that drifts says where.</summary>
     public const int CheckpointEvery = 10;
@@ -30,6 +34,14 @@ public sealed class RunReplay
     public bool IsRace { get; set; }
     public int Seed { get; set; }
     public List<ReplaySetting> Settings { get; } = new();
+    /// <summary>How the game began: through the start screen, or at once after a retry.</summary>
+    public RunStart Start { get; set; } = RunStart.StartScreen;
+    /// <summary>The fingerprint of the shipped data the game was played on (<see cref="GameDataHash"/>).</summary>
+    public string DataHash { get; set; } = GameDataHash.Current;
+    /// <summary>Whether a remote configuration was read for the game (without one, every value is the local fallback).</summary>
+    public bool RemoteConfigRead { get; set; }
+    /// <summary>The remote-config values in force that shape play (<see cref="PlayRemoteValues"/>).</summary>
+    public List<ReplayRemoteValue> RemoteValues { get; } = new();
     /// <summary>The frame the start screen was left; -1 when the game never started.</summary>
     public int StartFrame { get; set; } = -1;
     /// <summary>The last frame recorded: the state hash <see cref="FinalHash"/> is taken there.</summary>

@@ -32,7 +32,7 @@ public class GameCenterManager : MonoSingleton<GameCenterManager>
     {
         base.Awake();
         if (Instance != this || Board is not null) return;
-        string address = BoardAddress.Current;
+        string address = BoardLink.Current;
         var prefs = engine.Preferences;
         if (address.Length == 0 || !prefs.IsPersistent || prefs.Directory is null) return;
         // A playback or a second copy of the game on the same folder keeps no saves, and posts nothing either.

@@ -47,12 +47,12 @@ public class BoardSetupTests
     public void Remote_config_may_replace_the_settings_board_with_another_https_one(string json, string expected)
     {
         using var t = new DataFolderEngine();
-        var content = GameContent.Load(t.Engine, Tetherline.Game.Data.GameData.DefaultFolder, null);
+        var content = GameContent.Load(t.Engine, GameData.DefaultFolder, null);
         content.Settings.LeaderboardUrl = "https://settings.example.org";
         t.WriteRemoteConfig(json);
-        Assert.Equal(expected, BoardAddress.Current);
+        Assert.Equal(expected, BoardLink.Current);
         content.LeaderboardForRun = "http://127.0.0.1:1";
-        Assert.Equal("http://127.0.0.1:1", BoardAddress.Current);
+        Assert.Equal("http://127.0.0.1:1", BoardLink.Current);
     }
 
     [Fact]

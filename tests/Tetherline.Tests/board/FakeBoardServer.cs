@@ -84,7 +84,7 @@ internal sealed class FakeBoardServer : HttpMessageHandler
         if (method == "PUT" && path == "/v1/player")
         {
             string name = JsonDocument.Parse(body).RootElement.GetProperty("name").GetString()!;
-            if (name.Length is 0 or > 20) return Error(400, "name-invalid", "names are 1 to 20 characters");
+            if (name.Length is < 2 or > 16) return Error(400, "name-invalid", "names are 2 to 16 characters");
             if (names.Any(p => p.Value == name && p.Key != player)) return Error(409, "name-taken", "that name is taken");
             names[player] = name;
             return Json(200, new { player, name });
@@ -95,7 +95,7 @@ internal sealed class FakeBoardServer : HttpMessageHandler
             entries.RemoveAll(e => e.Player == player);
             return new HttpResponseMessage(HttpStatusCode.NoContent);
         }
-        if (!names.ContainsKey(player)) return Error(403, "unknown-player", "register first");
+        if (!names.ContainsKey(player)) return Error(404, "unknown-player", "register first");
         if (method == "POST" && path == "/v1/tickets") return Json(200, new { ticket = Convert.ToBase64String(RandomNumberGenerator.GetBytes(24)) });
         if (method == "POST" && path == "/v1/entries")
         {

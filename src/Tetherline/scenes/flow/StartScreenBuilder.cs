@@ -131,7 +131,7 @@ public static class StartScreenBuilder
         BuildMarketButton(ctx, root.transform, buttons);
 
         // The online board's button, under the market, where a board is configured.
-        if (Tetherline.Board.BoardAddress.IsConfigured)
+        if (Tetherline.Services.BoardLink.IsConfigured)
         {
             var column = Ui.Box(root.transform, "BoardColumn", new Vector2(0f, 0.55f), new Vector2(110f, -70f), new Vector2(170f, 170f));
             var board = Ui.Button(Ui.Box(column.transform, MenuButtonItem.GamecenterButtonName, Ui.Center, new Vector2(-320f, 0f), new Vector2(150f, 150f)), "ui/button_round_secondary", buttons.OnLeaderboardButtonTap);

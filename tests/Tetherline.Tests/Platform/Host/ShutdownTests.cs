@@ -66,6 +66,20 @@ public sealed class ShutdownTests : IDisposable
         Assert.DoesNotContain('\n', line);
     }
 
+    [Fact]
+    public void A_crash_in_a_run_that_must_not_write_says_one_line_and_writes_nothing()
+    {
+        var lines = new List<string>();
+        using var store = PreferenceStore.InMemory();
+        using var guard = new CrashGuard(store, folder: null, lines.Add);
+        int code = guard.Crashed(new InvalidOperationException("boom\nsecond line"));
+        Assert.Equal(CrashGuard.CrashExitCode, code);
+        var line = Assert.Single(lines);
+        Assert.Contains("nothing was written", line);
+        Assert.DoesNotContain('\n', line);
+        Assert.Empty(Directory.GetFileSystemEntries(folder.Path));
+    }
+
     [Theory]
     [InlineData(true, null, null, null, true)]
     [InlineData(true, null, ":0", null, false)]
@@ -75,6 +89,12 @@ public sealed class ShutdownTests : IDisposable
     [InlineData(true, "x11", ":0", null, false)]
     [InlineData(true, "kmsdrm", null, null, false)]
     [InlineData(false, null, null, null, false)]
+    [InlineData(true, "bogus", ":0", null, true)]
+    [InlineData(true, "bogus,dummy", ":0", null, true)]
+    [InlineData(true, "wayland", ":0", null, true)]
+    [InlineData(true, "wayland", ":0", "wayland-1", false)]
+    [InlineData(true, "x11,wayland", ":0", null, false)]
+    [InlineData(true, "x11", null, "wayland-0", true)]
     public void No_display_is_told_apart_from_a_real_one(bool unixDesktop, string? driver, string? display, string? wayland, bool refused)
     {
         string? why = DisplayCheck.WhyNoDisplay(unixDesktop, driver, display, wayland);
