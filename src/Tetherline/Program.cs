@@ -49,7 +49,8 @@ public static class Program
         // A playback plays on a copy of the saves in memory: nothing it does reaches the disk.
         var prefs = playback is null ? PreferenceStore.Open(dataDir, say) : PreferenceStore.CopyOf(dataDir);
         if (playback is not null) PlaySettings.Apply(playback.Settings, prefs);
-        using var guard = new CrashGuard(prefs, dataDir, say);
+        // A playback never writes to the disk, not even a crash log.
+        using var guard = new CrashGuard(prefs, playback is null ? dataDir : null, say);
         using var replayWriter = new BackgroundFileWriter(say);
         // Replays are kept by the process that keeps the saves (a second copy of the game on the folder keeps neither).
         var replays = new ReplayLibrary(playback is null && prefs.IsPersistent ? dataDir : null, say, replayWriter);

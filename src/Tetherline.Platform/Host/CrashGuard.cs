@@ -8,19 +8,20 @@ namespace Tetherline.Platform.Host;
 /// <summary>
 /// The last line of defence around a run: on SIGTERM, SIGINT or process exit the preferences are flushed
 /// before the process goes; an exception nobody caught flushes them too, then leaves its stack trace in a
-/// crash log in the data folder and says so in one line.
+/// crash log in the data folder and says so in one line. A run that must leave the folder as it is (a
+/// playback) has no folder here: its crash is said in one line and nothing is written.
 /// </summary>
 public sealed class CrashGuard : IDisposable
 {
     public const int CrashExitCode = 70;
 
     private readonly PreferenceStore prefs;
-    private readonly string folder;
+    private readonly string? folder;
     private readonly Action<string> say;
     private readonly PosixSignalRegistration[] signals;
     private int crashed;
 
-    public CrashGuard(PreferenceStore prefs, string folder, Action<string> say)
+    public CrashGuard(PreferenceStore prefs, string? folder, Action<string> say)
     {
         this.prefs = prefs;
         this.folder = folder;
@@ -38,6 +39,11 @@ public sealed class CrashGuard : IDisposable
     {
         if (Interlocked.Exchange(ref crashed, 1) == 1) return CrashExitCode;
         prefs.Flush();
+        if (folder is null)
+        {
+            say($"crashed ({e.GetType().Name}: {OneLine(e.Message)}); nothing was written");
+            return CrashExitCode;
+        }
         var now = SystemWallClock.Instance.UtcNow;
         string log = Path.Combine(folder, "crash-" + now.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture) + ".log");
         try
@@ -52,6 +58,8 @@ public sealed class CrashGuard : IDisposable
         }
         return CrashExitCode;
     }
+
+    private static string OneLine(string text) => text.ReplaceLineEndings(" ");
 
     private void Flush(PosixSignalContext context) => prefs.Flush();
 

@@ -3,7 +3,8 @@ namespace Tetherline.Platform.Storage;
 /// <summary>
 /// Writes whole files off the frame thread, each the durable way the preferences are written: to a
 /// temporary file, flushed, renamed over the old one, the folder synced. The latest bytes asked for a path
-/// win; <see cref="Flush"/> waits (bounded) for what is queued, as quitting must.
+/// win; <see cref="Flush"/> waits (bounded) for what is queued, as quitting must. A failure is said once,
+/// and again only after saving has worked in between: a full disk must not fill the log.
 /// </summary>
 public sealed class BackgroundFileWriter : IDisposable
 {
@@ -12,6 +13,8 @@ public sealed class BackgroundFileWriter : IDisposable
     private readonly Dictionary<string, byte[]> pending = new(StringComparer.Ordinal);
     private readonly object gate = new();
     private Task worker = Task.CompletedTask;
+    // Only the worker touches it: one drain runs at a time.
+    private bool failing;
 
     public BackgroundFileWriter(Action<string> log, IPreferenceFiles? files = null)
     {
@@ -65,10 +68,13 @@ public sealed class BackgroundFileWriter : IDisposable
             files.WriteDurably(temp, data);
             files.Move(temp, path);
             if (!string.IsNullOrEmpty(folder)) files.SyncDirectory(folder);
+            if (failing) log($"saving '{path}' works again");
+            failing = false;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            log($"cannot save '{path}' ({e.Message})");
+            if (!failing) log($"cannot save '{path}' ({e.Message}); later files are tried all the same, and this is said again when saving works");
+            failing = true;
         }
     }
 

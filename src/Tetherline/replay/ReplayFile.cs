@@ -6,8 +6,9 @@ namespace Tetherline.Replay;
 
 /// <summary>
 /// The replay file: a small binary record, little-endian, ending in a CRC-32 of all before it. A file is
-/// outside input: its size, every count and every field are checked, and a damaged one is refused with
-/// one line saying why; one from another version of the game is refused by name.
+/// outside input: its size, every count and every field are checked against what a recording can hold
+/// (its length limit, its room for rope changes and decisions), and a damaged one is refused with one line
+/// saying why; one from another version of the game is refused by name.
 /// </summary>
 public static class ReplayFile
 {
@@ -63,8 +64,12 @@ public static class ReplayFile
     }
 
     /// <summary>Reads and checks a replay; null with the reason in <paramref name="error"/> when it is not one this game can play.</summary>
-    public static RunReplay? TryRead(ReadOnlySpan<byte> file, out string error)
+    public static RunReplay? TryRead(ReadOnlySpan<byte> file, out string error) => TryRead(file, out error, out _);
+
+    /// <summary><see cref="TryRead(ReadOnlySpan{byte}, out string)"/>, also saying whether a refused file is damaged or another version's.</summary>
+    public static RunReplay? TryRead(ReadOnlySpan<byte> file, out string error, out ReplayFault fault)
     {
+        fault = ReplayFault.Damaged;
         if (file.Length > MaxBytes) { error = $"it is {file.Length} bytes, more than a replay can be"; return null; }
         if (file.Length < Magic.Length + 6 || !file[..Magic.Length].SequenceEqual(Magic)) { error = "it is not a replay file"; return null; }
         var body = file[..^4];
@@ -73,12 +78,16 @@ public static class ReplayFile
         {
             var r = new Reader(body[Magic.Length..].ToArray());
             ushort format = r.UShort();
-            if (format != Format) { error = $"its format {format} is not one this game reads"; return null; }
+            if (format != Format) { fault = ReplayFault.OtherVersion; error = $"its format {format} is not one this game reads"; return null; }
             string version = r.Text();
-            if (version != GameVersion.Current) { error = $"it was recorded on version {version} of the game and this is version {GameVersion.Current}; replays play only on the version that made them"; return null; }
+            if (version != GameVersion.Current) { fault = ReplayFault.OtherVersion; error = $"it was recorded on version {Printable(version)} of the game and this is version {GameVersion.Current}; replays play only on the version that made them"; return null; }
             var replay = new RunReplay { Version = version, IsRace = r.Bool(), Seed = r.Int(), StartFrame = r.Int(), EndFrame = r.Int(), Score = r.Int(), FinalHash = r.UInt(), StartedAt = r.Long() };
             if (replay.StartedAt < 0 || replay.StartedAt > DateTime.MaxValue.Ticks) throw new InvalidDataException("its start time is not a time");
-            if (replay.EndFrame < 0 || replay.StartFrame < -1 || replay.StartFrame > replay.EndFrame) throw new InvalidDataException("its start and end frames do not fit together");
+            // A recording past its length limit is never kept, so a longer one was not made by the game.
+            if (replay.EndFrame < 0) throw new InvalidDataException("its end frame is negative");
+            if (replay.EndFrame > RunRecorder.MaxFrames)
+                throw new InvalidDataException($"it ends at frame {replay.EndFrame}, past the {RunRecorder.MaxFrames} frames a recording can hold");
+            if (replay.StartFrame < -1 || replay.StartFrame > replay.EndFrame) throw new InvalidDataException("its start and end frames do not fit together");
             if (replay.Score < 0) throw new InvalidDataException("its score is negative");
             int settings = r.UShort();
             if (settings > MaxSettings) throw new InvalidDataException($"it has {settings} settings");
@@ -103,14 +112,14 @@ public static class ReplayFile
                 replay.Settings.Add(new ReplaySetting(key, value));
             }
             int previous = -1;
-            int changes = r.Count(4);
+            int changes = r.Count(4, RunReplay.MaxRopeChanges, "rope changes");
             for (int i = 0; i < changes; i++)
             {
                 int f = r.Int();
                 if (f <= previous || f > replay.EndFrame) throw new InvalidDataException($"rope change {i + 1} is at frame {f}, out of order or past the end");
                 replay.RopeChanges.Add(previous = f);
             }
-            int decisions = r.Count(5);
+            int decisions = r.Count(5, RunReplay.MaxDecisions, "decisions");
             for (int i = 0; i < decisions; i++)
             {
                 int f = r.Int();
@@ -118,10 +127,10 @@ public static class ReplayFile
                 if (f < 0 || f > replay.EndFrame || !Enum.IsDefined(kind)) throw new InvalidDataException($"decision {i + 1} is not one the game makes");
                 replay.Decisions.Add(new ReplayDecision(f, kind));
             }
-            int checkpoints = r.Count(4);
+            int checkpoints = r.Count(4, RunRecorder.MaxFrames / RunReplay.CheckpointEvery + 1, "checkpoints");
             if (checkpoints > replay.EndFrame / RunReplay.CheckpointEvery + 1) throw new InvalidDataException($"it has {checkpoints} checkpoints for {replay.EndFrame} frames");
             for (int i = 0; i < checkpoints; i++) replay.Checkpoints.Add(r.UInt());
-            int samples = r.Count(12);
+            int samples = r.Count(12, RunRecorder.MaxFrames / RunReplay.PathEvery + 1, "path samples");
             for (int i = 0; i < samples; i++)
             {
                 var p = new PathSample(r.Float(), r.Float(), r.Float());
@@ -164,11 +173,12 @@ public static class ReplayFile
         public float Float() => BinaryPrimitives.ReadSingleLittleEndian(Take(4));
         public long Long() => BinaryPrimitives.ReadInt64LittleEndian(Take(8));
 
-        /// <summary>A count of records of <paramref name="size"/> bytes each that must fit in what is left.</summary>
-        public int Count(int size)
+        /// <summary>A count of records of <paramref name="size"/> bytes each that must fit in what is left and in a recording's room.</summary>
+        public int Count(int size, int most, string what)
         {
             int n = Int();
-            if (n < 0 || (long)n * size > data.Length - at) throw new InvalidDataException($"a count of {n} does not fit the file");
+            if (n < 0 || (long)n * size > data.Length - at) throw new InvalidDataException($"a count of {n} {what} does not fit the file");
+            if (n > most) throw new InvalidDataException($"it has {n} {what}, more than a recording holds ({most})");
             return n;
         }
 
@@ -188,4 +198,23 @@ public static class ReplayFile
             return Encoding.UTF8.GetString(Take(length));
         }
     }
+
+    // A version text from a file goes into a one-line message: no control characters, not too long.
+    private static string Printable(string text)
+    {
+        var sb = new StringBuilder(Math.Min(text.Length, 40));
+        foreach (char c in text)
+        {
+            if (sb.Length == 40) { sb.Append('…'); break; }
+            sb.Append(char.IsControl(c) ? '?' : c);
+        }
+        return sb.ToString();
+    }
+}
+
+/// <summary>Why a replay file was refused: kept aside as damaged, or as another version's (a friend's file).</summary>
+public enum ReplayFault
+{
+    Damaged,
+    OtherVersion,
 }

@@ -15,11 +15,15 @@ public sealed class RunReplay
 
     private RunReplay(int maxFrames)
     {
-        RopeChanges = new List<int>(4096);
+        RopeChanges = new List<int>(MaxRopeChanges);
         Checkpoints = new List<uint>(maxFrames / CheckpointEvery + 1);
         Path = new List<PathSample>(maxFrames / PathEvery + 1);
-        Decisions = new List<ReplayDecision>(1024);
+        Decisions = new List<ReplayDecision>(MaxDecisions);
     }
+
+    /// <summary>Room a recording has for rope changes and decisions; a game that needs more is not kept.</summary>
+    public const int MaxRopeChanges = 4096;
+    public const int MaxDecisions = 1024;
 
     /// <summary>A state hash is kept every this many frames, so a playback that drifts says where.</summary>
     public const int CheckpointEvery = 10;

@@ -41,7 +41,44 @@ public class ReplayFileTests
         { "checkpoints", b => Resealed(Sample(), r => r.Checkpoints.AddRange(new uint[] { 1, 2, 3, 4 })) },
         { "not one a replay keeps", b => Resealed(Sample(), r => r.Settings.Add(new ReplaySetting("CurrencyKey", PreferenceValue.Of("999999")))) },
         { "never stores", b => Resealed(Sample(), r => r.Settings[0] = new ReplaySetting("HighScore", PreferenceValue.Of(float.NaN))) },
+        // Every count and frame is bounded by what a recording can hold, so a playback's length is too.
+        { "past the 108000 frames", b => Resealed(Sample(), r => r.EndFrame = RunRecorder.MaxFrames + 1) },
+        { "past the 108000 frames", b => Resealed(Sample(), r => r.EndFrame = int.MaxValue - 599) },
+        { "past the 108000 frames", b => Resealed(Sample(), r => r.EndFrame = 16_700_000) },
+        { "do not fit together", b => Resealed(Sample(), r => r.StartFrame = int.MinValue) },
+        { "more than a recording holds", b => Resealed(Sample(), r => { r.RopeChanges.Clear(); r.RopeChanges.AddRange(Enumerable.Range(0, RunReplay.MaxRopeChanges + 1)); r.EndFrame = 5000; }) },
+        { "more than a recording holds", b => Resealed(Sample(), r => r.Decisions.AddRange(Enumerable.Repeat(new ReplayDecision(1, RunDecision.Paused), RunReplay.MaxDecisions))) },
+        { "more than a recording holds", b => Resealed(Sample(), r => { r.EndFrame = RunRecorder.MaxFrames; r.Path.AddRange(new PathSample[RunRecorder.MaxFrames / RunReplay.PathEvery + 1]); }) },
     };
+
+    [Fact]
+    public void A_replay_at_the_recording_limit_is_read()
+    {
+        var r = Sample();
+        r.EndFrame = RunRecorder.MaxFrames;
+        r.Decisions.Clear();
+        r.Decisions.AddRange(Enumerable.Repeat(new ReplayDecision(RunRecorder.MaxFrames, RunDecision.Paused), RunReplay.MaxDecisions));
+        r.Path.AddRange(new PathSample[RunRecorder.MaxFrames / RunReplay.PathEvery]);
+        var read = ReplayFile.TryRead(ReplayFile.Write(r), out var error);
+        Assert.True(read is not null, error);
+    }
+
+    public static TheoryData<Func<byte[], byte[]>, ReplayFault> Faults => new()
+    {
+        { b => b[..^1], ReplayFault.Damaged },
+        { b => "TLRQ"u8.ToArray().Concat(b[4..]).ToArray(), ReplayFault.Damaged },
+        { b => Resealed(Sample(), r => r.EndFrame = RunRecorder.MaxFrames + 1), ReplayFault.Damaged },
+        { b => Resealed(Sample(), r => r.Version = "0.9.0"), ReplayFault.OtherVersion },
+        { b => { var c = (byte[])b.Clone(); c[4] = 1; return Resealed(c); }, ReplayFault.OtherVersion },
+    };
+
+    [Theory]
+    [MemberData(nameof(Faults))]
+    public void A_refused_file_is_told_as_damaged_or_another_versions(Func<byte[], byte[]> spoil, ReplayFault expected)
+    {
+        Assert.Null(ReplayFile.TryRead(spoil(ReplayFile.Write(Sample())), out _, out var fault));
+        Assert.Equal(expected, fault);
+    }
 
     [Theory]
     [MemberData(nameof(Damage))]
@@ -57,7 +94,11 @@ public class ReplayFileTests
     private static byte[] Resealed(RunReplay r, Action<RunReplay> change)
     {
         change(r);
-        var bytes = ReplayFile.Write(r);
+        return Resealed(ReplayFile.Write(r));
+    }
+
+    private static byte[] Resealed(byte[] bytes)
+    {
         BinaryPrimitives.WriteUInt32LittleEndian(bytes.AsSpan(bytes.Length - 4), Crc32.Of(bytes.AsSpan(0, bytes.Length - 4)));
         return bytes;
     }

@@ -66,6 +66,20 @@ public sealed class ShutdownTests : IDisposable
         Assert.DoesNotContain('\n', line);
     }
 
+    [Fact]
+    public void A_crash_in_a_run_that_must_not_write_says_one_line_and_writes_nothing()
+    {
+        var lines = new List<string>();
+        using var store = PreferenceStore.InMemory();
+        using var guard = new CrashGuard(store, folder: null, lines.Add);
+        int code = guard.Crashed(new InvalidOperationException("boom\nsecond line"));
+        Assert.Equal(CrashGuard.CrashExitCode, code);
+        var line = Assert.Single(lines);
+        Assert.Contains("nothing was written", line);
+        Assert.DoesNotContain('\n', line);
+        Assert.Empty(Directory.GetFileSystemEntries(folder.Path));
+    }
+
     [Theory]
     [InlineData(true, null, null, null, true)]
     [InlineData(true, null, ":0", null, false)]

@@ -120,3 +120,34 @@ public sealed class PreferenceDiskFailureTests : IDisposable
         Assert.Equal(9, GemsOnNextStart());
     }
 }
+
+public sealed class BackgroundFileWriterTests : IDisposable
+{
+    private readonly TempFolder folder = new();
+
+    public void Dispose() => folder.Dispose();
+
+    [Fact]
+    public void A_full_disk_is_said_once_and_again_when_saving_works()
+    {
+        var files = new FailingFiles { FailWrites = true };
+        var log = new LogLines();
+        using var writer = new BackgroundFileWriter(log.Add, files);
+        for (int game = 0; game < 42; game++)
+        {
+            writer.Write(folder.File($"last-{game % 3}.bin"), new byte[] { (byte)game });
+            Assert.True(writer.Flush(TimeSpan.FromSeconds(5)));
+        }
+        Assert.Equal(1, log.Count("cannot save"));
+        files.FailWrites = false;
+        writer.Write(folder.File("last-0.bin"), new byte[] { 1 });
+        writer.Write(folder.File("last-1.bin"), new byte[] { 2 });
+        Assert.True(writer.Flush(TimeSpan.FromSeconds(5)));
+        Assert.Equal(1, log.Count("works again"));
+        files.FailWrites = true;
+        writer.Write(folder.File("last-0.bin"), new byte[] { 3 });
+        Assert.True(writer.Flush(TimeSpan.FromSeconds(5)));
+        Assert.Equal(2, log.Count("cannot save"));
+        Assert.Equal(3, log.Lines.Count);
+    }
+}
