@@ -84,6 +84,8 @@ public sealed class RunRecorder : MonoSingleton<RunRecorder>
             rec.IsRace = RacingManager.Instance?.IsMultiplayer ?? false;
             rec.StartedAt = engine.WallClock.UtcNow.Ticks;
             PlaySettings.Capture(engine.Preferences, rec.Settings);
+            rec.Start = game && game!.StartsAtOnce ? RunStart.AtOnce : RunStart.StartScreen;
+            PlayRemoteValues.Capture(Tetherline.Services.Desktop.GameServices.For(engine).RemoteConfig, rec);
             var data = CarUserDataManager.Instance;
             // The first game's tutorial waits on the screen itself, not the rope: that game is not kept.
             reproducible = !data || data!.IsTutorialShown;

@@ -34,6 +34,14 @@ public sealed class RunReplay
     public bool IsRace { get; set; }
     public int Seed { get; set; }
     public List<ReplaySetting> Settings { get; } = new();
+    /// <summary>How the game began: through the start screen, or at once after a retry.</summary>
+    public RunStart Start { get; set; } = RunStart.StartScreen;
+    /// <summary>The fingerprint of the shipped data the game was played on (<see cref="GameDataHash"/>).</summary>
+    public string DataHash { get; set; } = GameDataHash.Current;
+    /// <summary>Whether a remote configuration was read for the game (without one, every value is the local fallback).</summary>
+    public bool RemoteConfigRead { get; set; }
+    /// <summary>The remote-config values in force that shape play (<see cref="PlayRemoteValues"/>).</summary>
+    public List<ReplayRemoteValue> RemoteValues { get; } = new();
     /// <summary>The frame the start screen was left; -1 when the game never started.</summary>
     public int StartFrame { get; set; } = -1;
     /// <summary>The last frame recorded: the state hash <see cref="FinalHash"/> is taken there.</summary>
