@@ -146,8 +146,9 @@ public class GameManager : MonoSingleton<GameManager>
         BestBeforeRound = user ? user!.highScore : 0f;
 
         ReviewManager.ReviewPopupWaitCount = GameSettings.PlayCountToShowReview;
-        // The start is counted now; a prompt it makes due may wait for the round to end.
-        if (ReviewManager.CountStart()) OfferWhenIdle(() => ReviewManager.ShowIfRunLongEnough(rateUsPopupTemplate));
+        // The start is counted now; a prompt it makes due opens on the start screen (StartScreenReviewPrompt),
+        // never over a round or an end screen.
+        ReviewManager.CountStart();
         if (GameSettings.IsAdmin) Wallet.SetValuePermanent(AdminCurrency);
     }
 

@@ -28,13 +28,13 @@ public sealed class ArtLibrary
     {
         try
         {
-            using var doc = JsonDocument.Parse(File.ReadAllBytes(Path.Combine(artFolder, IndexFile)));
+            using var doc = JsonDocument.Parse(InputFile.ReadUtf8(Path.Combine(artFolder, IndexFile)));
             var files = new List<string>();
             foreach (var s in doc.RootElement.GetProperty("sprites").EnumerateArray())
                 if (s.TryGetProperty("file", out var f) && f.ValueKind == JsonValueKind.String) files.Add(Path.Combine(artFolder, f.GetString()!));
             ImagePixels.Prefetch(files);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException or InvalidOperationException or KeyNotFoundException) { }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException or InvalidOperationException or KeyNotFoundException or ArgumentException or NotSupportedException) { }
     }
 
     public static ArtLibrary Load(Engine engine, string artFolder)
@@ -48,6 +48,7 @@ public sealed class ArtLibrary
         }
         using (doc)
         {
+            if (JsonStrings.FirstUnreadable(doc.RootElement) is { } unreadable) throw new ContentLoadException($"{indexPath}: {unreadable}: {JsonStrings.Fault}");
             var lib = new ArtLibrary();
             var builder = new SpriteAtlasBuilder("art");
             var root = doc.RootElement;

@@ -40,6 +40,8 @@ public static class AssetDocument
         }
         using (document)
         {
+            if (Tetherline.Platform.Storage.JsonStrings.FirstUnreadable(document.RootElement) is { } where)
+                throw new DataAssetException(file, where == "the top level" ? "" : where, Tetherline.Platform.Storage.JsonStrings.Fault);
             return AssetObject.Root(file, document.RootElement.Clone());
         }
     }
