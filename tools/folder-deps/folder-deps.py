@@ -3,7 +3,8 @@
 
 A folder uses another when one of its source files names a type declared there (comments and string
 literals left out). A name declared in several folders counts for each of them, unless the using folder
-declares it itself. Prints one line per folder with the folders it uses, then the pairs that use each
+declares it itself. A name the file declares as a member (an enum value, a constant) is the file's own, not a
+use of a type of the same name elsewhere. Prints one line per folder with the folders it uses, then the pairs that use each
 other both ways, then a summary line; --edges prints every A -> B with the type names that make it.
 """
 import argparse
@@ -14,8 +15,18 @@ from collections import defaultdict
 
 DECL = re.compile(r"\b(?:class|struct|interface|enum|record|delegate\s+[\w<>\[\],.? ]+?)\s+([A-Z_]\w*)")
 IDENT = re.compile(r"\b[A-Za-z_]\w*\b")
+ENUM_BODY = re.compile(r"\benum\s+\w+[^{]*\{([^}]*)\}")
+ENUM_MEMBER = re.compile(r"(?:^|,)\s*(?:\[[^\]]*\]\s*)?([A-Za-z_]\w*)")
+CONST = re.compile(r"\bconst\s+[\w.<>\[\]?]+\s+([A-Za-z_]\w*)\s*=")
 COMMENT_OR_STRING = re.compile(
     r'//[^\n]*|/\*.*?\*/|@"(?:[^"]|"")*"|\$?"(?:\\.|[^"\\\n])*"|\'(?:\\.|[^\'\\\n])\'', re.S)
+
+
+def own_members(text):
+    names = set(CONST.findall(text))
+    for body in ENUM_BODY.findall(text):
+        names.update(ENUM_MEMBER.findall(body))
+    return names
 
 
 def folder_of(root, path):
@@ -46,7 +57,7 @@ def main():
 
     uses = defaultdict(lambda: defaultdict(set))
     for p, (folder, text) in texts.items():
-        for name in set(IDENT.findall(text)):
+        for name in set(IDENT.findall(text)) - own_members(text):
             owners = declared_in.get(name)
             if not owners or folder in owners:
                 continue

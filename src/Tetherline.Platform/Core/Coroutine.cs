@@ -8,7 +8,11 @@ public sealed class Coroutine
     internal readonly Stack<IEnumerator> Stack = new(2);
     internal MonoBehaviour Owner;
     internal WaitKind Wait;
-    internal float WaitUntilTime;
+    // A timed wait counts the seconds that passed since it began, never an hour on the clock: a float clock
+    // rounds differently an hour into a run, so the same wait would end a frame earlier or later.
+    internal float WaitSeconds;
+    internal float Waited;
+    internal int WaitFrame;
     internal Func<bool>? Condition;
     internal Coroutine? Awaited;
 

@@ -54,8 +54,8 @@ public sealed class CoroutineScheduler
                 Phase.Update => co.Wait switch
                 {
                     Coroutine.WaitKind.NextFrame => true,
-                    Coroutine.WaitKind.ScaledTime => clock.time >= co.WaitUntilTime,
-                    Coroutine.WaitKind.RealTime => clock.unscaledTime >= co.WaitUntilTime,
+                    Coroutine.WaitKind.ScaledTime => TimeUp(co, clock.frameDeltaTime),
+                    Coroutine.WaitKind.RealTime => TimeUp(co, clock.unscaledDeltaTime),
                     Coroutine.WaitKind.Until => co.Condition!(),
                     Coroutine.WaitKind.While => !co.Condition!(),
                     Coroutine.WaitKind.Routine => !co.Awaited!.IsRunning,
@@ -106,8 +106,8 @@ public sealed class CoroutineScheduler
         switch (yielded)
         {
             case null: co.Wait = Coroutine.WaitKind.NextFrame; return true;
-            case WaitForSeconds w: co.Wait = Coroutine.WaitKind.ScaledTime; co.WaitUntilTime = clock.time + w.Seconds; return true;
-            case WaitForSecondsRealtime w: co.Wait = Coroutine.WaitKind.RealTime; co.WaitUntilTime = clock.unscaledTime + w.Seconds; return true;
+            case WaitForSeconds w: co.Wait = Coroutine.WaitKind.ScaledTime; StartTimer(co, w.Seconds, clock); return true;
+            case WaitForSecondsRealtime w: co.Wait = Coroutine.WaitKind.RealTime; StartTimer(co, w.Seconds, clock); return true;
             case WaitForEndOfFrame: co.Wait = Coroutine.WaitKind.EndOfFrame; return true;
             case WaitForFixedUpdate: co.Wait = Coroutine.WaitKind.FixedUpdate; return true;
             case WaitUntil u: co.Wait = Coroutine.WaitKind.Until; co.Condition = u.Predicate; return true;
@@ -116,6 +116,24 @@ public sealed class CoroutineScheduler
             case IEnumerator nested: co.Stack.Push(nested); return false;
             default: co.Wait = Coroutine.WaitKind.NextFrame; return true;
         }
+    }
+
+    // The frame a wait begins in has already moved the clock: its step does not count toward the wait.
+    private static void StartTimer(Coroutine co, float seconds, Clock clock)
+    {
+        co.WaitSeconds = seconds;
+        co.Waited = 0f;
+        co.WaitFrame = clock.frameCount;
+    }
+
+    private bool TimeUp(Coroutine co, float step)
+    {
+        if (co.WaitFrame != engine.Clock.frameCount)
+        {
+            co.WaitFrame = engine.Clock.frameCount;
+            co.Waited += step;
+        }
+        return co.Waited >= co.WaitSeconds;
     }
 
     internal enum Phase { FixedUpdate, Update, EndOfFrame }

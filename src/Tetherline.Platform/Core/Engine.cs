@@ -14,6 +14,7 @@ namespace Tetherline.Platform.Core;
 /// </summary>
 public sealed class Engine : IDisposable
 {
+    // Stays per thread: it says which engine this thread runs, the root every engine-local value is found from.
     [ThreadStatic] private static Engine? current;
 
     private readonly FixedStepAccumulator accumulator = new();
@@ -90,6 +91,17 @@ public sealed class Engine : IDisposable
     public InputSystem Input { get; }
     public RenderSystem Render { get; }
     public UISystem UI { get; }
+
+    // The values of every EngineLocal, by slot: they live and die with this engine.
+    private object?[] locals = new object?[16];
+
+    internal object?[] LocalValues(int slot)
+    {
+        if (slot >= locals.Length) Array.Resize(ref locals, Math.Max(slot + 1, locals.Length * 2));
+        return locals;
+    }
+
+    internal object? LocalValueAt(int slot) => slot < locals.Length ? locals[slot] : null;
 
     /// <summary>When set, every frame charges its allocations to phases, callbacks and routines.</summary>
     public AllocationProbe? Probe { get; set; }

@@ -7,7 +7,11 @@ public sealed class InvokeScheduler
     {
         public MonoBehaviour Owner;
         public Action Action;
+        // Seconds to wait and seconds waited, counted from the call, never an hour on the clock (a float
+        // clock rounds differently late in a run, which would move a call by a frame).
         public float Due;
+        public float Waited;
+        public int Frame;
         public float Interval;
         public bool Alive;
     }
@@ -20,7 +24,7 @@ public sealed class InvokeScheduler
 
     internal void Add(MonoBehaviour owner, Action action, float delay, float interval)
     {
-        entries.Add(new Entry { Owner = owner, Action = action, Due = engine.Clock.time + MathF.Max(0, delay), Interval = interval, Alive = true });
+        entries.Add(new Entry { Owner = owner, Action = action, Due = MathF.Max(0, delay), Frame = engine.Clock.frameCount, Interval = interval, Alive = true });
     }
 
     internal void Cancel(MonoBehaviour owner, Action? action)
@@ -40,13 +44,16 @@ public sealed class InvokeScheduler
     {
         if (ticking) return;
         ticking = true;
-        float now = engine.Clock.time;
+        var clock = engine.Clock;
         int n = entries.Count;
         for (int i = 0; i < n; i++)
         {
             var e = entries[i];
-            if (!e.Alive || now < e.Due) continue;
-            if (e.Interval > 0) { e.Due += e.Interval; entries[i] = e; }
+            if (!e.Alive) continue;
+            // The frame of the call has already moved the clock: its step does not count.
+            if (e.Frame != clock.frameCount) { e.Frame = clock.frameCount; e.Waited += clock.frameDeltaTime; }
+            if (e.Waited < e.Due) { entries[i] = e; continue; }
+            if (e.Interval > 0) { e.Waited -= e.Due; e.Due = e.Interval; entries[i] = e; }
             else { e.Alive = false; entries[i] = e; }
             if (e.Owner.IsDestroyed || !e.Owner.gameObject.activeInHierarchy) continue;
             try { e.Action(); }

@@ -9,20 +9,20 @@ public interface IWaitingWindow
     void AnswerCarefully();
 }
 
-/// <summary>The windows waiting for an answer right now, newest last (one list per thread, as engines are).</summary>
+/// <summary>The windows waiting for an answer right now, newest last (one list per engine).</summary>
 public static class WaitingWindows
 {
-    [ThreadStatic] private static List<IWaitingWindow>? open;
+    private static readonly Tetherline.Platform.Core.EngineLocal<List<IWaitingWindow>> open = new(static () => new List<IWaitingWindow>());
 
-    private static List<IWaitingWindow> Open => open ??= new List<IWaitingWindow>();
+    private static List<IWaitingWindow> Open => open.Current;
 
     public static void Add(IWaitingWindow window)
     {
         if (!Open.Contains(window)) Open.Add(window);
     }
 
-    public static void Remove(IWaitingWindow window) => Open.Remove(window);
+    public static void Remove(IWaitingWindow window) => open.IfMade?.Remove(window);
 
     /// <summary>The newest waiting window, or none.</summary>
-    public static IWaitingWindow? Top => open is { Count: > 0 } list ? list[^1] : null;
+    public static IWaitingWindow? Top => open.IfMade is { Count: > 0 } list ? list[^1] : null;
 }

@@ -48,15 +48,21 @@ public class GameManager : MonoSingleton<GameManager>
     public float drivingSeconds;
     private bool isCountingDrivingTime;
 
-    // The retry that reloads the scene outlives the manager that started it.
-    [ThreadStatic] private static bool isLoadingNewPage;
-    // A retry asks the next scene to start its round at once, without the start screen's wait.
-    [ThreadStatic] private static bool startNextRoundAtOnce;
-    // When the retry was pressed, to say how long the way back to driving took.
-    [ThreadStatic] private static DateTime? retryPressedAt;
     private readonly List<Action> offersAfterRound = new();
-    // The advert SDK is initialised by the first game of a run; one run is one engine.
-    [ThreadStatic] private static Engine? adsInitialisedFor;
+    private static readonly EngineLocal<RunFlow> flow = new(static () => new RunFlow());
+
+    /// <summary>What one run hands from a game scene to the next: it outlives each scene's manager.</summary>
+    private sealed class RunFlow
+    {
+        // The retry that reloads the scene outlives the manager that started it.
+        public bool IsLoadingNewPage;
+        // A retry asks the next scene to start its round at once, without the start screen's wait.
+        public bool StartNextRoundAtOnce;
+        // When the retry was pressed, to say how long the way back to driving took.
+        public DateTime? RetryPressedAt;
+        // The advert SDK is initialised by the first game of a run.
+        public bool AdsInitialised;
+    }
 
     private static readonly string[] CountdownTexts = { "3", "2", "1" };
 
@@ -64,8 +70,9 @@ public class GameManager : MonoSingleton<GameManager>
     // scene starts, so every part can ask whether its round starts at once.
     protected override void Awake()
     {
-        StartsAtOnce = startNextRoundAtOnce;
-        startNextRoundAtOnce = false;
+        var run = flow.Current;
+        StartsAtOnce = run.StartNextRoundAtOnce;
+        run.StartNextRoundAtOnce = false;
     }
 
     public Tutorial? Tutorial => tutorial;
@@ -74,7 +81,7 @@ public class GameManager : MonoSingleton<GameManager>
     public bool IsFinished { get; set; }
     public bool IsGameOver { get; set; }
     public bool IsContinueUsed { get; set; }
-    public static bool IsLoadingNewPage => isLoadingNewPage;
+    public static bool IsLoadingNewPage => flow.Current.IsLoadingNewPage;
 
     /// <summary>This scene was loaded by a retry: its round starts at once, and nothing opens over it until it ends.</summary>
     public bool StartsAtOnce { get; private set; }
@@ -116,13 +123,14 @@ public class GameManager : MonoSingleton<GameManager>
 
     protected override void Start()
     {
-        if (adsInitialisedFor != engine)
+        var run = flow.For(engine);
+        if (!run.AdsInitialised)
         {
-            adsInitialisedFor = engine;
+            run.AdsInitialised = true;
             AdsManager.Instance?.InitializeSdk();
         }
         StartCoroutine(RainbowRoutine());
-        isLoadingNewPage = false;
+        run.IsLoadingNewPage = false;
         IsStartAnimationPlaying = IsStarted = IsFinished = IsGameOver = IsContinueUsed = false;
 
         var user = CarUserDataManager.Instance;
@@ -136,8 +144,9 @@ public class GameManager : MonoSingleton<GameManager>
         BestBeforeRound = user ? user!.highScore : 0f;
 
         ReviewManager.ReviewPopupWaitCount = GameSettings.PlayCountToShowReview;
-        // The start is counted now; a prompt it makes due may wait for the round to end.
-        if (ReviewManager.CountStart()) OfferWhenIdle(() => ReviewManager.ShowIfRunLongEnough(rateUsPopupTemplate));
+        // The start is counted now; a prompt it makes due opens on the start screen (StartScreenReviewPrompt),
+        // never over a round or an end screen.
+        ReviewManager.CountStart();
         if (GameSettings.IsAdmin) Wallet.SetValuePermanent(AdminCurrency);
     }
 
@@ -164,9 +173,10 @@ public class GameManager : MonoSingleton<GameManager>
         CarFactory.Instance?.OnGameStart();
         IsStartAnimationPlaying = false;
         IsStarted = true;
-        if (retryPressedAt is { } pressed)
+        var run = flow.For(engine);
+        if (run.RetryPressedAt is { } pressed)
         {
-            retryPressedAt = null;
+            run.RetryPressedAt = null;
             Debug.Log($"retry: driving again {(engine.WallClock.UtcNow - pressed).TotalMilliseconds:0} ms after the press");
         }
     }
@@ -293,6 +303,9 @@ public class GameManager : MonoSingleton<GameManager>
         if (player) player!.IsDeath = false;
     }
 
+    /// <summary>Says how the next game scene's round begins: at once, as after a retry, or through the start screen.</summary>
+    public static void StartNextRound(bool atOnce) => flow.Current.StartNextRoundAtOnce = atOnce;
+
     /// <summary>Retry: a fresh scene whose round starts at once.</summary>
     public static void RestartGame() => Reload(startAtOnce: true);
 
@@ -301,11 +314,12 @@ public class GameManager : MonoSingleton<GameManager>
 
     private static void Reload(bool startAtOnce)
     {
-        if (isLoadingNewPage) return;
-        startNextRoundAtOnce = startAtOnce;
-        retryPressedAt = startAtOnce ? Engine.Current.WallClock.UtcNow : null;
+        var run = flow.Current;
+        if (run.IsLoadingNewPage) return;
+        run.StartNextRoundAtOnce = startAtOnce;
+        run.RetryPressedAt = startAtOnce ? Engine.Current.WallClock.UtcNow : null;
         CarFactory.Instance?.ClearCars();
-        isLoadingNewPage = true;
+        run.IsLoadingNewPage = true;
         var user = CarUserDataManager.Instance;
         if (user && user!.isNewUser) user.InitialGameCount++;
         var loader = CarLoadingManager.Instance;

@@ -10,7 +10,6 @@ public class LoadingManager : MonoSingleton<LoadingManager>
     public string InitialScene = "Menu";
     public string PreviousScene = "";
     public bool WillLoadPermanentScenes;
-    public bool LoadAsync;
     /// <summary>Shown from start-up until the first content scene is loaded.</summary>
     public GameObject? loadingCard;
 
@@ -40,12 +39,9 @@ public class LoadingManager : MonoSingleton<LoadingManager>
         var scenes = loader!.engine.Scenes;
         if (scenes.sceneCount <= loader.NonContentSceneCount)
         {
-            if (loader.LoadAsync) loader.StartCoroutine(loader.LoadInBackgroundRoutine(loader.InitialScene));
-            else
-            {
-                scenes.LoadSceneNow(loader.InitialScene, LoadSceneMode.Additive);
-                if (loader.loadingCard.IsAlive()) loader.loadingCard.SetActive(false);
-            }
+            // Built between frames, as a retry's scene is, wherever the load was asked from (the loader's
+            // start, the consent answer's routine): every game's first frame is a whole one, the same in a playback.
+            loader.StartCoroutine(loader.LoadInBackgroundRoutine(loader.InitialScene));
             loader.PreviousScene = loader.InitialScene;
         }
         else

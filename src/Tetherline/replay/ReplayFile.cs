@@ -8,7 +8,7 @@ namespace Tetherline.Replay;
 /// The replay file: a small binary record, little-endian, ending in a CRC-32 of all before it. A file is
 /// outside input: its size, every count and every field are checked against what a recording can hold
 /// (its length limit, its room for rope changes and decisions), and a damaged one is refused with one line
-/// saying why; one from another version of the game is refused by name.
+/// saying why; one from another version of the game, or made with other game data, is refused by name.
 /// </summary>
 public static class ReplayFile
 {
@@ -16,9 +16,10 @@ public static class ReplayFile
     /// <summary>Far above a long run (30 minutes is under half a megabyte); anything larger is not ours.</summary>
     public const int MaxBytes = 4 * 1024 * 1024;
     private static ReadOnlySpan<byte> Magic => "TLRP"u8;
-    private const ushort Format = 2;
+    private const ushort Format = 3;
     private const int MaxText = 4096;
     private const int MaxSettings = 64;
+    private const int MaxRemoteValues = 16;
 
     public static byte[] Write(RunReplay replay)
     {
@@ -35,6 +36,11 @@ public static class ReplayFile
             w.Write(replay.Score);
             w.Write(replay.FinalHash);
             w.Write(replay.StartedAt);
+            w.Write((byte)replay.Start);
+            w.Write(replay.DataHash);
+            w.Write(replay.RemoteConfigRead);
+            w.Write((byte)replay.RemoteValues.Count);
+            foreach (var v in replay.RemoteValues) { w.Write(v.Key); w.Write(v.Json); }
             w.Write((ushort)replay.Settings.Count);
             foreach (var s in replay.Settings)
             {
@@ -82,6 +88,22 @@ public static class ReplayFile
             string version = r.Text();
             if (version != GameVersion.Current) { fault = ReplayFault.OtherVersion; error = $"it was recorded on version {Printable(version)} of the game and this is version {GameVersion.Current}; replays play only on the version that made them"; return null; }
             var replay = new RunReplay { Version = version, IsRace = r.Bool(), Seed = r.Int(), StartFrame = r.Int(), EndFrame = r.Int(), Score = r.Int(), FinalHash = r.UInt(), StartedAt = r.Long() };
+            var start = (RunStart)r.Byte();
+            if (!Enum.IsDefined(start)) throw new InvalidDataException($"its start {(int)start} is not a way a game begins");
+            replay.Start = start;
+            string data = r.Text();
+            if (data != GameDataHash.Current) { fault = ReplayFault.OtherData; error = $"it was made with other game data ({Short(data)}; this game's is {Short(GameDataHash.Current)}); replays play only on the game data that made them"; return null; }
+            replay.DataHash = data;
+            replay.RemoteConfigRead = r.Bool();
+            int remote = r.Byte();
+            if (remote > MaxRemoteValues || (!replay.RemoteConfigRead && remote > 0)) throw new InvalidDataException($"it has {remote} remote values");
+            for (int i = 0; i < remote; i++)
+            {
+                string key = r.Text(), json = r.Text();
+                if (Array.IndexOf(PlayRemoteValues.Keys, key) < 0) throw new InvalidDataException($"remote value '{Printable(key)}' is not one a replay keeps");
+                if (!PlayRemoteValues.IsKeepable(json)) throw new InvalidDataException($"remote value '{key}' is not a number or a short text");
+                replay.RemoteValues.Add(new ReplayRemoteValue(key, json));
+            }
             if (replay.StartedAt < 0 || replay.StartedAt > DateTime.MaxValue.Ticks) throw new InvalidDataException("its start time is not a time");
             // A recording past its length limit is never kept, so a longer one was not made by the game.
             if (replay.EndFrame < 0) throw new InvalidDataException("its end frame is negative");
@@ -148,6 +170,10 @@ public static class ReplayFile
         }
     }
 
+    // Only a fingerprint's opening is shown, and only when it is one: the text comes from the file.
+    private static string Short(string hash) =>
+        hash.Length == 0 ? "none" : hash.All(Uri.IsHexDigit) ? hash[..Math.Min(12, hash.Length)] : "not a fingerprint";
+
     private sealed class Reader
     {
         private readonly byte[] data;
@@ -212,9 +238,11 @@ public static class ReplayFile
     }
 }
 
-/// <summary>Why a replay file was refused: kept aside as damaged, or as another version's (a friend's file).</summary>
+/// <summary>Why a replay file was refused: kept aside as damaged, or as another version's or other game data's (a friend's file).</summary>
 public enum ReplayFault
 {
     Damaged,
     OtherVersion,
+    /// <summary>Made with other shipped game data than this game's (<see cref="GameDataHash"/>).</summary>
+    OtherData,
 }

@@ -9,7 +9,7 @@ namespace Tetherline.Replay;
 /// </summary>
 public sealed class ReplaySession : MonoBehaviour
 {
-    [ThreadStatic] private static ReplaySession? current;
+    private static readonly EngineValue<ReplaySession> current = new();
 
     private RandomSource? gameSeeds;
     private int? firstSeed;
@@ -19,7 +19,7 @@ public sealed class ReplaySession : MonoBehaviour
 
     /// <summary>The run's session, when the game was started with one.</summary>
     [AliveOrNull]
-    public static ReplaySession? Current => current.IsAlive() ? current : null;
+    public static ReplaySession? Current => current.Value is { } session && session.IsAlive() ? session : null;
 
     public ReplayLibrary? Library { get; private set; }
     /// <summary>The game being played back, for --replay; null while recording.</summary>
@@ -51,6 +51,7 @@ public sealed class ReplaySession : MonoBehaviour
         Playback = playback;
         GivenGhost = ghost;
         gameSeeds = new RandomSource(RandomStreams.StreamSeed(engine.Streams.Seed, int.MaxValue));
+        if (playback is not null) Tetherline.Services.Desktop.GameServices.For(engine).UseRemoteConfig(PlayRemoteValues.ConfigOf(playback));
     }
 
     /// <summary>
@@ -70,13 +71,13 @@ public sealed class ReplaySession : MonoBehaviour
 
     protected override void Awake()
     {
-        current = this;
+        current.Value = this;
         engine.Scenes.sceneLoaded += onSceneLoaded ??= OnSceneLoaded;
     }
 
     protected override void OnDestroy()
     {
-        if (current == this) current = null;
+        if (current.For(engine) == this) current.Set(engine, null);
         if (onSceneLoaded is not null) engine.Scenes.sceneLoaded -= onSceneLoaded;
     }
 
@@ -88,7 +89,13 @@ public sealed class ReplaySession : MonoBehaviour
     {
         int seed;
         bool withoutContinue = false;
-        if (Playback is not null) { seed = Playback.Seed; ChosenRoad = true; }
+        if (Playback is not null)
+        {
+            seed = Playback.Seed;
+            ChosenRoad = true;
+            // The recorded game began at once after a retry or through the start screen: so does its playback.
+            GameManager.StartNextRound(atOnce: Playback.Start == RunStart.AtOnce);
+        }
         else if (requestedSeed is { } asked)
         {
             seed = asked;

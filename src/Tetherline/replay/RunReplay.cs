@@ -13,6 +13,26 @@ public sealed class RunReplay
     /// <summary>A replay to record into, with room for a long game so recording never allocates in play.</summary>
     public static RunReplay ForRecording(int maxFrames) => new(maxFrames);
 
+    /// <summary>
+    /// The game a playback of <paramref name="played"/> plays, to be filled as it goes: the same road, settings
+    /// and hand, with room for its own checkpoints and path up to the recorded end.
+    /// </summary>
+    public static RunReplay ForPlaybackOf(RunReplay played)
+    {
+        var own = new RunReplay(played.EndFrame)
+        {
+            Version = played.Version,
+            IsRace = played.IsRace,
+            Seed = played.Seed,
+            StartFrame = played.StartFrame,
+            StartedAt = played.StartedAt,
+        };
+        own.Settings.AddRange(played.Settings);
+        own.RopeChanges.AddRange(played.RopeChanges);
+        own.Decisions.AddRange(played.Decisions);
+        return own;
+    }
+
     private RunReplay(int maxFrames)
     {
         RopeChanges = new List<int>(MaxRopeChanges);
@@ -34,6 +54,14 @@ public sealed class RunReplay
     public bool IsRace { get; set; }
     public int Seed { get; set; }
     public List<ReplaySetting> Settings { get; } = new();
+    /// <summary>How the game began: through the start screen, or at once after a retry.</summary>
+    public RunStart Start { get; set; } = RunStart.StartScreen;
+    /// <summary>The fingerprint of the shipped data the game was played on (<see cref="GameDataHash"/>).</summary>
+    public string DataHash { get; set; } = GameDataHash.Current;
+    /// <summary>Whether a remote configuration was read for the game (without one, every value is the local fallback).</summary>
+    public bool RemoteConfigRead { get; set; }
+    /// <summary>The remote-config values in force that shape play (<see cref="PlayRemoteValues"/>).</summary>
+    public List<ReplayRemoteValue> RemoteValues { get; } = new();
     /// <summary>The frame the start screen was left; -1 when the game never started.</summary>
     public int StartFrame { get; set; } = -1;
     /// <summary>The last frame recorded: the state hash <see cref="FinalHash"/> is taken there.</summary>

@@ -15,6 +15,10 @@ public class ReplayFileTests
         r.Decisions.Add(new ReplayDecision(70, RunDecision.ContinueTaken));
         for (int i = 0; i < 95 / RunReplay.CheckpointEvery; i++) r.Checkpoints.Add((uint)i * 7u);
         r.Path.Add(new PathSample(1f, 2f, 90f));
+        r.Start = RunStart.AtOnce;
+        r.RemoteConfigRead = true;
+        r.RemoteValues.Add(new ReplayRemoteValue(GameAnalyticsManager.SecondChanceScoreKey, "25"));
+        r.RemoteValues.Add(new ReplayRemoteValue(GameAnalyticsManager.BonusGemAmountKey, "\"40\""));
         return r;
     }
 
@@ -28,6 +32,67 @@ public class ReplayFileTests
         Assert.Equal(Sample().Settings, r.Settings);
         Assert.Equal(Sample().Checkpoints, r.Checkpoints);
         Assert.True(r.RopeHeldAt(50) && r.RopeHeldAt(60) && !r.RopeHeldAt(61) && !r.RopeHeldAt(49) && !r.RopeHeldAt(95));
+        Assert.Equal((RunStart.AtOnce, GameDataHash.Current, true), (r.Start, r.DataHash, r.RemoteConfigRead));
+        Assert.Equal(Sample().RemoteValues, r.RemoteValues);
+    }
+
+    [Fact]
+    public void The_recorded_remote_values_are_the_configuration_a_playback_sees()
+    {
+        var config = PlayRemoteValues.ConfigOf(Sample());
+        Assert.True(config.IsLoaded);
+        Assert.True(config.TryGet(GameAnalyticsManager.SecondChanceScoreKey, out var score) && score.GetInt32() == 25);
+        Assert.True(config.TryGet(GameAnalyticsManager.BonusGemAmountKey, out var gems) && gems.GetString() == "40");
+        var none = new RunReplay { RemoteConfigRead = false };
+        Assert.False(PlayRemoteValues.ConfigOf(none).IsLoaded);
+
+        var captured = new RunReplay();
+        PlayRemoteValues.Capture(Tetherline.Platform.Services.RemoteConfigFile.FromJson(
+            "{\"sec_chance_score\": 7, \"bns_play_amnt\": [1, 2], \"review_link\": \"x\"}"), captured);
+        // Only the values that shape play are kept, and only as a number or a text.
+        Assert.Equal(new[] { new ReplayRemoteValue(GameAnalyticsManager.SecondChanceScoreKey, "7") }, captured.RemoteValues);
+    }
+
+    [Fact]
+    public void A_replay_of_another_version_or_other_game_data_is_refused_by_name()
+    {
+        var cases = new (Action<RunReplay> Change, ReplayFault Refusal, string Says)[]
+        {
+            (r => r.Version = "0.0.1", ReplayFault.OtherVersion, "version 0.0.1"),
+            (r => r.DataHash = "0123456789abcdef0123", ReplayFault.OtherData, "made with other game data (0123456789ab;"),
+            (r => r.DataHash = "\u001b[2Jnot hex", ReplayFault.OtherData, "(not a fingerprint;"),
+            (r => r.Start = (RunStart)9, ReplayFault.Damaged, "not a way a game begins"),
+        };
+        foreach (var (change, refusal, says) in cases)
+        {
+            Assert.Null(ReplayFile.TryRead(Resealed(Sample(), change), out var error, out var kind));
+            Assert.Equal(refusal, kind);
+            Assert.Contains(says, error);
+        }
+    }
+
+    [Fact]
+    public void The_game_data_fingerprint_follows_every_file_that_decides_play()
+    {
+        string folder = Path.Combine(Path.GetTempPath(), "tetherline-data-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            foreach (var name in GameDataHash.PlayFiles)
+            {
+                Directory.CreateDirectory(Path.GetDirectoryName(Path.Combine(folder, name))!);
+                File.WriteAllText(Path.Combine(folder, name), "{}");
+            }
+            string before = GameDataHash.Of(folder);
+            Assert.Matches("^[0-9a-f]{64}$", before);
+            foreach (var name in GameDataHash.PlayFiles)
+            {
+                File.WriteAllText(Path.Combine(folder, name), "{ }");
+                Assert.NotEqual(before, GameDataHash.Of(folder));
+                File.WriteAllText(Path.Combine(folder, name), "{}");
+            }
+            Assert.Equal(before, GameDataHash.Of(folder));
+        }
+        finally { Directory.Delete(folder, recursive: true); }
     }
 
     public static TheoryData<string, Func<byte[], byte[]>> Damage => new()

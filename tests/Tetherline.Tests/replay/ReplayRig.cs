@@ -17,11 +17,12 @@ internal sealed class ReplayRig : IDisposable
     public readonly TestEngine Test;
     public readonly ReplaySession Session;
 
-    public ReplayRig(int engineSeed, bool race, bool pilot, PreferenceStore? prefs = null, DateTime? now = null)
+    public ReplayRig(int engineSeed, bool race, bool pilot, PreferenceStore? prefs = null, DateTime? now = null, bool fresh = false)
     {
         Test = new TestEngine(engineSeed, wallClock: now is { } at ? new ManualWallClock(at) : null, prefs: prefs);
         // A returning player's start: no consent window, no reward due (a watcher's own answers, in a playback).
-        GameSceneHarness.SeedAnsweredStart(Test.Engine);
+        // A fresh folder has neither: the pilot answers the windows of a first start.
+        if (!fresh) GameSceneHarness.SeedAnsweredStart(Test.Engine);
         var content = GameContent.Load(Test.Engine, GameData.DefaultFolder, null);
         var store = Test.Engine.Preferences;
         if (prefs is null)
@@ -65,6 +66,20 @@ internal sealed class ReplayRig : IDisposable
             rig.Test.Step();
         }
         return kept ?? throw new Xunit.Sdk.XunitException($"no game ended on seed {seed}");
+    }
+
+    /// <summary>
+    /// The autoplay pilot plays races one after another, pressing retry after each, until
+    /// <paramref name="games"/> have ended; returns their replays in order.
+    /// </summary>
+    public static List<RunReplay> RecordRaces(int seed, int games, bool fresh)
+    {
+        using var rig = new ReplayRig(seed * 31 + 5, race: true, pilot: true, fresh: fresh);
+        rig.Session.Configure(new ReplayLibrary(null, _ => { }, null), seed, null, null);
+        var kept = new List<RunReplay>();
+        rig.Session.GameFinished += (r, _) => kept.Add(r);
+        for (int frame = 0; frame < games * 60 * 120 && kept.Count < games; frame++) rig.Test.Step();
+        return kept.Count == games ? kept : throw new Xunit.Sdk.XunitException($"{kept.Count} of {games} races ended on seed {seed}");
     }
 
     /// <summary>Plays <paramref name="replay"/> back; returns the verdict line.</summary>

@@ -20,6 +20,22 @@ public class ReplayTests
         Assert.Equal("replay ok", ReplayRig.PlayBack(read!));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_first_game_and_a_retried_one_play_back_each_as_it_began(bool freshFolder)
+    {
+        // The first game of a fresh folder waits behind the first-start windows; the retried one starts at once.
+        var games = ReplayRig.RecordRaces(21, games: 2, fresh: freshFolder);
+        Assert.Equal(new[] { RunStart.StartScreen, RunStart.AtOnce }, games.Select(g => g.Start));
+        foreach (var game in games)
+        {
+            var read = ReplayFile.TryRead(ReplayFile.Write(game), out var error);
+            Assert.True(read is not null, error);
+            Assert.Equal("replay ok", ReplayRig.PlayBack(read!));
+        }
+    }
+
     [Fact]
     public void A_game_paused_mid_drive_plays_back_with_its_pause()
     {

@@ -7,18 +7,18 @@ namespace Tetherline.Menu.Settings;
 /// <summary>The settings panel the strip opens: the desktop rows, each applied and stored as it changes.</summary>
 public class SettingsPopup : PopupBase
 {
-    [ThreadStatic] private static SettingsPopup? open;
+    private static readonly EngineValue<SettingsPopup> open = new();
 
     public List<SettingsRow> rows = new();
     public Button? closeButton;
 
-    public static bool IsOpen => open;
+    public static bool IsOpen => open.Value;
 
-    protected override void OnEnable() => open = this;
+    protected override void OnEnable() => open.Set(engine, this);
 
     protected override void OnDisable()
     {
-        if (open == this) open = null;
+        if (open.For(engine) == this) open.Set(engine, null);
     }
 
     public void OnCloseButtonTap() => Close(0f);

@@ -41,7 +41,7 @@ public sealed class GameServices
             if (sponsor is not null) return sponsor;
             sponsor = new SponsorBreak(Engine.Clock, Engine.Random.Seed, Engine.Pause)
             {
-                Enabled = Tetherline.App.GameContent.IsLoaded && Tetherline.App.GameContent.Current.SponsorBreaksOn,
+                Enabled = Tetherline.Shared.GameContent.IsLoaded && Tetherline.Shared.GameContent.Current.SponsorBreaksOn,
             };
             sponsor.SetListener(new SponsorNotices());
             sponsor.Settings = SponsorBreakSettings.From(RemoteConfig, Engine.Log.Warning);
@@ -49,8 +49,19 @@ public sealed class GameServices
         }
     }
 
-    /// <summary>The values of remote-config.json, read once on first use.</summary>
+    /// <summary>The values of remote-config.json, read once on first use (or those a playback put in place).</summary>
     public RemoteConfigFile RemoteConfig => remoteConfig ??= RemoteConfigFile.Load(DataDirectory, Engine.Log.Warning);
+
+    // A playback's configuration is the recorded game's, whatever the watcher's folder holds or later reads.
+    private bool pinned;
+
+    /// <summary>For a playback: <paramref name="config"/> stays in force in place of the data folder's file.</summary>
+    public void UseRemoteConfig(RemoteConfigFile config)
+    {
+        remoteConfig = config;
+        pinned = true;
+        if (sponsor is not null) sponsor.Settings = SponsorBreakSettings.From(RemoteConfig, Engine.Log.Warning);
+    }
 
     public static GameServices Current => For(Engine.Current);
 
@@ -64,7 +75,7 @@ public sealed class GameServices
     /// <summary>Reads remote-config.json again (a new run of the game would).</summary>
     public void ReloadRemoteConfig()
     {
-        remoteConfig = null;
+        if (!pinned) remoteConfig = null;
         reported.Clear();
         if (sponsor is not null) sponsor.Settings = SponsorBreakSettings.From(RemoteConfig, Engine.Log.Warning);
     }

@@ -32,6 +32,40 @@ public class CoroutineTests
     }
 
     [Fact]
+    public void A_timed_wait_or_call_lasts_the_same_frames_at_any_hour_of_the_run()
+    {
+        // A float clock an hour in rounds each step differently from one just started; a wait that read the
+        // clock's hour ended a frame earlier or later there, and a game played late in a run went otherwise.
+        int FramesOf(Func<MonoBehaviour, Func<bool>> begin, int framesBefore)
+        {
+            using var t = new TestEngine();
+            var h = new GameObject("h").AddComponent<Host>();
+            t.Step(framesBefore);
+            var done = begin(h);
+            int frames = 0;
+            while (!done()) { t.Step(); frames++; }
+            return frames;
+        }
+        Func<bool> Wait(MonoBehaviour h, float seconds)
+        {
+            var log = new List<string>();
+            h.StartCoroutine(Record(log, "w", new WaitForSeconds(seconds)));
+            return () => log.Count == 2;
+        }
+        Func<bool> Call(MonoBehaviour h, float seconds)
+        {
+            bool called = false;
+            h.Invoke(() => called = true, seconds);
+            return () => called;
+        }
+        foreach (float seconds in new[] { 0.05f, 0.4f, 1f, 3f })
+        {
+            Assert.Equal(FramesOf(h => Wait(h, seconds), 1), FramesOf(h => Wait(h, seconds), 60 * 60 * 60));
+            Assert.Equal(FramesOf(h => Call(h, seconds), 1), FramesOf(h => Call(h, seconds), 60 * 60 * 60));
+        }
+    }
+
+    [Fact]
     public void Routine_steps_at_once_then_resumes_each_wait_kind()
     {
         using var t = new TestEngine();
