@@ -25,6 +25,7 @@ public static class Program
             w.WritePropertyName("sandbox");
             SandboxReport.Write(w);
         });
+        var playback = new ReplayPlayback();
         var header = new byte[4];
         while (true)
         {
@@ -35,7 +36,7 @@ public static class Program
             if (length < 0 || length > ReplayFile.MaxBytes) return 2;
             var file = new byte[length];
             if (!ReadExactly(input, file)) return 2;
-            var verdict = ReplayPlayback.Play(file);
+            var verdict = playback.Play(file);
             Answer(output, answers, verdict.WriteTo);
             // A game that failed inside may have left its engine half done: a fresh process takes the next replay.
             if (verdict.Error == PlaybackVerdict.GameFailed) return 70;

@@ -5,7 +5,7 @@ using System.Threading.RateLimiting;
 using Microsoft.AspNetCore.Diagnostics.HealthChecks;
 using Microsoft.Extensions.Diagnostics.HealthChecks;
 using Microsoft.Extensions.Options;
-using Tetherline.Game.Data;
+using Tetherline.Shared.Data;
 using Tetherline.Leaderboard.Boards;
 using Tetherline.Leaderboard.Entries;
 using Tetherline.Leaderboard.Limits;
@@ -47,7 +47,6 @@ public static class BoardApp
         services.AddSingleton<SignedRequest>();
         services.AddSingleton(_ => PlayerNames.FromFile(string.IsNullOrEmpty(options.DenyListFile) ? Path.Combine(AppContext.BaseDirectory, "deny-list.txt") : options.DenyListFile));
         services.AddSingleton(_ => RunTickets.FromKeyFile(string.IsNullOrEmpty(options.TicketKeyFile) ? Path.Combine(Path.GetFullPath(options.DataFolder), "ticket-key.pem") : options.TicketKeyFile));
-        services.AddSingleton(_ => new GameIdentity(GameData.DefaultFolder));
         services.AddSingleton(_ => new SubmissionRules(options, GameData.Load(GameData.DefaultFolder).Cars.Cars.Select(c => c.Id)));
         services.AddSingleton<ClientLimits>();
         services.AddSingleton<EntryStore>();
@@ -112,8 +111,7 @@ public static class BoardApp
 
     private static Task WriteHealth(HttpContext context, HealthReport report)
     {
-        var identity = context.RequestServices.GetRequiredService<GameIdentity>();
-        return context.Response.WriteAsJsonAsync(new { status = report.Status.ToString(), version = identity.Version, data = identity.DataHash });
+        return context.Response.WriteAsJsonAsync(new { status = report.Status.ToString(), version = GameVersion.Current, data = GameDataHash.Current });
     }
 }
 

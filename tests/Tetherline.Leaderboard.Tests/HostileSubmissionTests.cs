@@ -33,6 +33,7 @@ public abstract class HostileSubmissionTests
         ["a car the game does not have"] = ((s, p) => p.Post(Rewrite(RecordedGames.Single, r => SetInt(r, CarUserDataManager.LastSelectedCarIndexKey, 99))), "bad-start"),
         ["another day's daily road"] = ((s, p) => { s.Clock.Advance(TimeSpan.FromDays(1)); return p.Post(RecordedGames.Daily); }, "wrong-day"),
         ["another version"] = ((s, p) => p.Post(Rewrite(RecordedGames.Single, r => r.Version = "0.9.0")), "other-version"),
+        ["other game data"] = ((s, p) => p.Post(Rewrite(RecordedGames.Single, r => r.DataHash = new string('0', 64))), "other-data"),
         ["a race"] = ((s, p) => p.Post(Rewrite(RecordedGames.Single, r => r.IsRace = true)), "mode-not-ranked"),
         ["over the size limit"] = ((s, p) => p.Post(new byte[ReplayFile.MaxBytes + 1]), "too-large"),
         ["truncated"] = ((s, p) => p.Post(RecordedGames.Single[..^40]), "not-a-replay"),

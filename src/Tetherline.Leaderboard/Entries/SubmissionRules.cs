@@ -32,6 +32,7 @@ public sealed class SubmissionRules
         var replay = ReplayFile.TryRead(file, out string error, out var fault);
         if (replay is not null) return (replay, null);
         if (fault == ReplayFault.OtherVersion) return (null, BoardError.Unprocessable("other-version", error));
+        if (fault == ReplayFault.OtherData) return (null, BoardError.Unprocessable("other-data", error));
         // The reader names a game past what a recording holds; the board calls it by its own code.
         if (error.Contains("a recording can hold", StringComparison.Ordinal))
             return (null, BoardError.Unprocessable("too-long", "it is longer than a game can be recorded (half an hour of play)"));
