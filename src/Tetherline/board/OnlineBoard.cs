@@ -18,6 +18,8 @@ public sealed class OnlineBoard : IDisposable
     private Task<string?>? ticket;
     private BoardKind ticketFor;
     private (RunReplay Replay, int Day)? unansweredDaily;
+    private ReplaySession? listening;
+    private Action<RunReplay, bool>? onGameFinished;
 
     public OnlineBoard(Engine engine, string address, string dataDirectory, HttpMessageHandler? handler = null, TimeSpan[]? backOff = null, TimeSpan? checkEvery = null)
     {
@@ -30,6 +32,19 @@ public sealed class OnlineBoard : IDisposable
         poster = new BoardPoster(Path.Combine(dataDirectory, FolderName), client, clock, backOff, checkEvery);
         // The client's own lines come through the worker's news, so the log is written on the frame thread.
         poster.SetAccount(Account.IsOn, Account.Name);
+        Listen();
+    }
+
+    /// <summary>
+    /// The run's online board at <paramref name="address"/>; null when none is configured, or where the saves
+    /// are not kept on the disk (a playback, a second copy of the game on the same folder), which post nothing.
+    /// </summary>
+    public static OnlineBoard? TryMake(Engine engine, string address)
+    {
+        var prefs = engine.Preferences;
+        if (address.Length == 0 || !prefs.IsPersistent || prefs.Directory is null) return null;
+        if (ReplaySession.Current is { Playback: not null }) return null;
+        return new OnlineBoard(engine, address, prefs.Directory);
     }
 
     public string Address { get; }
@@ -77,12 +92,31 @@ public sealed class OnlineBoard : IDisposable
     }
 
     /// <summary>A daily-road or single-play game is starting: its run ticket is asked for while it is played.</summary>
-    public void GameStarting(BoardKind board)
+    public void GameStarting()
     {
+        Listen();
         ticket = null;
         if (!IsOn) return;
-        ticketFor = board;
-        ticket = poster.TicketAsync(board);
+        var tally = Tetherline.Records.RunTally.Instance;
+        ticketFor = tally && tally!.IsDailyRun ? BoardKind.Daily : BoardKind.Single;
+        ticket = poster.TicketAsync(ticketFor);
+    }
+
+    /// <summary>Listens for the run's finished games (the replay session beside the loader), once.</summary>
+    public void Listen()
+    {
+        var session = ReplaySession.Current;
+        if (!session || session == listening) return;
+        if (listening.IsAlive() && onGameFinished is not null) listening!.GameFinished -= onGameFinished;
+        listening = session;
+        session!.GameFinished += onGameFinished ??= Finished;
+    }
+
+    private void Finished(RunReplay replay, bool kept)
+    {
+        if (ReplaySession.Current is { Playback: not null }) return;
+        var tally = Tetherline.Records.RunTally.Instance;
+        if (GameFinished(replay, kept, tally ? tally!.DailyDay : null)) BoardOptIn.Ask(this, then: null);
     }
 
     /// <summary>
@@ -134,5 +168,9 @@ public sealed class OnlineBoard : IDisposable
     /// <summary>The game version whose replays the board serves.</summary>
     public Task<BoardReply<string>> VersionAsync() => poster.VersionAsync();
 
-    public void Dispose() => poster.Dispose();
+    public void Dispose()
+    {
+        if (listening.IsAlive() && onGameFinished is not null) listening!.GameFinished -= onGameFinished;
+        poster.Dispose();
+    }
 }

@@ -1,6 +1,5 @@
 using Orvane;
 using Tetherline.Platform.Core;
-using Tetherline.Replay;
 
 /// <summary>
 /// The leaderboard service. On the desktop it is the game's own online board, when one is configured
@@ -19,9 +18,6 @@ public class GameCenterManager : MonoSingleton<GameCenterManager>
     /// <summary>Where the board's news is shown.</summary>
     public BoardNotice? notice;
 
-    private ReplaySession? listening;
-    private Action<RunReplay, bool>? onGameFinished;
-
     /// <summary>The online board of this run; null when none is configured or the saves are not kept on the disk.</summary>
     public OnlineBoard? Board { get; private set; }
 
@@ -32,15 +28,8 @@ public class GameCenterManager : MonoSingleton<GameCenterManager>
     {
         base.Awake();
         if (Instance != this || Board is not null) return;
-        string address = BoardLink.Current;
-        var prefs = engine.Preferences;
-        if (address.Length == 0 || !prefs.IsPersistent || prefs.Directory is null) return;
-        // A playback or a second copy of the game on the same folder keeps no saves, and posts nothing either.
-        if (ReplaySession.Current is { Playback: not null }) return;
-        UseBoard(new OnlineBoard(engine, address, prefs.Directory));
+        if (OnlineBoard.TryMake(engine, BoardLink.Current) is { } board) UseBoard(board);
     }
-
-    protected override void Start() => Listen();
 
     /// <summary>For tests: an online board of their own (an in-process server, short back-offs).</summary>
     public void UseBoard(OnlineBoard board)
@@ -56,7 +45,7 @@ public class GameCenterManager : MonoSingleton<GameCenterManager>
     public void PostScoreOnLeaderBoard(int myScore)
     {
         LastScore = myScore;
-        Listen();
+        Board?.Listen();
     }
 
     /// <summary>The leaderboard buttons: asks first while the board is off, else opens the board.</summary>
@@ -68,35 +57,17 @@ public class GameCenterManager : MonoSingleton<GameCenterManager>
     }
 
     /// <summary>A game is starting: a daily-road or single-play game asks the board for its run ticket.</summary>
-    public void GameStarting(bool isRace, bool isDaily)
+    public void GameStarting(bool isRace)
     {
-        if (Board is { } board && !isRace) board.GameStarting(isDaily ? BoardKind.Daily : BoardKind.Single);
+        if (!isRace) Board?.GameStarting();
     }
 
     protected override void Update() => Board?.Update();
 
     protected override void OnDestroy()
     {
-        if (listening.IsAlive() && onGameFinished is not null) listening!.GameFinished -= onGameFinished;
         Board?.Dispose();
         Board = null;
         base.OnDestroy();
-    }
-
-    private void Listen()
-    {
-        var session = ReplaySession.Current;
-        if (Board is null || !session || session == listening) return;
-        if (listening.IsAlive() && onGameFinished is not null) listening!.GameFinished -= onGameFinished;
-        listening = session;
-        session!.GameFinished += onGameFinished ??= GameFinished;
-    }
-
-    private void GameFinished(RunReplay replay, bool kept)
-    {
-        if (Board is not { } board || ReplaySession.Current is { Playback: not null }) return;
-        var tally = Tetherline.Records.RunTally.Instance;
-        int? day = tally ? tally!.DailyDay : null;
-        if (board.GameFinished(replay, kept, day)) BoardOptIn.Ask(board, then: null);
     }
 }
