@@ -46,6 +46,7 @@ public sealed class BoardPoster : IDisposable
         this.clock = clock;
         this.backOff = backOff ?? DefaultBackOff;
         this.checkEvery = checkEvery ?? DefaultCheckEvery;
+        client.Log = Say;
         keys = new BoardKeyStore(boardFolder, Say, clock);
         queue = new BoardQueue(Path.Combine(boardFolder, BoardQueue.FolderName), Say);
         loop = Task.Run(RunAsync);
