@@ -12,7 +12,8 @@ namespace Tetherline.Leaderboard.Tests;
 /// </summary>
 public static class RecordedGames
 {
-    public static readonly DateTime Day = new(2027, 1, 4, 12, 0, 0, DateTimeKind.Utc);
+    /// <summary>The day the games were played: in the past for the servers in other processes, which read the machine's clock.</summary>
+    public static readonly DateTime Day = new(2027, 1, 1, 12, 0, 0, DateTimeKind.Utc);
 
     private static readonly Lazy<byte[]> single = new(() => Record(Day, daily: false, savedScore: null));
     private static readonly Lazy<byte[]> daily = new(() => Record(Day, daily: true, savedScore: null));
