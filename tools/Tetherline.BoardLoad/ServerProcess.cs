@@ -1,9 +1,9 @@
 using System.Diagnostics;
 using System.Text.RegularExpressions;
 
-namespace Tetherline.Leaderboard.Tests;
+namespace Tetherline.BoardLoad;
 
-/// <summary>The board server as its own process (as `dotnet run` starts it), on a free loopback port it names at start.</summary>
+/// <summary>The board server as its own process (as `dotnet run` starts it, from the build beside this one), on a free loopback port it names at start.</summary>
 public sealed partial class ServerProcess : IDisposable
 {
     private readonly Process process;
