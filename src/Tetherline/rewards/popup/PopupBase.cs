@@ -132,6 +132,7 @@ public class PopupBase : OvMonoBehaviour
         pooled.Clear();
     }
 
+    // Stays per thread: a scratch list each call fills and empties, holding nothing of any game between calls.
     [ThreadStatic] private static List<PoolableObject>? pooledChildren;
     private static List<PoolableObject> PooledChildren => pooledChildren ??= new List<PoolableObject>();
 }
