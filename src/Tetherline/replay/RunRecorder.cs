@@ -30,6 +30,9 @@ public sealed class RunRecorder : MonoSingleton<RunRecorder>
     private bool reproducible = true;
     private int nextDecision;
     private int nextPause;
+    private Action<GameManager, GameResult>? onGameOver;
+    // Told by the game's end; the recording closes at the end of that frame, its state complete.
+    private bool ended;
 
     /// <summary>
     /// Frames of this game so far. A pause the recorded game had is a stretch of frames like any other (it
@@ -68,6 +71,7 @@ public sealed class RunRecorder : MonoSingleton<RunRecorder>
         }
         var factory = CarFactory.Instance;
         int player = (int)DriverTypes.Player;
+        GameManager.GameOver += onGameOver ??= OnGameOver;
         if (owner.Playback is { } replay)
         {
             playback = replay;
@@ -95,6 +99,17 @@ public sealed class RunRecorder : MonoSingleton<RunRecorder>
         }
         if (factory && factory!.PlayerCar.IsAlive() && factory.drivers.Length > player && factory.drivers[player] is { } d)
             factory.PlayerCar.Driver = d.Copy();
+    }
+
+    private void OnGameOver(GameManager game, GameResult result)
+    {
+        if (game == GameManager.Instance) ended = true;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (onGameOver is not null) GameManager.GameOver -= onGameOver;
+        base.OnDestroy();
     }
 
     internal void NoteRope(bool held)
@@ -147,12 +162,10 @@ public sealed class RunRecorder : MonoSingleton<RunRecorder>
             if (playFrames % RunReplay.CheckpointEvery == 0 && rec.Checkpoints.Count < rec.Checkpoints.Capacity) rec.Checkpoints.Add(Hash());
             if (startPlayFrame >= 0 && (playFrames - startPlayFrame) % RunReplay.PathEvery == 0) SamplePath(rec);
         }
-        if (!game) return;
-        bool over = rec.IsRace ? game!.IsFinished : game!.IsGameOver;
-        if (!over) return;
+        if (!ended || !game) return;
         done = true;
         rec.EndFrame = f;
-        rec.Score = game.Score;
+        rec.Score = game!.Score;
         rec.FinalHash = Hash();
         session!.Finished(rec, kept: reproducible);
     }
