@@ -52,8 +52,9 @@ public static class Program
         // A playback never writes to the disk, not even a crash log.
         using var guard = new CrashGuard(prefs, playback is null ? dataDir : null, say);
         using var replayWriter = new BackgroundFileWriter(say);
-        // Replays are kept by the process that keeps the saves (a second copy of the game on the folder keeps neither).
-        var replays = new ReplayLibrary(playback is null && prefs.IsPersistent ? dataDir : null, say, replayWriter);
+        // Replays are kept by the process that keeps the saves; one that cannot save (a second copy of the game, a
+        // folder it may not write) reads them for its ghosts and keeps its own games in memory only.
+        var replays = new ReplayLibrary(playback is null ? dataDir : null, say, prefs.IsPersistent ? replayWriter : null);
         using var engine = new Engine(new EngineOptions
         {
             Seed = options.Seed ?? EngineOptions.FreshSeed(),
@@ -86,6 +87,12 @@ public static class Program
             int exit = window.RunWindowed();
             if (options.PrintStats) Console.WriteLine(window.Figures.Summary());
             return exit;
+        }
+        catch (Microsoft.Xna.Framework.Graphics.NoSuitableGraphicsDeviceException e)
+        {
+            // SDL could start no window here (a driver it cannot use, a display it cannot reach).
+            Console.Error.WriteLine($"tetherline: no display: no window could be made ({e.Message.ReplaceLineEndings(" ")}; SDL_VIDEODRIVER={Environment.GetEnvironmentVariable("SDL_VIDEODRIVER")}, DISPLAY={Environment.GetEnvironmentVariable("DISPLAY")}, WAYLAND_DISPLAY={Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")}); run with --headless to play without a window");
+            return NoDisplayExitCode;
         }
         catch (ContentLoadException e)
         {

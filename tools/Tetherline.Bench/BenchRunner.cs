@@ -10,7 +10,7 @@ internal static class BenchRunner
 
     public static FrameStats RunEngine(IBenchScenario scenario, int warmup, int frames, AllocationSampler? sampler = null, bool probePhases = false)
     {
-        using var engine = new Engine(new EngineOptions { Seed = 1, EchoLog = false, Layers = GameLayers.Tables, FontPath = Tetherline.App.ContentPaths.Font, SilentAudio = true, Preferences = scenario.OpenPreferences() });
+        using var engine = new Engine(new EngineOptions { Seed = 1, EchoLog = false, Layers = GameLayers.Tables, FontPath = Tetherline.Shared.ContentPaths.Font, SilentAudio = true, Preferences = scenario.OpenPreferences() });
         engine.MakeCurrent();
         scenario.Build(engine);
         for (int i = 0; i < warmup; i++) engine.Tick(Frame);

@@ -55,11 +55,11 @@ public sealed class ImagePixels
     {
         try
         {
-            using var stream = File.OpenRead(path);
-            var image = ImageResult.FromStream(stream, ColorComponents.RedGreenBlueAlpha);
+            // The guarded read: a FIFO or a device under an art file's name must not hold up the start.
+            var image = ImageResult.FromMemory(Storage.InputFile.ReadAll(path), ColorComponents.RedGreenBlueAlpha);
             return new ImagePixels(image.Width, image.Height, image.Data);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException or ArgumentException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException or ArgumentException or NotSupportedException)
         {
             throw new InvalidDataException($"Cannot load image '{path}': {e.Message}", e);
         }

@@ -33,26 +33,36 @@ public sealed class RemoteConfigFile
     public static RemoteConfigFile Load(string? directory, Action<string> report)
     {
         if (directory is null) return Empty;
-        var path = System.IO.Path.Combine(directory, FileName);
-        if (InputFile.KindOf(path) == FileKind.Missing) return new RemoteConfigFile(new Dictionary<string, JsonElement>(), false, path);
+        string path = directory + System.IO.Path.DirectorySeparatorChar + FileName;
         try
         {
+            path = System.IO.Path.Combine(directory, FileName);
+            // Inside the try: a link loop, a folder that cannot be searched or an overlong path fail here already.
+            if (InputFile.KindOf(path) == FileKind.Missing) return new RemoteConfigFile(new Dictionary<string, JsonElement>(), false, path);
             using var doc = JsonDocument.Parse(InputFile.ReadUtf8(path), new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
             if (doc.RootElement.ValueKind != JsonValueKind.Object)
             {
                 report($"Remote config: {path} must hold one JSON object; the local settings stay in force.");
                 return new RemoteConfigFile(new Dictionary<string, JsonElement>(), false, path);
             }
+            if (JsonStrings.FirstUnreadable(doc.RootElement) is { } where)
+            {
+                report($"Remote config: {path}: {where} {JsonStrings.Fault}; the local settings stay in force.");
+                return new RemoteConfigFile(new Dictionary<string, JsonElement>(), false, path);
+            }
             var values = new Dictionary<string, JsonElement>(StringComparer.Ordinal);
             foreach (var property in doc.RootElement.EnumerateObject()) values[property.Name] = property.Value.Clone();
             return new RemoteConfigFile(values, true, path);
         }
-        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or InvalidDataException or InvalidOperationException)
+        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or InvalidDataException or InvalidOperationException or ArgumentException or NotSupportedException)
         {
-            report($"Remote config: {path} cannot be read ({e.Message}); the local settings stay in force.");
+            report($"Remote config: {Shortened(path)} cannot be read ({Shortened(e.Message)}); the local settings stay in force.");
             return new RemoteConfigFile(new Dictionary<string, JsonElement>(), false, path);
         }
     }
+
+    // A path of thousands of characters is no use in a one-line warning.
+    private static string Shortened(string text) => text.Length <= 300 ? text : text[..150] + "…" + text[^140..];
 
     public bool TryGet(string key, out JsonElement value) => values.TryGetValue(key, out value);
 

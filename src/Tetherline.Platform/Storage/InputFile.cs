@@ -31,7 +31,7 @@ public static partial class InputFile
                 {
                     int error = Marshal.GetLastPInvokeError();
                     if (error is NoSuchFile or NotADirectory) return FileKind.Missing;
-                    throw new IOException($"cannot look at '{path}' (error {error})");
+                    throw new IOException($"cannot look at '{path}' ({Why(error)})");
                 }
                 int type = *(ushort*)(status + 28) & TypeMask;
                 return type switch { RegularType => FileKind.Regular, DirectoryType => FileKind.Directory, _ => FileKind.Special };
@@ -44,6 +44,14 @@ public static partial class InputFile
         if (Directory.Exists(path)) return FileKind.Directory;
         return File.Exists(path) ? FileKind.Regular : FileKind.Missing;
     }
+
+    private static string Why(int error) => error switch
+    {
+        13 => "permission denied: a folder on the way cannot be searched",
+        36 => "its name is too long",
+        40 => "too many links on the way: a link loop",
+        _ => $"error {error}",
+    };
 
     /// <summary>The whole file; throws <see cref="IOException"/> naming the problem for anything but a regular file of sane size.</summary>
     public static byte[] ReadAll(string path)

@@ -186,6 +186,12 @@ public sealed class PreferenceStore : IDisposable
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
             TurnOff($"cannot save in the folder '{paths.Directory}' ({e.GetType().Name}: {e.Message}). Progress is kept in memory until the game closes.");
+            // What is there is still the player's: read it, as a second copy of the game does, and change nothing.
+            try { new PreferenceLoader(files, paths, log, mayChangeFiles: false).Load(values); }
+            catch (Exception again) when (again is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+            {
+                log($"Preferences: the save in '{paths.Directory}' cannot be read either ({again.Message}); this run starts afresh.");
+            }
             return;
         }
 

@@ -48,7 +48,7 @@ public sealed class CommandLineOptions
     /// <summary>The mode asked for with --mode; null keeps the stored switch.</summary>
     public GameMode? Mode { get; private set; }
     /// <summary>The language asked for with --lang; null keeps the player's choice.</summary>
-    public Tetherline.Interface.Language? Language { get; private set; }
+    public Tetherline.Shared.Language? Language { get; private set; }
     public string? ReplayPath { get; private set; }
     public string? GhostPath { get; private set; }
     /// <summary>Game steps per sixtieth of a second of real time: 2 plays a replay at double speed.</summary>
@@ -93,7 +93,7 @@ public sealed class CommandLineOptions
                     }
                     break;
                 case "--lang":
-                    if (!Tetherline.Interface.LanguageCodes.TryParse(Value(), out var language)) { error = "--lang needs zh or en"; return null; }
+                    if (!Tetherline.Shared.LanguageCodes.TryParse(Value(), out var language)) { error = "--lang needs zh or en"; return null; }
                     o.Language = language;
                     break;
                 case "--replay":

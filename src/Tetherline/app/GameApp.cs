@@ -10,7 +10,7 @@ namespace Tetherline.App;
 /// <summary>Puts the game together for a host: fonts, scenes and the first scene to load.</summary>
 public sealed class GameApp
 {
-    public const string FullscreenKey = "Settings.Fullscreen";
+    public const string FullscreenKey = PlayerSettings.FullscreenKey;
 
     private readonly CommandLineOptions options;
 

@@ -20,8 +20,11 @@ public sealed class RunStats : MonoBehaviour
     public int Perfects { get; private set; }
     public int Crashes { get; private set; }
 
+    /// <summary>The player's turns so far in a game still being played (not yet in the counts above).</summary>
+    public int UnfinishedTurns => RunTally.Instance is { IsRecorded: false } open ? open.TurnsSoFar : 0;
+
     public string Summary => string.Create(CultureInfo.InvariantCulture,
-        $"summary: frames={Frames} games={Games} best={Best} turns={Turns} perfects={Perfects} crashes={Crashes}");
+        $"summary: frames={Frames} games={Games} best={Best} turns={Turns} perfects={Perfects} crashes={Crashes} unfinished_turns={UnfinishedTurns}");
 
     protected override void Awake() => GameManager.GameOver += onGameOver ??= OnGameOver;
 

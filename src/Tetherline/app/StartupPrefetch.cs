@@ -9,23 +9,10 @@ namespace Tetherline.App;
 /// </summary>
 public static class StartupPrefetch
 {
-    private static Task<GameData>? data;
-    private static string? dataFolder;
-
     public static void Start()
     {
         GameSoundClips.Preload();
-        dataFolder = Path.GetFullPath(ContentPaths.Data);
-        data = Task.Run(() => GameData.Load(ContentPaths.Data));
+        DataPrefetch.Start(ContentPaths.Data);
         _ = Task.Run(() => ArtLibrary.Prefetch(ContentPaths.Art));
-    }
-
-    /// <summary>The data assets loaded ahead from <paramref name="folder"/> (a fault is thrown as the load threw it); null when none were.</summary>
-    public static GameData? TakeData(string folder)
-    {
-        if (data is null || dataFolder != Path.GetFullPath(folder)) return null;
-        var ahead = data;
-        data = null;
-        return ahead.GetAwaiter().GetResult();
     }
 }

@@ -8,7 +8,7 @@ namespace Tetherline.Interface;
 /// every language switch. Put on by <see cref="Ui.Say(Text, string, object?[])"/>; a label that speaks
 /// through it is never given its text directly.
 /// </summary>
-public sealed class Words : MonoBehaviour
+public sealed class Words : MonoBehaviour, ITextListener
 {
     private Text? label;
     private TextTable? table;
@@ -30,6 +30,8 @@ public sealed class Words : MonoBehaviour
         shownVersion = -1;
         Refresh();
     }
+
+    void ITextListener.Refresh() => Refresh();
 
     internal void Refresh()
     {

@@ -113,7 +113,7 @@ public class CarUserDataManager : OvUserDataManager
     public bool IsMultiplierUnlocked
     {
         get => PrefsCodec.ToBool(PlayerPrefs.GetInt(IsMultiplierUnlockedKey, 0)) || GameContent.Current.Settings.IsAdmin
-            || (Tetherline.App.GameContent.IsLoaded && Tetherline.App.GameContent.Current.RaceModeUnlockedForRun);
+            || (Tetherline.Shared.GameContent.IsLoaded && Tetherline.Shared.GameContent.Current.RaceModeUnlockedForRun);
         set => PlayerPrefs.SetInt(IsMultiplierUnlockedKey, PrefsCodec.FromBool(value));
     }
 

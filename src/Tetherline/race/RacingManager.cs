@@ -63,7 +63,7 @@ public class RacingManager : MonoSingleton<RacingManager>
     /// <summary>The command line's mode for this run, else the stored choice, which counts for race only once race is open.</summary>
     public static bool ChosenMode()
     {
-        if (Tetherline.App.GameContent.IsLoaded && Tetherline.App.GameContent.Current.ModeForRun is { } forRun) return forRun == Tetherline.App.GameMode.Race;
+        if (Tetherline.Shared.GameContent.IsLoaded && Tetherline.Shared.GameContent.Current.ModeForRun is { } forRun) return forRun == Tetherline.Shared.GameMode.Race;
         var user = CarUserDataManager.Instance;
         return PlayerPrefs.GetInt(MultiplayerConfigKey, 0) == 1 && user && user!.IsMultiplierUnlocked;
     }
@@ -75,7 +75,7 @@ public class RacingManager : MonoSingleton<RacingManager>
         {
             isMultiplayer = value;
             // The player has chosen: the command line's mode gives way.
-            if (Tetherline.App.GameContent.IsLoaded) Tetherline.App.GameContent.Current.ModeForRun = null;
+            if (Tetherline.Shared.GameContent.IsLoaded) Tetherline.Shared.GameContent.Current.ModeForRun = null;
             PlayerPrefs.SetInt(MultiplayerConfigKey, value ? 1 : 0);
             var factory = CarFactory.Instance;
             if (factory.IsAlive()) factory.ClearCars();

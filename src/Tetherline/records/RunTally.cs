@@ -22,6 +22,11 @@ public sealed class RunTally : MonoSingleton<RunTally>
 
     public bool IsDailyRun => DailyDay is not null;
 
+    /// <summary>Whether this game has ended and been added to the statistics.</summary>
+    public bool IsRecorded => recorded;
+    /// <summary>The player's released turns in this game so far.</summary>
+    public int TurnsSoFar => turns;
+
     private GameManager? game;
     private Action<GameManager, GameResult>? onGameOver;
 

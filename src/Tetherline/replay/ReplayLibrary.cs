@@ -9,6 +9,7 @@ namespace Tetherline.Replay;
 /// background, the durable way; any other replay put in the folder is read at start-up as a possible ghost.
 /// A file there that cannot be played (damaged, not a file, another version's) is moved aside under a new
 /// name and said once, never written over; one that cannot even be moved keeps its name and is left alone.
+/// Without a writer (a run that does not save) the folder is only read.
 /// </summary>
 public sealed class ReplayLibrary
 {
@@ -132,7 +133,8 @@ public sealed class ReplayLibrary
             var replay = Load(path, out var error, out var asideAs);
             if (replay is null)
             {
-                if (asideAs is null) log(error);
+                // Without a writer this run changes nothing in the folder: the file stays for the run that saves.
+                if (asideAs is null || writer is null) log(error);
                 else MoveAside(path, asideAs, error);
                 continue;
             }

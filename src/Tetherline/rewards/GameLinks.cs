@@ -22,9 +22,16 @@ public static class GameLinks
     {
         var services = GameServices.Current;
         if (!services.RemoteConfig.TryGet(key, out var value)) return fallback;
-        string? text = value.ValueKind == JsonValueKind.String ? value.GetString() : null;
+        string? text = value.ValueKind == JsonValueKind.String ? TextOf(value) : null;
         if (text is not null && (text.Length == 0 || LinkOpener.IsAllowed(text))) return text;
         services.WarnOnce("link:" + key, $"Remote config: '{key}' must be an https address or empty; using {(fallback.Length == 0 ? "none" : fallback)}.");
         return fallback;
+    }
+
+    // A lone half of a surrogate pair cannot be read as text: no address, like any other bad value.
+    private static string? TextOf(JsonElement value)
+    {
+        try { return value.GetString(); }
+        catch (InvalidOperationException) { return null; }
     }
 }

@@ -31,7 +31,7 @@ public class RoadCreator : OvMonoBehaviour, IRoadPlanSink
     /// <summary>Raised once for each announced piece.</summary>
     public event Action<RoadObject>? OnRoadCreated;
 
-    public List<RoadLevelDetails> roadLevels => Tetherline.App.GameContent.Current.Settings.RoadLevelColors;
+    public List<RoadLevelDetails> roadLevels => Tetherline.Shared.GameContent.Current.Settings.RoadLevelColors;
     public int raceEndCount => RaceLength();
     /// <summary>Pieces after which a race lays its finish; the race coordinator's length unless a test sets it.</summary>
     public Func<int> RaceLength { get; set; } = () => RacingManager.Instance?.LengthOfRace ?? 0;

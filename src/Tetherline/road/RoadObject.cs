@@ -78,7 +78,7 @@ public abstract class RoadObject : PoolableObject
     public Transform? GetPivotPoint() => PivotPoint;
     public virtual float GetBaseRadius() => 0f;
 
-    private static GameSettings Settings => Tetherline.App.GameContent.Current.Settings;
+    private static GameSettings Settings => Tetherline.Shared.GameContent.Current.Settings;
 
     public float GetInnerPerfectRadius() => (GetBaseRadius() - Settings.PerfectDistanceThreshold) * transform.localScale.Z;
 

@@ -19,8 +19,19 @@ public static class SdkReporter
         string version = AppVersion.Current;
         if (PlayerPrefs.GetString(DetailsEntryKey, "") == version) return;
         string path = Path.Combine(resourceFolder, ReportResource + ".json");
-        if (!File.Exists(path)) return;
-        foreach (var entry in FromJson(File.ReadAllText(path)).Split(';', StringSplitOptions.RemoveEmptyEntries))
+        string details;
+        try
+        {
+            if (InputFile.KindOf(path) == FileKind.Missing) return;
+            details = FromJson(System.Text.Encoding.UTF8.GetString(InputFile.ReadUtf8(path)));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException or JsonException or InvalidOperationException or ArgumentException)
+        {
+            // A shipped list that cannot be read is not worth a stop: said once, and tried again next start.
+            Debug.LogWarning($"SdkReporter: {path} cannot be read ({e.Message}).");
+            return;
+        }
+        foreach (var entry in details.Split(';', StringSplitOptions.RemoveEmptyEntries))
             GameAnalyticsSdk.AddDesignEvent(entry);
         PlayerPrefs.SetString(DetailsEntryKey, version);
     }

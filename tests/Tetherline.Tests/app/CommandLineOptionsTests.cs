@@ -22,8 +22,8 @@ public class CommandLineOptionsTests
         Assert.Equal(100, h.Frames);
         Assert.True(h.Autoplay);
         Assert.Null(h.Language);
-        Assert.Equal(Tetherline.Interface.Language.English, CommandLineOptions.Parse(new[] { "--lang", "en" }, out _)!.Language);
-        Assert.Equal(Tetherline.Interface.Language.Chinese, CommandLineOptions.Parse(new[] { "--lang", "zh" }, out _)!.Language);
+        Assert.Equal(Tetherline.Shared.Language.English, CommandLineOptions.Parse(new[] { "--lang", "en" }, out _)!.Language);
+        Assert.Equal(Tetherline.Shared.Language.Chinese, CommandLineOptions.Parse(new[] { "--lang", "zh" }, out _)!.Language);
         Assert.True(h.Debug);
         Assert.True(h.PrintStats);
         Assert.Equal(0, CommandLineOptions.Parse(new[] { "--fps", "0" }, out _)!.FrameRate);

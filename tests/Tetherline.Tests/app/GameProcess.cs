@@ -11,15 +11,15 @@ internal static class GameProcess
         public override string ToString() => $"exit {ExitCode}\nstdout: {Out}\nstderr: {Error}";
     }
 
-    public static Result Run(IEnumerable<string> args, IReadOnlyDictionary<string, string?>? environment = null, string? workingDirectory = null, int timeoutSeconds = 60)
+    public static Result Run(IEnumerable<string> args, IReadOnlyDictionary<string, string?>? environment = null, string? game = null, int timeoutSeconds = 60)
     {
-        string game = Path.Combine(AppContext.BaseDirectory, "Tetherline.dll");
+        game ??= Path.Combine(AppContext.BaseDirectory, "Tetherline.dll");
         var start = new ProcessStartInfo(DotnetHost())
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,
-            WorkingDirectory = workingDirectory ?? AppContext.BaseDirectory,
+            WorkingDirectory = Path.GetDirectoryName(game)!,
         };
         start.ArgumentList.Add(game);
         foreach (var a in args) start.ArgumentList.Add(a);

@@ -19,7 +19,7 @@ public class CarTypeTests
         using var track = new CarTrack(player: true, type: type, withArt: true);
         var car = track.Car;
         CarSetup? setup = null;
-        foreach (var entry in Tetherline.App.GameContent.Current.Cars.Cars)
+        foreach (var entry in Tetherline.Shared.GameContent.Current.Cars.Cars)
             if (entry.Type == type) { setup = entry; break; }
         car.ChangeSelectedCar(setup!);
         Assert.Equal(type, car.CarType);

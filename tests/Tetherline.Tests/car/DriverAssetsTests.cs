@@ -8,16 +8,28 @@ public class DriverAssetsTests
     public void The_shipped_drivers_give_every_kind_its_own_copy()
     {
         var drivers = GameData.Load(GameData.DefaultFolder).Drivers!;
-        Assert.True(drivers[DriverTypes.Player].IsPlayer);
-        var rhythm = Assert.IsType<AIControlInput>(drivers[DriverTypes.IdiotAI]);
-        Assert.False(rhythm.IsSmart);
-        Assert.True(Assert.IsType<AIControlInput>(drivers[DriverTypes.SmartAI]).IsSmart);
-        Assert.True(Assert.IsType<AIControlInput>(drivers[DriverTypes.NormalAI]).IsSmart);
-
         var a = drivers.CreatePrototypes();
+        Assert.True(a[(int)DriverTypes.Player]!.IsPlayer);
+        var rhythm = Assert.IsType<AIControlInput>(a[(int)DriverTypes.IdiotAI]);
+        Assert.False(rhythm.IsSmart);
+        Assert.True(Assert.IsType<AIControlInput>(a[(int)DriverTypes.SmartAI]).IsSmart);
+        Assert.True(Assert.IsType<AIControlInput>(a[(int)DriverTypes.NormalAI]).IsSmart);
+
         var b = drivers.CreatePrototypes();
         Assert.NotSame(a[(int)DriverTypes.SmartAI], b[(int)DriverTypes.SmartAI]);
-        Assert.NotSame(drivers[DriverTypes.SmartAI], a[(int)DriverTypes.SmartAI]);
+    }
+
+    [Fact]
+    public void A_driver_takes_the_timings_of_its_kind_from_the_file_and_keeps_its_defaults_for_the_rest()
+    {
+        var a = GameData.Load(GameData.DefaultFolder).Drivers!.CreatePrototypes();
+        var rhythm = Assert.IsType<AIControlInput>(a[(int)DriverTypes.IdiotAI]);
+        var normal = Assert.IsType<AIControlInput>(a[(int)DriverTypes.NormalAI]);
+        var defaults = new AIControlInput();
+        Assert.Equal((0.6f, 0.9f), (rhythm.WaitTime, rhythm.PressTime));
+        Assert.Equal((defaults.minWaitFling, defaults.maxWaitFling, defaults.flingCooldown), (rhythm.minWaitFling, rhythm.maxWaitFling, rhythm.flingCooldown));
+        Assert.Equal((0.05f, 0.35f, 0.5f), (normal.minWaitFling, normal.maxWaitFling, normal.flingCooldown));
+        Assert.Equal((defaults.WaitTime, defaults.PressTime), (normal.WaitTime, normal.PressTime));
     }
 
     private static JsonObject Entry(JsonObject o, int i) => o["Drivers"]!.AsArray()[i]!.AsObject();

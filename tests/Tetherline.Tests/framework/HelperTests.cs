@@ -7,7 +7,7 @@ namespace Tetherline.Tests.Framework;
 public sealed class HelperTests : IDisposable
 {
     private const float R = 0.70710678f;
-    private readonly Engine engine = new(new EngineOptions { Seed = 1, EchoLog = false, Layers = GameLayers.Tables, FontPath = Tetherline.App.ContentPaths.Font });
+    private readonly Engine engine = new(new EngineOptions { Seed = 1, EchoLog = false, Layers = GameLayers.Tables, FontPath = Tetherline.Shared.ContentPaths.Font });
 
     public HelperTests() => engine.MakeCurrent();
 

@@ -9,7 +9,7 @@ namespace Tetherline.Tests.Framework;
 public sealed class InputManagerTests : IDisposable
 {
     private const float Dt = 1 / 60f;
-    private readonly Engine engine = new(new EngineOptions { Seed = 1, EchoLog = false, Layers = GameLayers.Tables, FontPath = Tetherline.App.ContentPaths.Font });
+    private readonly Engine engine = new(new EngineOptions { Seed = 1, EchoLog = false, Layers = GameLayers.Tables, FontPath = Tetherline.Shared.ContentPaths.Font });
     private readonly InputManager manager;
 
     public InputManagerTests()
@@ -172,7 +172,7 @@ public sealed class InputManagerTests : IDisposable
     [Fact]
     public void A_touch_held_when_the_manager_starts_is_not_a_fresh_press()
     {
-        var fresh = new Engine(new EngineOptions { Seed = 1, EchoLog = false, Layers = GameLayers.Tables, FontPath = Tetherline.App.ContentPaths.Font });
+        var fresh = new Engine(new EngineOptions { Seed = 1, EchoLog = false, Layers = GameLayers.Tables, FontPath = Tetherline.Shared.ContentPaths.Font });
         fresh.MakeCurrent();
         try
         {

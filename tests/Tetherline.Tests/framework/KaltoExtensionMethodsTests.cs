@@ -6,7 +6,7 @@ namespace Tetherline.Tests.Framework;
 
 public sealed class KaltoExtensionMethodsTests : IDisposable
 {
-    private readonly Engine engine = new(new EngineOptions { Seed = 1, EchoLog = false, Layers = GameLayers.Tables, FontPath = Tetherline.App.ContentPaths.Font });
+    private readonly Engine engine = new(new EngineOptions { Seed = 1, EchoLog = false, Layers = GameLayers.Tables, FontPath = Tetherline.Shared.ContentPaths.Font });
 
     public KaltoExtensionMethodsTests() => engine.MakeCurrent();
 

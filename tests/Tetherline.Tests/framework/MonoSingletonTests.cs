@@ -5,7 +5,7 @@ namespace Tetherline.Tests.Framework;
 
 public sealed class MonoSingletonTests : IDisposable
 {
-    private readonly Engine engine = new(new EngineOptions { Seed = 1, EchoLog = false, Layers = GameLayers.Tables, FontPath = Tetherline.App.ContentPaths.Font });
+    private readonly Engine engine = new(new EngineOptions { Seed = 1, EchoLog = false, Layers = GameLayers.Tables, FontPath = Tetherline.Shared.ContentPaths.Font });
     private readonly List<AppManagerProbe> appManagers = new();
     private readonly List<LocalManagerProbe> localManagers = new();
 
@@ -64,7 +64,7 @@ public sealed class MonoSingletonTests : IDisposable
         engine.Scenes.LoadSceneNow("Game");
         Assert.NotNull(LocalManagerProbe.Instance);
 
-        using var other = new Engine(new EngineOptions { Seed = 1, EchoLog = false, Layers = GameLayers.Tables, FontPath = Tetherline.App.ContentPaths.Font });
+        using var other = new Engine(new EngineOptions { Seed = 1, EchoLog = false, Layers = GameLayers.Tables, FontPath = Tetherline.Shared.ContentPaths.Font });
         other.MakeCurrent();
         Assert.Null(LocalManagerProbe.Instance);
         engine.MakeCurrent();

@@ -32,7 +32,17 @@ public class TextTableTests
     {
         { """{"a": "甲", "b": "乙"}""", """{"a": "A"}""", "texts.en.json: b" },
         { """{"a": "甲"}""", """{"a": "A", "b": "B"}""", "texts.zh.json: b" },
-        { """{"a": "{0} 分"}""", """{"a": "points"}""", "texts.en.json: a" },
+        { """{"a": "{0} 分"}""", """{"a": "points"}""", "texts.zh.json and texts.en.json: a: has the holes {0} in texts.zh.json but (none) in texts.en.json" },
+        { """{"a": "{1} 分"}""", """{"a": "{0} points"}""", "texts.zh.json and texts.en.json: a: has the holes {1} in texts.zh.json but {0} in texts.en.json" },
+        // Each text as the game will use it: a hole it cannot fill, a billion digits, a lone brace, a novel.
+        { """{"a": "{0}} 分"}""", """{"a": "{0} points"}""", "texts.zh.json: a: has a '}' that closes no hole" },
+        { """{"a": "{0} 分"}""", """{"a": "{0:D1000000000} points"}""", "texts.en.json: a: has a hole the game cannot fill" },
+        { """{"a": "{0} 分"}""", """{"a": "{0,99999} points"}""", "texts.en.json: a: has a hole the game cannot fill" },
+        { """{"a": "{x} 分"}""", """{"a": "points"}""", "texts.zh.json: a: has a hole the game cannot fill" },
+        { """{"a": "{0:D999}{0:D999}{0:D999}{0:D999}{0:D999} 分"}""", """{"a": "{0} points"}""", "texts.zh.json: a: grows to" },
+        { """{"a": "分"}""", "{\"a\": \"" + new string('x', TextTableReader.MaxTextLength + 1) + "\"}", "texts.en.json: a: is 2001 characters long" },
+        { """{"a": "\ud800 分"}""", """{"a": "points"}""", "texts.zh.json: a: holds an escape that is half of a character" },
+        { """{"a": "分 {{0}}"}""", """{"a": "{1:00} to {0,-3:0.0}"}""", "texts.zh.json and texts.en.json: a" },
         { """{"a": "{0} 比 {1}"}""", """{"a": "{1} to {0}"}""", "" },
         { """{"a": ""}""", """{"a": "A"}""", "texts.zh.json: a" },
         { """{"a": 3}""", """{"a": "A"}""", "texts.zh.json: a" },

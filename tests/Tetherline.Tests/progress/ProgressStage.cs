@@ -21,7 +21,7 @@ public sealed class ProgressStage : IDisposable
     {
         run = new TestEngine();
         // The screens read the game's settings (the bonus button's play amount among them).
-        Tetherline.App.GameContent.Load(run.Engine, GameData.DefaultFolder, null);
+        Tetherline.Shared.GameContent.Load(run.Engine, GameData.DefaultFolder, null);
         Engine.Scenes.Register(SceneName, _ => Build());
         Engine.Scenes.LoadSceneNow(SceneName);
         Data.highScore = highScore;

@@ -20,7 +20,7 @@ public sealed class SaveNoticeTests : IDisposable
     [Fact]
     public void A_full_disk_shows_a_notice_and_saving_again_replaces_it_with_the_good_news()
     {
-        using var engine = new Engine(new EngineOptions { Seed = 1, EchoLog = false, Layers = GameLayers.Tables, FontPath = Tetherline.App.ContentPaths.Font, Preferences = PreferenceStore.Open(folder.Path, _ => { }, files) });
+        using var engine = new Engine(new EngineOptions { Seed = 1, EchoLog = false, Layers = GameLayers.Tables, FontPath = Tetherline.Shared.ContentPaths.Font, Preferences = PreferenceStore.Open(folder.Path, _ => { }, files) });
         engine.MakeCurrent();
         var notice = SaveNotice.Build();
         engine.Tick(1f / 60f);
@@ -46,7 +46,7 @@ public sealed class SaveNoticeTests : IDisposable
     public void A_run_that_cannot_save_says_so_even_though_it_knew_before_the_notice_existed()
     {
         using var first = PreferenceStore.Open(folder.Path, _ => { });
-        using var engine = new Engine(new EngineOptions { Seed = 1, EchoLog = false, Layers = GameLayers.Tables, FontPath = Tetherline.App.ContentPaths.Font, Preferences = PreferenceStore.Open(folder.Path, _ => { }) });
+        using var engine = new Engine(new EngineOptions { Seed = 1, EchoLog = false, Layers = GameLayers.Tables, FontPath = Tetherline.Shared.ContentPaths.Font, Preferences = PreferenceStore.Open(folder.Path, _ => { }) });
         engine.MakeCurrent();
         engine.Tick(1f / 60f);
 

@@ -22,7 +22,7 @@ public sealed class UserDataHost : IDisposable
         run?.Dispose();
         var store = PreferenceStore.Open(Folder, _ => { });
         before?.Invoke(store);
-        run = new Engine(new EngineOptions { Seed = 1, EchoLog = false, Layers = GameLayers.Tables, FontPath = Tetherline.App.ContentPaths.Font, Preferences = store });
+        run = new Engine(new EngineOptions { Seed = 1, EchoLog = false, Layers = GameLayers.Tables, FontPath = Tetherline.Shared.ContentPaths.Font, Preferences = store });
         run.MakeCurrent();
         GameContent.Load(run, GameData.DefaultFolder, null);
         var activation = Engine.Activation;

@@ -145,7 +145,7 @@ public sealed class UserDataTests : IDisposable
     public void The_admin_switch_unlocks_race_mode_whatever_is_stored()
     {
         var data = host.Start();
-        Tetherline.App.GameContent.Current.Settings.IsAdmin = true;
+        Tetherline.Shared.GameContent.Current.Settings.IsAdmin = true;
         data.IsMultiplierUnlocked = false;
 
         Assert.True(data.IsMultiplierUnlocked);

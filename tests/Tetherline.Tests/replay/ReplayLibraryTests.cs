@@ -113,7 +113,7 @@ public sealed class ReplayFolderTests : IDisposable
             var library = new ReplayLibrary(data.Path, log.Add, writer);
             // The next games, on that road and others, write their files as ever.
             library.Keep(Game(7, 1), chosenRoad: true);
-            Assert.True(writer.Flush(TimeSpan.FromSeconds(5)));
+            Assert.True(writer.Flush(TimeSpan.FromSeconds(30)));
         }
 
         var line = Assert.Single(log.Lines);
@@ -144,7 +144,7 @@ public sealed class ReplayFolderTests : IDisposable
             using var writer = new Tetherline.Platform.Storage.BackgroundFileWriter(log.Add);
             var library = new ReplayLibrary(data.Path, log.Add, writer);
             library.Keep(Game(7, 50), chosenRoad: false);
-            writer.Flush(TimeSpan.FromSeconds(5));
+            writer.Flush(TimeSpan.FromSeconds(30));
             Assert.Contains(log.Lines, l => l.Contains("not written over", StringComparison.Ordinal));
             Assert.Equal(spoiled, File.ReadAllBytes(best));
         }

@@ -111,5 +111,5 @@ public class ReviewScheduleTests : IDisposable
     }
 
     private static void GameContent_UseShippedSettings() =>
-        Tetherline.App.GameContent.Load(Engine.Current, GameData.DefaultFolder, null);
+        Tetherline.Shared.GameContent.Load(Engine.Current, GameData.DefaultFolder, null);
 }

@@ -27,7 +27,7 @@ public class PerfectFeedbackTests
     public void The_pop_up_counts_this_turn_grows_to_its_size_and_fades_out()
     {
         using var test = new TestEngine();
-        Tetherline.Interface.Texts.Use(Tetherline.Interface.TextTableReader.Load(GameData.DefaultFolder));
+        Tetherline.Shared.Texts.Use(Tetherline.Shared.TextTableReader.Load(GameData.DefaultFolder));
         var go = new GameObject("Perfect");
         go.AddComponent<Text>();
         var perfect = go.AddComponent<PerfectText>();

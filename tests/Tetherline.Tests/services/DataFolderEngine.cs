@@ -15,7 +15,7 @@ public sealed class DataFolderEngine : IDisposable
         Folder = Path.Combine(Path.GetTempPath(), "tetherline-tests-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(Folder);
         prepare?.Invoke(Folder);
-        Engine = new Engine(new EngineOptions { Seed = 1, EchoLog = false, Layers = GameLayers.Tables, FontPath = Tetherline.App.ContentPaths.Font, Preferences = PreferenceStore.Open(Folder, _ => { }) });
+        Engine = new Engine(new EngineOptions { Seed = 1, EchoLog = false, Layers = GameLayers.Tables, FontPath = Tetherline.Shared.ContentPaths.Font, Preferences = PreferenceStore.Open(Folder, _ => { }) });
         Engine.MakeCurrent();
         if (consent is bool granted) ConsentRecord.Store(Engine.Preferences, granted);
     }

@@ -44,7 +44,7 @@ public class RemoteConfigLookupTests
     public void The_three_lookups_read_their_own_keys_with_the_settings_fallbacks()
     {
         using var e = new DataFolderEngine();
-        var settings = Tetherline.App.GameContent.Load(e.Engine, GameData.DefaultFolder, null).Settings;
+        var settings = Tetherline.Shared.GameContent.Load(e.Engine, GameData.DefaultFolder, null).Settings;
         settings.BonusKaltoButtonIncrease = 21;
         settings.BonusKaltoButtonShowPlayAmount = 5;
         settings.MinimumScoreForContinue = 11;

@@ -38,7 +38,7 @@ public class MarketHandler : OvMonoBehaviour
 
     protected override void OnEnable() => UpdateUI();
 
-    private static GameSettings Settings => Tetherline.App.GameContent.Current.Settings;
+    private static GameSettings Settings => Tetherline.Shared.GameContent.Current.Settings;
 
     private static double Balance => GameManager.Instance?.GetCurrency() ?? CarUserDataManager.Instance?.Currency ?? 0;
 

@@ -90,7 +90,7 @@ public class PopupMarket : PopupBase
     public void HandleTimesAwarded()
     {
         long elapsed = (long)Math.Floor((Now - timestamp).TotalSeconds);
-        long period = Tetherline.App.GameContent.Current.Settings.MarketRewardButtonResetSeconds;
+        long period = Tetherline.Shared.GameContent.Current.Settings.MarketRewardButtonResetSeconds;
         if (elapsed < period) return;
         timestamp = Now;
         timesAwarded = 0;

@@ -7,7 +7,7 @@ namespace Tetherline.Rewards.Daily;
 /// </summary>
 public static class DailyRewardCalendar
 {
-    public const int Days = 5;
+    public const int Days = GameSettings.DailyRewardDays;
     public const int DailyCarCount = 4;
     /// <summary>Every shown and granted amount is twice the table's.</summary>
     public const int GemFactor = 2;

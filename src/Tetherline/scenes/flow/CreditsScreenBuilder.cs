@@ -67,8 +67,8 @@ public static class CreditsScreenBuilder
     {
         var path = Path.Combine(ContentPaths.Fonts, FontLicenceFile);
         string text;
-        try { text = File.ReadAllText(path, Encoding.UTF8); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        try { text = Encoding.UTF8.GetString(Tetherline.Platform.Storage.InputFile.ReadUtf8(path)); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException)
         {
             Debug.LogWarning($"Credits: the font licence {path} cannot be read ({e.Message}).");
             return new List<string> { "(" + path + ")" };

@@ -3,6 +3,7 @@ using Tetherline.Platform.Core;
 using Orvane.Popup;
 using Tetherline.Platform.UI;
 using Tetherline.Interface;
+using Tetherline.Game;
 
 namespace Tetherline.Scenes.Flow;
 
@@ -26,6 +27,7 @@ public static class StartScreenBuilder
         var menu = root.AddComponent<StartMenu>();
         menu.canvasGroup = group;
         menu.startLine = ctx.StartLine;
+        root.AddComponent<StartScreenReviewPrompt>().startMenu = menu;
         var t = root.transform;
 
         // The start screen lies over the bright road: its words sit on dark plates to stay readable.

@@ -15,7 +15,7 @@ public static class ProgressParts
     public const float DefaultHighscore = 0f;
     public const int PointPerLevel = 10;
 
-    public static void BuildPermanent(Tetherline.App.GameContent content)
+    public static void BuildPermanent(Tetherline.Shared.GameContent content)
     {
         var holder = new GameObject("UserData");
         var store = holder.AddComponent<CarUserDataManager>();

@@ -41,7 +41,7 @@ public sealed class GameServices
             if (sponsor is not null) return sponsor;
             sponsor = new SponsorBreak(Engine.Clock, Engine.Random.Seed, Engine.Pause)
             {
-                Enabled = Tetherline.App.GameContent.IsLoaded && Tetherline.App.GameContent.Current.SponsorBreaksOn,
+                Enabled = Tetherline.Shared.GameContent.IsLoaded && Tetherline.Shared.GameContent.Current.SponsorBreaksOn,
             };
             sponsor.SetListener(new SponsorNotices());
             sponsor.Settings = SponsorBreakSettings.From(RemoteConfig, Engine.Log.Warning);

@@ -8,7 +8,7 @@ public sealed class AudioFixture : IDisposable
 {
     public AudioFixture()
     {
-        Engine = new Engine(new EngineOptions { Seed = 1, EchoLog = false, Layers = GameLayers.Tables, FontPath = Tetherline.App.ContentPaths.Font });
+        Engine = new Engine(new EngineOptions { Seed = 1, EchoLog = false, Layers = GameLayers.Tables, FontPath = Tetherline.Shared.ContentPaths.Font });
         Engine.MakeCurrent();
     }
 

@@ -8,7 +8,7 @@ public class HeadlessHostTests
     [Fact]
     public void Runs_start_up_once_then_fixed_steps_without_a_device()
     {
-        using var engine = new Engine(new EngineOptions { Seed = 1, EchoLog = false, Layers = GameLayers.Tables, FontPath = Tetherline.App.ContentPaths.Font });
+        using var engine = new Engine(new EngineOptions { Seed = 1, EchoLog = false, Layers = GameLayers.Tables, FontPath = Tetherline.Shared.ContentPaths.Font });
         int startups = 0;
         var host = new HeadlessHost(engine, new HostOptions
         {

@@ -89,6 +89,12 @@ public sealed class ShutdownTests : IDisposable
     [InlineData(true, "x11", ":0", null, false)]
     [InlineData(true, "kmsdrm", null, null, false)]
     [InlineData(false, null, null, null, false)]
+    [InlineData(true, "bogus", ":0", null, true)]
+    [InlineData(true, "bogus,dummy", ":0", null, true)]
+    [InlineData(true, "wayland", ":0", null, true)]
+    [InlineData(true, "wayland", ":0", "wayland-1", false)]
+    [InlineData(true, "x11,wayland", ":0", null, false)]
+    [InlineData(true, "x11", null, "wayland-0", true)]
     public void No_display_is_told_apart_from_a_real_one(bool unixDesktop, string? driver, string? display, string? wayland, bool refused)
     {
         string? why = DisplayCheck.WhyNoDisplay(unixDesktop, driver, display, wayland);

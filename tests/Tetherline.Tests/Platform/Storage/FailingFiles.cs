@@ -30,5 +30,9 @@ public sealed class FailingFiles : IPreferenceFiles
 
     public void Move(string from, string to) => disk.Move(from, to);
     public void SyncDirectory(string path) => disk.SyncDirectory(path);
-    public IDisposable? TryLock(string directory) => disk.TryLock(directory);
+    /// <summary>The lock cannot be made, as in a folder that can be read but not written.</summary>
+    public bool FailLock { get; set; }
+
+    public IDisposable? TryLock(string directory) =>
+        FailLock ? throw new UnauthorizedAccessException($"Access to the path '{directory}/prefs.lock' is denied.") : disk.TryLock(directory);
 }

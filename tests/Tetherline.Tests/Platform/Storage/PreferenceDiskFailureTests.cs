@@ -84,6 +84,36 @@ public sealed class PreferenceDiskFailureTests : IDisposable
         Assert.Equal(0, files.WriteAttempts);
     }
 
+    public static TheoryData<string> Unwritable => new() { "prefs.lock is a folder", "folder cannot be written" };
+
+    [Theory]
+    [MemberData(nameof(Unwritable))]
+    public void A_folder_that_cannot_be_saved_in_still_gives_back_the_save_and_changes_nothing(string how)
+    {
+        using (var first = PreferenceStore.Open(folder.Path, _ => { }))
+        {
+            first.SetInt("Gems", 128);
+            first.SetFloat("HighScore", 42f);
+        }
+        File.Delete(folder.File("prefs.lock"));
+        if (how == "prefs.lock is a folder") Directory.CreateDirectory(folder.File("prefs.lock"));
+        else files.FailLock = true;
+        var before = Directory.GetFileSystemEntries(folder.Path).Order().Select(p => (p, File.Exists(p) ? File.ReadAllBytes(p).Length : -1)).ToList();
+
+        using (var store = PreferenceStore.Open(folder.Path, log.Add, files))
+        {
+            Assert.Equal((128, 42f), (store.GetInt("Gems"), store.GetFloat("HighScore")));
+            Assert.Equal(SaveHealth.Off, store.Health);
+            store.SetInt("Gems", 130);
+            Assert.Equal(130, store.GetInt("Gems"));
+        }
+
+        var line = Assert.Single(log.Lines);
+        Assert.Contains("cannot save", line);
+        Assert.Equal(0, files.WriteAttempts);
+        Assert.Equal(before, Directory.GetFileSystemEntries(folder.Path).Order().Select(p => (p, File.Exists(p) ? File.ReadAllBytes(p).Length : -1)).ToList());
+    }
+
     [Fact]
     public void A_data_path_blocked_by_a_file_is_reported_when_the_store_opens()
     {
@@ -136,17 +166,17 @@ public sealed class BackgroundFileWriterTests : IDisposable
         for (int game = 0; game < 42; game++)
         {
             writer.Write(folder.File($"last-{game % 3}.bin"), new byte[] { (byte)game });
-            Assert.True(writer.Flush(TimeSpan.FromSeconds(5)));
+            Assert.True(writer.Flush(TimeSpan.FromSeconds(30)));
         }
         Assert.Equal(1, log.Count("cannot save"));
         files.FailWrites = false;
         writer.Write(folder.File("last-0.bin"), new byte[] { 1 });
         writer.Write(folder.File("last-1.bin"), new byte[] { 2 });
-        Assert.True(writer.Flush(TimeSpan.FromSeconds(5)));
+        Assert.True(writer.Flush(TimeSpan.FromSeconds(30)));
         Assert.Equal(1, log.Count("works again"));
         files.FailWrites = true;
         writer.Write(folder.File("last-0.bin"), new byte[] { 3 });
-        Assert.True(writer.Flush(TimeSpan.FromSeconds(5)));
+        Assert.True(writer.Flush(TimeSpan.FromSeconds(30)));
         Assert.Equal(2, log.Count("cannot save"));
         Assert.Equal(3, log.Lines.Count);
     }

@@ -4,7 +4,7 @@ namespace Tetherline.Tests.Platform.Text;
 
 public class FontCoverageTests
 {
-    private static readonly string FontPath = Path.Combine("src", "Tetherline", "Content", "fonts", Tetherline.App.ContentPaths.FontFile);
+    private static readonly string FontPath = Path.Combine("src", "Tetherline", "Content", "fonts", Tetherline.Shared.ContentPaths.FontFile);
 
     [Fact]
     public void The_game_font_covers_every_character_the_game_shows()

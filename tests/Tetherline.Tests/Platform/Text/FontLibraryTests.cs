@@ -5,7 +5,7 @@ namespace Tetherline.Tests.Platform.Text;
 public class FontLibraryTests
 {
     private static FontLibrary Load() =>
-        FontLibrary.Load(Path.Combine(GameTextCollector.RepoRoot(), "src", "Tetherline", "Content", "fonts", Tetherline.App.ContentPaths.FontFile));
+        FontLibrary.Load(Path.Combine(GameTextCollector.RepoRoot(), "src", "Tetherline", "Content", "fonts", Tetherline.Shared.ContentPaths.FontFile));
 
     [Fact]
     public void Measures_headless_in_em_pixels()

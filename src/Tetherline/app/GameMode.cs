@@ -1,8 +1,0 @@
-namespace Tetherline.App;
-
-/// <summary>The two ways to play, as chosen on the command line.</summary>
-public enum GameMode
-{
-    Single,
-    Race,
-}

@@ -1,0 +1,52 @@
+using Microsoft.Xna.Framework;
+using Tetherline.Platform.UI;
+using Tetherline.Interface;
+
+namespace Tetherline.Game.Build;
+
+/// <summary>The continue offer under the score card: the watch-advert badge in its countdown ring, and the decline button.</summary>
+public static class ContinuePanelBuilder
+{
+    public const string ContinueText = "continue.continue";
+    public const string NoThanksText = "common.noThanks";
+
+    private static readonly Vector2 BadgePosition = new(0, -520);
+
+    /// <summary>Builds the panel switched off and see-through; the game-over screen runs it.</summary>
+    public static ContinuePanel Build(RectTransform screens)
+    {
+        var root = Ui.Fill(screens.transform, "ContinuePanel");
+        var group = root.gameObject.AddComponent<CanvasGroup>();
+        group.alpha = 0f;
+        group.blocksRaycasts = false;
+        group.interactable = false;
+        var panel = root.gameObject.AddComponent<ContinuePanel>();
+
+        panel.glowImage = Ui.Image(Ui.Box(root.transform, "Glow", Ui.Center, BadgePosition, new Vector2(560)), "fx/glow_dot", ProgressPalette.Gold);
+
+        var badge = Ui.Box(root.transform, "Countdown", Ui.Center, BadgePosition, new Vector2(340));
+        panel.countdownImage = badge.transform;
+        Ui.Image(Ui.Box(badge.transform, "RingBack", Ui.Center, Vector2.Zero, new Vector2(340)), "ui/button_round_disabled", Color.White);
+        var ringImage = Ui.Image(Ui.Box(badge.transform, "Ring", Ui.Center, Vector2.Zero, new Vector2(340)), "ui/button_round_green", Color.White);
+        ringImage.type = ImageType.Filled;
+        ringImage.fillMethod = FillMethod.Radial360;
+        ringImage.fillOrigin = 2;
+        ringImage.preserveAspect = false;
+        panel.countdownRing = ringImage;
+
+        var watch = Ui.Box(badge.transform, "ContinueButton", Ui.Center, Vector2.Zero, new Vector2(270));
+        var watchButton = Ui.Button(watch, "ui/button_round_primary", panel.ContinueButtonPressed);
+        Ui.Image(Ui.Box(watch.transform, "Icon", Ui.Center, new Vector2(0, 40), new Vector2(110)), "icon/video", ProgressPalette.ButtonText);
+        Ui.Label(Ui.Box(watch.transform, "Label", Ui.Center, new Vector2(0, -60), new Vector2(240, 80)), "", 60, ProgressPalette.ButtonText).ShrinkToFit().Say(ContinueText);
+
+        // Greyed until the countdown has run long enough for a decline to be a choice.
+        var noThanks = Ui.Box(root.transform, "NoThanksButton", Ui.Center, new Vector2(0, -800), new Vector2(480, 110));
+        var noThanksButton = Ui.TextButton(noThanks, "", 52, ProgressPalette.Caption, panel.NoThanksButtonPressed, ButtonLook.Tint).Say(NoThanksText);
+        noThanksButton.interactable = false;
+        panel.noThanksButton = noThanksButton;
+        Ui.Screen(root.gameObject, watchButton, noThanksButton);
+
+        root.gameObject.SetActive(false);
+        return panel;
+    }
+}
