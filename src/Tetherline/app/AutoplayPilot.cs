@@ -40,6 +40,7 @@ public sealed class AutoplayPilot : MonoBehaviour
         if (scene.name != GameScene.Name) return;
         var data = CarUserDataManager.Instance;
         if (data) data!.IsTutorialShown = true;
+        Tetherline.Game.TurnCoach.MarkLearnt();
         var factory = CarFactory.Instance;
         if (factory && factory!.drivers.Length > (int)DriverTypes.Player)
             factory.drivers[(int)DriverTypes.Player] = new AutoplayDriver();

@@ -13,6 +13,8 @@ using Tetherline.Platform.UI;
 public class GameManager : MonoSingleton<GameManager>
 {
     public const string GameCountKey = "GameCountKey";
+    /// <summary>The scene one game is played in (built by the scenes folder's GameScene), loaded again on every retry.</summary>
+    public const string SceneName = "GameScene";
     public const string HSVAAdjustProperty = "_HSVAAdjust";
     public const float EndZoom = 10f;
     public const float ResumeZoom = 8.5f;
@@ -144,8 +146,9 @@ public class GameManager : MonoSingleton<GameManager>
         BestBeforeRound = user ? user!.highScore : 0f;
 
         ReviewManager.ReviewPopupWaitCount = GameSettings.PlayCountToShowReview;
-        // The start is counted now; a prompt it makes due may wait for the round to end.
-        if (ReviewManager.CountStart()) OfferWhenIdle(() => ReviewManager.ShowIfRunLongEnough(rateUsPopupTemplate));
+        // The start is counted now; a prompt it makes due opens on the start screen (StartScreenReviewPrompt),
+        // never over a round or an end screen.
+        ReviewManager.CountStart();
         if (GameSettings.IsAdmin) Wallet.SetValuePermanent(AdminCurrency);
     }
 
@@ -168,6 +171,7 @@ public class GameManager : MonoSingleton<GameManager>
     {
         bool race = RacingManager.Instance?.IsMultiplayer ?? false;
         GameAnalyticsSdk.AddProgressionEvent(GAProgressionStatus.Start, race ? "race" : "game");
+        GameCenterManager.Instance?.GameStarting(race);
         RacingManager.Instance?.StartRace();
         CarFactory.Instance?.OnGameStart();
         IsStartAnimationPlaying = false;
@@ -322,13 +326,13 @@ public class GameManager : MonoSingleton<GameManager>
         var user = CarUserDataManager.Instance;
         if (user && user!.isNewUser) user.InitialGameCount++;
         var loader = CarLoadingManager.Instance;
-        if (loader) loader!.LoadScene(Tetherline.Scenes.GameScene.Name);
+        if (loader) loader!.LoadScene(SceneName);
         else
         {
             // Started without the loader (a content scene on its own, as in tests): swap it in place.
             var scenes = Engine.Current.Scenes;
-            scenes.UnloadScene(Tetherline.Scenes.GameScene.Name);
-            scenes.LoadScene(Tetherline.Scenes.GameScene.Name, LoadSceneMode.Additive);
+            scenes.UnloadScene(SceneName);
+            scenes.LoadScene(SceneName, LoadSceneMode.Additive);
         }
     }
 

@@ -3,7 +3,7 @@ using Orvane.Rating;
 
 namespace Orvane;
 
-/// <summary>The rate-the-game popup: accept (opens the store, never asks again), rate now, or no thanks.</summary>
+/// <summary>The rate-the-game popup: rate (opens the game's page, never asks again) or no thanks.</summary>
 public class PopupRating : PopupBase
 {
     public event Action? OnOkButtonPressed;
@@ -16,7 +16,7 @@ public class PopupRating : PopupBase
 
     public void OnNoThanksPressed() => Close(0f);
 
-    /// <summary>Opens the store page without ending future prompts.</summary>
+    /// <summary>Opens the game's page without ending future prompts (no button of the popup asks for this).</summary>
     public void OnRateUsButtonClicked()
     {
         LinkOpener.Open(ReviewManager.StorePageUrl);

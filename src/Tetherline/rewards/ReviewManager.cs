@@ -5,8 +5,9 @@ using Tetherline.Platform.Storage;
 namespace Orvane.Rating;
 
 /// <summary>
-/// Counts game scene starts and asks for a store rating when due: first at the fifth start, then every
-/// <see cref="ReviewPopupWaitCount"/> starts, until the player accepts.
+/// Counts game scene starts and asks for a rating when due: first at the fifth start, then every
+/// <see cref="ReviewPopupWaitCount"/> starts, until the player accepts. A prompt that falls due during a
+/// round keeps its count, so it is still due when the start screen next shows (<see cref="IsDue"/>).
 /// </summary>
 public static class ReviewManager
 {
@@ -75,8 +76,18 @@ public static class ReviewManager
     {
         if (PlayerPrefs.HasKey(HasReviewedKey)) return false;
         WaitCount += 1;
-        int threshold = InitialPopupShown ? ReviewPopupWaitCount : ReviewPopupFirstAppearanceWaitCount;
-        return !Rated && WaitCount >= threshold;
+        return IsDue;
+    }
+
+    /// <summary>Whether the counts say the prompt is due, without counting a start.</summary>
+    public static bool IsDue
+    {
+        get
+        {
+            if (PlayerPrefs.HasKey(HasReviewedKey) || Rated) return false;
+            int threshold = InitialPopupShown ? ReviewPopupWaitCount : ReviewPopupFirstAppearanceWaitCount;
+            return WaitCount >= threshold;
+        }
     }
 
     /// <summary>Opens the prompt once the app has run for longer than the wait time; otherwise the count stays, so the next start asks again.</summary>

@@ -4,7 +4,10 @@ using Orvane;
 using Tetherline.Platform.Animation;
 using Tetherline.Platform.UI;
 
-/// <summary>The "perfect xN" pop-up shown at each perfect turn of the player.</summary>
+/// <summary>
+/// The "perfect xN" pop-up shown at each perfect turn of the player, on a dark plate (when it has one) so
+/// it reads over any road colour, the bright fever road too.
+/// </summary>
 public class PerfectText : OvMonoBehaviour
 {
     public const string Format = "road.streak";
@@ -12,9 +15,11 @@ public class PerfectText : OvMonoBehaviour
     private const float FadeTime = 0.75f;
 
     public float ScaleSize = 1f;
+    /// <summary>The plate's own opacity at full show.</summary>
+    public float PlateAlpha = 0.8f;
     private Text? _text;
 
-    public Text? text => _text ??= GetComponent<Text>();
+    public Text? text => _text ??= GetComponent<Text>() ?? GetComponentInChildren<Text>();
 
     public void ShowRoutine()
     {
@@ -69,6 +74,8 @@ public class PerfectText : OvMonoBehaviour
 
     public void OnFadeUpdate(float value)
     {
-        if (text) text!.color = text.color.ChangeAlpha(Math.Clamp(1f - value, 0f, 1f));
+        float shown = Math.Clamp(1f - value, 0f, 1f);
+        if (text) text!.color = text.color.ChangeAlpha(shown);
+        if (image) image!.color = image.color.ChangeAlpha(shown * PlateAlpha);
     }
 }

@@ -38,7 +38,11 @@ internal sealed class GameSceneHarness : IDisposable
         SceneCatalogue.RegisterAll(Test.Engine.Scenes);
         Test.Engine.Scenes.LoadSceneNow(SceneCatalogue.Loader);
         Test.Step();
-        if (tutorialSeen) Data.IsTutorialShown = true;
+        if (tutorialSeen)
+        {
+            Data.IsTutorialShown = true;
+            Tetherline.Game.TurnCoach.MarkLearnt();
+        }
         Test.Step(2);
     }
 

@@ -52,23 +52,6 @@ public class RetryTests
         Assert.False(h.Game.IsFinished);
     }
 
-    [Fact]
-    public void A_due_review_prompt_waits_for_the_end_of_a_round_started_at_once()
-    {
-        using var h = new GameSceneHarness();
-        CrashToGameOver(h);
-        // Due at the next scene start.
-        PlayerPrefs.SetInt(ReviewManager.WaitCountKey, ReviewManager.DEFAULT_WAIT_COUNT_FOR_FIRST_APPEARANCE - 1);
-        h.Game.endGamePanel!.RetryButtonPressed();
-        h.Step(30);
-        Assert.True(h.Game.IsStarted);
-        Assert.Equal(0, PopupManager.Instance!.ActivePopupCount);
-
-        h.StepUntil(() => h.Game.IsGameOver, 3600);
-        h.Step();
-        Assert.IsType<Orvane.PopupRating>(PopupManager.Instance!.activePopups[^1]);
-    }
-
     [Theory]
     [InlineData(0f, true)]
     [InlineData(3f, false)]

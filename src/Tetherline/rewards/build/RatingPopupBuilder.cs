@@ -5,7 +5,7 @@ using Tetherline.Interface;
 
 namespace Tetherline.Rewards.Build;
 
-/// <summary>The template of the review prompt: five stars, a question and three buttons.</summary>
+/// <summary>The template of the review prompt: five stars, a question and two buttons.</summary>
 public static class RatingPopupBuilder
 {
     public const string Title = "rating.title";
@@ -16,7 +16,7 @@ public static class RatingPopupBuilder
 
     private static GameObject Build()
     {
-        var popup = PopupFrame.Build<PopupRating>("PopupRating", new Vector2(900, 940), blur: true);
+        var popup = PopupFrame.Build<PopupRating>("PopupRating", new Vector2(900, 860), blur: true);
         var window = PopupFrame.Window(popup);
 
         for (int i = 0; i < 5; i++)
@@ -28,19 +28,15 @@ public static class RatingPopupBuilder
         var body = Ui.Label(Ui.Box(window, "Body", Ui.Top, new Vector2(0, -395), new Vector2(760, 130)), "", 40, BodyColor).ShrinkToFit().Say(Body);
         body.wrap = true;
 
-        var ok = Ui.Box(window, "Ok", Ui.Top, new Vector2(0, -540), new Vector2(560, 120));
-        var okButton = Ui.Button(ok, "ui/button_green", popup.OnOkPressed);
+        // Rating opens the game's page and ends the prompts for good; "no thanks" just closes it.
+        var ok = Ui.Box(window, "Ok", Ui.Top, new Vector2(0, -580), new Vector2(560, 120));
+        Ui.Button(ok, "ui/button_green", popup.OnOkPressed);
         Ui.Label(Ui.Fill(ok.transform, "Text", 14f), "", 46, Ui.Ink).ShrinkToFit().Say("rating.ok");
 
-        var rate = Ui.Box(window, "RateUs", Ui.Top, new Vector2(0, -680), new Vector2(560, 110));
-        Ui.Button(rate, "ui/button_secondary", popup.OnRateUsButtonClicked);
-        Ui.Label(Ui.Fill(rate.transform, "Text", 14f), "", 40, Ui.Ink).ShrinkToFit().Say("rating.store");
+        var no = Ui.Box(window, "NoThanks", Ui.Top, new Vector2(0, -740), new Vector2(400, 90));
+        var noButton = Ui.TextButton(no, "", 40, BodyColor, popup.OnNoThanksPressed).Say("common.noThanks");
 
-        var no = Ui.Box(window, "NoThanks", Ui.Top, new Vector2(0, -810), new Vector2(400, 80));
-        var noButton = Ui.TextButton(no, "", 36, BodyColor, popup.OnNoThanksPressed).Say("common.noThanks");
-
-        // The prompt can come up between rounds, under a thumb still pressing Space for the next one: that
-        // press must not send the player to a web page, so the focus starts on "no thanks".
+        // Should a press still reach it, the harmless answer has the focus.
         PopupFrame.Focus(popup, noButton, noButton);
         return popup.gameObject;
     }

@@ -105,9 +105,13 @@ public static class RoadSceneryBuilder
         var go = new GameObject("PerfectText", layer.transform);
         var rt = RectTransform.Of(go);
         rt.anchorMin = rt.anchorMax = new Vector2(0.5f, 0.72f);
-        rt.sizeDelta = new Vector2(900f, 200f);
-        var text = go.AddComponent<Text>();
-        text.fontSize = 110;
+        rt.sizeDelta = new Vector2(720f, 170f);
+        var plate = Ui.Image(rt, "ui/panel", new Color(20, 12, 48, 0));
+        plate.raycastTarget = false;
+        var label = new GameObject("Label", go.transform);
+        RectTransform.Of(label).Stretch();
+        var text = label.AddComponent<Text>();
+        text.fontSize = 104;
         text.alignment = TextAnchor.MiddleCenter;
         text.color = new Color(255, 228, 92, 0);
         text.raycastTarget = false;

@@ -24,6 +24,7 @@ public static class TutorialBuilder
         tutorial.hold = Panel(root.transform, "Hold", HoldText);
         tutorial.release = Panel(root.transform, "Release", ReleaseText);
         tutorial.ResetPanels();
+        root.AddComponent<Tetherline.Game.TurnCoach>().tutorial = tutorial;
         return tutorial;
     }
 

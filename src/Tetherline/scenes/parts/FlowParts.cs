@@ -62,6 +62,7 @@ public static class FlowParts
         game.startMenu = StartScreenBuilder.Build(ctx);
         game.resumeCountdownText = BuildCountdown(ctx);
         RestartHintBuilder.Build(ctx.HudLayer);
+        ScoreLabelBuilder.Build(ctx.HudLayer);
         new GameObject("PointerVisibility", managers).AddComponent<PointerVisibility>();
         // Over every popup; the notice last, so it shows over the menus too.
         var settings = ctx.SettingsStrip;
