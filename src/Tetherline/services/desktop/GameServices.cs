@@ -39,7 +39,9 @@ public sealed class GameServices
         get
         {
             if (sponsor is not null) return sponsor;
-            sponsor = new SponsorBreak(Engine.Clock, Engine.Random.Seed, Engine.Pause)
+            var engine = Engine;
+            // Nobody watches a break in a window in the background, or in an app put away.
+            sponsor = new SponsorBreak(engine.Clock, engine.Random.Seed, () => !engine.HasFocus || engine.Pause.IsHeldBy(PauseOwner.Focus))
             {
                 Enabled = Tetherline.Shared.GameContent.IsLoaded && Tetherline.Shared.GameContent.Current.SponsorBreaksOn,
             };
