@@ -10,7 +10,7 @@ namespace Tetherline.App;
 /// <summary>Puts the game together for a host: fonts, scenes and the first scene to load.</summary>
 public sealed class GameApp
 {
-    public const string FullscreenKey = "Settings.Fullscreen";
+    public const string FullscreenKey = PlayerSettings.FullscreenKey;
 
     private readonly CommandLineOptions options;
 
@@ -63,6 +63,8 @@ public sealed class GameApp
         content.Data.Texts.Switch(LanguageChoice.AtStart(engine.Preferences, options.Language, SystemLocale.Current()));
         content.DevelopmentKeys = options.Debug;
         ApplyMode(content);
+        content.LeaderboardForRun = options.Leaderboard;
+        content.AutoplayForRun = options.Autoplay;
         content.SponsorBreaksOn = true;
         SceneCatalogue.RegisterAll(engine.Scenes);
         engine.Scenes.LoadSceneNow(SceneCatalogue.Loader);

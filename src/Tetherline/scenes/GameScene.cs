@@ -10,7 +10,7 @@ namespace Tetherline.Scenes;
 /// </summary>
 public static class GameScene
 {
-    public const string Name = "GameScene";
+    public const string Name = GameManager.SceneName;
 
     /// <summary>The parts in build order; a part reads only what the parts before it left.</summary>
     public static readonly IReadOnlyList<(string Name, Action<GameSceneContext> Build)> Parts = new (string, Action<GameSceneContext>)[]
