@@ -87,7 +87,7 @@ public abstract class BoardApiTests
         Assert.Equal(first.GetProperty("entry").GetString(), top[0].GetProperty("entry").GetString());
     }
 
-    private static async Task<JsonElement> Accepted(BoardClient player, byte[] replay, string? ticket = null)
+    private static async Task<JsonElement> Accepted(SignedPlayer player, byte[] replay, string? ticket = null)
     {
         var posted = await player.Post(replay, ticket);
         Assert.True(posted.StatusCode == HttpStatusCode.Accepted, await posted.Content.ReadAsStringAsync());

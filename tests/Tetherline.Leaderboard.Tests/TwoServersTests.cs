@@ -19,8 +19,8 @@ public class TwoServersTests
             using var a = new ServerProcess(shared.Append($"--Board:DataFolder={Path.Combine(folder, "a")}").ToArray());
             using var b = new ServerProcess(shared.Append($"--Board:DataFolder={Path.Combine(folder, "b")}").ToArray());
             long Now() => ServerTime(a);
-            using var onA = new BoardClient(a.Http, Now);
-            using var onB = new BoardClient(b.Http, Now, onA.Key);
+            using var onA = new SignedPlayer(a.Http, Now);
+            using var onB = new SignedPlayer(b.Http, Now, onA.Key);
 
             Assert.Equal(HttpStatusCode.OK, (await onA.SetName("Twin Roads")).StatusCode);
             // A ticket from one server is good at the other (one key between them)...

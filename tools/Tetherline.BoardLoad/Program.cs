@@ -55,10 +55,10 @@ public static class Program
         {
             var http = servers.Select(s => s.Http).ToArray();
             foreach (var h in http) h.Timeout = TimeSpan.FromSeconds(30);
-            var players = new List<BoardClient>();
+            var players = new List<SignedPlayer>();
             for (int i = 0; i < o.Players; i++)
             {
-                var p = new BoardClient(http[i % http.Length], () => DateTimeOffset.UtcNow.ToUnixTimeSeconds());
+                var p = new SignedPlayer(http[i % http.Length], () => DateTimeOffset.UtcNow.ToUnixTimeSeconds());
                 (await p.SetName($"Load {i:D4}")).EnsureSuccessStatusCode();
                 players.Add(p);
             }
@@ -139,7 +139,7 @@ public static class Program
         }
     }
 
-    private static async Task<string> SubmitOne(BoardClient player, byte[] game)
+    private static async Task<string> SubmitOne(SignedPlayer player, byte[] game)
     {
         using var posted = await player.Post(game);
         if (!posted.IsSuccessStatusCode) return "refused";

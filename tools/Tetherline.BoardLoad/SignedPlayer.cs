@@ -8,12 +8,12 @@ using Tetherline.Leaderboard.Players;
 namespace Tetherline.BoardLoad;
 
 /// <summary>A player as the game is one: a key pair, and requests signed with it the way the protocol says.</summary>
-public sealed class BoardClient : IDisposable
+public sealed class SignedPlayer : IDisposable
 {
     private readonly HttpClient http;
     private readonly Func<long> now;
 
-    public BoardClient(HttpClient http, Func<long> now, ECDsa? key = null)
+    public SignedPlayer(HttpClient http, Func<long> now, ECDsa? key = null)
     {
         this.http = http;
         this.now = now;
