@@ -61,6 +61,8 @@ public sealed class GameApp
         content.Data.Texts.Switch(LanguageChoice.AtStart(engine.Preferences, options.Language, SystemLocale.Current()));
         content.DevelopmentKeys = options.Debug;
         ApplyMode(content);
+        content.LeaderboardForRun = options.Leaderboard;
+        content.AutoplayForRun = options.Autoplay;
         content.SponsorBreaksOn = true;
         SceneCatalogue.RegisterAll(engine.Scenes);
         engine.Scenes.LoadSceneNow(SceneCatalogue.Loader);

@@ -173,6 +173,7 @@ public class GameManager : MonoSingleton<GameManager>, IRewardsRound, IRaceRound
     {
         bool race = RacingManager.Instance?.IsMultiplayer ?? false;
         GameAnalyticsSdk.AddProgressionEvent(GAProgressionStatus.Start, race ? "race" : "game");
+        GameCenterManager.Instance?.GameStarting(race);
         RacingManager.Instance?.StartRace();
         CarFactory.Instance?.OnGameStart();
         IsStartAnimationPlaying = false;

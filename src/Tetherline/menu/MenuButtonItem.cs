@@ -19,8 +19,8 @@ public class MenuButtonItem : OvMonoBehaviour
 
     protected override void OnEnable()
     {
-        // The leaderboard has no service on this platform.
-        if (!gameObject.name.Contains(GamecenterButtonName, StringComparison.Ordinal)) return;
+        // The leaderboard button is switched off where there is no board to show (none configured).
+        if (!gameObject.name.Contains(GamecenterButtonName, StringComparison.Ordinal) || Tetherline.Services.BoardLink.IsConfigured) return;
         var button = GetComponent<Button>();
         if (button) button!.interactable = false;
         transform.localScale = Vector3.Zero;

@@ -26,6 +26,10 @@ public sealed class GameContent
     public static bool DevelopmentKeysOn => current is { DevelopmentKeys: true };
     /// <summary>The mode asked for on the command line: played this run until the player switches, never stored.</summary>
     public GameMode? ModeForRun { get; set; }
+    /// <summary>The online board asked for on the command line (--leaderboard): used this run instead of the settings' one.</summary>
+    public string? LeaderboardForRun { get; set; }
+    /// <summary>The computer plays this run (--autoplay): nothing it plays is the player's, so nothing of it is posted.</summary>
+    public bool AutoplayForRun { get; set; }
     /// <summary>The run shows sponsor breaks; tests and the bench leave them off unless they mean to.</summary>
     public bool SponsorBreaksOn { get; set; }
 

@@ -132,8 +132,16 @@ public static class StartScreenBuilder
         buttons.instagramLink = GameLinks.Social;
         BuildMarketButton(ctx, root.transform, buttons);
 
-        // The platform leaderboard does not exist here, so its button is not built; only an empty address
-        // means there is no page to follow here.
+        // The online board's button, under the market, where a board is configured.
+        if (Tetherline.Services.BoardLink.IsConfigured)
+        {
+            var column = Ui.Box(root.transform, "BoardColumn", new Vector2(0f, 0.55f), new Vector2(110f, -70f), new Vector2(170f, 170f));
+            var board = Ui.Button(Ui.Box(column.transform, MenuButtonItem.GamecenterButtonName, Ui.Center, new Vector2(-320f, 0f), new Vector2(150f, 150f)), "ui/button_round_secondary", buttons.OnLeaderboardButtonTap);
+            Ui.Image(Ui.Box(board.transform, "Icon", Ui.Center, Vector2.Zero, new Vector2(90f, 90f)), "icon/trophy", Color.White);
+            buttons.leftButtons.Add(board.gameObject.AddComponent<MenuButtonItem>());
+        }
+
+        // Only an empty address means there is no page to follow here.
         if (buttons.instagramLink.Length > 0)
         {
             var column = Ui.Box(root.transform, "SocialColumn", new Vector2(1f, 0.55f), new Vector2(-110f, -70f), new Vector2(170f, 170f));
