@@ -107,6 +107,8 @@ public sealed class Engine : IDisposable
     public AllocationProbe? Probe { get; set; }
 
     public bool IsPaused { get; private set; }
+    /// <summary>Whether the window has the focus (always, without a window).</summary>
+    public bool HasFocus { get; private set; } = true;
     /// <summary>Whether the pause owner held the game still as this frame began (so the frame moved nothing of play).</summary>
     public bool FramePaused { get; private set; }
     public bool IsQuitting { get; private set; }
@@ -165,7 +167,7 @@ public sealed class Engine : IDisposable
         probe?.Mark("destroys and scene changes");
     }
 
-    /// <summary>The window lost or regained focus, or the app was suspended.</summary>
+    /// <summary>The app was suspended or came back: the game stands still meanwhile.</summary>
     public void SetPaused(bool paused)
     {
         if (IsPaused == paused) return;
@@ -176,6 +178,19 @@ public sealed class Engine : IDisposable
         Behaviours.Broadcast(paused ? static b => b.OnApplicationPause(true) : static b => b.OnApplicationPause(false));
         // A paused game may be closed without warning; its progress must be on the disk first.
         if (paused) Preferences.Flush();
+    }
+
+    /// <summary>
+    /// The window lost or regained the focus. A window in the background is muted and tells its behaviours
+    /// (a round under way opens its pause menu); it holds nothing else, so the interface answers as ever
+    /// and a click on it can take the focus back.
+    /// </summary>
+    public void SetFocused(bool focused)
+    {
+        if (HasFocus == focused) return;
+        HasFocus = focused;
+        Audio.Muted = !focused;
+        NotifyFocus(focused);
     }
 
     public void NotifyFocus(bool focused)

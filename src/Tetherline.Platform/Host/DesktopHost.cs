@@ -11,7 +11,7 @@ namespace Tetherline.Platform.Host;
 /// <summary>
 /// The MonoGame window around an engine: feeds input, ticks the engine in fixed 1/60 s steps as real time
 /// passes (the same steps a headless run takes, so a game plays the same in both), draws the world and
-/// the interface, pauses on focus loss, toggles borderless fullscreen (F11, Alt+Enter), and can save one
+/// the interface, mutes in the background and asks for the focus back when clicked, toggles borderless fullscreen (F11, Alt+Enter), and can save one
 /// frame as a PNG and exit; keeps frame figures (F3 shows them) and limits the frame rate where vsync does
 /// not. Call <see cref="RunWindowed"/>.
 /// </summary>
@@ -159,13 +159,16 @@ public sealed class DesktopHost : Game
         int due = steps.Advance(real * Math.Clamp(options.StepsPerFrame?.Invoke() ?? 1, 1, steps.MaxStepsPerFrame), HeadlessHost.FrameStep);
         // Input is read only on frames that step the game, so a press between steps waits for the next one.
         if (due == 0) return;
-        if (focused)
         {
+            // A window in the background is fed too: nothing outside a round is held, so a click there is answered.
             var pad = GamePad.GetState(PlayerIndex.One);
             var keys = Keyboard.GetState();
             bool toggle = input.Feed(engine.Input, engine.Screen.width, engine.Screen.height, Mouse.GetState(), keys, pad, TouchPanel.GetState());
-            if (toggle) SetFullscreen(!graphics.IsFullScreen, notify: true);
-            bool overlayKey = keys.IsKeyDown(Keys.F3);
+            // Without a window manager nothing gives a clicked window the keyboard, and a window another took
+            // the focus from as it appeared hears of no loss: a click asks for the focus itself.
+            if (input.MousePressed && !SdlWindowFocus.Has(Window.Handle)) SdlWindowFocus.Request(Window.Handle);
+            if (toggle && focused) SetFullscreen(!graphics.IsFullScreen, notify: true);
+            bool overlayKey = focused && keys.IsKeyDown(Keys.F3);
             if (overlayKey && !overlayKeyDown) overlay.Toggle();
             overlayKeyDown = overlayKey;
         }
@@ -174,7 +177,7 @@ public sealed class DesktopHost : Game
             requestedFullscreen = null;
             SetFullscreen(wanted, notify: true);
         }
-        // Without focus the pause owner holds the game still; the engine goes on ticking so menus stay alive.
+        // Without focus the engine goes on ticking (muted): the interface stays alive, a round is held by its pause menu.
         for (int i = 0; i < due && !engine.IsQuitting; i++) engine.Tick(HeadlessHost.FrameStep);
         if (IsMouseVisible != engine.Screen.cursorVisible) IsMouseVisible = engine.Screen.cursorVisible;
         if (engine.IsQuitting) Exit();
@@ -244,10 +247,13 @@ public sealed class DesktopHost : Game
         if (focused == hasFocus) return;
         focused = hasFocus;
         engine.MakeCurrent();
-        if (!hasFocus) engine.Input.ReleaseAll();
+        if (!hasFocus)
+        {
+            engine.Input.ReleaseAll();
+            input.Forget();
+        }
         else input.Reset(Keyboard.GetState(), GamePad.GetState(PlayerIndex.One));
-        engine.NotifyFocus(hasFocus);
-        engine.SetPaused(!hasFocus);
+        engine.SetFocused(hasFocus);
     }
 
     // A remembered place on a display that has since gone would open the window out of sight.

@@ -119,8 +119,8 @@ public class MenuButtons : OvMonoBehaviour
         var go = unlockedText!.gameObject;
         go.SetActive(true);
         OnTextAlphaUpdate(1f);
-        Tween.ValueTo(go, 1f, 0f, new TweenArgs { Time = 2.1f, Delay = 0.2f, EaseType = EaseType.linear, OnComplete = OnTextAnimationCompleted }, OnTextAlphaUpdate);
-        Tween.MoveBy(go, new TweenArgs { Y = 2f, Time = 2.3f, EaseType = EaseType.linear });
+        Tween.ValueTo(go, 1f, 0f, new TweenArgs { IgnoreTimeScale = true, Time = 2.1f, Delay = 0.2f, EaseType = EaseType.linear, OnComplete = OnTextAnimationCompleted }, OnTextAlphaUpdate);
+        Tween.MoveBy(go, new TweenArgs { IgnoreTimeScale = true, Y = 2f, Time = 2.3f, EaseType = EaseType.linear });
     }
 
     public void Close()

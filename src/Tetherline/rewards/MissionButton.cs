@@ -110,7 +110,7 @@ public class MissionButton : PoolableObject
     {
         Tween.Stop(gameObject);
         transform.localScale = Vector3.Zero;
-        Tween.ScaleTo(gameObject, new TweenArgs { Scale = Vector3.One, Time = PopInTime, Delay = delay, EaseType = EaseType.easeOutBack });
+        Tween.ScaleTo(gameObject, new TweenArgs { IgnoreTimeScale = true, Scale = Vector3.One, Time = PopInTime, Delay = delay, EaseType = EaseType.easeOutBack });
     }
 
     public void SkipButtonPressed()
