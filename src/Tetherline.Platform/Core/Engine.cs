@@ -27,6 +27,7 @@ public sealed class Engine : IDisposable
         try
         {
             Log = new Log { EchoToConsole = options.EchoLog };
+            Startup = new StartupSteps(Log);
             Screen = new ScreenInfo();
             Clock = new Clock { fixedDeltaTime = options.FixedDeltaTime };
             WallClock = options.WallClock ?? SystemWallClock.Instance;
@@ -63,6 +64,8 @@ public sealed class Engine : IDisposable
     public void MakeCurrent() => current = this;
 
     public Log Log { get; }
+    /// <summary>Start-up's steps, logged while a window is starting.</summary>
+    public StartupSteps Startup { get; }
     public ScreenInfo Screen { get; }
     public Clock Clock { get; }
     /// <summary>The calendar time: the machine's, or a test's manual one.</summary>
@@ -127,6 +130,7 @@ public sealed class Engine : IDisposable
         probe?.Mark("input and pointers");
         Behaviours.RunPendingStarts();
         probe?.Mark("starts");
+        Startup.Mark("frame: starts");
 
         int steps = accumulator.Advance(Clock.frameDeltaTime, Clock.fixedDeltaTime);
         for (int i = 0; i < steps; i++)
@@ -140,11 +144,13 @@ public sealed class Engine : IDisposable
             Clock.ExitFixedStep();
             Behaviours.RunPendingStarts();
             probe?.Mark("fixed-step routines and starts");
+            Startup.Mark("frame: a fixed step");
         }
 
         Behaviours.RunPendingStarts();
         Behaviours.RunUpdate();
         probe?.Mark("update");
+        Startup.Mark("frame: update");
         Coroutines.Tick(CoroutineScheduler.Phase.Update);
         probe?.Mark("routines");
         Invokes.Tick();
