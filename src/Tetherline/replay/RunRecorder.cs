@@ -31,6 +31,9 @@ public sealed class RunRecorder : MonoSingleton<RunRecorder>
     private bool reproducible = true;
     private int nextDecision;
     private int nextPause;
+    private Action<GameManager, GameResult>? onGameOver;
+    // Told by the game's end; the recording closes at the end of that frame, its state complete.
+    private bool ended;
 
     /// <summary>
     /// Frames of this game so far. A pause the recorded game had is a stretch of frames like any other (it
@@ -53,7 +56,7 @@ public sealed class RunRecorder : MonoSingleton<RunRecorder>
     public RunReplay? PlayedBack => playedBack;
     /// <summary>The frame a playback's state first differed from the recording's, -1 while it matches.</summary>
     public int DivergedAt { get; private set; } = -1;
-    /// <summary>Whether a playback's game was over (single play) or finished (a race) on the frame it ended.</summary>
+    /// <summary>Whether a playback's game had been told over (<see cref="GameManager.GameOver"/>) by the frame it ended.</summary>
     public bool EndedOnGameOver { get; private set; }
 
     // A playback frame held still by the watcher (focus, a menu), not by the recording.
@@ -78,6 +81,7 @@ public sealed class RunRecorder : MonoSingleton<RunRecorder>
         }
         var factory = CarFactory.Instance;
         int player = (int)DriverTypes.Player;
+        GameManager.GameOver += onGameOver ??= OnGameOver;
         if (owner.Playback is { } replay)
         {
             playback = replay;
@@ -106,6 +110,17 @@ public sealed class RunRecorder : MonoSingleton<RunRecorder>
         }
         if (factory && factory!.PlayerCar.IsAlive() && factory.drivers.Length > player && factory.drivers[player] is { } d)
             factory.PlayerCar.Driver = d.Copy();
+    }
+
+    private void OnGameOver(GameManager game, GameResult result)
+    {
+        if (game == GameManager.Instance) ended = true;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (onGameOver is not null) GameManager.GameOver -= onGameOver;
+        base.OnDestroy();
     }
 
     internal void NoteRope(bool held)
@@ -158,12 +173,10 @@ public sealed class RunRecorder : MonoSingleton<RunRecorder>
             if (playFrames % RunReplay.CheckpointEvery == 0 && rec.Checkpoints.Count < rec.Checkpoints.Capacity) rec.Checkpoints.Add(Hash());
             if (startPlayFrame >= 0 && (playFrames - startPlayFrame) % RunReplay.PathEvery == 0) SamplePath(rec);
         }
-        if (!game) return;
-        bool over = rec.IsRace ? game!.IsFinished : game!.IsGameOver;
-        if (!over) return;
+        if (!ended || !game) return;
         done = true;
         rec.EndFrame = f;
-        rec.Score = game.Score;
+        rec.Score = game!.Score;
         rec.FinalHash = Hash();
         session!.Finished(rec, kept: reproducible);
     }
@@ -215,7 +228,7 @@ public sealed class RunRecorder : MonoSingleton<RunRecorder>
         var game = GameManager.Instance;
         own.Score = game ? game!.Score : 0;
         own.FinalHash = finalHash;
-        EndedOnGameOver = game && (own.IsRace ? game!.IsFinished : game!.IsGameOver);
+        EndedOnGameOver = ended;
     }
 
     // A frame's pause is decided as it begins, so the recorded pause is held (or let go) the frame before.

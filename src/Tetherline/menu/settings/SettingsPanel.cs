@@ -167,13 +167,14 @@ public class SettingsPanel : OvMonoBehaviour
     }
 
     private static void SizeTo(RectTransform rt, Vector2 size, float time, float delay, EaseType ease) =>
-        Tween.ValueTo(rt.gameObject, rt.sizeDelta, size, new TweenArgs { Time = time, Delay = delay, EaseType = ease }, v => rt.sizeDelta = v);
+        Tween.ValueTo(rt.gameObject, rt.sizeDelta, size, new TweenArgs { IgnoreTimeScale = true, Time = time, Delay = delay, EaseType = ease }, v => rt.sizeDelta = v);
 
     private void TurnGear(float angle)
     {
         if (!settingsButton) return;
         Tween.RotateTo(settingsButton!.gameObject, new TweenArgs
         {
+            IgnoreTimeScale = true,
             Rotation = angle,
             Time = 0.3f,
             IsLocal = true,
