@@ -161,7 +161,7 @@ public sealed class OnlineBoard : IDisposable
         }
     }
 
-    public Task<BoardReply<BoardView>> ReadAsync(BoardKind board) => poster.BoardAsync(board.PathName(), poster.PlayerId);
+    public Task<BoardReply<BoardView>> ReadAsync(BoardKind board) => poster.BoardAsync(board.PathName());
 
     public Task<BoardReply<byte[]>> ReplayAsync(string entry) => poster.ReplayAsync(entry);
 
