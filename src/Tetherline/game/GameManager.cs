@@ -10,7 +10,7 @@ using Tetherline.Platform.Storage;
 using Tetherline.Platform.UI;
 
 /// <summary>Scene-local hub of one game: flags, score and difficulty, end-of-game flows and the gem facade.</summary>
-public class GameManager : MonoSingleton<GameManager>
+public class GameManager : MonoSingleton<GameManager>, IRewardsRound, IRaceRound, IMenuRound
 {
     public const string GameCountKey = "GameCountKey";
     /// <summary>The scene one game is played in (built by the scenes folder's GameScene), loaded again on every retry.</summary>
@@ -36,6 +36,8 @@ public class GameManager : MonoSingleton<GameManager>
     /// <summary>The tuning asset loaded at start-up.</summary>
     public GameSettings GameSettings => GameContent.Current.Settings;
     public Currency? CurrencyPanel;
+    Currency? IRewardsRound.CurrencyPanel => CurrencyPanel;
+    Material? IMenuRound.rainbowMaterial => rainbowMaterial;
     /// <summary>The store page handed to the review prompt.</summary>
     public string storeLink = "";
 

@@ -87,7 +87,7 @@ public class MissionButton : PoolableObject
             if (skipButton)
             {
                 skipButton!.gameObject.SetActive(true);
-                skipButton.interactable = GameManager.Instance?.CanAfford(manager.CurrentSkipPrice) ?? false;
+                skipButton.interactable = Port<IRewardsRound>.Instance?.CanAfford(manager.CurrentSkipPrice) ?? false;
             }
         }
         else

@@ -110,7 +110,7 @@ public static class StartScreenBuilder
     {
         var root = Ui.Fill(parent, "MenuButtons").gameObject;
         var buttons = root.AddComponent<MenuButtons>();
-        buttons.gameModeController = modes;
+        buttons.MultiplayerUnlocked += () => { if (modes) modes.StartCoroutine(modes.UnlockWithAnimation()); };
         buttons.currency = ctx.Currency;
         buttons.missionsPopupTemplate = ctx.MissionsPopupTemplate;
         buttons.unlockedText = Ui.Label(Ui.Box(root.transform, "UnlockedText", new Vector2(0.5f, 0.42f), Vector2.Zero, Ui.Line(56)), "", 56, Gold).Say("start.raceUnlocked");
@@ -149,7 +149,7 @@ public static class StartScreenBuilder
             Ui.Image(Ui.Box(social.transform, "Icon", Ui.Center, Vector2.Zero, new Vector2(90f, 90f)), "icon/social", Color.White);
             buttons.rightButtons.Add(social.gameObject.AddComponent<MenuButtonItem>());
         }
-        Tetherline.Records.Build.RecordsButtonsBuilder.Build(root.transform, buttons);
+        Tetherline.Records.Build.RecordsButtonsBuilder.Build(root.transform, buttons, modes);
         return buttons;
     }
 
