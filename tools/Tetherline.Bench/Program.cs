@@ -1,6 +1,7 @@
 using System.Globalization;
 using Tetherline.Bench;
 using Tetherline.Bench.Draw;
+using Tetherline.Bench.Playback;
 using Tetherline.Bench.Scenarios;
 
 // New scenarios go in this list; each prints one line.
@@ -9,6 +10,8 @@ IBenchScenario[] scenarios = { new EngineScenario(), new SingleScenario { InMemo
 
 string? only = null;
 bool allocTypes = false, allocPhases = false;
+// Replay files to check in the playback scenario instead of games it records itself.
+var replayFiles = new List<string>();
 // Each scenario has its own window; these override it for every scenario run.
 int? frames = null, warmup = null;
 for (int i = 0; i < args.Length; i++)
@@ -22,12 +25,14 @@ for (int i = 0; i < args.Length; i++)
         case "--alloc-types": allocTypes = true; break;
         case "--alloc-phases": allocPhases = true; break;
         case "--memory-prefs": break;
+        case "--replay" when i + 1 < args.Length: replayFiles.Add(args[++i]); break;
         case "--list":
             foreach (var s in scenarios) Console.WriteLine($"{s.Name}: {s.Description}");
             Console.WriteLine($"{DrawBench.Name}: {DrawBench.Description}");
+            Console.WriteLine($"{PlaybackBench.Name}: {PlaybackBench.Description}");
             return 0;
         default:
-            Console.Error.WriteLine("usage: bench [--scenario NAME] [--frames N] [--warmup N] [--player-car ID] [--alloc-types] [--alloc-phases] [--memory-prefs] [--list]");
+            Console.Error.WriteLine("usage: bench [--scenario NAME] [--frames N] [--warmup N] [--player-car ID] [--alloc-types] [--alloc-phases] [--memory-prefs] [--replay FILE]... [--list]");
             return 2;
     }
 }
@@ -51,6 +56,12 @@ if (only is null || only == DrawBench.Name)
     ran++;
     int drawn = DrawBench.Run(frames, warmup);
     if (drawn != 0) return drawn;
+}
+if (only == PlaybackBench.Name)
+{
+    ran++;
+    int checkedCode = PlaybackBench.Run(replayFiles);
+    if (checkedCode != 0) return checkedCode;
 }
 if (ran == 0)
 {

@@ -3,8 +3,9 @@
 
 A folder uses another when one of its source files names a type declared there (comments and string
 literals left out). A name declared in several folders counts for each of them, unless the using folder
-declares it itself. A name the file declares as a member (an enum value, a constant) is the file's own, not a
-use of a type of the same name elsewhere. Prints one line per folder with the folders it uses, then the pairs that use each
+declares it itself. A name the file declares as a member (an enum value, a constant, a field, property or
+method, unless it is typed with that very name) is the file's own, not a use of a type of the same name
+elsewhere; a private type is not seen outside its file. Prints one line per folder with the folders it uses, then the pairs that use each
 other both ways, then a summary line; --edges prints every A -> B with the type names that make it.
 """
 import argparse
@@ -18,12 +19,17 @@ IDENT = re.compile(r"\b[A-Za-z_]\w*\b")
 ENUM_BODY = re.compile(r"\benum\s+\w+[^{]*\{([^}]*)\}")
 ENUM_MEMBER = re.compile(r"(?:^|,)\s*(?:\[[^\]]*\]\s*)?([A-Za-z_]\w*)")
 CONST = re.compile(r"\bconst\s+[\w.<>\[\]?]+\s+([A-Za-z_]\w*)\s*=")
+MEMBER = re.compile(r"\b(?:public|internal|protected|private)\s+(?:(?:static|readonly|override|virtual|abstract|sealed|new|required)\s+)*"
+                    r"([\w.<>\[\]?,]+)\s+([A-Za-z_]\w*)\s*(?:[{;=(]|=>)")
+PRIVATE_DECL = re.compile(r"\bprivate\s+(?:(?:static|readonly|sealed|abstract)\s+)*(?:class|struct|interface|enum|record)\s+([A-Z_]\w*)")
 COMMENT_OR_STRING = re.compile(
     r'//[^\n]*|/\*.*?\*/|@"(?:[^"]|"")*"|\$?"(?:\\.|[^"\\\n])*"|\'(?:\\.|[^\'\\\n])\'', re.S)
 
 
 def own_members(text):
     names = set(CONST.findall(text))
+    # A member typed with its own name ("public Pin? Pin;") still uses that type.
+    names.update(name for kind, name in MEMBER.findall(text) if re.sub(r"[?\[\]]", "", kind) != name)
     for body in ENUM_BODY.findall(text):
         names.update(ENUM_MEMBER.findall(body))
     return names
@@ -52,8 +58,10 @@ def main():
             continue
         text = COMMENT_OR_STRING.sub(" ", p.read_text(encoding="utf-8"))
         texts[p] = (folder, text)
+        private = set(PRIVATE_DECL.findall(text))
         for name in DECL.findall(text):
-            declared_in[name].add(folder)
+            if name not in private:
+                declared_in[name].add(folder)
 
     uses = defaultdict(lambda: defaultdict(set))
     for p, (folder, text) in texts.items():

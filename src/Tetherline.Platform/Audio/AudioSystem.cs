@@ -42,6 +42,9 @@ public sealed class AudioSystem : IDisposable
     /// </summary>
     public int MaxVoicesPerClip { get; set; } = 8;
 
+    /// <summary>Nothing is heard while set, though every sound plays on (the window is in the background).</summary>
+    public bool Muted { get; set; }
+
     public int ActiveVoiceCount => active.Count;
     /// <summary>Voices ever made; it stops growing once the pool covers the most sounds heard at once.</summary>
     public int CreatedVoiceCount => pool.Created;
@@ -252,7 +255,7 @@ public sealed class AudioSystem : IDisposable
     private float GainOf(Voice voice)
     {
         var source = voice.Source!;
-        if (source.mute) return 0f;
+        if (source.mute || Muted) return 0f;
         float gain = source.volume * voice.VolumeScale * masterVolume;
         if (source.outputAudioMixerGroup is { } group) gain *= group.EffectiveVolume;
         return AudioGain.Clamp01(gain);

@@ -27,6 +27,7 @@ public sealed class Engine : IDisposable
         try
         {
             Log = new Log { EchoToConsole = options.EchoLog };
+            Startup = new StartupSteps(Log);
             Screen = new ScreenInfo();
             Clock = new Clock { fixedDeltaTime = options.FixedDeltaTime };
             WallClock = options.WallClock ?? SystemWallClock.Instance;
@@ -63,6 +64,8 @@ public sealed class Engine : IDisposable
     public void MakeCurrent() => current = this;
 
     public Log Log { get; }
+    /// <summary>Start-up's steps, logged while a window is starting.</summary>
+    public StartupSteps Startup { get; }
     public ScreenInfo Screen { get; }
     public Clock Clock { get; }
     /// <summary>The calendar time: the machine's, or a test's manual one.</summary>
@@ -107,6 +110,8 @@ public sealed class Engine : IDisposable
     public AllocationProbe? Probe { get; set; }
 
     public bool IsPaused { get; private set; }
+    /// <summary>Whether the window has the focus (always, without a window).</summary>
+    public bool HasFocus { get; private set; } = true;
     /// <summary>Whether the pause owner held the game still as this frame began (so the frame moved nothing of play).</summary>
     public bool FramePaused { get; private set; }
     public bool IsQuitting { get; private set; }
@@ -125,6 +130,7 @@ public sealed class Engine : IDisposable
         probe?.Mark("input and pointers");
         Behaviours.RunPendingStarts();
         probe?.Mark("starts");
+        Startup.Mark("frame: starts");
 
         int steps = accumulator.Advance(Clock.frameDeltaTime, Clock.fixedDeltaTime);
         for (int i = 0; i < steps; i++)
@@ -138,11 +144,13 @@ public sealed class Engine : IDisposable
             Clock.ExitFixedStep();
             Behaviours.RunPendingStarts();
             probe?.Mark("fixed-step routines and starts");
+            Startup.Mark("frame: a fixed step");
         }
 
         Behaviours.RunPendingStarts();
         Behaviours.RunUpdate();
         probe?.Mark("update");
+        Startup.Mark("frame: update");
         Coroutines.Tick(CoroutineScheduler.Phase.Update);
         probe?.Mark("routines");
         Invokes.Tick();
@@ -165,7 +173,7 @@ public sealed class Engine : IDisposable
         probe?.Mark("destroys and scene changes");
     }
 
-    /// <summary>The window lost or regained focus, or the app was suspended.</summary>
+    /// <summary>The app was suspended or came back: the game stands still meanwhile.</summary>
     public void SetPaused(bool paused)
     {
         if (IsPaused == paused) return;
@@ -176,6 +184,19 @@ public sealed class Engine : IDisposable
         Behaviours.Broadcast(paused ? static b => b.OnApplicationPause(true) : static b => b.OnApplicationPause(false));
         // A paused game may be closed without warning; its progress must be on the disk first.
         if (paused) Preferences.Flush();
+    }
+
+    /// <summary>
+    /// The window lost or regained the focus. A window in the background is muted and tells its behaviours
+    /// (a round under way opens its pause menu); it holds nothing else, so the interface answers as ever
+    /// and a click on it can take the focus back.
+    /// </summary>
+    public void SetFocused(bool focused)
+    {
+        if (HasFocus == focused) return;
+        HasFocus = focused;
+        Audio.Muted = !focused;
+        NotifyFocus(focused);
     }
 
     public void NotifyFocus(bool focused)

@@ -11,7 +11,7 @@ namespace Tetherline.Platform.Host;
 /// <summary>
 /// The MonoGame window around an engine: feeds input, ticks the engine in fixed 1/60 s steps as real time
 /// passes (the same steps a headless run takes, so a game plays the same in both), draws the world and
-/// the interface, pauses on focus loss, toggles borderless fullscreen (F11, Alt+Enter), and can save one
+/// the interface, mutes in the background and asks for the focus back when clicked, toggles borderless fullscreen (F11, Alt+Enter), and can save one
 /// frame as a PNG and exit; keeps frame figures (F3 shows them) and limits the frame rate where vsync does
 /// not. Call <see cref="RunWindowed"/>.
 /// </summary>
@@ -39,6 +39,8 @@ public sealed class DesktopHost : Game
         this.engine = engine;
         this.options = options;
         engine.MakeCurrent();
+        engine.Startup.Begin();
+        engine.Startup.Mark("runtime and the game's set-up before the window");
         windowedSize = new Point(options.Width, options.Height);
         graphics = new GraphicsDeviceManager(this)
         {
@@ -76,6 +78,7 @@ public sealed class DesktopHost : Game
     public int RunWindowed()
     {
         CreateDevice();
+        engine.Startup.Mark("window and graphics device");
         Run();
         return ExitCode;
     }
@@ -111,6 +114,7 @@ public sealed class DesktopHost : Game
         if (options.Fullscreen) SetFullscreen(true, notify: false);
         SyncScreenSize();
         pacer = ChoosePacer();
+        engine.Startup.Mark("window set up");
     }
 
     private FramePacer ChoosePacer()
@@ -142,10 +146,12 @@ public sealed class DesktopHost : Game
         engine.Screen.FullscreenRequested += on => requestedFullscreen = on;
         options.Startup?.Invoke(engine);
         engine.Render.AttachDevice(GraphicsDevice);
+        engine.Startup.Mark("textures onto the device");
         started = true;
         // Start-up's one-off buffers (decoded art, the atlas page) are garbage once on the device: collected
         // now, and their memory handed back, the first frames reuse the space instead of growing the process.
         GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        engine.Startup.Mark("start-up garbage collected");
         engine.Log.Info($"startup: game built and textures loaded in {clock.ElapsedMilliseconds} ms");
 #pragma warning restore RS0030
     }
@@ -159,13 +165,16 @@ public sealed class DesktopHost : Game
         int due = steps.Advance(real * Math.Clamp(options.StepsPerFrame?.Invoke() ?? 1, 1, steps.MaxStepsPerFrame), HeadlessHost.FrameStep);
         // Input is read only on frames that step the game, so a press between steps waits for the next one.
         if (due == 0) return;
-        if (focused)
         {
+            // A window in the background is fed too: nothing outside a round is held, so a click there is answered.
             var pad = GamePad.GetState(PlayerIndex.One);
             var keys = Keyboard.GetState();
             bool toggle = input.Feed(engine.Input, engine.Screen.width, engine.Screen.height, Mouse.GetState(), keys, pad, TouchPanel.GetState());
-            if (toggle) SetFullscreen(!graphics.IsFullScreen, notify: true);
-            bool overlayKey = keys.IsKeyDown(Keys.F3);
+            // Without a window manager nothing gives a clicked window the keyboard, and a window another took
+            // the focus from as it appeared hears of no loss: a click asks for the focus itself.
+            if (input.MousePressed && !SdlWindowFocus.Has(Window.Handle)) SdlWindowFocus.Request(Window.Handle);
+            if (toggle && focused) SetFullscreen(!graphics.IsFullScreen, notify: true);
+            bool overlayKey = focused && keys.IsKeyDown(Keys.F3);
             if (overlayKey && !overlayKeyDown) overlay.Toggle();
             overlayKeyDown = overlayKey;
         }
@@ -174,8 +183,9 @@ public sealed class DesktopHost : Game
             requestedFullscreen = null;
             SetFullscreen(wanted, notify: true);
         }
-        // Without focus the pause owner holds the game still; the engine goes on ticking so menus stay alive.
+        // Without focus the engine goes on ticking (muted): the interface stays alive, a round is held by its pause menu.
         for (int i = 0; i < due && !engine.IsQuitting; i++) engine.Tick(HeadlessHost.FrameStep);
+        engine.Startup.Mark("a frame's update");
         if (IsMouseVisible != engine.Screen.cursorVisible) IsMouseVisible = engine.Screen.cursorVisible;
         if (engine.IsQuitting) Exit();
         long end = HostClock.Now;
@@ -194,11 +204,13 @@ public sealed class DesktopHost : Game
         Figures.AddDraw(end - start, end);
         overlay.Draw(GraphicsDevice, Figures, engine.Render.FontSource, end);
         drawnFrames++;
+        engine.Startup.Mark(worldDrawn || engine.Render.LastFrame.Renderers == 0 ? "a frame drawn" : "the first frame with the world drawn");
         if (drawnFrames == 1) LogStartupFrame("first frame drawn");
         // The first frame may be a loading screen drawn before the first step; this is the first with a world in it.
         if (!worldDrawn && engine.Render.LastFrame.Renderers > 0)
         {
             worldDrawn = true;
+            engine.Startup.End();
             LogStartupFrame($"first world frame drawn (frame {drawnFrames})");
         }
         if (options.ScreenshotPath is { } path && drawnFrames == Math.Max(1, options.ScreenshotFrame))
@@ -244,10 +256,13 @@ public sealed class DesktopHost : Game
         if (focused == hasFocus) return;
         focused = hasFocus;
         engine.MakeCurrent();
-        if (!hasFocus) engine.Input.ReleaseAll();
+        if (!hasFocus)
+        {
+            engine.Input.ReleaseAll();
+            input.Forget();
+        }
         else input.Reset(Keyboard.GetState(), GamePad.GetState(PlayerIndex.One));
-        engine.NotifyFocus(hasFocus);
-        engine.SetPaused(!hasFocus);
+        engine.SetFocused(hasFocus);
     }
 
     // A remembered place on a display that has since gone would open the window out of sight.

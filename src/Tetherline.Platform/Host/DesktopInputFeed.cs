@@ -9,7 +9,8 @@ namespace Tetherline.Platform.Host;
 /// Turns one frame of MonoGame device state, and the window's key and mouse-button events since the last
 /// frame, into the engine's contacts, navigation and raw key presses. The events keep a press shorter than
 /// a frame: it reaches the game as a press on one frame and a release on the next. Screen positions are
-/// flipped to the engine's bottom-left origin.
+/// flipped to the engine's bottom-left origin. A window in the background is fed as ever (a click on it is
+/// answered at once); what was queued when the focus went or came back is dropped, never played late.
 /// </summary>
 public sealed class DesktopInputFeed
 {
@@ -54,6 +55,18 @@ public sealed class DesktopInputFeed
         if (eventCount < MaxEvents) events[eventCount++] = e;
     }
 
+    /// <summary>Whether the last frame fed had the left button go down or held (a click asks a window in the background for the focus).</summary>
+    public bool MousePressed { get; private set; }
+
+    /// <summary>The window lost the focus: what was queued and not yet fed is dropped, not played later.</summary>
+    public void Forget() => DropQueued();
+
+    private void DropQueued()
+    {
+        if (watchMouse) while (SdlMouseButtonWatch.Drain(mouseEvents) > 0) { }
+        eventCount = 0;
+    }
+
     /// <summary>Feeds the frame; returns true when the fullscreen toggle (F11, Alt+Enter) was pressed.</summary>
     public bool Feed(InputSystem input, int screenWidth, int screenHeight, MouseState mouse, KeyboardState keys, GamePadState pad, TouchCollection touches)
     {
@@ -62,6 +75,9 @@ public sealed class DesktopInputFeed
             int n = SdlMouseButtonWatch.Drain(mouseEvents);
             for (int i = 0; i < n; i++) MouseButton(mouseEvents[i].Down, mouseEvents[i].Position);
         }
+        bool mouseHeld = mouse.LeftButton == ButtonState.Pressed;
+        MousePressed = mouseHeld;
+        for (int i = 0; i < eventCount; i++) MousePressed |= events[i].Kind == EventKind.MouseDown;
         bool alt = keys.IsKeyDown(Keys.LeftAlt) || keys.IsKeyDown(Keys.RightAlt);
         // While a text field has the keyboard, Space and Enter are typing, not the one button.
         bool typing = input.Text.Focused;
@@ -72,7 +88,7 @@ public sealed class DesktopInputFeed
         // The state at the frame has the last word: it mends any event the window did not pass on.
         var pointer = new Vector2(mouse.X, screenHeight - mouse.Y);
         input.SetPointerPosition(pointer);
-        input.SetContact(InputSystem.MouseFinger, mouse.LeftButton == ButtonState.Pressed, pointer);
+        input.SetContact(InputSystem.MouseFinger, mouseHeld, pointer);
         FeedWheel(input, mouse);
 
         bool toggle = Pressed(keys, Keys.F11) || (alt && Pressed(keys, Keys.Enter));
@@ -150,12 +166,15 @@ public sealed class DesktopInputFeed
         wheelKnown = true;
     }
 
-    /// <summary>Forgets held keys, so a key still down when focus returns does not count as a new press.</summary>
+    /// <summary>
+    /// The focus came back: forgets held keys, so a key still down does not count as a new press, and drops
+    /// what was queued and not yet fed, so nothing is played into the game late.
+    /// </summary>
     public void Reset(KeyboardState keys, GamePadState pad)
     {
         previousKeys = keys;
         previousPad = pad;
-        eventCount = 0;
+        DropQueued();
         Array.Clear(keyHeldByEvents);
         Array.Clear(keyWentDown);
     }

@@ -24,7 +24,7 @@ public sealed class SponsorBreak
     private enum ShowState { None, Starting, Running, Rewarded, Closing }
 
     private readonly Clock clock;
-    private readonly PauseOwner? pause;
+    private readonly Func<bool>? unwatched;
     private readonly RandomSource fill;
     private ISponsorBreakListener? listener;
     private bool initPending;
@@ -38,11 +38,11 @@ public sealed class SponsorBreak
     private int injectedDisplayError;
     private float length;
 
-    /// <param name="pause">When given, the break stands still while the window has no focus, even if frames run.</param>
-    public SponsorBreak(Clock clock, int seed, PauseOwner? pause = null)
+    /// <param name="unwatched">When given, the break stands still while it says so (the window has no focus), even if frames run.</param>
+    public SponsorBreak(Clock clock, int seed, Func<bool>? unwatched = null)
     {
         this.clock = clock;
-        this.pause = pause;
+        this.unwatched = unwatched;
         // Its own stream: how often breaks fill never moves the game's random picks.
         fill = new RandomSource(seed ^ 0x5B0A5E);
     }
@@ -116,7 +116,7 @@ public sealed class SponsorBreak
 
     public void Update()
     {
-        float dt = pause is not null && pause.IsHeldBy(PauseOwner.Focus) ? 0f : clock.unscaledDeltaTime;
+        float dt = unwatched is not null && unwatched() ? 0f : clock.unscaledDeltaTime;
         if (initPending)
         {
             initPending = false;

@@ -20,18 +20,28 @@ public sealed class AutoplayPilot : MonoBehaviour
     public const float StuckEndScreen = 20f;
 
     private Action<Scene>? onSceneLoaded;
+    private Action<GameManager, GameResult>? onGameOver;
+    // The game whose end was told; its retry is the pilot's next move.
+    private GameManager? over;
     private enum Phase { Playing, OnStartScreen, GameOver, StuckOnEndScreen }
 
     private float waited;
     private Phase phase;
     private GameManager? game;
 
-    protected override void Awake() => engine.Scenes.sceneLoaded += onSceneLoaded ??= OnSceneLoaded;
+    protected override void Awake()
+    {
+        engine.Scenes.sceneLoaded += onSceneLoaded ??= OnSceneLoaded;
+        GameManager.GameOver += onGameOver ??= OnGameOver;
+    }
 
     protected override void OnDestroy()
     {
         if (onSceneLoaded is not null) engine.Scenes.sceneLoaded -= onSceneLoaded;
+        if (onGameOver is not null) GameManager.GameOver -= onGameOver;
     }
+
+    private void OnGameOver(GameManager game, GameResult result) => over = game;
 
     // The scene is built and awake but not started: the factory has not made the player's car yet.
     // The first-game tutorial waits for a human's touch, so a computer-driven run counts it as seen.
@@ -94,14 +104,14 @@ public sealed class AutoplayPilot : MonoBehaviour
         return true;
     }
 
-    private static Phase PhaseOf(GameManager g)
+    private Phase PhaseOf(GameManager g)
     {
         if (!g.IsStarted && !g.IsStartAnimationPlaying) return Phase.OnStartScreen;
-        if (g.IsGameOver) return Phase.GameOver;
-        // After a continue the game is still "finished" but the car drives again.
+        if (over == g) return Phase.GameOver;
+        // A wrecked car that stays wrecked (a continue revives it) means an end screen waits for something.
         var player = CarFactory.Instance?.PlayerCar;
         bool carDriving = player.IsAlive() && !player.IsDeath;
-        return g.IsFinished && !carDriving ? Phase.StuckOnEndScreen : Phase.Playing;
+        return g.IsStarted && !carDriving ? Phase.StuckOnEndScreen : Phase.Playing;
     }
 
     private bool Waited(float seconds)

@@ -25,6 +25,7 @@ public sealed class CommandLineOptions
         "  --replay FILE         play a recorded game back (in the window, or with --headless) and check it: prints 'replay ok' or where it diverged\n" +
         "  --speed 1|2           with --replay: normal or double speed\n" +
         "  --ghost FILE          race the recorded game in FILE as a ghost, on its road\n" +
+        "  --leaderboard URL     use this online board this run (https, or http on the loopback address)\n" +
         "  --help                show this text";
 
     public const int DefaultHeadlessFrames = 3600;
@@ -51,6 +52,8 @@ public sealed class CommandLineOptions
     public Tetherline.Shared.Language? Language { get; private set; }
     public string? ReplayPath { get; private set; }
     public string? GhostPath { get; private set; }
+    /// <summary>The online board's address for this run (--leaderboard); null keeps the settings' one.</summary>
+    public string? Leaderboard { get; private set; }
     /// <summary>Game steps per sixtieth of a second of real time: 2 plays a replay at double speed.</summary>
     public int Speed { get; private set; } = 1;
 
@@ -103,6 +106,11 @@ public sealed class CommandLineOptions
                 case "--ghost":
                     o.GhostPath = Value();
                     if (string.IsNullOrWhiteSpace(o.GhostPath)) { error = "--ghost needs a replay file"; return null; }
+                    break;
+                case "--leaderboard":
+                    o.Leaderboard = Value();
+                    if (!Tetherline.Board.BoardAddress.IsAllowed(o.Leaderboard, allowLoopbackHttp: true))
+                    { error = "--leaderboard needs an https address, or http on the loopback address (127.0.0.1, ::1, localhost)"; return null; }
                     break;
                 case "--speed":
                     if (!TryInt(Value(), 1, 2, out var speed)) { error = "--speed needs 1 or 2"; return null; }

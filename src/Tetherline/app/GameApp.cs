@@ -10,7 +10,7 @@ namespace Tetherline.App;
 /// <summary>Puts the game together for a host: fonts, scenes and the first scene to load.</summary>
 public sealed class GameApp
 {
-    public const string FullscreenKey = "Settings.Fullscreen";
+    public const string FullscreenKey = PlayerSettings.FullscreenKey;
 
     private readonly CommandLineOptions options;
 
@@ -57,13 +57,18 @@ public sealed class GameApp
     private void Start(Engine engine)
     {
         LoadFonts(engine);
+        engine.Startup.Mark("fonts");
         var content = GameContent.Load(engine, ContentPaths.Data, ContentPaths.Art);
+        engine.Startup.Mark("data and art");
         content.Data.Texts.Switch(LanguageChoice.AtStart(engine.Preferences, options.Language, SystemLocale.Current()));
         content.DevelopmentKeys = options.Debug;
         ApplyMode(content);
+        content.LeaderboardForRun = options.Leaderboard;
+        content.AutoplayForRun = options.Autoplay;
         content.SponsorBreaksOn = true;
         SceneCatalogue.RegisterAll(engine.Scenes);
         engine.Scenes.LoadSceneNow(SceneCatalogue.Loader);
+        engine.Startup.Mark("loader scene");
         // Beside the loader, which stays for the whole run.
         var run = new GameObject("Run");
         Stats = run.AddComponent<RunStats>();

@@ -11,7 +11,7 @@ public static class PlayerSettings
 {
     public const string EffectsVolumeKey = "Settings.EffectsVolume";
     public const string InterfaceVolumeKey = "Settings.InterfaceVolume";
-    public const string FullscreenKey = Tetherline.App.GameApp.FullscreenKey;
+    public const string FullscreenKey = "Settings.Fullscreen";
     public const string RopeToggleKey = "Settings.RopeToggle";
     public const string ReducedMotionKey = "Settings.ReducedMotion";
     public const float VolumeStep = 0.1f;

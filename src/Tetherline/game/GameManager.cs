@@ -10,9 +10,11 @@ using Tetherline.Platform.Storage;
 using Tetherline.Platform.UI;
 
 /// <summary>Scene-local hub of one game: flags, score and difficulty, end-of-game flows and the gem facade.</summary>
-public class GameManager : MonoSingleton<GameManager>
+public class GameManager : MonoSingleton<GameManager>, IRewardsRound, IRaceRound, IMenuRound
 {
     public const string GameCountKey = "GameCountKey";
+    /// <summary>The scene one game is played in (built by the scenes folder's GameScene), loaded again on every retry.</summary>
+    public const string SceneName = "GameScene";
     public const string HSVAAdjustProperty = "_HSVAAdjust";
     public const float EndZoom = 10f;
     public const float ResumeZoom = 8.5f;
@@ -34,6 +36,8 @@ public class GameManager : MonoSingleton<GameManager>
     /// <summary>The tuning asset loaded at start-up.</summary>
     public GameSettings GameSettings => GameContent.Current.Settings;
     public Currency? CurrencyPanel;
+    Currency? IRewardsRound.CurrencyPanel => CurrencyPanel;
+    Material? IMenuRound.rainbowMaterial => rainbowMaterial;
     /// <summary>The store page handed to the review prompt.</summary>
     public string storeLink = "";
 
@@ -62,7 +66,24 @@ public class GameManager : MonoSingleton<GameManager>
         public DateTime? RetryPressedAt;
         // The advert SDK is initialised by the first game of a run.
         public bool AdsInitialised;
+        public Action<GameManager, GameResult>? GameOver;
     }
+
+    /// <summary>
+    /// Told once for every game of the run, at the one moment it ends: when <see cref="EndGame"/> is called,
+    /// after the end screen's sequence (any continue behind it; in a race, after the race's end froze the
+    /// ranking and its result screen came up). The replay recorder, the statistics, the run summary and the
+    /// autoplay pilot learn of a game's end here and nowhere else.
+    /// </summary>
+    public static event Action<GameManager, GameResult>? GameOver
+    {
+        add => flow.Current.GameOver += value;
+        remove { if (Engine.HasCurrent) flow.Current.GameOver -= value; }
+    }
+
+    // Frozen by the race's end, told with the game's end.
+    private bool raceCompleted;
+    private int racePlace;
 
     private static readonly string[] CountdownTexts = { "3", "2", "1" };
 
@@ -169,6 +190,7 @@ public class GameManager : MonoSingleton<GameManager>
     {
         bool race = RacingManager.Instance?.IsMultiplayer ?? false;
         GameAnalyticsSdk.AddProgressionEvent(GAProgressionStatus.Start, race ? "race" : "game");
+        GameCenterManager.Instance?.GameStarting(race);
         RacingManager.Instance?.StartRace();
         CarFactory.Instance?.OnGameStart();
         IsStartAnimationPlaying = false;
@@ -235,10 +257,6 @@ public class GameManager : MonoSingleton<GameManager>
     /// <summary>The best the game-over screen shows, when this game's mode keeps a best of its own; else the high score.</summary>
     public Func<int>? BestShown { get; set; }
 
-    /// <summary>A game is over, any continue behind it (after <see cref="RaceEnded"/> in a race); with the final score.</summary>
-    public event Action<int>? GameEnded;
-    /// <summary>A race is over: whether the player reached the finish, and the player's place.</summary>
-    public event Action<bool, int>? RaceEnded;
 
     public void EndRace(bool isCompleted)
     {
@@ -254,7 +272,8 @@ public class GameManager : MonoSingleton<GameManager>
         if (!isCompleted && shake) shake!.shakeDuration = DeathShakeDuration;
 
         FinalRaceResults = factory ? new List<Car>(factory!.GetCurrentRanking()) : new List<Car>();
-        RaceEnded?.Invoke(isCompleted, place);
+        raceCompleted = isCompleted;
+        racePlace = place;
         if (factory.IsAlive() && factory.racingBar.IsAlive()) factory.racingBar.HideRacingPanel();
         if (CurrencyPanel.IsAlive()) CurrencyPanel.gameObject.SetActive(true);
 
@@ -263,17 +282,22 @@ public class GameManager : MonoSingleton<GameManager>
             endRacePanel!.gameObject.SetActive(true);
             endRacePanel.StartCoroutine(endRacePanel.EndRaceRoutine(isCompleted));
         }
+        // Without a result screen to finish its sequence, the race is over now.
+        else EndGame();
     }
 
     public void EndGame()
     {
+        // A game ends once: a second call (a screen's routine run again) counts nothing twice.
+        if (IsGameOver) return;
         var missions = MissionsManager.Instance;
         if (!(RacingManager.Instance?.AnyPerfectSuccess ?? false) && missions.IsAlive()) missions.EventReport(MissionsType.ReachScoreWOPerfects, score);
         if (missions.IsAlive()) missions.CheckMissionCompleted();
         GameCount += 1;
         StoreDrivingTime();
-        GameEnded?.Invoke(score);
         IsGameOver = true;
+        bool race = RacingManager.Instance?.IsMultiplayer ?? false;
+        flow.For(engine).GameOver?.Invoke(this, new GameResult(race, score, race && raceCompleted, race ? racePlace : 0));
         for (int i = 0; i < offersAfterRound.Count; i++) offersAfterRound[i]();
         offersAfterRound.Clear();
     }
@@ -323,13 +347,13 @@ public class GameManager : MonoSingleton<GameManager>
         var user = CarUserDataManager.Instance;
         if (user && user!.isNewUser) user.InitialGameCount++;
         var loader = CarLoadingManager.Instance;
-        if (loader) loader!.LoadScene(Tetherline.Scenes.GameScene.Name);
+        if (loader) loader!.LoadScene(SceneName);
         else
         {
             // Started without the loader (a content scene on its own, as in tests): swap it in place.
             var scenes = Engine.Current.Scenes;
-            scenes.UnloadScene(Tetherline.Scenes.GameScene.Name);
-            scenes.LoadScene(Tetherline.Scenes.GameScene.Name, LoadSceneMode.Additive);
+            scenes.UnloadScene(SceneName);
+            scenes.LoadScene(SceneName, LoadSceneMode.Additive);
         }
     }
 

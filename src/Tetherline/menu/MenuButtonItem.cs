@@ -19,8 +19,8 @@ public class MenuButtonItem : OvMonoBehaviour
 
     protected override void OnEnable()
     {
-        // The leaderboard has no service on this platform.
-        if (!gameObject.name.Contains(GamecenterButtonName, StringComparison.Ordinal)) return;
+        // The leaderboard button is switched off where there is no board to show (none configured).
+        if (!gameObject.name.Contains(GamecenterButtonName, StringComparison.Ordinal) || Tetherline.Services.BoardLink.IsConfigured) return;
         var button = GetComponent<Button>();
         if (button) button!.interactable = false;
         transform.localScale = Vector3.Zero;
@@ -41,7 +41,7 @@ public class MenuButtonItem : OvMonoBehaviour
     }
 
     private void Slide(Vector2 from, Vector2 to, float delay, float duration, EaseType ease) =>
-        Tween.ValueTo(gameObject, from, to, new TweenArgs { Time = duration, Delay = delay, EaseType = ease }, onMoveButton ??= OnMoveButton);
+        Tween.ValueTo(gameObject, from, to, new TweenArgs { IgnoreTimeScale = true, Time = duration, Delay = delay, EaseType = ease }, onMoveButton ??= OnMoveButton);
 
     public void OnMoveButton(Vector2 position) => RectTransform.Of(gameObject).anchoredPosition = position;
 
@@ -50,7 +50,7 @@ public class MenuButtonItem : OvMonoBehaviour
         if (notificationIcon is null) return;
         notificationIcon.SetActive(true);
         Tween.Stop(notificationIcon);
-        Tween.ScaleTo(notificationIcon, new TweenArgs { Scale = Vector3.One, Time = BadgePopTime, EaseType = EaseType.easeOutBack });
+        Tween.ScaleTo(notificationIcon, new TweenArgs { IgnoreTimeScale = true, Scale = Vector3.One, Time = BadgePopTime, EaseType = EaseType.easeOutBack });
     }
 
     public void HideNotification()

@@ -17,7 +17,8 @@ public class MenuButtons : OvMonoBehaviour
     public MissionsPopup? missionsPopupTemplate;
     public PopupMarket? popupMarketTemplate;
     public Currency? currency;
-    public GameModeController? gameModeController;
+    /// <summary>Race mode was just unlocked here: the mode switch plays its unlock.</summary>
+    public event Action? MultiplayerUnlocked;
     public Text? unlockedText;
     public bool hasActiveMarket;
     /// <summary>The publisher's Instagram page, from the settings.</summary>
@@ -56,7 +57,7 @@ public class MenuButtons : OvMonoBehaviour
     {
         var user = CarUserDataManager.Instance;
         if (!user || user!.IsMultiplierUnlocked) return;
-        int needed = GameManager.Instance?.GameSettings.MissionCountToUnlockMultiplayerMode ?? int.MaxValue;
+        int needed = Port<IMenuRound>.Instance?.GameSettings.MissionCountToUnlockMultiplayerMode ?? int.MaxValue;
         if ((MissionsManager.Instance?.CompletedMissionCount ?? 0) >= needed) UnlockMultiplayerMode();
     }
 
@@ -113,13 +114,13 @@ public class MenuButtons : OvMonoBehaviour
     {
         var user = CarUserDataManager.Instance;
         if (user) user!.IsMultiplierUnlocked = true;
-        if (gameModeController) gameModeController!.StartCoroutine(gameModeController.UnlockWithAnimation());
+        MultiplayerUnlocked?.Invoke();
         if (!unlockedText) return;
         var go = unlockedText!.gameObject;
         go.SetActive(true);
         OnTextAlphaUpdate(1f);
-        Tween.ValueTo(go, 1f, 0f, new TweenArgs { Time = 2.1f, Delay = 0.2f, EaseType = EaseType.linear, OnComplete = OnTextAnimationCompleted }, OnTextAlphaUpdate);
-        Tween.MoveBy(go, new TweenArgs { Y = 2f, Time = 2.3f, EaseType = EaseType.linear });
+        Tween.ValueTo(go, 1f, 0f, new TweenArgs { IgnoreTimeScale = true, Time = 2.1f, Delay = 0.2f, EaseType = EaseType.linear, OnComplete = OnTextAnimationCompleted }, OnTextAlphaUpdate);
+        Tween.MoveBy(go, new TweenArgs { IgnoreTimeScale = true, Y = 2f, Time = 2.3f, EaseType = EaseType.linear });
     }
 
     public void Close()

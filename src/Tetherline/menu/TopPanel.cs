@@ -76,7 +76,7 @@ public class TopPanel : OvMonoBehaviour
     {
         if (!barRect) return;
         Tween.Stop(gameObject);
-        Tween.ValueTo(gameObject, barRect!.sizeDelta, size, new TweenArgs { Time = duration, EaseType = EaseType.easeInOutSine }, onSizeUpdate ??= OnSizeUpdate);
+        Tween.ValueTo(gameObject, barRect!.sizeDelta, size, new TweenArgs { IgnoreTimeScale = true, Time = duration, EaseType = EaseType.easeInOutSine }, onSizeUpdate ??= OnSizeUpdate);
     }
 
     public void OnSizeUpdate(Vector2 size)
@@ -102,7 +102,7 @@ public class TopPanel : OvMonoBehaviour
     {
         if (!barImage) return;
         Tween.Stop(barImage!.gameObject);
-        Tween.ValueTo(barImage.gameObject, barImage.color, color, new TweenArgs { Time = 1.2f, EaseType = EaseType.linear }, onColorUpdate ??= OnColorUpdate);
+        Tween.ValueTo(barImage.gameObject, barImage.color, color, new TweenArgs { IgnoreTimeScale = true, Time = 1.2f, EaseType = EaseType.linear }, onColorUpdate ??= OnColorUpdate);
     }
 
     public void OnColorUpdate(Color color)

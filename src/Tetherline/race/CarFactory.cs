@@ -57,8 +57,8 @@ public class CarFactory : MonoSingleton<CarFactory>
         var popups = PopupManager.Instance;
         if (popups && popups!.ActivePopupCount != 0) return;
         if (!(RacingManager.Instance?.IsMultiplayer ?? false)) return;
-        var game = GameManager.Instance;
-        if (game && (game!.IsStarted || game.IsStartAnimationPlaying)) return;
+        var game = Port<IRaceRound>.Instance;
+        if (game is not null && (game.IsStarted || game.IsStartAnimationPlaying)) return;
         if (carList.Count <= 3 || Time.frameCount % LobbySwapFrameStep != 0) return;
         if (GameStreams.Field.Range(0, LobbySwapOdds) == 1) StartCoroutine(SingleCarGenerationRoutine());
     }
@@ -293,7 +293,7 @@ public class CarFactory : MonoSingleton<CarFactory>
 
     public void UpdateRacingStats()
     {
-        if (!(GameManager.Instance?.IsStarted ?? false)) return;
+        if (!(Port<IRaceRound>.Instance?.IsStarted ?? false)) return;
         if (!isRacingPanelInitialized)
         {
             isRacingPanelInitialized = true;

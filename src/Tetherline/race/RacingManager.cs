@@ -5,7 +5,7 @@ using Tetherline.Platform.Animation;
 using Tetherline.Platform.Storage;
 
 /// <summary>Joins road and cars in both modes: active pins, perfect streak, fever, level transitions.</summary>
-public class RacingManager : MonoSingleton<RacingManager>
+public class RacingManager : MonoSingleton<RacingManager>, IRoadRace, IRewardsPlay
 {
     public const string MultiplayerConfigKey = "MultiplayerConfigKey";
     public const string FeverStartTween = "FeverStart";
@@ -103,7 +103,7 @@ public class RacingManager : MonoSingleton<RacingManager>
         levelUIHandler.SetBackgroundColor();
     }
 
-    public int LengthOfRace => RaceLength(GameManager.Instance?.GameSettings.MaximumRankForMaximumDifficulty ?? 20, CarUserDataManager.Instance?.CurrentRank ?? 0);
+    public int LengthOfRace => RaceLength(Port<IRaceRound>.Instance?.GameSettings.MaximumRankForMaximumDifficulty ?? 20, CarUserDataManager.Instance?.CurrentRank ?? 0);
 
     /// <summary>Pieces before the finish: 25 at rank 0, growing to 75 at the rank of maximum difficulty.</summary>
     public static int RaceLength(int maxRank, int rank)
@@ -216,7 +216,7 @@ public class RacingManager : MonoSingleton<RacingManager>
         var missions = MissionsManager.Instance;
         if (isPlayer)
         {
-            if (!AnyPerfectSuccess && missions.IsAlive()) missions.EventReport(MissionsType.ReachScoreWOPerfects, GameManager.Instance?.Score ?? 0);
+            if (!AnyPerfectSuccess && missions.IsAlive()) missions.EventReport(MissionsType.ReachScoreWOPerfects, Port<IRaceRound>.Instance?.Score ?? 0);
             AnyPerfectSuccess = true;
             if (missions.IsAlive()) missions.EventReport(MissionsType.TotalPerfects, 1);
             if (!AnyPerfectFailed && missions.IsAlive()) missions.EventReport(MissionsType.ConsecInitialPerfects, 1);
@@ -289,7 +289,7 @@ public class RacingManager : MonoSingleton<RacingManager>
     {
         float c = Math.Clamp(feverDial, 0f, 1f);
         var player = PlayerCar;
-        var settings = GameManager.Instance?.GameSettings;
+        var settings = Port<IRaceRound>.Instance?.GameSettings;
         if (player && settings is not null)
         {
             var level = levelUIHandler ? levelUIHandler!.GetCurrentLevelColor() : settings.TireTrailMin;

@@ -58,13 +58,16 @@ public sealed class ReplaySession : MonoBehaviour
     /// The next game plays the road of <paramref name="seed"/> (a typed road code, a daily road); with
     /// <paramref name="withoutContinue"/> it offers no continue, so its scores compare honestly.
     /// </summary>
-    public void PlayRoadNext(int seed, bool withoutContinue = false)
+    public void PlayRoadNext(int seed, bool withoutContinue = false, RunReplay? ghost = null)
     {
         requestedSeed = seed;
         requestedWithoutContinue = withoutContinue;
+        requestedGhost = ghost;
     }
 
     private bool requestedWithoutContinue;
+    // A ghost fetched for the road asked for (the online board's "race this ghost").
+    private RunReplay? requestedGhost;
 
     /// <summary>Whether this game may offer the continue: not in a playback, not on a road asked for without it.</summary>
     public bool ContinueAllowed { get; private set; } = true;
@@ -89,6 +92,7 @@ public sealed class ReplaySession : MonoBehaviour
     {
         int seed;
         bool withoutContinue = false;
+        RunReplay? askedGhost = null;
         if (Playback is not null)
         {
             seed = Playback.Seed;
@@ -100,8 +104,10 @@ public sealed class ReplaySession : MonoBehaviour
         {
             seed = asked;
             withoutContinue = requestedWithoutContinue;
+            askedGhost = requestedGhost;
             requestedSeed = null;
             requestedWithoutContinue = false;
+            requestedGhost = null;
             ChosenRoad = true;
         }
         else if (!isRace && Tetherline.Records.DailyRoad.IsOn) { seed = Tetherline.Records.DailyRoad.SeedOf(Tetherline.Records.DailyRoad.Today); ChosenRoad = true; }
@@ -114,7 +120,8 @@ public sealed class ReplaySession : MonoBehaviour
         engine.Streams.Reseed(seed);
         Ghost = null;
         if (Playback is null && ChosenRoad)
-            Ghost = GivenGhost is { } g && g.Seed == seed && g.IsRace == isRace ? g : Library?.BestOn(seed, isRace);
+            Ghost = askedGhost is { } a && a.Seed == seed && a.IsRace == isRace ? a
+                : GivenGhost is { } g && g.Seed == seed && g.IsRace == isRace ? g : Library?.BestOn(seed, isRace);
     }
 
     // After the game scene is built and awake, and after the autoplay pilot has put in its driver.

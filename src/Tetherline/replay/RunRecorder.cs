@@ -21,6 +21,7 @@ public sealed class RunRecorder : MonoSingleton<RunRecorder>
     private ReplaySession? session;
     private RunReplay? recording;
     private RunReplay? playback;
+    private RunReplay? playedBack;
     private int origin;
     private int playFrames;
     private int startPlayFrame = -1;
@@ -30,6 +31,9 @@ public sealed class RunRecorder : MonoSingleton<RunRecorder>
     private bool reproducible = true;
     private int nextDecision;
     private int nextPause;
+    private Action<GameManager, GameResult>? onGameOver;
+    // Told by the game's end; the recording closes at the end of that frame, its state complete.
+    private bool ended;
 
     /// <summary>
     /// Frames of this game so far. A pause the recorded game had is a stretch of frames like any other (it
@@ -45,6 +49,15 @@ public sealed class RunRecorder : MonoSingleton<RunRecorder>
     public bool IsPlayingBack => playback is not null;
     /// <summary>The replay being made (null in a playback or without a session).</summary>
     public RunReplay? Recording => recording;
+    /// <summary>
+    /// In a playback, the game as this copy played it: the recorded hand with this copy's own checkpoints,
+    /// path, score and end state, as far as it got. Null while recording.
+    /// </summary>
+    public RunReplay? PlayedBack => playedBack;
+    /// <summary>The frame a playback's state first differed from the recording's, -1 while it matches.</summary>
+    public int DivergedAt { get; private set; } = -1;
+    /// <summary>Whether a playback's game had been told over (<see cref="GameManager.GameOver"/>) by the frame it ended.</summary>
+    public bool EndedOnGameOver { get; private set; }
 
     // A playback frame held still by the watcher (focus, a menu), not by the recording.
     private bool WatcherPaused => playback is not null && engine.FramePaused && !engine.Pause.IsHeldBy(PauseReason);
@@ -68,9 +81,11 @@ public sealed class RunRecorder : MonoSingleton<RunRecorder>
         }
         var factory = CarFactory.Instance;
         int player = (int)DriverTypes.Player;
+        GameManager.GameOver += onGameOver ??= OnGameOver;
         if (owner.Playback is { } replay)
         {
             playback = replay;
+            playedBack = RunReplay.ForPlaybackOf(replay);
             var input = InputManager.Instance;
             // Touches on the window must not press start or hold the rope in someone else's game.
             if (input) input!.TouchOverride = static _ => true;
@@ -95,6 +110,17 @@ public sealed class RunRecorder : MonoSingleton<RunRecorder>
         }
         if (factory && factory!.PlayerCar.IsAlive() && factory.drivers.Length > player && factory.drivers[player] is { } d)
             factory.PlayerCar.Driver = d.Copy();
+    }
+
+    private void OnGameOver(GameManager game, GameResult result)
+    {
+        if (game == GameManager.Instance) ended = true;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (onGameOver is not null) GameManager.GameOver -= onGameOver;
+        base.OnDestroy();
     }
 
     internal void NoteRope(bool held)
@@ -147,12 +173,10 @@ public sealed class RunRecorder : MonoSingleton<RunRecorder>
             if (playFrames % RunReplay.CheckpointEvery == 0 && rec.Checkpoints.Count < rec.Checkpoints.Capacity) rec.Checkpoints.Add(Hash());
             if (startPlayFrame >= 0 && (playFrames - startPlayFrame) % RunReplay.PathEvery == 0) SamplePath(rec);
         }
-        if (!game) return;
-        bool over = rec.IsRace ? game!.IsFinished : game!.IsGameOver;
-        if (!over) return;
+        if (!ended || !game) return;
         done = true;
         rec.EndFrame = f;
-        rec.Score = game.Score;
+        rec.Score = game!.Score;
         rec.FinalHash = Hash();
         session!.Finished(rec, kept: reproducible);
     }
@@ -169,24 +193,42 @@ public sealed class RunRecorder : MonoSingleton<RunRecorder>
     private void Check(int f, bool paused)
     {
         var replay = playback!;
-        if (!paused && playFrames % RunReplay.CheckpointEvery == 0)
+        var own = playedBack!;
+        if (!paused)
         {
-            int i = playFrames / RunReplay.CheckpointEvery - 1;
-            if (i < replay.Checkpoints.Count && Hash() != replay.Checkpoints[i])
+            if (playFrames % RunReplay.CheckpointEvery == 0)
             {
-                Diverged(f);
-                return;
+                uint hash = Hash();
+                if (own.Checkpoints.Count < own.Checkpoints.Capacity) own.Checkpoints.Add(hash);
+                int i = playFrames / RunReplay.CheckpointEvery - 1;
+                if (i < replay.Checkpoints.Count && hash != replay.Checkpoints[i])
+                {
+                    Diverged(f);
+                    return;
+                }
             }
+            if (startPlayFrame >= 0 && (playFrames - startPlayFrame) % RunReplay.PathEvery == 0) SamplePath(own);
         }
         if (f >= replay.EndFrame)
         {
             done = true;
             engine.Pause.Release(PauseReason);
-            if (Hash() != replay.FinalHash) { Diverged(f); return; }
+            uint final = Hash();
+            Ended(own, f, final);
+            if (final != replay.FinalHash) { Diverged(f); return; }
             session!.PlaybackFinished(true, "replay ok");
             return;
         }
         HoldPausesFor(f + 1);
+    }
+
+    private void Ended(RunReplay own, int f, uint finalHash)
+    {
+        own.EndFrame = f;
+        var game = GameManager.Instance;
+        own.Score = game ? game!.Score : 0;
+        own.FinalHash = finalHash;
+        EndedOnGameOver = ended;
     }
 
     // A frame's pause is decided as it begins, so the recorded pause is held (or let go) the frame before.
@@ -204,6 +246,8 @@ public sealed class RunRecorder : MonoSingleton<RunRecorder>
     private void Diverged(int f)
     {
         done = true;
+        DivergedAt = f;
+        if (playedBack!.EndFrame == 0) Ended(playedBack, f, Hash());
         engine.Pause.Release(PauseReason);
         session!.PlaybackFinished(false, string.Create(CultureInfo.InvariantCulture,
             $"replay diverged at frame {f} (its state still matched {RunReplay.CheckpointEvery} frames of play before)"));

@@ -13,6 +13,26 @@ public sealed class RunReplay
     /// <summary>A replay to record into, with room for a long game so recording never allocates in play.</summary>
     public static RunReplay ForRecording(int maxFrames) => new(maxFrames);
 
+    /// <summary>
+    /// The game a playback of <paramref name="played"/> plays, to be filled as it goes: the same road, settings
+    /// and hand, with room for its own checkpoints and path up to the recorded end.
+    /// </summary>
+    public static RunReplay ForPlaybackOf(RunReplay played)
+    {
+        var own = new RunReplay(played.EndFrame)
+        {
+            Version = played.Version,
+            IsRace = played.IsRace,
+            Seed = played.Seed,
+            StartFrame = played.StartFrame,
+            StartedAt = played.StartedAt,
+        };
+        own.Settings.AddRange(played.Settings);
+        own.RopeChanges.AddRange(played.RopeChanges);
+        own.Decisions.AddRange(played.Decisions);
+        return own;
+    }
+
     private RunReplay(int maxFrames)
     {
         RopeChanges = new List<int>(MaxRopeChanges);

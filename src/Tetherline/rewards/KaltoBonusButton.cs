@@ -46,7 +46,7 @@ public class KaltoBonusButton : OvMonoBehaviour
 
     private void PayBonus()
     {
-        var panel = GameManager.Instance?.CurrencyPanel;
+        var panel = Port<IRewardsRound>.Instance?.CurrencyPanel;
         if (panel) panel!.AddValueWithAnimation(transform, GameAnalyticsManager.GetBonusGemAmount(), true);
         SoundManager.PlaySound(AudioTypes.KaltoBonus);
         RaiseRewardCollected();

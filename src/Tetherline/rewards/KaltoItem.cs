@@ -33,13 +33,13 @@ public class KaltoItem : PoolableObject
     public void KaltoCollected()
     {
         isCollected = true;
-        var racing = RacingManager.Instance;
-        int amount = BaseAmount * (racing && racing!.IsFeverMode ? FeverMultiplier : 1);
+        var racing = Port<IRewardsPlay>.Instance;
+        int amount = BaseAmount * (racing is not null && racing.IsFeverMode ? FeverMultiplier : 1);
         if (collectedAmount) collectedAmount!.text = AmountLabel(amount);
         if (animator.IsAlive()) animator.SetTrigger(CollectTrigger);
         MissionsManager.Instance?.EventReport(MissionsType.KaltosCollected, amount);
         SoundManager.PlaySound(AudioTypes.KaltoCollect);
-        GameManager.Instance?.IncreaseCurrency(amount);
+        Port<IRewardsRound>.Instance?.IncreaseCurrency(amount);
     }
 
     public override void Init()

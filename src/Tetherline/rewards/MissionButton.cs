@@ -87,7 +87,7 @@ public class MissionButton : PoolableObject
             if (skipButton)
             {
                 skipButton!.gameObject.SetActive(true);
-                skipButton.interactable = GameManager.Instance?.CanAfford(manager.CurrentSkipPrice) ?? false;
+                skipButton.interactable = Port<IRewardsRound>.Instance?.CanAfford(manager.CurrentSkipPrice) ?? false;
             }
         }
         else
@@ -110,7 +110,7 @@ public class MissionButton : PoolableObject
     {
         Tween.Stop(gameObject);
         transform.localScale = Vector3.Zero;
-        Tween.ScaleTo(gameObject, new TweenArgs { Scale = Vector3.One, Time = PopInTime, Delay = delay, EaseType = EaseType.easeOutBack });
+        Tween.ScaleTo(gameObject, new TweenArgs { IgnoreTimeScale = true, Scale = Vector3.One, Time = PopInTime, Delay = delay, EaseType = EaseType.easeOutBack });
     }
 
     public void SkipButtonPressed()

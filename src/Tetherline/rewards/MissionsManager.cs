@@ -65,7 +65,7 @@ public class MissionsManager : MonoSingleton<MissionsManager>
         var mission = At(index);
         if (mission is null || mission.IsClaimed) return;
         mission.ClaimReward();
-        var panel = GameManager.Instance?.CurrencyPanel;
+        var panel = Port<IRewardsRound>.Instance?.CurrencyPanel;
         if (panel) panel!.AddValueWithAnimation(kaltoIcon, mission.Reward, true);
         else PayWithoutFlight(mission);
         UpdateMissions();

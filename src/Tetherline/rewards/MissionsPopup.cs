@@ -78,7 +78,7 @@ public class MissionsPopup : PopupBase
         float target = TargetScrollPosition(buttons.Count, manager.IsAlive() ? manager.ActiveMission : -1);
         Tween.Stop(gameObject, ScrollTweenName);
         Tween.ValueTo(gameObject, scroll!.verticalNormalizedPosition, target,
-            new TweenArgs { Name = ScrollTweenName, Time = ScrollTime, EaseType = EaseType.easeOutSine }, OnScrollUpdate);
+            new TweenArgs { IgnoreTimeScale = true, Name = ScrollTweenName, Time = ScrollTime, EaseType = EaseType.easeOutSine }, OnScrollUpdate);
     }
 
     public void OnScrollUpdate(float val)

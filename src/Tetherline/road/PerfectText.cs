@@ -24,7 +24,7 @@ public class PerfectText : OvMonoBehaviour
     public void ShowRoutine()
     {
         // The streak is raised after the pop-up, so this turn is the + 1.
-        var player = RacingManager.Instance?.PlayerCar;
+        var player = Port<IRoadRace>.Instance?.PlayerCar;
         int streak = (player.IsAlive() ? player.PerfectStreak : 0) + 1;
         if (text) text!.text = StreakLabel(streak);
         Tween.Stop(gameObject);

@@ -34,7 +34,7 @@ public class RoadCreator : OvMonoBehaviour, IRoadPlanSink
     public List<RoadLevelDetails> roadLevels => Tetherline.Shared.GameContent.Current.Settings.RoadLevelColors;
     public int raceEndCount => RaceLength();
     /// <summary>Pieces after which a race lays its finish; the race coordinator's length unless a test sets it.</summary>
-    public Func<int> RaceLength { get; set; } = () => RacingManager.Instance?.LengthOfRace ?? 0;
+    public Func<int> RaceLength { get; set; } = () => Port<IRoadRace>.Instance?.LengthOfRace ?? 0;
     /// <summary>The random source of the road; the road's own stream unless a test sets one.</summary>
     public IRoadRandom? Random { get; set; }
     /// <summary>The score the numbering of a new single-play road continues from.</summary>

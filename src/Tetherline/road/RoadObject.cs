@@ -94,7 +94,7 @@ public abstract class RoadObject : PoolableObject
 
     public virtual void HandlePerfectRoad()
     {
-        float dial = RacingManager.Instance?.FeverDial ?? 0f;
+        float dial = Port<IRoadRace>.Instance?.FeverDial ?? 0f;
         Fade(perfectRoads, dial);
         Fade(normalRoads, 1f - dial);
     }

@@ -64,7 +64,7 @@ public class PauseMenuTests
             case "escape": Key(h, NavigationKeys.Cancel); break;
             case "start": Key(h, NavigationKeys.Menu); break;
             case "pad lost": Key(h, NavigationKeys.PadLost); break;
-            default: h.Engine.NotifyFocus(false); h.Engine.SetPaused(true); h.Step(); break;
+            default: h.Engine.SetFocused(false); h.Step(); break;
         }
         Assert.True(pause.IsOpen);
         Assert.True(h.Engine.Pause.IsPaused);
@@ -73,8 +73,7 @@ public class PauseMenuTests
         Assert.Equal(time, Time.time);
         if (how == "focus")
         {
-            h.Engine.SetPaused(false);
-            h.Engine.NotifyFocus(true);
+            h.Engine.SetFocused(true);
             h.Step();
             Assert.True(pause.IsOpen); // focus coming back does not play on by itself
         }

@@ -153,7 +153,7 @@ public class MarketCarItem : OvMonoBehaviour
         Show(selectedIcon, selectedIcon == control);
     }
 
-    private static double Balance => GameManager.Instance?.GetCurrency() ?? CarUserDataManager.Instance?.Currency ?? 0;
+    private static double Balance => Port<IMenuRound>.Instance?.GetCurrency() ?? CarUserDataManager.Instance?.Currency ?? 0;
 
     private void Tint(Color color)
     {
@@ -192,7 +192,7 @@ public class MarketCarItem : OvMonoBehaviour
 
     public IEnumerator HandleAnimation(float phasing)
     {
-        var settings = GameManager.Instance?.GameSettings;
+        var settings = Port<IMenuRound>.Instance?.GameSettings;
         var moving = MovingPicture;
         if (settings is null || moving is null || settings.CarMarketAnimationTime <= 0f) yield break;
         float phase = Math.Clamp(phasing - MathF.Floor(phasing), 0f, 1f);
@@ -271,8 +271,8 @@ public class MarketCarItem : OvMonoBehaviour
     {
         var car = itemDetail;
         if (car is null) return;
-        var game = GameManager.Instance;
-        if (game && Balance >= car.ValueToUnlock && game!.SpendCurrency(car.ValueToUnlock))
+        var game = Port<IMenuRound>.Instance;
+        if (game is not null && Balance >= car.ValueToUnlock && game.SpendCurrency(car.ValueToUnlock))
         {
             UnlockItem();
             if (Handler is not null) Handler.StartCoroutine(Handler.HandleScroll(true, -1));

@@ -40,7 +40,7 @@ public class MarketHandler : OvMonoBehaviour
 
     private static GameSettings Settings => Tetherline.Shared.GameContent.Current.Settings;
 
-    private static double Balance => GameManager.Instance?.GetCurrency() ?? CarUserDataManager.Instance?.Currency ?? 0;
+    private static double Balance => Port<IMenuRound>.Instance?.GetCurrency() ?? CarUserDataManager.Instance?.Currency ?? 0;
 
     public void InitializeUI()
     {
@@ -177,8 +177,8 @@ public class MarketHandler : OvMonoBehaviour
         }
         SoundManager.PlaySound(AudioTypes.UnlockCar);
         var pick = PickRandomEligible();
-        var game = GameManager.Instance;
-        if (pick is not null && game && game!.SpendCurrency(Settings.RandomUnlockPrice)) pick.UnlockItem();
+        var game = Port<IMenuRound>.Instance;
+        if (pick is not null && game is not null && game.SpendCurrency(Settings.RandomUnlockPrice)) pick.UnlockItem();
         UpdateUI();
         StartCoroutine(HandleScroll(true, -1));
     }

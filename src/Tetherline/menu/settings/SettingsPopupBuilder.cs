@@ -9,6 +9,7 @@ namespace Tetherline.Menu.Settings;
 public static class SettingsPopupBuilder
 {
     public const string Title = "settings.title";
+    private const int BaseRows = 6;
 
     public static Prefab Create() => new("SettingsPopup", Build);
 
@@ -18,6 +19,12 @@ public static class SettingsPopupBuilder
         var window = PopupFrame.Window(popup);
         Ui.Label(Ui.Box(window, "Title", Ui.Top, new Vector2(0, -100), Ui.Line(68, 700)), "", 68, Color.White).ShrinkToFit().Say(Title);
         SettingsRows.AddAll(new SettingsRowBuilder(window, popup.rows, -250f));
+        // The window was drawn for six rows; a row more (the online board's) makes it taller.
+        if (popup.rows.Count > BaseRows)
+        {
+            var rt = RectTransform.Of(window.gameObject);
+            rt.sizeDelta = new Vector2(rt.sizeDelta.X, rt.sizeDelta.Y + (popup.rows.Count - BaseRows) * SettingsRowBuilder.RowHeight);
+        }
         var close = Ui.Box(window, "Close", new Vector2(1f, 1f), new Vector2(-70, -70), new Vector2(100, 100));
         popup.closeButton = Ui.Button(close, "icon/close", popup.OnCloseButtonTap);
         PopupFrame.Focus(popup, popup.rows.Count > 0 ? popup.rows[0].valueButton : popup.closeButton, popup.closeButton);

@@ -14,6 +14,11 @@ public class SettingsRow : OvMonoBehaviour
     public Action<int>? write;
     /// <summary>Text keys of the choices; none for a volume row, which shows a percentage.</summary>
     public string[] choices = [];
+    /// <summary>For a row that opens something: the plain text its button shows (null: the text key in <see cref="valueKey"/>).</summary>
+    public Func<string?>? plainValue;
+    public string valueKey = "";
+    /// <summary>For a row that opens something: what its button does.</summary>
+    public Action? press;
 
     public bool IsVolume => choices.Length == 0;
 
@@ -28,7 +33,11 @@ public class SettingsRow : OvMonoBehaviour
         Refresh();
     }
 
-    public void OnValueButtonTap() => Step(1);
+    public void OnValueButtonTap()
+    {
+        if (press is not null) press();
+        else Step(1);
+    }
 
     public void OnDownButtonTap() => Step(-1);
 
@@ -36,6 +45,12 @@ public class SettingsRow : OvMonoBehaviour
 
     public void Refresh()
     {
+        if (plainValue is not null && valueText)
+        {
+            if (plainValue() is { } plain) valueText!.text = plain;
+            else valueText!.Say(valueKey);
+            return;
+        }
         if (!valueText || read is null) return;
         int value = read();
         if (IsVolume) valueText!.text = value.ToString(CultureInfo.InvariantCulture) + "%";

@@ -40,6 +40,22 @@ public sealed class SettingsRowBuilder
         row.Refresh();
     }
 
+    /// <summary>
+    /// A row whose button opens something: it shows <paramref name="value"/>'s plain text, or the text key
+    /// <paramref name="otherwise"/> while that is null.
+    /// </summary>
+    public void Opener(string label, Func<string?> value, string otherwise, Action press)
+    {
+        var row = Row(label);
+        row.plainValue = value;
+        row.valueKey = otherwise;
+        row.press = () => { press(); row.Refresh(); };
+        var box = Ui.Box(row.transform, "Value", Ui.Right, new Vector2(-190, 0), new Vector2(340, 110));
+        row.valueButton = Ui.Button(box, "ui/button_secondary", row.OnValueButtonTap);
+        row.valueText = Ui.Label(Ui.Fill(box.transform, "Text", 12f), "", 44, Ui.Ink).ShrinkToFit();
+        row.Refresh();
+    }
+
     /// <summary>A volume row: down, the percentage, up.</summary>
     public void Volume(string label, Func<float> read, Action<float> write)
     {

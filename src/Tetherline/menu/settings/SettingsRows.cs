@@ -22,5 +22,8 @@ public static class SettingsRows
         // Every text on screen changes at once.
         rows.Choice("settings.language", ["settings.chinese", "settings.english"], () => (int)Texts.Current.Language,
             i => LanguageChoice.Choose(Engine.Current.Preferences, Texts.Current, (Language)i));
+        // Only where a board is configured: the name the player is on it under, or off; pressed, the board's own window.
+        if (GameCenterManager.Instance?.Board is { } board)
+            rows.Opener("settings.board", () => board.IsOn ? board.Account.Name : null, "settings.off", () => BoardOptIn.Settings(board, null));
     }
 }

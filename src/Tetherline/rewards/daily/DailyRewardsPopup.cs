@@ -48,6 +48,7 @@ public class DailyRewardsPopup : PopupBase, IWaitingWindow
 
     private static TweenArgs PopIn(float delay) => new()
     {
+        IgnoreTimeScale = true,
         Scale = Vector3.One,
         Time = ButtonPopTime,
         Delay = delay,
@@ -103,9 +104,9 @@ public class DailyRewardsPopup : PopupBase, IWaitingWindow
         if (carUnlockedPanel.IsAlive()) carUnlockedPanel.SetActive(true);
         if (carGroup) Grow(carGroup!, 1.5f, 2f, EaseType.easeOutExpo);
         if (carUnlockedText) Grow(carUnlockedText!, 1f, 0.5f, EaseType.easeOutBack);
-        yield return new WaitForSeconds(0.5f);
+        yield return new WaitForSecondsRealtime(0.5f);
         SoundManager.PlaySound(AudioTypes.DailyCarUnlock);
-        yield return new WaitForSeconds(2f);
+        yield return new WaitForSecondsRealtime(2f);
         if (carGroup) Shrink(carGroup!);
         if (carUnlockedText) Shrink(carUnlockedText!);
         Close(0.5f);
@@ -114,9 +115,9 @@ public class DailyRewardsPopup : PopupBase, IWaitingWindow
     private static void Grow(GameObject go, float to, float time, EaseType ease)
     {
         go.transform.localScale = Vector3.Zero;
-        Tween.ScaleTo(go, new TweenArgs { Scale = Vector3.One * to, Time = time, IsLocal = true, EaseType = ease });
+        Tween.ScaleTo(go, new TweenArgs { IgnoreTimeScale = true, Scale = Vector3.One * to, Time = time, IsLocal = true, EaseType = ease });
     }
 
     private static void Shrink(GameObject go) =>
-        Tween.ScaleTo(go, new TweenArgs { Scale = Vector3.Zero, Time = 0.5f, IsLocal = true, EaseType = EaseType.easeInBack });
+        Tween.ScaleTo(go, new TweenArgs { IgnoreTimeScale = true, Scale = Vector3.Zero, Time = 0.5f, IsLocal = true, EaseType = EaseType.easeInBack });
 }

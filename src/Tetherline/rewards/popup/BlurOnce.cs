@@ -27,7 +27,8 @@ public class BlurOnce : MonoBehaviour
     public float captureDelay = 0.1f;
     public int blurRadius = ScreenBlur.DefaultRadius;
 
-    [ThreadStatic] private static int stillCounter;
+    // Numbers each still's name in the engine's texture store.
+    private static readonly EngineLocal<int[]> stillCounter = new(static () => new int[1]);
     private Coroutine? routine;
     private Texture2D? still;
     private string? stillName;
@@ -107,7 +108,7 @@ public class BlurOnce : MonoBehaviour
         {
             still = new Texture2D(device, width, height, false, SurfaceFormat.Color);
             still.SetData(pixels);
-            stillName = "popup/blur-still-" + (++stillCounter);
+            stillName = "popup/blur-still-" + (++stillCounter.For(engine)[0]);
             engine.Render.Textures.Register(stillName, still);
             return true;
         }

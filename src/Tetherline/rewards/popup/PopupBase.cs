@@ -62,7 +62,7 @@ public class PopupBase : OvMonoBehaviour
 
     public IEnumerator DelayedClose(float delay)
     {
-        yield return new WaitForSeconds(delay);
+        yield return new WaitForSecondsRealtime(delay);
         Close(0f);
     }
 
@@ -74,6 +74,7 @@ public class PopupBase : OvMonoBehaviour
         Tween.Stop(content);
         Tween.ScaleTo(content, new TweenArgs
         {
+            IgnoreTimeScale = true,
             Name = ContentTweenName,
             Scale = Vector3.One,
             Time = animationDuration,
@@ -88,7 +89,7 @@ public class PopupBase : OvMonoBehaviour
         OnFadeUpdate(0f);
         Tween.Stop(background.gameObject);
         Tween.ValueTo(background.gameObject, 0f, authoredAlpha,
-            new TweenArgs { Name = BackdropTweenName, Time = BackdropFadeTime, EaseType = EaseType.easeOutSine }, OnFadeUpdate);
+            new TweenArgs { IgnoreTimeScale = true, Name = BackdropTweenName, Time = BackdropFadeTime, EaseType = EaseType.easeOutSine }, OnFadeUpdate);
     }
 
     public virtual void OnFadeUpdate(float newAlpha)
@@ -132,6 +133,7 @@ public class PopupBase : OvMonoBehaviour
         pooled.Clear();
     }
 
+    // Stays per thread: a scratch list each call fills and empties, holding nothing of any game between calls.
     [ThreadStatic] private static List<PoolableObject>? pooledChildren;
     private static List<PoolableObject> PooledChildren => pooledChildren ??= new List<PoolableObject>();
 }

@@ -37,7 +37,7 @@ public class PopupManager : MonoSingleton<PopupManager>
 
     public IEnumerator StartAnimation(PopupBase popup, float delay)
     {
-        if (delay > 0f) yield return new WaitForSeconds(delay);
+        if (delay > 0f) yield return new WaitForSecondsRealtime(delay);
         if (!popup) yield break;
         Place(popup);
         popup.OnPreInit();

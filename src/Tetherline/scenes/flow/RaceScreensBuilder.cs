@@ -104,7 +104,7 @@ public static class RaceScreensBuilder
     {
         var rt = Ui.Box(retry, "Home", Ui.Bottom, new Vector2(0f, -85f), new Vector2(360f, 96f));
         var home = Ui.Button(rt, "ui/button_secondary", GameManager.GoHome);
-        Ui.Label(Ui.Fill(rt.transform, "Label", 10f), "", 46, Ui.Ink).ShrinkToFit().Say(Tetherline.Progress.Build.EndGameScreenBuilder.HomeText);
+        Ui.Label(Ui.Fill(rt.transform, "Label", 10f), "", 46, Ui.Ink).ShrinkToFit().Say(Tetherline.Game.Build.EndGameScreenBuilder.HomeText);
         return home;
     }
 

@@ -110,7 +110,7 @@ public static class StartScreenBuilder
     {
         var root = Ui.Fill(parent, "MenuButtons").gameObject;
         var buttons = root.AddComponent<MenuButtons>();
-        buttons.gameModeController = modes;
+        buttons.MultiplayerUnlocked += () => { if (modes) modes.StartCoroutine(modes.UnlockWithAnimation()); };
         buttons.currency = ctx.Currency;
         buttons.missionsPopupTemplate = ctx.MissionsPopupTemplate;
         buttons.unlockedText = Ui.Label(Ui.Box(root.transform, "UnlockedText", new Vector2(0.5f, 0.42f), Vector2.Zero, Ui.Line(56)), "", 56, Gold).Say("start.raceUnlocked");
@@ -132,8 +132,16 @@ public static class StartScreenBuilder
         buttons.instagramLink = GameLinks.Social;
         BuildMarketButton(ctx, root.transform, buttons);
 
-        // The platform leaderboard does not exist here, so its button is not built; only an empty address
-        // means there is no page to follow here.
+        // The online board's button, under the market, where a board is configured.
+        if (Tetherline.Services.BoardLink.IsConfigured)
+        {
+            var column = Ui.Box(root.transform, "BoardColumn", new Vector2(0f, 0.55f), new Vector2(110f, -70f), new Vector2(170f, 170f));
+            var board = Ui.Button(Ui.Box(column.transform, MenuButtonItem.GamecenterButtonName, Ui.Center, new Vector2(-320f, 0f), new Vector2(150f, 150f)), "ui/button_round_secondary", buttons.OnLeaderboardButtonTap);
+            Ui.Image(Ui.Box(board.transform, "Icon", Ui.Center, Vector2.Zero, new Vector2(90f, 90f)), "icon/trophy", Color.White);
+            buttons.leftButtons.Add(board.gameObject.AddComponent<MenuButtonItem>());
+        }
+
+        // Only an empty address means there is no page to follow here.
         if (buttons.instagramLink.Length > 0)
         {
             var column = Ui.Box(root.transform, "SocialColumn", new Vector2(1f, 0.55f), new Vector2(-110f, -70f), new Vector2(170f, 170f));
@@ -141,7 +149,7 @@ public static class StartScreenBuilder
             Ui.Image(Ui.Box(social.transform, "Icon", Ui.Center, Vector2.Zero, new Vector2(90f, 90f)), "icon/social", Color.White);
             buttons.rightButtons.Add(social.gameObject.AddComponent<MenuButtonItem>());
         }
-        Tetherline.Records.Build.RecordsButtonsBuilder.Build(root.transform, buttons);
+        Tetherline.Records.Build.RecordsButtonsBuilder.Build(root.transform, buttons, modes);
         return buttons;
     }
 

@@ -34,7 +34,8 @@ public static class ServicesParts
         new GameObject(nameof(AdsManager), holder.transform).AddComponent<AdsManager>();
         new GameObject(nameof(FirebaseManager), holder.transform).AddComponent<FirebaseManager>();
         new GameObject(nameof(GameAnalyticsManager), holder.transform).AddComponent<GameAnalyticsManager>();
-        new GameObject(nameof(GameCenterManager), holder.transform).AddComponent<GameCenterManager>();
+        var board = new GameObject(nameof(GameCenterManager), holder.transform).AddComponent<GameCenterManager>();
+        board.notice = Tetherline.Board.BoardNotice.Build();
         var attribution = new GameObject(nameof(AppsFlyerAnalytics), holder.transform).AddComponent<AppsFlyerAnalytics>();
         attribution.appID = "tetherline.desktop";
         EngineObject.DontDestroyOnLoad(holder);

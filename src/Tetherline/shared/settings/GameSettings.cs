@@ -40,6 +40,8 @@ public sealed class GameSettings
     public string ReviewLink = "";
     /// <summary>The publisher's Instagram page (https only), opened by the menu's follow button; empty: no button.</summary>
     public string InstagramLink = "";
+    /// <summary>The online board's address (https only); empty: no online board, and its buttons are not shown.</summary>
+    public string LeaderboardUrl = "";
     public Color InactiveColor;
     public Color ActiveColor;
     public Color CompletedColor;

@@ -44,6 +44,7 @@ public static class GameSettingsReader
             PlayCountToShowReview = o.Int(nameof(GameSettings.PlayCountToShowReview), 0),
             ReviewLink = o.String(nameof(GameSettings.ReviewLink), allowEmpty: true),
             InstagramLink = o.String(nameof(GameSettings.InstagramLink), allowEmpty: true),
+            LeaderboardUrl = o.String(nameof(GameSettings.LeaderboardUrl), allowEmpty: true),
             InactiveColor = o.Color(nameof(GameSettings.InactiveColor)),
             ActiveColor = o.Color(nameof(GameSettings.ActiveColor)),
             CompletedColor = o.Color(nameof(GameSettings.CompletedColor)),
@@ -78,6 +79,8 @@ public static class GameSettingsReader
             throw o.Fail(nameof(GameSettings.ReviewLink), $"\"{s.ReviewLink}\" is not an https address");
         if (s.InstagramLink.Length > 0 && !LinkOpener.IsAllowed(s.InstagramLink))
             throw o.Fail(nameof(GameSettings.InstagramLink), $"\"{s.InstagramLink}\" is not an https address");
+        if (s.LeaderboardUrl.Length > 0 && !LinkOpener.IsAllowed(s.LeaderboardUrl))
+            throw o.Fail(nameof(GameSettings.LeaderboardUrl), $"\"{s.LeaderboardUrl}\" is not an https address");
         if (s.DailyRewards.Count != GameSettings.DailyRewardDays)
             throw o.Fail(nameof(GameSettings.DailyRewards), $"needs {GameSettings.DailyRewardDays} amounts, one per day, not {s.DailyRewards.Count}");
         if (s.NoThanksRevealTime > s.ContinueTime)

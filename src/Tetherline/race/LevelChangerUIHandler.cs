@@ -21,7 +21,7 @@ public class LevelChangerUIHandler : OvMonoBehaviour
 
     private Action<float>? onCameraSizeUpdate;
 
-    public List<RoadLevelDetails> roadLevels => GameManager.Instance?.GameSettings.RoadLevelColors ?? NoLevels;
+    public List<RoadLevelDetails> roadLevels => Port<IRaceRound>.Instance?.GameSettings.RoadLevelColors ?? NoLevels;
 
     public int CurrentColorLevel
     {

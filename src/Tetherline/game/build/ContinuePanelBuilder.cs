@@ -2,7 +2,7 @@ using Microsoft.Xna.Framework;
 using Tetherline.Platform.UI;
 using Tetherline.Interface;
 
-namespace Tetherline.Progress.Build;
+namespace Tetherline.Game.Build;
 
 /// <summary>The continue offer under the score card: the watch-advert badge in its countdown ring, and the decline button.</summary>
 public static class ContinuePanelBuilder

@@ -2,7 +2,7 @@ using Microsoft.Xna.Framework;
 using Tetherline.Platform.UI;
 using Tetherline.Interface;
 
-namespace Tetherline.Progress.Build;
+namespace Tetherline.Rewards.Build;
 
 /// <summary>The gem counter at the top right of the game screen, and the layer its flying gems cross.</summary>
 public static class CurrencyPanelBuilder

@@ -2,7 +2,7 @@ using Microsoft.Xna.Framework;
 using Tetherline.Platform.UI;
 using Tetherline.Interface;
 
-namespace Tetherline.Progress.Build;
+namespace Tetherline.Game.Build;
 
 /// <summary>The single-play game-over screen: title, score card with the best score, and the retry button.</summary>
 public static class EndGameScreenBuilder

@@ -2,7 +2,7 @@ using Orvane;
 using Orvane.Haptic;
 using Tetherline.Platform.Rendering;
 
-namespace Tetherline.Race;
+namespace Tetherline.Game;
 
 /// <summary>
 /// The game's side of every car: answers what a car asks from the managers, and turns what happened to a car

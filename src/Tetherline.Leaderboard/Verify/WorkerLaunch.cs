@@ -1,0 +1,52 @@
+namespace Tetherline.Leaderboard.Verify;
+
+/// <summary>
+/// How a playback worker is started. By default the worker built beside the server, on the dotnet that runs
+/// the server, with its managed heap capped. Run as root on Linux with "auto" sandboxing, the worker gets its
+/// own network namespace (no interface but a loopback that is down), its own mount namespace in which /tmp,
+/// /var/tmp and /dev/shm are empty read-only mounts, and runs as nobody with no new privileges, from the root
+/// folder; it reports what it found on its first line, and the server logs that.
+/// </summary>
+public sealed record WorkerLaunch(string[] Command, IReadOnlyDictionary<string, string> Environment, string WorkingDirectory, bool Sandboxed)
+{
+    private const string Nobody = "65534";
+
+    public static WorkerLaunch From(BoardOptions options, bool sandbox)
+    {
+        var env = new Dictionary<string, string>
+        {
+            // Over this heap the playback fails (and the worker is replaced) instead of the machine swapping.
+            ["DOTNET_GCHeapHardLimit"] = "0x" + ((long)options.WorkerMemoryMegabytes * 1024 * 1024).ToString("X", System.Globalization.CultureInfo.InvariantCulture),
+            // No diagnostics pipe in /tmp, nothing written at start.
+            ["DOTNET_EnableDiagnostics"] = "0",
+            ["DOTNET_CLI_TELEMETRY_OPTOUT"] = "1",
+            ["DOTNET_NOLOGO"] = "1",
+            ["DOTNET_gcServer"] = "0",
+            ["DOTNET_TieredPGO"] = "1",
+        };
+        string[] command = options.WorkerCommand.Length > 0 ? options.WorkerCommand : new[] { DotnetHost(), Path.Combine(AppContext.BaseDirectory, "Tetherline.Leaderboard.Worker.dll") };
+        if (!sandbox) return new WorkerLaunch(command, env, AppContext.BaseDirectory, false);
+        const string script =
+            "for d in /tmp /var/tmp /dev/shm; do [ -d \"$d\" ] && mount -t tmpfs -o ro,nosuid,nodev,size=4k none \"$d\" || exit 97; done; " +
+            "exec setpriv --reuid=" + Nobody + " --regid=" + Nobody + " --clear-groups --no-new-privs --inh-caps=-all -- \"$@\"";
+        var wrapped = new List<string> { "unshare", "--net", "--mount", "--propagation", "private", "--", "sh", "-c", script, "sh" };
+        wrapped.AddRange(command);
+        return new WorkerLaunch(wrapped.ToArray(), env, "/", true);
+    }
+
+    /// <summary>Whether the sandbox can be asked for here: Linux, as root, with unshare and setpriv on the path.</summary>
+    public static bool SandboxPossible(BoardOptions options) =>
+        options.Sandbox == "auto" && OperatingSystem.IsLinux() && System.Environment.UserName == "root" && OnPath("unshare") && OnPath("setpriv");
+
+    private static bool OnPath(string tool) =>
+        (System.Environment.GetEnvironmentVariable("PATH") ?? "").Split(':').Any(d => d.Length > 0 && File.Exists(Path.Combine(d, tool)));
+
+    private static string DotnetHost()
+    {
+        string? self = System.Environment.ProcessPath;
+        if (self is not null && Path.GetFileNameWithoutExtension(self) == "dotnet") return self;
+        string? root = System.Environment.GetEnvironmentVariable("DOTNET_ROOT");
+        if (root is not null && File.Exists(Path.Combine(root, "dotnet"))) return Path.Combine(root, "dotnet");
+        return "dotnet";
+    }
+}

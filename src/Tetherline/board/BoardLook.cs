@@ -1,0 +1,12 @@
+using Microsoft.Xna.Framework;
+
+namespace Tetherline.Board;
+
+/// <summary>The board screen's colours, beside those of the records screens.</summary>
+public static class BoardLook
+{
+    public static readonly Color Plate = new(44, 36, 92, 230);
+    public static readonly Color MyPlate = new(40, 110, 65, 235);
+    public static readonly Color TabOn = new(255, 214, 90);
+    public static readonly Color TabOff = new(150, 144, 190);
+}

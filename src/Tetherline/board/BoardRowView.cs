@@ -1,0 +1,58 @@
+using System.Globalization;
+using Tetherline.Interface;
+using Tetherline.Platform.UI;
+
+namespace Tetherline.Board;
+
+/// <summary>
+/// One line of the board screen: place, name, score and car, and "race this ghost", or "made with another
+/// version" for an entry whose replay this game cannot play.
+/// </summary>
+public class BoardRowView : MonoBehaviour
+{
+    public const string OtherVersion = "board.otherVersion";
+
+    public Text? rank;
+    public Text? playerName;
+    public Text? score;
+    public Image? car;
+    public Image? plate;
+    public Button? raceButton;
+    public Text? otherVersion;
+
+    /// <summary>The entry shown; null while the line is empty.</summary>
+    public BoardRow? Row { get; private set; }
+    /// <summary>Pressed "race": the screen fetches the entry's replay.</summary>
+    public Action<BoardRowView>? race;
+
+    public void Show(BoardRow? row, bool isMe, bool playable)
+    {
+        Row = row;
+        gameObject.SetActive(row is not null);
+        if (row is null) return;
+        if (rank.IsAlive()) rank.text = row.Rank.ToString(CultureInfo.InvariantCulture);
+        if (playerName.IsAlive()) playerName.text = row.Name;
+        if (score.IsAlive()) score.text = row.Score.ToString(CultureInfo.InvariantCulture);
+        if (plate.IsAlive()) plate.color = isMe ? BoardLook.MyPlate : BoardLook.Plate;
+        if (car.IsAlive())
+        {
+            var cars = GameContent.IsLoaded ? GameContent.Current.Cars : null;
+            var sprite = cars is not null && row.Car >= 0 && row.Car < cars.Count ? Ui.Sprite(cars[row.Car].Image) : null;
+            car.sprite = sprite;
+            car.enabled = sprite is not null;
+        }
+        MarkPlayable(playable);
+    }
+
+    /// <summary>An entry the game cannot play offers no race.</summary>
+    public void MarkPlayable(bool playable)
+    {
+        if (raceButton.IsAlive()) raceButton.gameObject.SetActive(playable);
+        if (otherVersion.IsAlive()) otherVersion.gameObject.SetActive(!playable);
+    }
+
+    public void OnRacePressed()
+    {
+        if (Row is not null) race?.Invoke(this);
+    }
+}

@@ -1,0 +1,74 @@
+using Microsoft.Xna.Framework;
+using Tetherline.Interface;
+using Tetherline.Platform.Text;
+using Tetherline.Platform.UI;
+
+namespace Tetherline.Board.Build;
+
+/// <summary>
+/// The board screen, top to bottom: the title, three tabs, ten rows, the state line over them (loading,
+/// offline, empty, refused), the player's place and the three rows around it, what waits to be sent, and close.
+/// </summary>
+public static class BoardScreenBuilder
+{
+    public const string Title = "board.title";
+    public const string Race = "board.race";
+    public const int TopRows = 10;
+    public const int AroundRows = 3;
+    public const float RowStep = 86f;
+    public static readonly Vector2 Design = new(960, 1660);
+    public static readonly string[] TabKeys = ["board.tabDaily", "board.tabSingle", "board.tabWeek"];
+
+    public static BoardPopup Build(OnlineBoard board)
+    {
+        var popup = PopupFrame.Build<BoardPopup>("BoardPopup", Design, blur: true);
+        popup.board = board;
+        var window = Tetherline.Records.FittedWindow.Body(popup, Design);
+
+        Ui.Image(Ui.Box(window, "Icon", Ui.Top, new Vector2(-300, -90), new Vector2(90, 90)), "icon/trophy", Tetherline.Records.RecordsLook.Gold);
+        Ui.Label(Ui.Box(window, "Title", Ui.Top, new Vector2(40, -90), new Vector2(600, 100)), "", 64, Color.White).ShrinkToFit().Say(Title);
+
+        Action[] onTab = [popup.OnDailyTab, popup.OnSingleTab, popup.OnWeekTab];
+        for (int i = 0; i < TabKeys.Length; i++)
+        {
+            var tab = Ui.Box(window, "Tab" + i, Ui.Top, new Vector2((i - 1) * 300, -200), new Vector2(280, 96));
+            popup.tabs.Add(Ui.Button(tab, "ui/button_secondary", onTab[i]));
+            popup.tabLabels.Add(Ui.Label(Ui.Fill(tab.transform, "Text", 12f), "", 40, Ui.Ink).ShrinkToFit().Say(TabKeys[i]));
+        }
+
+        for (int i = 0; i < TopRows; i++) popup.topRows.Add(Row(window, "Top" + i, -300 - i * RowStep, popup));
+
+        var status = Ui.Label(Ui.Box(window, "Status", Ui.Top, new Vector2(0, -650), new Vector2(860, 260)), "", 44, Tetherline.Records.RecordsLook.Soft).ShrinkToFit();
+        status.wrap = true;
+        popup.status = status;
+
+        popup.meTitle = Ui.Label(Ui.Box(window, "MyPlace", Ui.Top, new Vector2(0, -1160), Ui.Line(40, 860)), "", 40, Tetherline.Records.RecordsLook.Gold).ShrinkToFit();
+        for (int i = 0; i < AroundRows; i++) popup.aroundRows.Add(Row(window, "Around" + i, -1240 - i * RowStep, popup));
+        popup.waitingLine = Ui.Label(Ui.Box(window, "Waiting", Ui.Top, new Vector2(0, -1500), Ui.Line(32, 860)), "", 32, Tetherline.Records.RecordsLook.Dim).ShrinkToFit();
+
+        var close = Ui.Box(window, "Close", Ui.Bottom, new Vector2(0, 70), new Vector2(400, 90));
+        popup.closeButton = Ui.TextButton(close, "", 40, Tetherline.Records.RecordsLook.Soft, popup.OnClosePressed).Say("common.close");
+
+        PopupFrame.Focus(popup, popup.tabs[0], popup.closeButton);
+        return popup;
+    }
+
+    private static BoardRowView Row(Transform window, string name, float y, BoardPopup popup)
+    {
+        var rt = Ui.Box(window, name, Ui.Top, new Vector2(0, y), new Vector2(880, RowStep - 8));
+        var view = rt.gameObject.AddComponent<BoardRowView>();
+        view.plate = Ui.Image(rt, "ui/panel_light", BoardLook.Plate);
+        view.rank = Ui.Label(Ui.Box(rt.transform, "Rank", Ui.Left, new Vector2(50, 0), new Vector2(80, 70)), "", 38, Tetherline.Records.RecordsLook.Gold);
+        view.car = Ui.Image(Ui.Box(rt.transform, "Car", Ui.Left, new Vector2(125, 0), new Vector2(44, 70)), null, Color.White);
+        view.playerName = Ui.Label(Ui.Box(rt.transform, "Name", Ui.Left, new Vector2(330, 0), new Vector2(360, 70)), "", 36, Color.White, TextAnchor.MiddleLeft).ShrinkToFit();
+        view.score = Ui.Label(Ui.Box(rt.transform, "Score", Ui.Right, new Vector2(-290, 0), new Vector2(130, 70)), "", 40, Color.White, TextAnchor.MiddleRight);
+        var race = Ui.Box(rt.transform, "Race", Ui.Right, new Vector2(-105, 0), new Vector2(180, 66));
+        view.raceButton = Ui.Button(race, "ui/button_green", view.OnRacePressed);
+        Ui.Label(Ui.Fill(race.transform, "Text", 8f), "", 32, Ui.Ink).ShrinkToFit().Say(Race);
+        view.otherVersion = Ui.Label(Ui.Box(rt.transform, "OtherVersion", Ui.Right, new Vector2(-105, 0), new Vector2(190, 66)), "", 24, Tetherline.Records.RecordsLook.Dim).ShrinkToFit().Say(BoardRowView.OtherVersion);
+        view.otherVersion.wrap = true;
+        view.race = popup.RaceAction;
+        rt.gameObject.SetActive(false);
+        return view;
+    }
+}

@@ -1,0 +1,69 @@
+using System.Net.Http.Json;
+using System.Text.Json;
+using Microsoft.AspNetCore.Hosting.Server;
+using Microsoft.AspNetCore.Hosting.Server.Features;
+using Microsoft.Extensions.Time.Testing;
+using Tetherline.Leaderboard.Storage;
+
+namespace Tetherline.Leaderboard.Tests;
+
+/// <summary>
+/// The board server in this process, on a free loopback port, with its own data folder, real playback workers
+/// and a clock the test moves. On PostgreSQL when given a connection string (each server its own database).
+/// </summary>
+public sealed class BoardServer : IAsyncDisposable
+{
+    public const string PostgresVariable = "TETHERLINE_TEST_POSTGRES";
+
+    public readonly FakeTimeProvider Clock = new(new DateTimeOffset(RecordedGames.Day.AddMinutes(30), TimeSpan.Zero));
+    private readonly WebApplication app;
+    private readonly string folder;
+
+    public BoardServer(string? database = null, params string[] settings)
+    {
+        folder = Path.Combine(Path.GetTempPath(), "tetherline-board-" + Guid.NewGuid().ToString("N"));
+        var args = new List<string> { "--Board:HttpPort=0", $"--Board:DataFolder={folder}", "--Board:Workers=2", "--Logging:LogLevel:Default=Warning" };
+        if (database is not null) args.Add($"--Board:Database={database}");
+        args.AddRange(settings);
+        app = BoardApp.Build(args.ToArray(), b => b.Services.AddSingleton<TimeProvider>(Clock));
+        app.StartAsync().GetAwaiter().GetResult();
+        var address = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.First();
+        Http = new HttpClient { BaseAddress = new Uri(address) };
+    }
+
+    public HttpClient Http { get; }
+    public string DataFolder => folder;
+    public IServiceProvider Services => app.Services;
+    public long Now => Clock.GetUtcNow().ToUnixTimeSeconds();
+
+    public BoardClient NewPlayer() => new(Http, () => Now);
+
+    public async Task<BoardClient> NamedPlayer(string name)
+    {
+        var p = NewPlayer();
+        var r = await p.SetName(name);
+        Assert.True(r.IsSuccessStatusCode, await r.Content.ReadAsStringAsync());
+        return p;
+    }
+
+    public Task<JsonElement> Board(string board, string? around = null) =>
+        Http.GetFromJsonAsync<JsonElement>($"/v1/boards/{board}" + (around is null ? "" : $"?around={around}"));
+
+    /// <summary>Rows in a table, to show a refusal kept nothing.</summary>
+    public async Task<long> Count(string table)
+    {
+        await using var c = await Services.GetRequiredService<BoardDatabase>().OpenAsync();
+        await using var cmd = c.CreateCommand();
+        // The table name is one of the test's own literals.
+        cmd.CommandText = "SELECT COUNT(*) FROM " + table;
+        return Convert.ToInt64(await cmd.ExecuteScalarAsync(), System.Globalization.CultureInfo.InvariantCulture);
+    }
+
+    public async ValueTask DisposeAsync()
+    {
+        Http.Dispose();
+        await app.StopAsync();
+        await app.DisposeAsync();
+        try { Directory.Delete(folder, recursive: true); } catch (IOException) { }
+    }
+}
