@@ -28,9 +28,9 @@ public sealed class OnlineBoard : IDisposable
         Account = new BoardAccount(engine.Preferences);
         var wall = engine.WallClock;
         Func<DateTimeOffset> clock = () => new DateTimeOffset(DateTime.SpecifyKind(wall.UtcNow, DateTimeKind.Utc));
+        // The client's lines come through the worker's news, so the log is written on the frame thread.
         var client = new BoardClient(address, clock, _ => { }, handler);
         poster = new BoardPoster(Path.Combine(dataDirectory, FolderName), client, clock, backOff, checkEvery);
-        // The client's own lines come through the worker's news, so the log is written on the frame thread.
         poster.SetAccount(Account.IsOn, Account.Name);
         Listen();
     }
@@ -161,7 +161,7 @@ public sealed class OnlineBoard : IDisposable
         }
     }
 
-    public Task<BoardReply<BoardView>> ReadAsync(BoardKind board) => poster.BoardAsync(board.PathName(), poster.PlayerId);
+    public Task<BoardReply<BoardView>> ReadAsync(BoardKind board) => poster.BoardAsync(board.PathName());
 
     public Task<BoardReply<byte[]>> ReplayAsync(string entry) => poster.ReplayAsync(entry);
 
