@@ -63,6 +63,12 @@ public sealed class Engine : IDisposable
     /// <summary>Makes this engine the current one of the calling thread.</summary>
     public void MakeCurrent() => current = this;
 
+    /// <summary>The engine current on this thread, or null.</summary>
+    public static Engine? CurrentOrNull => current;
+
+    /// <summary>Puts back the engine (or none) that was current before an engine of its own ran on this thread.</summary>
+    public static void RestoreCurrent(Engine? previous) => current = previous;
+
     public Log Log { get; }
     /// <summary>Start-up's steps, logged while a window is starting.</summary>
     public StartupSteps Startup { get; }

@@ -22,7 +22,7 @@ public class RecordsPopup : PopupBase
         if (daily)
         {
             var racing = RacingManager.Instance;
-            if (racing && racing!.IsMultiplayer) Tetherline.Platform.Storage.PlayerPrefs.SetInt(RacingManager.MultiplayerConfigKey, 0);
+            if (racing.IsAlive() && racing.IsMultiplayer) Tetherline.Platform.Storage.PlayerPrefs.SetInt(RacingManager.MultiplayerConfigKey, 0);
         }
         Close(0f);
         if (daily) GameManager.RestartGame();
