@@ -66,6 +66,9 @@ public sealed class ReplaySession : MonoBehaviour
     }
 
     private bool requestedWithoutContinue;
+
+    /// <summary>The road the next game was asked to drive (a playback's, a typed road code's, a ghost's), if any.</summary>
+    public int? AskedRoadSeed => Playback?.Seed ?? requestedSeed;
     // A ghost fetched for the road asked for (the online board's "race this ghost").
     private RunReplay? requestedGhost;
 
