@@ -98,7 +98,7 @@ public sealed class OnlineBoard : IDisposable
         ticket = null;
         if (!IsOn) return;
         var tally = Tetherline.Records.RunTally.Instance;
-        ticketFor = tally && tally!.IsDailyRun ? BoardKind.Daily : BoardKind.Single;
+        ticketFor = tally.IsAlive() && tally.IsDailyRun ? BoardKind.Daily : BoardKind.Single;
         ticket = poster.TicketAsync(ticketFor);
     }
 
@@ -106,17 +106,17 @@ public sealed class OnlineBoard : IDisposable
     public void Listen()
     {
         var session = ReplaySession.Current;
-        if (!session || session == listening) return;
+        if (!session.IsAlive() || session == listening) return;
         if (listening.IsAlive() && onGameFinished is not null) listening!.GameFinished -= onGameFinished;
         listening = session;
-        session!.GameFinished += onGameFinished ??= Finished;
+        session.GameFinished += onGameFinished ??= Finished;
     }
 
     private void Finished(RunReplay replay, bool kept)
     {
         if (ReplaySession.Current is { Playback: not null }) return;
         var tally = Tetherline.Records.RunTally.Instance;
-        if (GameFinished(replay, kept, tally ? tally!.DailyDay : null)) BoardOptIn.Ask(this, then: null);
+        if (GameFinished(replay, kept, tally.IsAlive() ? tally.DailyDay : null)) BoardOptIn.Ask(this, then: null);
     }
 
     /// <summary>

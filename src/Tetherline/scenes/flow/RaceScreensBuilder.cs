@@ -73,7 +73,7 @@ public static class RaceScreensBuilder
         layout.spacing = 8f;
         var completedRetry = RetryButton(done.transform, completed.OnRestartButtonClick);
         completed.retryButton = completedRetry.transform;
-        Ui.Screen(done, completedRetry, HomeButton(completedRetry.transform));
+        Ui.Screen(done, completedRetry, HomeButton(completedRetry.transform)).submitsDefault = true;
         completed.rankingBackgrounds = new[]
         {
             Ui.Sprite("ui/button_green"), Ui.Sprite("ui/button_primary"),
@@ -88,7 +88,7 @@ public static class RaceScreensBuilder
         failed.uiElements.Add(failed.header.gameObject);
         var failedRetry = RetryButton(fail.transform, () => failed.OnRestartButtonClick(false));
         failed.uiElements.Add(failedRetry.gameObject);
-        Ui.Screen(fail, failedRetry, HomeButton(failedRetry.transform));
+        Ui.Screen(fail, failedRetry, HomeButton(failedRetry.transform)).submitsDefault = true;
         failed.kaltoBonusButton = KaltoBonusButtonBuilder.Build(fail.transform, new Vector2(0.5f, 0.3f), Vector2.Zero);
         script.raceFailedPanel = failed;
 
