@@ -206,6 +206,14 @@ public sealed class RunRecorder : MonoSingleton<RunRecorder>
             session!.PlaybackFinished(true, "replay ok");
             return;
         }
+        // A recording ends on the frame its game does: one that ends sooner has diverged, and a file that
+        // claims more frames after it would only keep an end screen running to its end.
+        var game = GameManager.Instance;
+        if (game && (replay.IsRace ? game!.IsFinished : game!.IsGameOver))
+        {
+            Diverged(f);
+            return;
+        }
         HoldPausesFor(f + 1);
     }
 
