@@ -148,10 +148,10 @@ finally
     try { Directory.Delete(work, recursive: true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
 }
 
-// A frame after the start, away from the rope, outside any pause the game had: where the bound's pause goes.
+// Where the bound's pause goes: late in the game, away from the rope and outside any pause the game had.
 static int PauseFrame(RunReplay r)
 {
-    int from = Math.Max(r.StartFrame, 0) + 60;
+    int from = Math.Max(Math.Max(r.StartFrame, 0) + 60, r.EndFrame - 600);
     for (int f = from; f < r.EndFrame - 10; f++)
     {
         bool nearRope = r.RopeChanges.Any(c => Math.Abs(c - f) <= 3) || r.RopeHeldAt(f);

@@ -15,6 +15,8 @@ public sealed class RunRecorder : MonoSingleton<RunRecorder>
 {
     /// <summary>Half an hour of play; a longer game is played on but not kept.</summary>
     public const int MaxFrames = 30 * 60 * 60;
+    /// <summary>More than a continue offer (and a break watched for it) can keep a recorded game from its end.</summary>
+    public const int FramesAfterEnd = 2 * 60 * 60;
     /// <summary>The reason a playback holds the game still where the recorded game was paused.</summary>
     public const string PauseReason = "replay";
 
@@ -206,10 +208,11 @@ public sealed class RunRecorder : MonoSingleton<RunRecorder>
             session!.PlaybackFinished(true, "replay ok");
             return;
         }
-        // A recording ends on the frame its game does: one that ends sooner has diverged, and a file that
-        // claims more frames after it would only keep an end screen running to its end.
+        // A recording ends on the frame its game does. A playback offers no continue, so its game may end
+        // sooner by the time the recorded player spent on the offer; a file that claims far more frames
+        // after the end would only keep an end screen running to its last frame.
         var game = GameManager.Instance;
-        if (game && (replay.IsRace ? game!.IsFinished : game!.IsGameOver))
+        if (game && (replay.IsRace ? game!.IsFinished : game!.IsGameOver) && replay.EndFrame - f > FramesAfterEnd)
         {
             Diverged(f);
             return;

@@ -42,7 +42,10 @@ public class ReplayTests
         var recorded = ReplayRig.Record(11, race: false);
         int ended = recorded.EndFrame;
         recorded.EndFrame = RunRecorder.MaxFrames;
-        Assert.Equal($"replay diverged at frame {ended} (its state still matched {RunReplay.CheckpointEvery} frames of play before)", ReplayRig.PlayBack(recorded));
+        string verdict = ReplayRig.PlayBack(recorded);
+        Assert.StartsWith("replay diverged at frame ", verdict);
+        int at = int.Parse(verdict.Split(' ')[4], System.Globalization.CultureInfo.InvariantCulture);
+        Assert.InRange(at, ended - RunRecorder.FramesAfterEnd, ended);
     }
 
     [Fact]
