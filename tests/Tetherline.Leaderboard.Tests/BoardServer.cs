@@ -36,9 +36,9 @@ public sealed class BoardServer : IAsyncDisposable
     public IServiceProvider Services => app.Services;
     public long Now => Clock.GetUtcNow().ToUnixTimeSeconds();
 
-    public BoardClient NewPlayer() => new(Http, () => Now);
+    public SignedPlayer NewPlayer() => new(Http, () => Now);
 
-    public async Task<BoardClient> NamedPlayer(string name)
+    public async Task<SignedPlayer> NamedPlayer(string name)
     {
         var p = NewPlayer();
         var r = await p.SetName(name);

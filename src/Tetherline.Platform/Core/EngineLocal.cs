@@ -8,16 +8,19 @@ namespace Tetherline.Platform.Core;
 /// </summary>
 public sealed class EngineLocal<T> where T : class
 {
-    private readonly Func<T> make;
+    private readonly Func<Engine, T> make;
     private readonly int slot = EngineLocalSlots.Next();
 
-    public EngineLocal(Func<T> make) { this.make = make; }
+    public EngineLocal(Func<T> make) { this.make = _ => make(); }
+
+    /// <summary>A value made from the engine it belongs to.</summary>
+    public EngineLocal(Func<Engine, T> make) { this.make = make; }
 
     /// <summary>The value of <paramref name="engine"/>, made now when it has none yet.</summary>
     public T For(Engine engine)
     {
         var values = engine.LocalValues(slot);
-        return (T)(values[slot] ??= make());
+        return (T)(values[slot] ??= make(engine));
     }
 
     /// <summary>The value of the engine running on this thread.</summary>

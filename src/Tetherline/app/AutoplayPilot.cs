@@ -20,18 +20,28 @@ public sealed class AutoplayPilot : MonoBehaviour
     public const float StuckEndScreen = 20f;
 
     private Action<Scene>? onSceneLoaded;
+    private Action<GameManager, GameResult>? onGameOver;
+    // The game whose end was told; its retry is the pilot's next move.
+    private GameManager? over;
     private enum Phase { Playing, OnStartScreen, GameOver, StuckOnEndScreen }
 
     private float waited;
     private Phase phase;
     private GameManager? game;
 
-    protected override void Awake() => engine.Scenes.sceneLoaded += onSceneLoaded ??= OnSceneLoaded;
+    protected override void Awake()
+    {
+        engine.Scenes.sceneLoaded += onSceneLoaded ??= OnSceneLoaded;
+        GameManager.GameOver += onGameOver ??= OnGameOver;
+    }
 
     protected override void OnDestroy()
     {
         if (onSceneLoaded is not null) engine.Scenes.sceneLoaded -= onSceneLoaded;
+        if (onGameOver is not null) GameManager.GameOver -= onGameOver;
     }
+
+    private void OnGameOver(GameManager game, GameResult result) => over = game;
 
     // The scene is built and awake but not started: the factory has not made the player's car yet.
     // The first-game tutorial waits for a human's touch, so a computer-driven run counts it as seen.
@@ -39,10 +49,10 @@ public sealed class AutoplayPilot : MonoBehaviour
     {
         if (scene.name != GameScene.Name) return;
         var data = CarUserDataManager.Instance;
-        if (data) data!.IsTutorialShown = true;
+        if (data.IsAlive()) data.IsTutorialShown = true;
         Tetherline.Game.TurnCoach.MarkLearnt();
         var factory = CarFactory.Instance;
-        if (factory && factory!.drivers.Length > (int)DriverTypes.Player)
+        if (factory.IsAlive() && factory.drivers.Length > (int)DriverTypes.Player)
             factory.drivers[(int)DriverTypes.Player] = new AutoplayDriver();
     }
 
@@ -56,13 +66,13 @@ public sealed class AutoplayPilot : MonoBehaviour
         }
         if (AnswerWindows()) return;
         game = GameManager.Instance;
-        var now = game && !GameManager.IsLoadingNewPage ? PhaseOf(game!) : Phase.Playing;
+        var now = game.IsAlive() && !GameManager.IsLoadingNewPage ? PhaseOf(game) : Phase.Playing;
         if (now != phase)
         {
             phase = now;
             waited = 0f;
         }
-        if (game && DeclineContinue(game!)) return;
+        if (game.IsAlive() && DeclineContinue(game)) return;
         switch (phase)
         {
             case Phase.OnStartScreen:
@@ -89,19 +99,19 @@ public sealed class AutoplayPilot : MonoBehaviour
     private static bool DeclineContinue(GameManager g)
     {
         var panel = g.continuePanel;
-        if (!panel || !panel!.gameObject.activeInHierarchy || !panel.noThanksButton || !panel.noThanksButton!.interactable) return false;
+        if (!panel.IsAlive() || !panel.gameObject.activeInHierarchy || !panel.noThanksButton.IsAlive() || !panel.noThanksButton.interactable) return false;
         panel.NoThanksButtonPressed();
         return true;
     }
 
-    private static Phase PhaseOf(GameManager g)
+    private Phase PhaseOf(GameManager g)
     {
         if (!g.IsStarted && !g.IsStartAnimationPlaying) return Phase.OnStartScreen;
-        if (g.IsGameOver) return Phase.GameOver;
-        // After a continue the game is still "finished" but the car drives again.
+        if (over == g) return Phase.GameOver;
+        // A wrecked car that stays wrecked (a continue revives it) means an end screen waits for something.
         var player = CarFactory.Instance?.PlayerCar;
         bool carDriving = player.IsAlive() && !player.IsDeath;
-        return g.IsFinished && !carDriving ? Phase.StuckOnEndScreen : Phase.Playing;
+        return g.IsStarted && !carDriving ? Phase.StuckOnEndScreen : Phase.Playing;
     }
 
     private bool Waited(float seconds)

@@ -57,7 +57,9 @@ public sealed class GameApp
     private void Start(Engine engine)
     {
         LoadFonts(engine);
+        engine.Startup.Mark("fonts");
         var content = GameContent.Load(engine, ContentPaths.Data, ContentPaths.Art);
+        engine.Startup.Mark("data and art");
         content.Data.Texts.Switch(LanguageChoice.AtStart(engine.Preferences, options.Language, SystemLocale.Current()));
         content.DevelopmentKeys = options.Debug;
         ApplyMode(content);
@@ -66,6 +68,7 @@ public sealed class GameApp
         content.SponsorBreaksOn = true;
         SceneCatalogue.RegisterAll(engine.Scenes);
         engine.Scenes.LoadSceneNow(SceneCatalogue.Loader);
+        engine.Startup.Mark("loader scene");
         // Beside the loader, which stays for the whole run.
         var run = new GameObject("Run");
         Stats = run.AddComponent<RunStats>();

@@ -1,18 +1,17 @@
 using System.Globalization;
 using Tetherline.Platform.Core;
+using Tetherline.Records;
 
 namespace Tetherline.App;
 
 /// <summary>
-/// Counts what a run did, across every game scene it loads: frames, finished games, the best score,
-/// the player's released turns and perfect releases, and crashes. Lives in the loader scene.
+/// Counts what a run did across every game scene it loads: frames, and for each finished game (told by
+/// <see cref="GameManager.GameOver"/>) its score, the player's turns and perfect releases and the wrecks, as
+/// the game's own tally counted them for the stored statistics. Lives in the loader scene.
 /// </summary>
 public sealed class RunStats : MonoBehaviour
 {
-    private Car? watchedCar;
-    private GameManager? countedGame;
-    private bool wasDead;
-    private Action<Car, bool>? onTurn;
+    private Action<GameManager, GameResult>? onGameOver;
 
     public int Frames { get; private set; }
     public int Games { get; private set; }
@@ -21,41 +20,30 @@ public sealed class RunStats : MonoBehaviour
     public int Perfects { get; private set; }
     public int Crashes { get; private set; }
 
+    /// <summary>The player's turns so far in a game still being played (not yet in the counts above).</summary>
+    public int UnfinishedTurns => RunTally.Instance is { IsRecorded: false } open ? open.TurnsSoFar : 0;
+
     public string Summary => string.Create(CultureInfo.InvariantCulture,
-        $"summary: frames={Frames} games={Games} best={Best} turns={Turns} perfects={Perfects} crashes={Crashes}");
+        $"summary: frames={Frames} games={Games} best={Best} turns={Turns} perfects={Perfects} crashes={Crashes} unfinished_turns={UnfinishedTurns}");
 
-    protected override void Update()
+    protected override void Awake() => GameManager.GameOver += onGameOver ??= OnGameOver;
+
+    protected override void OnDestroy()
     {
-        Frames++;
-        var game = GameManager.Instance;
-        if (!game) return;
-        if (game!.Score > Best) Best = game.Score;
-        if (game.IsFinished && countedGame != game)
-        {
-            countedGame = game;
-            Games++;
-        }
-        Watch(CarFactory.Instance?.PlayerCar);
+        if (onGameOver is not null) GameManager.GameOver -= onGameOver;
     }
 
-    private void Watch(Car? car)
-    {
-        if (car != watchedCar)
-        {
-            if (watchedCar && onTurn is not null) watchedCar!.OnTurn -= onTurn;
-            watchedCar = car;
-            wasDead = false;
-            if (car) car!.OnTurn += onTurn ??= OnTurn;
-        }
-        if (!watchedCar) return;
-        bool dead = watchedCar!.IsDeath;
-        if (dead && !wasDead) Crashes++;
-        wasDead = dead;
-    }
+    protected override void Update() => Frames++;
 
-    private void OnTurn(Car car, bool isPerfect)
+    private void OnGameOver(GameManager game, GameResult result)
     {
-        Turns++;
-        if (isPerfect) Perfects++;
+        Games++;
+        if (result.Score > Best) Best = result.Score;
+        var tally = RunTally.Instance;
+        if (!tally.IsAlive()) return;
+        var run = tally.SummaryOf(result);
+        Turns += run.Turns;
+        Perfects += run.PerfectTurns;
+        Crashes += run.Wrecks;
     }
 }

@@ -12,8 +12,8 @@ public partial class Car
     public bool DriftStartPoint(out Vector3 point)
     {
         point = Vector3.Zero;
-        if (!currentRoad) return false;
-        var type = currentRoad!.GetRoadType();
+        if (!currentRoad.IsAlive()) return false;
+        var type = currentRoad.GetRoadType();
         if (type == RoadTypes.Straight || type == RoadTypes.ScalerRoad) return false;
         point = currentRoad.transform.position;
         return true;
@@ -22,9 +22,9 @@ public partial class Car
     public bool DriftEndPoint(out Vector3 point)
     {
         point = Vector3.Zero;
-        if (!currentRoad) return false;
-        var perfect = currentRoad!.GetPerfectPoint();
-        point = perfect ? perfect!.position : currentRoad.transform.position;
+        if (!currentRoad.IsAlive()) return false;
+        var perfect = currentRoad.GetPerfectPoint();
+        point = perfect.IsAlive() ? perfect.position : currentRoad.transform.position;
         return true;
     }
 

@@ -98,9 +98,9 @@ public partial class Car : PoolableObject
         set
         {
             driver = value;
-            if (spriteRenderer) spriteRenderer!.SetAlpha(1f);
-            if (shadow) shadow!.SetAlpha(ShadowAlpha);
-            if (rope) rope!.IsPlayer = IsPlayer;
+            if (spriteRenderer.IsAlive()) spriteRenderer.SetAlpha(1f);
+            if (shadow.IsAlive()) shadow.SetAlpha(ShadowAlpha);
+            if (rope.IsAlive()) rope.IsPlayer = IsPlayer;
         }
     }
 
@@ -109,7 +109,7 @@ public partial class Car : PoolableObject
         isRaceOver = false;
         IsDeath = false;
         SetRacingStat(0, 0);
-        if (rigidbody2d) rigidbody2d!.bodyType = RigidbodyType2D.Dynamic;
+        if (rigidbody2d.IsAlive()) rigidbody2d.bodyType = RigidbodyType2D.Dynamic;
         SetPhysicsLayer(PhysicsLayers.Car);
         HideNameAndPointer();
         if (IsRaceMode) difficultyMultiplier = 1f + 0.2f * RankDifficulty();
@@ -125,7 +125,7 @@ public partial class Car : PoolableObject
         RemoveTrails();
         StopWreckEffects();
         SetDriftSmoke(0f, 0f);
-        if (spriteRenderer) spriteRenderer!.color = Color.White;
+        if (spriteRenderer.IsAlive()) spriteRenderer.color = Color.White;
         Swing.Reset();
         LastPinRoad = null;
         if (driver is not null) driver.IsFlinging = false;
@@ -138,16 +138,16 @@ public partial class Car : PoolableObject
         additionalTurn = 1f;
         transform.position = Vector3.Zero;
         transform.rotation = 0f;
-        if (rigidbody2d)
+        if (rigidbody2d.IsAlive())
         {
-            rigidbody2d!.angularVelocity = 0f;
+            rigidbody2d.angularVelocity = 0f;
             rigidbody2d.velocity = Vector2.Zero;
         }
         var settings = Settings;
         UpdateCarTrailLength(settings.CarTrailMin);
         CurrentTrailColor = settings.TireTrailMin;
         UpdateTireTrailColors(CurrentTrailColor);
-        if (carTrail) carTrail!.Clear();
+        if (carTrail.IsAlive()) carTrail.Clear();
         ChangeSortingLayerOfCar(SortingLayers.Car);
         PlaceShadow();
     }
@@ -157,12 +157,12 @@ public partial class Car : PoolableObject
 
     public virtual void SetNormalCar()
     {
-        if (spriteRenderer) spriteRenderer!.sprite = carSprite;
+        if (spriteRenderer.IsAlive()) spriteRenderer.sprite = carSprite;
     }
 
     public virtual void SetPerfectCar()
     {
-        if (spriteRenderer) spriteRenderer!.sprite = carPerfectSprite;
+        if (spriteRenderer.IsAlive()) spriteRenderer.sprite = carPerfectSprite;
     }
 
     public void ChangeSelectedCar(CarSetup carDetails)
@@ -170,9 +170,9 @@ public partial class Car : PoolableObject
         CarDetails = carDetails;
         carSprite = engine.Render.Sprites.Find(carDetails.Image);
         carPerfectSprite = engine.Render.Sprites.Find(carDetails.PerfectImage);
-        if (spriteRenderer) spriteRenderer!.sprite = carSprite;
+        if (spriteRenderer.IsAlive()) spriteRenderer.sprite = carSprite;
         var art = CarArt.For(carDetails.Image);
-        if (shadow) shadow!.sprite = engine.Render.Sprites.Find(art?.Shadow) ?? carSprite;
+        if (shadow.IsAlive()) shadow.sprite = engine.Render.Sprites.Find(art?.Shadow) ?? carSprite;
         carWreckSprite = engine.Render.Sprites.Find(art?.Wreck);
         if (art is not null) ApplyArt(art);
     }
@@ -181,18 +181,18 @@ public partial class Car : PoolableObject
     protected virtual void ApplyArt(ArtCar art)
     {
         var box = GetComponent<BoxCollider2D>();
-        if (box) box!.size = art.BodySize;
-        if (leftWheelPosition) leftWheelPosition!.localPosition = new Vector3(art.LeftRearWheel, 0f);
-        if (rightWeelPosition) rightWeelPosition!.localPosition = new Vector3(art.RightRearWheel, 0f);
+        if (box.IsAlive()) box.size = art.BodySize;
+        if (leftWheelPosition.IsAlive()) leftWheelPosition.localPosition = new Vector3(art.LeftRearWheel, 0f);
+        if (rightWeelPosition.IsAlive()) rightWeelPosition.localPosition = new Vector3(art.RightRearWheel, 0f);
     }
 
     public void OnPerfect() => PerfectStreak++;
 
     private void PlaceShadow()
     {
-        if (!shadow) return;
+        if (!shadow.IsAlive()) return;
         var p = transform.position;
-        shadow!.transform.position = new Vector3(p.X, p.Y - ShadowDrop, p.Z);
+        shadow.transform.position = new Vector3(p.X, p.Y - ShadowDrop, p.Z);
     }
 
     private void SetPhysicsLayer(string layerName)

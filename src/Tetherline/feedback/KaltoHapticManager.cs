@@ -28,14 +28,14 @@ public static class KaltoHapticManager
     private static readonly long[] _failurePattern = [0, MediumDuration, LightDuration, MediumDuration, LightDuration, HeavyDuration, LightDuration, LightDuration];
     private static readonly int[] _failurePatternAmplitude = [0, MediumAmplitude, 0, MediumAmplitude, 0, HeavyAmplitude, 0, LightAmplitude];
 
-    [ThreadStatic] private static bool isDisabled;
+    private static readonly Tetherline.Platform.Core.EngineValue<bool> isDisabled = new();
 
     public static bool IsDisabled
     {
-        get => isDisabled;
+        get => isDisabled.Value;
         set
         {
-            isDisabled = value;
+            isDisabled.Value = value;
             PlayerPrefs.SetInt(DisabledKey, value ? 0 : 1);
         }
     }
@@ -44,11 +44,11 @@ public static class KaltoHapticManager
     /// Reads the switch back from "iOSHapticFeedbackDisabled" (1 on, 0 off; on when nothing is stored), so
     /// a player who turned haptics off keeps them off at the next start.
     /// </summary>
-    public static void LoadStored() => isDisabled = PlayerPrefs.GetInt(DisabledKey, 1) == 0;
+    public static void LoadStored() => isDisabled.Value = PlayerPrefs.GetInt(DisabledKey, 1) == 0;
 
     public static void Haptic(HapticTypes type, bool defaultToRegularVibrate)
     {
-        if (isDisabled || defaultToRegularVibrate || !Engine.HasCurrent) return;
+        if (!Engine.HasCurrent || isDisabled.Value || defaultToRegularVibrate) return;
         switch (type)
         {
             case HapticTypes.Selection:

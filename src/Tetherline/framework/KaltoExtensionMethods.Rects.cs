@@ -5,6 +5,7 @@ namespace Orvane;
 
 public static partial class KaltoExtensionMethods
 {
+    // Stays per thread: a scratch buffer each call fills and reads, holding nothing of any game between calls.
     [ThreadStatic] private static Vector3[]? cornerBuffer;
 
     /// <summary>The screen-space box around an interface rectangle (pixels, bottom-left origin).</summary>

@@ -12,13 +12,18 @@ namespace Orvane;
 /// first <see cref="Instance"/> read, which runs their <see cref="Init"/>.
 /// </para>
 /// <para>Derived managers that override <see cref="OnDestroy"/> or <see cref="OnApplicationQuit"/> call the base.</para>
-/// The registration is per thread and per engine, so engines running side by side (tests) never see each
-/// other's managers.
+/// The registration belongs to the engine, so engines running side by side or one after another (tests)
+/// never see each other's managers.
 /// </summary>
 public abstract class MonoSingleton<T> : OvMonoBehaviour where T : MonoSingleton<T>
 {
-    [ThreadStatic] private static T? m_Instance;
-    [ThreadStatic] private static bool _isInitialized;
+    private sealed class Registration
+    {
+        public T? Instance;
+        public bool IsInitialized;
+    }
+
+    private static readonly EngineLocal<Registration> registrations = new(static () => new Registration());
 
     /// <summary>The registered instance, searched for in the loaded scenes when there is none; null when none exists.</summary>
     [AliveOrNull]
@@ -26,16 +31,18 @@ public abstract class MonoSingleton<T> : OvMonoBehaviour where T : MonoSingleton
     {
         get
         {
-            if (!Registered && Engine.HasCurrent)
+            if (!Engine.HasCurrent) return null;
+            var r = registrations.Current;
+            if (!HasLive(r))
             {
-                m_Instance = FindObjectOfType<T>();
-                if (m_Instance is not null && !_isInitialized)
+                r.Instance = FindObjectOfType<T>();
+                if (r.Instance is not null && !r.IsInitialized)
                 {
-                    _isInitialized = true;
-                    m_Instance.Init();
+                    r.IsInitialized = true;
+                    r.Instance.Init();
                 }
             }
-            return m_Instance;
+            return r.Instance;
         }
     }
 
@@ -44,44 +51,30 @@ public abstract class MonoSingleton<T> : OvMonoBehaviour where T : MonoSingleton
 
     protected override void Awake()
     {
-        var registered = Registered;
-        if (!registered)
+        var r = registrations.For(engine);
+        if (!HasLive(r))
         {
-            m_Instance = (T)this;
+            r.Instance = (T)this;
         }
-        else if (registered != this)
+        else if (r.Instance != this)
         {
             Debug.LogError("Another instance of " + typeof(T).Name + " is already exist! Destroying self...");
             DestroyImmediate(gameObject);
             return;
         }
-        if (!_isInitialized)
+        if (!r.IsInitialized)
         {
             // Managers usually sit on a holder object; the holder is what has to outlive the scene.
             DontDestroyOnLoad(transform.root.gameObject);
-            _isInitialized = true;
+            r.IsInitialized = true;
             Init();
         }
     }
 
-    protected override void OnApplicationQuit() => m_Instance = null;
+    protected override void OnApplicationQuit() => registrations.For(engine).Instance = null;
 
-    protected override void OnDestroy() => _isInitialized = false;
+    protected override void OnDestroy() => registrations.For(engine).IsInitialized = false;
 
-    /// <summary>The live registered instance of the current engine, or null. Forgets one left by another engine.</summary>
-    private static T? Registered
-    {
-        get
-        {
-            var registered = m_Instance;
-            if (registered is null) return null;
-            if (!Engine.HasCurrent || registered.engine != Engine.Current)
-            {
-                m_Instance = null;
-                _isInitialized = false;
-                return null;
-            }
-            return registered ? registered : null;
-        }
-    }
+    // A registered instance that was destroyed counts as none (and is searched for again).
+    private static bool HasLive(Registration r) => r.Instance is { } registered && registered;
 }

@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Tetherline.Platform.Core;
 
 namespace Orvane;
@@ -10,25 +9,14 @@ namespace Orvane;
 /// </summary>
 public sealed class TimeManager
 {
-    private static readonly ConditionalWeakTable<Engine, TimeManager> perEngine = new();
-    [ThreadStatic] private static TimeManager? _instance;
+    private static readonly EngineLocal<TimeManager> perEngine = new(static () => new TimeManager());
 
-    private readonly Engine engine;
     private float general = 1f, player = 1f, enemy = 1f;
 
-    private TimeManager(Engine engine) { this.engine = engine; }
+    private TimeManager() { }
 
     /// <summary>The current engine's multipliers.</summary>
-    public static TimeManager instance
-    {
-        get
-        {
-            var e = Engine.Current;
-            var t = _instance;
-            if (t is null || t.engine != e) _instance = t = perEngine.GetValue(e, static e => new TimeManager(e));
-            return t;
-        }
-    }
+    public static TimeManager instance => perEngine.Current;
 
     public static float GeneralTimeMultiplier { get => instance.general; set => instance.general = value; }
     public static float PlayerTimeMultiplier { get => instance.player; set => instance.player = value; }

@@ -10,7 +10,7 @@ using Tetherline.Platform.Storage;
 using Tetherline.Platform.UI;
 
 /// <summary>Scene-local hub of one game: flags, score and difficulty, end-of-game flows and the gem facade.</summary>
-public class GameManager : MonoSingleton<GameManager>
+public class GameManager : MonoSingleton<GameManager>, IRewardsRound, IRaceRound, IMenuRound
 {
     public const string GameCountKey = "GameCountKey";
     /// <summary>The scene one game is played in (built by the scenes folder's GameScene), loaded again on every retry.</summary>
@@ -36,6 +36,8 @@ public class GameManager : MonoSingleton<GameManager>
     /// <summary>The tuning asset loaded at start-up.</summary>
     public GameSettings GameSettings => GameContent.Current.Settings;
     public Currency? CurrencyPanel;
+    Currency? IRewardsRound.CurrencyPanel => CurrencyPanel;
+    Material? IMenuRound.rainbowMaterial => rainbowMaterial;
     /// <summary>The store page handed to the review prompt.</summary>
     public string storeLink = "";
 
@@ -64,7 +66,24 @@ public class GameManager : MonoSingleton<GameManager>
         public DateTime? RetryPressedAt;
         // The advert SDK is initialised by the first game of a run.
         public bool AdsInitialised;
+        public Action<GameManager, GameResult>? GameOver;
     }
+
+    /// <summary>
+    /// Told once for every game of the run, at the one moment it ends: when <see cref="EndGame"/> is called,
+    /// after the end screen's sequence (any continue behind it; in a race, after the race's end froze the
+    /// ranking and its result screen came up). The replay recorder, the statistics, the run summary and the
+    /// autoplay pilot learn of a game's end here and nowhere else.
+    /// </summary>
+    public static event Action<GameManager, GameResult>? GameOver
+    {
+        add => flow.Current.GameOver += value;
+        remove { if (Engine.HasCurrent) flow.Current.GameOver -= value; }
+    }
+
+    // Frozen by the race's end, told with the game's end.
+    private bool raceCompleted;
+    private int racePlace;
 
     private static readonly string[] CountdownTexts = { "3", "2", "1" };
 
@@ -97,7 +116,7 @@ public class GameManager : MonoSingleton<GameManager>
         get
         {
             var user = CarUserDataManager.Instance;
-            return score > BestBeforeRound && (!user || score > user!.DefaultHighscore);
+            return score > BestBeforeRound && (!user.IsAlive() || score > user.DefaultHighscore);
         }
     }
 
@@ -137,13 +156,13 @@ public class GameManager : MonoSingleton<GameManager>
 
         var user = CarUserDataManager.Instance;
         // Saturates: after int.MaxValue plays the count stays there rather than turning negative.
-        if (user && user!.PlayCounter < int.MaxValue) user.PlayCounter += 1;
+        if (user.IsAlive() && user.PlayCounter < int.MaxValue) user.PlayCounter += 1;
         score = 0;
         difficultyScoreCounter = 0;
         globalDifficulty = 0f;
         drivingSeconds = 0f;
-        isCountingDrivingTime = user && user!.GameplayTime < GameSettings.PlayerTargetSeconds;
-        BestBeforeRound = user ? user!.highScore : 0f;
+        isCountingDrivingTime = user.IsAlive() && user.GameplayTime < GameSettings.PlayerTargetSeconds;
+        BestBeforeRound = user.IsAlive() ? user.highScore : 0f;
 
         ReviewManager.ReviewPopupWaitCount = GameSettings.PlayCountToShowReview;
         // The start is counted now; a prompt it makes due opens on the start screen (StartScreenReviewPrompt),
@@ -193,23 +212,23 @@ public class GameManager : MonoSingleton<GameManager>
 
         IsFinished = true;
         if (cameraZoom.IsAlive()) cameraZoom.AnimateToZoom(EndZoom);
-        if (shake) shake!.shakeDuration = DeathShakeDuration;
+        if (shake.IsAlive()) shake.shakeDuration = DeathShakeDuration;
 
         var racing = RacingManager.Instance;
         var player = CarFactory.Instance?.PlayerCar;
-        if (racing && player) racing!.PerfectFail(player!);
+        if (racing.IsAlive() && player.IsAlive()) racing.PerfectFail(player);
 
         bool withContinue = WillOfferContinue();
         if (withContinue) IsContinueUsed = true;
 
         var user = CarUserDataManager.Instance;
-        if (endGamePanel)
+        if (endGamePanel.IsAlive())
         {
-            endGamePanel!.gameObject.SetActive(true);
-            int best = BestShown?.Invoke() ?? (user ? (int)user!.highScore : 0);
+            endGamePanel.gameObject.SetActive(true);
+            int best = BestShown?.Invoke() ?? (user.IsAlive() ? (int)user.highScore : 0);
             endGamePanel.StartCoroutine(endGamePanel.ShowEndRoutine(score, best, withContinue, IsNewBest));
         }
-        if (user) user!.SavedScore = 0;
+        if (user.IsAlive()) user.SavedScore = 0;
     }
 
     /// <summary>
@@ -238,10 +257,6 @@ public class GameManager : MonoSingleton<GameManager>
     /// <summary>The best the game-over screen shows, when this game's mode keeps a best of its own; else the high score.</summary>
     public Func<int>? BestShown { get; set; }
 
-    /// <summary>A game is over, any continue behind it (after <see cref="RaceEnded"/> in a race); with the final score.</summary>
-    public event Action<int>? GameEnded;
-    /// <summary>A race is over: whether the player reached the finish, and the player's place.</summary>
-    public event Action<bool, int>? RaceEnded;
 
     public void EndRace(bool isCompleted)
     {
@@ -254,29 +269,35 @@ public class GameManager : MonoSingleton<GameManager>
 
         IsFinished = true;
         if (cameraZoom.IsAlive()) cameraZoom.AnimateToZoom(EndZoom);
-        if (!isCompleted && shake) shake!.shakeDuration = DeathShakeDuration;
+        if (!isCompleted && shake.IsAlive()) shake.shakeDuration = DeathShakeDuration;
 
-        FinalRaceResults = factory ? new List<Car>(factory!.GetCurrentRanking()) : new List<Car>();
-        RaceEnded?.Invoke(isCompleted, place);
+        FinalRaceResults = factory.IsAlive() ? new List<Car>(factory.GetCurrentRanking()) : new List<Car>();
+        raceCompleted = isCompleted;
+        racePlace = place;
         if (factory.IsAlive() && factory.racingBar.IsAlive()) factory.racingBar.HideRacingPanel();
         if (CurrencyPanel.IsAlive()) CurrencyPanel.gameObject.SetActive(true);
 
-        if (endRacePanel)
+        if (endRacePanel.IsAlive())
         {
-            endRacePanel!.gameObject.SetActive(true);
+            endRacePanel.gameObject.SetActive(true);
             endRacePanel.StartCoroutine(endRacePanel.EndRaceRoutine(isCompleted));
         }
+        // Without a result screen to finish its sequence, the race is over now.
+        else EndGame();
     }
 
     public void EndGame()
     {
+        // A game ends once: a second call (a screen's routine run again) counts nothing twice.
+        if (IsGameOver) return;
         var missions = MissionsManager.Instance;
         if (!(RacingManager.Instance?.AnyPerfectSuccess ?? false) && missions.IsAlive()) missions.EventReport(MissionsType.ReachScoreWOPerfects, score);
         if (missions.IsAlive()) missions.CheckMissionCompleted();
         GameCount += 1;
         StoreDrivingTime();
-        GameEnded?.Invoke(score);
         IsGameOver = true;
+        bool race = RacingManager.Instance?.IsMultiplayer ?? false;
+        flow.For(engine).GameOver?.Invoke(this, new GameResult(race, score, race && raceCompleted, race ? racePlace : 0));
         for (int i = 0; i < offersAfterRound.Count; i++) offersAfterRound[i]();
         offersAfterRound.Clear();
     }
@@ -286,8 +307,8 @@ public class GameManager : MonoSingleton<GameManager>
         ContinueDecided?.Invoke(true);
         var player = CarFactory.Instance?.PlayerCar;
         var racing = RacingManager.Instance;
-        if (player && racing && player!.LastEnteredRoad)
-            player.ReviveCar(racing!.GetNextStraightRoad(player.LastEnteredRoad!));
+        if (player.IsAlive() && racing.IsAlive() && player.LastEnteredRoad.IsAlive())
+            player.ReviveCar(racing.GetNextStraightRoad(player.LastEnteredRoad));
         StartCoroutine(ResumeCountdownRoutine());
         if (cameraZoom.IsAlive()) cameraZoom.AnimateToZoom(ResumeZoom);
     }
@@ -295,15 +316,15 @@ public class GameManager : MonoSingleton<GameManager>
     private IEnumerator ResumeCountdownRoutine()
     {
         var text = resumeCountdownText;
-        if (text) text!.gameObject.SetActive(true);
+        if (text.IsAlive()) text.gameObject.SetActive(true);
         for (int i = 0; i < CountdownTexts.Length; i++)
         {
-            if (text) text!.text = CountdownTexts[i];
+            if (text.IsAlive()) text.text = CountdownTexts[i];
             yield return new WaitForSeconds(1f);
         }
-        if (text) text!.gameObject.SetActive(false);
+        if (text.IsAlive()) text.gameObject.SetActive(false);
         var player = CarFactory.Instance?.PlayerCar;
-        if (player) player!.IsDeath = false;
+        if (player.IsAlive()) player.IsDeath = false;
     }
 
     /// <summary>Says how the next game scene's round begins: at once, as after a retry, or through the start screen.</summary>
@@ -324,9 +345,9 @@ public class GameManager : MonoSingleton<GameManager>
         CarFactory.Instance?.ClearCars();
         run.IsLoadingNewPage = true;
         var user = CarUserDataManager.Instance;
-        if (user && user!.isNewUser) user.InitialGameCount++;
+        if (user.IsAlive() && user.isNewUser) user.InitialGameCount++;
         var loader = CarLoadingManager.Instance;
-        if (loader) loader!.LoadScene(SceneName);
+        if (loader.IsAlive()) loader.LoadScene(SceneName);
         else
         {
             // Started without the loader (a content scene on its own, as in tests): swap it in place.
@@ -358,8 +379,8 @@ public class GameManager : MonoSingleton<GameManager>
     private void StoreDrivingTime()
     {
         var user = CarUserDataManager.Instance;
-        if (!isCountingDrivingTime || !user) return;
-        user!.GameplayTime += (int)drivingSeconds;
+        if (!isCountingDrivingTime || !user.IsAlive()) return;
+        user.GameplayTime += (int)drivingSeconds;
         drivingSeconds -= (int)drivingSeconds;
     }
 

@@ -14,7 +14,7 @@ public sealed class RunTally : MonoSingleton<RunTally>
     private bool wasFever;
     private bool wasDead;
     private bool recorded;
-    private int turns, perfects, streak, longest, fevers;
+    private int turns, perfects, streak, longest, fevers, wrecks;
     private double seconds;
 
     /// <summary>The day whose road this game drives, or null when it is not the daily road.</summary>
@@ -22,9 +22,13 @@ public sealed class RunTally : MonoSingleton<RunTally>
 
     public bool IsDailyRun => DailyDay is not null;
 
+    /// <summary>Whether this game has ended and been added to the statistics.</summary>
+    public bool IsRecorded => recorded;
+    /// <summary>The player's released turns in this game so far.</summary>
+    public int TurnsSoFar => turns;
+
     private GameManager? game;
-    private Action<int>? onGameEnded;
-    private Action<bool, int>? onRaceEnded;
+    private Action<GameManager, GameResult>? onGameOver;
 
     // Scene-local: found lazily by Instance. Awake runs once the scene is built, before any road is laid.
     protected override void Awake()
@@ -35,41 +39,44 @@ public sealed class RunTally : MonoSingleton<RunTally>
         int dayBest = DailyBests.Load().BestOn(day) ?? 0;
         var road = RacingManager.Instance?.roadCreator;
         if (road.IsAlive()) road.BestScore = () => dayBest;
-        if (game) game!.BestShown = () => Math.Max(dayBest, game.score);
+        if (game.IsAlive()) game.BestShown = () => Math.Max(dayBest, game.score);
     }
 
     protected override void Start()
     {
-        if (!game) return;
-        game!.ContinueAllowed = !IsDailyRun;
-        game.GameEnded += onGameEnded ??= GameEnded;
-        game.RaceEnded += onRaceEnded ??= RaceEnded;
+        if (!game.IsAlive()) return;
+        game.ContinueAllowed = !IsDailyRun;
+        GameManager.GameOver += onGameOver ??= OnGameOver;
     }
 
     protected override void Update()
     {
         var game = GameManager.Instance;
-        if (!game || recorded) return;
+        if (!game.IsAlive() || recorded) return;
         var car = CarFactory.Instance?.PlayerCar;
         Watch(car);
         var racing = RacingManager.Instance;
-        bool fever = racing && racing!.IsFeverMode;
+        bool fever = racing.IsAlive() && racing.IsFeverMode;
         if (fever && !wasFever) fevers++;
         wasFever = fever;
-        if (!car) return;
-        bool dead = car!.IsDeath;
+        if (!car.IsAlive()) return;
+        bool dead = car.IsDeath;
         // A streak is broken by a wreck, even one the continue undoes.
-        if (dead && !wasDead) streak = 0;
+        if (dead && !wasDead)
+        {
+            streak = 0;
+            wrecks++;
+        }
         wasDead = dead;
-        if (game!.IsStarted && !game.IsGameOver && !dead) seconds += Time.deltaTime;
+        if (game.IsStarted && !dead) seconds += Time.deltaTime;
     }
 
     private void Watch(Car? car)
     {
         if (car == watchedCar) return;
-        if (watchedCar && onTurn is not null) watchedCar!.OnTurn -= onTurn;
+        if (watchedCar.IsAlive() && onTurn is not null) watchedCar.OnTurn -= onTurn;
         watchedCar = car;
-        if (car) car!.OnTurn += onTurn ??= OnTurn;
+        if (car.IsAlive()) car.OnTurn += onTurn ??= OnTurn;
     }
 
     private void OnTurn(Car car, bool isPerfect)
@@ -85,34 +92,31 @@ public sealed class RunTally : MonoSingleton<RunTally>
         if (streak > longest) longest = streak;
     }
 
-    /// <summary>A single-play game is over (the continue, if any, is behind it).</summary>
-    public void GameEnded(int score)
+    /// <summary>
+    /// This game as the statistics count it, once it ended as <paramref name="result"/> says: what the stored
+    /// statistics add and what the run's summary adds are this one tally. A race place counts only when the
+    /// player reached the finish.
+    /// </summary>
+    public RunSummary SummaryOf(GameResult result) => result.IsRace
+        ? new RunSummary(RunMode.Race, 0, turns, perfects, longest, fevers, seconds, result.RaceCompleted ? result.RacePlace : 0, wrecks)
+        : new RunSummary(IsDailyRun ? RunMode.Daily : RunMode.Single, result.Score, turns, perfects, longest, fevers, seconds, 0, wrecks);
+
+    private void OnGameOver(GameManager over, GameResult result)
     {
-        if (recorded) return;
-        Record(new RunSummary(IsDailyRun ? RunMode.Daily : RunMode.Single, score, turns, perfects, longest, fevers, seconds));
-        if (DailyDay is { } day)
+        if (recorded || over != game) return;
+        recorded = true;
+        PlayerStatistics.Load().Record(SummaryOf(result));
+        if (!result.IsRace && DailyDay is { } day)
         {
             var bests = DailyBests.Load();
-            if (bests.Record(day, score)) bests.Save();
+            if (bests.Record(day, result.Score)) bests.Save();
         }
-    }
-
-    /// <summary>A race is over: <paramref name="place"/> counts only when the player reached the finish.</summary>
-    public void RaceEnded(bool completed, int place) =>
-        Record(new RunSummary(RunMode.Race, 0, turns, perfects, longest, fevers, seconds, completed ? place : 0));
-
-    private void Record(in RunSummary run)
-    {
-        if (recorded) return;
-        recorded = true;
-        PlayerStatistics.Load().Record(run);
     }
 
     protected override void OnDestroy()
     {
-        if (watchedCar && onTurn is not null) watchedCar!.OnTurn -= onTurn;
-        if (game && onGameEnded is not null) game!.GameEnded -= onGameEnded;
-        if (game && onRaceEnded is not null) game!.RaceEnded -= onRaceEnded;
+        if (watchedCar.IsAlive() && onTurn is not null) watchedCar.OnTurn -= onTurn;
+        if (onGameOver is not null) GameManager.GameOver -= onGameOver;
         base.OnDestroy();
     }
 }

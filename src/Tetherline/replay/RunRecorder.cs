@@ -33,6 +33,9 @@ public sealed class RunRecorder : MonoSingleton<RunRecorder>
     private bool reproducible = true;
     private int nextDecision;
     private int nextPause;
+    private Action<GameManager, GameResult>? onGameOver;
+    // Told by the game's end; the recording closes at the end of that frame, its state complete.
+    private bool ended;
 
     /// <summary>
     /// Frames of this game so far. A pause the recorded game had is a stretch of frames like any other (it
@@ -55,7 +58,7 @@ public sealed class RunRecorder : MonoSingleton<RunRecorder>
     public RunReplay? PlayedBack => playedBack;
     /// <summary>The frame a playback's state first differed from the recording's, -1 while it matches.</summary>
     public int DivergedAt { get; private set; } = -1;
-    /// <summary>Whether a playback's game was over (single play) or finished (a race) on the frame it ended.</summary>
+    /// <summary>Whether a playback's game had been told over (<see cref="GameManager.GameOver"/>) by the frame it ended.</summary>
     public bool EndedOnGameOver { get; private set; }
 
     // A playback frame held still by the watcher (focus, a menu), not by the recording.
@@ -73,21 +76,22 @@ public sealed class RunRecorder : MonoSingleton<RunRecorder>
         if (session is not null) return;
         session = owner;
         var game = GameManager.Instance;
-        if (game)
+        if (game.IsAlive())
         {
-            game!.ContinueGate = () => !IsPlayingBack && owner.ContinueAllowed;
+            game.ContinueGate = () => !IsPlayingBack && owner.ContinueAllowed;
             game.ContinueDecided += taken => NoteDecision(taken ? RunDecision.ContinueTaken : RunDecision.ContinueDeclined);
         }
         var factory = CarFactory.Instance;
         int player = (int)DriverTypes.Player;
+        GameManager.GameOver += onGameOver ??= OnGameOver;
         if (owner.Playback is { } replay)
         {
             playback = replay;
             playedBack = RunReplay.ForPlaybackOf(replay);
             var input = InputManager.Instance;
             // Touches on the window must not press start or hold the rope in someone else's game.
-            if (input) input!.TouchOverride = static _ => true;
-            if (factory && factory!.drivers.Length > player) factory.drivers[player] = new PlaybackDriver(replay, this);
+            if (input.IsAlive()) input.TouchOverride = static _ => true;
+            if (factory.IsAlive() && factory.drivers.Length > player) factory.drivers[player] = new PlaybackDriver(replay, this);
             StartCoroutine(PlaybackRoutine());
         }
         else
@@ -97,17 +101,28 @@ public sealed class RunRecorder : MonoSingleton<RunRecorder>
             rec.IsRace = RacingManager.Instance?.IsMultiplayer ?? false;
             rec.StartedAt = engine.WallClock.UtcNow.Ticks;
             PlaySettings.Capture(engine.Preferences, rec.Settings);
-            rec.Start = game && game!.StartsAtOnce ? RunStart.AtOnce : RunStart.StartScreen;
+            rec.Start = game.IsAlive() && game.StartsAtOnce ? RunStart.AtOnce : RunStart.StartScreen;
             PlayRemoteValues.Capture(Tetherline.Services.Desktop.GameServices.For(engine).RemoteConfig, rec);
             var data = CarUserDataManager.Instance;
             // The first game's tutorial waits on the screen itself, not the rope: that game is not kept.
-            reproducible = !data || data!.IsTutorialShown;
+            reproducible = !data.IsAlive() || data.IsTutorialShown;
             recording = rec;
-            if (factory && factory!.drivers.Length > player && factory.drivers[player] is { } own)
+            if (factory.IsAlive() && factory.drivers.Length > player && factory.drivers[player] is { } own)
                 factory.drivers[player] = new RecordingDriver(own, this);
         }
-        if (factory && factory!.PlayerCar.IsAlive() && factory.drivers.Length > player && factory.drivers[player] is { } d)
+        if (factory.IsAlive() && factory.PlayerCar.IsAlive() && factory.drivers.Length > player && factory.drivers[player] is { } d)
             factory.PlayerCar.Driver = d.Copy();
+    }
+
+    private void OnGameOver(GameManager game, GameResult result)
+    {
+        if (game == GameManager.Instance) ended = true;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (onGameOver is not null) GameManager.GameOver -= onGameOver;
+        base.OnDestroy();
     }
 
     internal void NoteRope(bool held)
@@ -140,7 +155,7 @@ public sealed class RunRecorder : MonoSingleton<RunRecorder>
         var game = GameManager.Instance;
         bool paused = engine.FramePaused;
         if (!paused) playFrames++;
-        if (startPlayFrame < 0 && game && (game!.IsStartAnimationPlaying || game.IsStarted)) startPlayFrame = playFrames;
+        if (startPlayFrame < 0 && game.IsAlive() && (game.IsStartAnimationPlaying || game.IsStarted)) startPlayFrame = playFrames;
         if (recording is not null) Record(f, paused, game);
         else if (playback is not null) Check(f, paused);
     }
@@ -160,9 +175,7 @@ public sealed class RunRecorder : MonoSingleton<RunRecorder>
             if (playFrames % RunReplay.CheckpointEvery == 0 && rec.Checkpoints.Count < rec.Checkpoints.Capacity) rec.Checkpoints.Add(Hash());
             if (startPlayFrame >= 0 && (playFrames - startPlayFrame) % RunReplay.PathEvery == 0) SamplePath(rec);
         }
-        if (!game) return;
-        bool over = rec.IsRace ? game!.IsFinished : game!.IsGameOver;
-        if (!over) return;
+        if (!ended || !game.IsAlive()) return;
         done = true;
         rec.EndFrame = f;
         rec.Score = game.Score;
@@ -224,9 +237,9 @@ public sealed class RunRecorder : MonoSingleton<RunRecorder>
     {
         own.EndFrame = f;
         var game = GameManager.Instance;
-        own.Score = game ? game!.Score : 0;
+        own.Score = game.IsAlive() ? game.Score : 0;
         own.FinalHash = finalHash;
-        EndedOnGameOver = game && (own.IsRace ? game!.IsFinished : game!.IsGameOver);
+        EndedOnGameOver = ended;
     }
 
     // A frame's pause is decided as it begins, so the recorded pause is held (or let go) the frame before.
@@ -261,11 +274,11 @@ public sealed class RunRecorder : MonoSingleton<RunRecorder>
             {
                 int f = Frame;
                 var game = GameManager.Instance;
-                if (f == replay.StartFrame && game && game!.startMenu.IsAlive()) game.startMenu.Hide();
+                if (f == replay.StartFrame && game.IsAlive() && game.startMenu.IsAlive()) game.startMenu.Hide();
                 while (nextDecision < replay.Decisions.Count && replay.Decisions[nextDecision].Frame <= f)
                 {
                     var decision = replay.Decisions[nextDecision++];
-                    if (decision.Kind == RunDecision.ContinueTaken && game) TakeContinue(game!);
+                    if (decision.Kind == RunDecision.ContinueTaken && game.IsAlive()) TakeContinue(game);
                 }
             }
             yield return null;

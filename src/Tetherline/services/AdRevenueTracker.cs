@@ -3,13 +3,14 @@ using Tetherline.Platform.Services;
 /// <summary>Forwards paid-revenue notices to attribution and app analytics.</summary>
 public static class AdRevenueTracker
 {
-    [ThreadStatic] private static bool _revenueEventRegistered;
+    // Listened to once per engine, as the notices are each engine's.
+    private static readonly Tetherline.Platform.Core.EngineValue<object> registered = new();
 
     public static void Initialize()
     {
-        if (_revenueEventRegistered) return;
+        if (registered.Value is not null) return;
         RewardedAdNotices.OnAdRevenuePaidEvent += OnAdRevenuePaidEvent;
-        _revenueEventRegistered = true;
+        registered.Value = registered;
     }
 
     public static void OnAdRevenuePaidEvent(string adUnitId, AdInfo adInfo)

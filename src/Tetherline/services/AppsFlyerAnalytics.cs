@@ -9,11 +9,10 @@ public class AppsFlyerAnalytics : MonoBehaviour
     public bool HasInitialized;
     public bool isDebugMode;
 
-    [ThreadStatic] private static AppsFlyerAnalytics? instance;
+    private static readonly EngineValue<AppsFlyerAnalytics> instance = new();
 
     /// <summary>The surviving instance of the current engine.</summary>
-    public static AppsFlyerAnalytics? Instance =>
-        instance && Engine.HasCurrent && instance!.engine == Engine.Current ? instance : null;
+    public static AppsFlyerAnalytics? Instance => instance.Value is { } live && live ? live : null;
 
     protected override void Awake()
     {
@@ -22,7 +21,7 @@ public class AppsFlyerAnalytics : MonoBehaviour
             DestroyImmediate(gameObject);
             return;
         }
-        instance = this;
+        instance.Set(engine, this);
         DontDestroyOnLoad(transform.root.gameObject);
     }
 

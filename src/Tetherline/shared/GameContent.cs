@@ -8,7 +8,7 @@ namespace Tetherline.Shared;
 /// </summary>
 public sealed class GameContent
 {
-    [ThreadStatic] private static GameContent? current;
+    private static readonly EngineValue<GameContent> current = new();
 
     private GameContent(GameData data, ArtLibrary? art) { Data = data; Art = art; }
 
@@ -23,7 +23,7 @@ public sealed class GameContent
     public bool DevelopmentKeys { get; set; }
 
     /// <summary>True when the running game was started with its developer's keys on.</summary>
-    public static bool DevelopmentKeysOn => current is { DevelopmentKeys: true };
+    public static bool DevelopmentKeysOn => current.Value is { DevelopmentKeys: true };
     /// <summary>The mode asked for on the command line: played this run until the player switches, never stored.</summary>
     public GameMode? ModeForRun { get; set; }
     /// <summary>The online board asked for on the command line (--leaderboard): used this run instead of the settings' one.</summary>
@@ -33,9 +33,9 @@ public sealed class GameContent
     /// <summary>The run shows sponsor breaks; tests and the bench leave them off unless they mean to.</summary>
     public bool SponsorBreaksOn { get; set; }
 
-    /// <summary>The content of the running game (per thread, like the engine).</summary>
-    public static GameContent Current => current ?? throw new InvalidOperationException("Game content is not loaded.");
-    public static bool IsLoaded => current is not null;
+    /// <summary>The content of the running game (one per engine).</summary>
+    public static GameContent Current => current.Value ?? throw new InvalidOperationException("Game content is not loaded.");
+    public static bool IsLoaded => current.Value is not null;
 
     /// <summary>Loads the data assets (a damaged one stops start-up with a message naming it) and makes them current.</summary>
     public static GameContent Load(Engine engine, string dataFolder, string? artFolder)
@@ -43,15 +43,15 @@ public sealed class GameContent
         var data = DataPrefetch.Take(dataFolder) ?? GameData.Load(dataFolder);
         var art = artFolder is null ? null : ArtLibrary.Load(engine, artFolder);
         var content = new GameContent(data, art);
-        current = content;
-        Tetherline.Shared.Texts.Use(data.Texts);
+        current.Set(engine, content);
+        Tetherline.Shared.Texts.Use(engine, data.Texts);
         return content;
     }
 
-    /// <summary>For tests: makes already-loaded content current on this thread.</summary>
+    /// <summary>For tests: makes already-loaded content the current engine's.</summary>
     public static void Use(GameContent content)
     {
-        current = content;
+        current.Value = content;
         Tetherline.Shared.Texts.Use(content.Data.Texts);
     }
 }

@@ -11,14 +11,15 @@ namespace Tetherline.Shared;
 /// </summary>
 public static class LinkOpener
 {
+    // Stays per thread: a test's seam, set and undone by the test's own scope on the thread it runs on.
     [ThreadStatic] private static Func<ProcessStartInfo, bool>? launcherOverride;
-    [ThreadStatic] private static Action<bool>? opened;
+    private static readonly EngineValue<Action<bool>> opened = new();
 
     /// <summary>Told after every attempt to open a page (true: the browser was started), so the game can say so.</summary>
     public static event Action<bool> Opened
     {
-        add => opened += value;
-        remove => opened -= value;
+        add => opened.Value += value;
+        remove => opened.Value -= value;
     }
 
     /// <summary>An absolute https address with a host, no user name, and nothing that could split it into more arguments.</summary>
@@ -36,12 +37,12 @@ public static class LinkOpener
         if (!IsAllowed(url))
         {
             Log("LinkOpener: refused to open '" + url + "': only plain https addresses are opened.");
-            opened?.Invoke(false);
+            opened.Value?.Invoke(false);
             return false;
         }
         var launch = launcherOverride;
         bool started = launch is not null ? launch(BrowserOpener.StartInfoFor(new Uri(url!))) : BrowserOpener.Open(url, Log);
-        opened?.Invoke(started);
+        opened.Value?.Invoke(started);
         return started;
     }
 

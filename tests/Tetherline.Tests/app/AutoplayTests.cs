@@ -30,7 +30,7 @@ public class AutoplayTests
         Assert.Equal(1, stats.Crashes);
         Assert.True(stats.Turns > 0 && stats.Perfects <= stats.Turns);
         Assert.True(stats.Best > 0);
-        Assert.Matches(@"^summary: frames=\d+ games=1 best=\d+ turns=\d+ perfects=\d+ crashes=1$", stats.Summary);
+        Assert.Matches(@"^summary: frames=\d+ games=1 best=\d+ turns=\d+ perfects=\d+ crashes=1 unfinished_turns=\d+$", stats.Summary);
     }
 
     [Fact]

@@ -23,6 +23,8 @@ public class ReviewScheduleTests : IDisposable
     public ReviewScheduleTests()
     {
         engine = new TestEngine(wallClock: wallClock);
+        // The store page comes from the shipped settings, which belong to this engine like everything else.
+        GameContent_UseShippedSettings();
         var canvas = new GameObject("Canvas");
         canvas.AddComponent<Canvas>();
         manager = RectTransform.Of(new GameObject("Popups", canvas.transform)).gameObject.AddComponent<PopupManager>();

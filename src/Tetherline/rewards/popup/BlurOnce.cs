@@ -27,7 +27,8 @@ public class BlurOnce : MonoBehaviour
     public float captureDelay = 0.1f;
     public int blurRadius = ScreenBlur.DefaultRadius;
 
-    [ThreadStatic] private static int stillCounter;
+    // Numbers each still's name in the engine's texture store.
+    private static readonly EngineLocal<int[]> stillCounter = new(static () => new int[1]);
     private Coroutine? routine;
     private Texture2D? still;
     private string? stillName;
@@ -39,7 +40,7 @@ public class BlurOnce : MonoBehaviour
 
     protected override void OnEnable()
     {
-        if (image) image!.enabled = false;
+        if (image.IsAlive()) image.enabled = false;
         routine = StartCoroutine(TakeScreenShot());
     }
 
@@ -107,7 +108,7 @@ public class BlurOnce : MonoBehaviour
         {
             still = new Texture2D(device, width, height, false, SurfaceFormat.Color);
             still.SetData(pixels);
-            stillName = "popup/blur-still-" + (++stillCounter);
+            stillName = "popup/blur-still-" + (++stillCounter.For(engine)[0]);
             engine.Render.Textures.Register(stillName, still);
             return true;
         }
@@ -121,8 +122,8 @@ public class BlurOnce : MonoBehaviour
 
     private void ShowStill()
     {
-        if (!image) return;
-        image!.sprite = new Sprite(stillName!, stillName!, new Rectangle(0, 0, still!.Width, still.Height), new Vector2(0.5f, 0.5f));
+        if (!image.IsAlive()) return;
+        image.sprite = new Sprite(stillName!, stillName!, new Rectangle(0, 0, still!.Width, still.Height), new Vector2(0.5f, 0.5f));
         image.color = new Color(255, 255, 255, 0);
         image.enabled = true;
         SendImageBack();
@@ -131,8 +132,8 @@ public class BlurOnce : MonoBehaviour
 
     private void ShowFallback()
     {
-        if (!image) return;
-        image!.sprite = null;
+        if (!image.IsAlive()) return;
+        image.sprite = null;
         image.color = FallbackColor;
         image.enabled = true;
         SendImageBack();
@@ -151,8 +152,8 @@ public class BlurOnce : MonoBehaviour
     // Back inside the popup (as the back-most thing, where it is built), so it goes when the popup goes.
     private void ReturnImage()
     {
-        if (!imageHome || !image) return;
-        var t = image!.transform;
+        if (!imageHome || !image.IsAlive()) return;
+        var t = image.transform;
         t.SetParent(imageHome, false);
         t.SetAsFirstSibling();
         imageHome = null;
@@ -160,12 +161,12 @@ public class BlurOnce : MonoBehaviour
 
     private void OnStillFade(float alpha)
     {
-        if (image) image!.SetAlpha(alpha);
+        if (image.IsAlive()) image.SetAlpha(alpha);
     }
 
     private void ReleaseStill()
     {
-        if (image && stillName is not null && image!.sprite?.TextureName == stillName) image.sprite = null;
+        if (image.IsAlive() && stillName is not null && image.sprite?.TextureName == stillName) image.sprite = null;
         if (stillName is not null) engine.Render.Textures.Remove(stillName);
         still?.Dispose();
         still = null;

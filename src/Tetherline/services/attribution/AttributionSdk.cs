@@ -8,24 +8,30 @@ public static class AttributionSdk
 {
     public const string Service = "attribution";
 
-    [ThreadStatic] private static Engine? startedFor;
-    [ThreadStatic] private static int initCount;
+    private sealed class State
+    {
+        public bool Started;
+        public int InitCount;
+        public bool IsDebug;
+    }
 
-    public static bool IsStarted => startedFor is not null && startedFor == Engine.Current;
-    /// <summary>How often the SDK was initialised on this thread (tests check it happens once).</summary>
-    public static int InitCount => initCount;
-    public static bool IsDebug { get; private set; }
+    private static readonly EngineLocal<State> state = new(static () => new State());
+
+    public static bool IsStarted => state.IfMade is { Started: true };
+    /// <summary>How often the SDK was initialised by this engine (tests check it happens once).</summary>
+    public static int InitCount => state.IfMade?.InitCount ?? 0;
+    public static bool IsDebug => state.IfMade is { IsDebug: true };
 
     public static void InitSdk(string devKey, string appId, bool debug)
     {
-        initCount++;
-        IsDebug = debug;
+        state.Current.InitCount++;
+        state.Current.IsDebug = debug;
         GameServices.Current.Analytics.Write(Service, "init", [AnalyticsField.Text("appId", appId), AnalyticsField.Text("devKeySet", devKey.Length > 0 ? "yes" : "no")]);
     }
 
-    public static void StartAdRevenueModule(bool debug) => IsDebug |= debug;
+    public static void StartAdRevenueModule(bool debug) => state.Current.IsDebug |= debug;
 
-    public static void StartSdk() => startedFor = Engine.Current;
+    public static void StartSdk() => state.Current.Started = true;
 
     public static void LogAdRevenue(string networkName, string mediationNetwork, double revenue, string currency, IReadOnlyDictionary<string, string> extras)
     {
@@ -39,11 +45,9 @@ public static class AttributionSdk
         GameServices.Current.Analytics.Write(Service, "ad_revenue", fields);
     }
 
-    /// <summary>For tests: forget this thread's start-up.</summary>
+    /// <summary>For tests: forget this engine's start-up.</summary>
     public static void ResetForTests()
     {
-        startedFor = null;
-        initCount = 0;
-        IsDebug = false;
+        if (state.IfMade is { } s) { s.Started = false; s.InitCount = 0; s.IsDebug = false; }
     }
 }

@@ -9,13 +9,18 @@ namespace Tetherline.Services.Consent;
 /// </summary>
 public static class ConsentSdk
 {
-    [ThreadStatic] private static Engine? boundTo;
-    [ThreadStatic] private static ConsentWindow? window;
-    [ThreadStatic] private static Action? pending;
-    [ThreadStatic] private static Action? answered;
+    // The window, the calls waiting for an answer and the listeners belong to one engine.
+    private sealed class State
+    {
+        public ConsentWindow? Window;
+        public Action? Pending;
+        public Action? Answered;
+    }
+
+    private static readonly EngineLocal<State> state = new(static () => new State());
 
     /// <summary>Raised after every answer, once it is stored.</summary>
-    public static event Action? Answered { add { Bind(); answered += value; } remove { Bind(); answered -= value; } }
+    public static event Action? Answered { add => state.Current.Answered += value; remove => state.Current.Answered -= value; }
 
     public static bool IsSettled => ConsentRecord.IsSettled(Engine.Current.Preferences);
 
@@ -29,57 +34,45 @@ public static class ConsentSdk
     /// <summary>Calls <paramref name="onConfirmed"/> once consent is settled: at once when it already is, else after the window is answered.</summary>
     public static void HandleConsent(Action onConfirmed)
     {
-        Bind();
         if (IsSettled)
         {
             onConfirmed();
             return;
         }
-        pending += onConfirmed;
-        if (window) window!.Open(fromSettings: false);
+        var s = state.Current;
+        s.Pending += onConfirmed;
+        if (s.Window.IsAlive()) s.Window.Open(fromSettings: false);
     }
 
     /// <summary>The window again, whatever is stored (the settings strip's consent button).</summary>
     public static void ShowConsentWindow()
     {
-        Bind();
-        if (window) window!.Open(fromSettings: true);
+        var window = state.Current.Window;
+        if (window.IsAlive()) window.Open(fromSettings: true);
     }
 
     /// <summary>Closes an open window, which declines.</summary>
     public static void CloseWindow()
     {
-        Bind();
-        if (window is { IsOpen: true }) window.OnDeclineButtonTap();
+        if (state.Current.Window is { IsOpen: true } window) window.OnDeclineButtonTap();
     }
 
-    public static bool IsWindowOpen => window is { IsOpen: true } && Engine.HasCurrent && boundTo == Engine.Current;
+    public static bool IsWindowOpen => state.IfMade?.Window is { IsOpen: true };
 
     public static void Answer(bool granted)
     {
-        Bind();
+        var s = state.Current;
         ConsentRecord.Store(Engine.Current.Preferences, granted);
-        var confirmed = pending;
-        pending = null;
-        answered?.Invoke();
+        var confirmed = s.Pending;
+        s.Pending = null;
+        s.Answered?.Invoke();
         confirmed?.Invoke();
     }
 
     internal static void UseWindow(ConsentWindow? w)
     {
-        Bind();
-        window = w;
-        if (window && pending is not null) window!.Open(fromSettings: false);
-    }
-
-    // Engines run side by side on their own threads (tests); a new engine on a thread starts clean.
-    private static void Bind()
-    {
-        var engine = Engine.Current;
-        if (boundTo == engine) return;
-        boundTo = engine;
-        window = null;
-        pending = null;
-        answered = null;
+        var s = state.Current;
+        s.Window = w;
+        if (w.IsAlive() && s.Pending is not null) w.Open(fromSettings: false);
     }
 }

@@ -23,11 +23,11 @@ public class CustomConsentDialogManager : MonoSingleton<CustomConsentDialogManag
     /// <summary>Raised when the flags change through the consent window, so what shows them can follow.</summary>
     public event Action? ConsentCheckListener;
 
-    // One list per thread, as engines are: engines side by side (tests) never hear each other's answer.
-    [ThreadStatic] private static Action<bool>? onGDPRVerified;
+    // One list per engine: another engine (a test before this one) never hears this one's answer.
+    private static readonly Tetherline.Platform.Core.EngineValue<Action<bool>> onGDPRVerified = new();
 
     /// <summary>The consent SDK's answer, once per run; the advert manager listens while it is active.</summary>
-    public static event Action<bool>? OnGDPRVerified { add => onGDPRVerified += value; remove => onGDPRVerified -= value; }
+    public static event Action<bool>? OnGDPRVerified { add => onGDPRVerified.Value += value; remove => onGDPRVerified.Value -= value; }
 
     public bool AdsConsent
     {
@@ -80,7 +80,7 @@ public class CustomConsentDialogManager : MonoSingleton<CustomConsentDialogManag
         bool answer = ConsentSdk.HasUserConsent();
         AnalyticsConsent = answer;
         AdsConsent = answer;
-        onGDPRVerified?.Invoke(answer);
+        onGDPRVerified.For(engine)?.Invoke(answer);
         isConsentShown = true;
     }
 

@@ -5,12 +5,12 @@ namespace Tetherline.Services.Desktop;
 
 /// <summary>
 /// The desktop stand-ins of the phone services, bound to one engine: the local analytics log and the remote
-/// configuration file in the game's data folder, and the game pad's rumble. Made on first use per engine
-/// (per thread, like the engine), so engines running side by side keep their own.
+/// configuration file in the game's data folder, and the game pad's rumble. Made on first use per engine, so
+/// engines running side by side or one after another keep their own.
 /// </summary>
 public sealed class GameServices
 {
-    [ThreadStatic] private static GameServices? current;
+    private static readonly EngineLocal<GameServices> perEngine = new(static engine => new GameServices(engine));
 
     private readonly HashSet<string> reported = new(StringComparer.Ordinal);
     private RemoteConfigFile? remoteConfig;
@@ -67,12 +67,7 @@ public sealed class GameServices
 
     public static GameServices Current => For(Engine.Current);
 
-    public static GameServices For(Engine engine)
-    {
-        var services = current;
-        if (services is null || services.Engine != engine) current = services = new GameServices(engine);
-        return services;
-    }
+    public static GameServices For(Engine engine) => perEngine.For(engine);
 
     /// <summary>Reads remote-config.json again (a new run of the game would).</summary>
     public void ReloadRemoteConfig()

@@ -13,13 +13,18 @@ public static class GameAnalyticsSdk
 {
     public const string Service = "game-analytics";
 
-    [ThreadStatic] private static Engine? initializedFor;
-    [ThreadStatic] private static Action? remoteConfigsUpdated;
+    private sealed class State
+    {
+        public bool Initialized;
+        public Action? RemoteConfigsUpdated;
+    }
+
+    private static readonly EngineLocal<State> state = new(static () => new State());
 
     /// <summary>Raised when the remote values were read again.</summary>
-    public static event Action? OnRemoteConfigsUpdated { add => remoteConfigsUpdated += value; remove => remoteConfigsUpdated -= value; }
+    public static event Action? OnRemoteConfigsUpdated { add => state.Current.RemoteConfigsUpdated += value; remove => state.Current.RemoteConfigsUpdated -= value; }
 
-    public static bool IsInitialized => initializedFor is not null && initializedFor == Engine.Current;
+    public static bool IsInitialized => state.IfMade is { Initialized: true };
 
     /// <summary>
     /// Called at start-up and again once consent is verified; the repeat does nothing more. The SDK does not
@@ -28,7 +33,7 @@ public static class GameAnalyticsSdk
     public static void Initialize()
     {
         if (IsInitialized || !ConsentSdk.IsSettled) return;
-        initializedFor = Engine.Current;
+        state.Current.Initialized = true;
         Write("initialize", default);
     }
 
@@ -36,7 +41,7 @@ public static class GameAnalyticsSdk
     public static void RefreshRemoteConfigs()
     {
         GameServices.Current.ReloadRemoteConfig();
-        remoteConfigsUpdated?.Invoke();
+        state.Current.RemoteConfigsUpdated?.Invoke();
     }
 
     public static void AddProgressionEvent(GAProgressionStatus status, string name) =>

@@ -18,10 +18,10 @@ public static class MediationSdk
     /// <summary>The SDK key of this build.</summary>
     public const string SdkKey = "tl-desktop_local-sponsor-break-key_000000000000000000000000000000000000000000000000000";
 
-    [ThreadStatic] private static Action? initialized;
+    private static readonly Tetherline.Platform.Core.EngineValue<Action> initialized = new();
 
     /// <summary>The SDK finished initialising.</summary>
-    public static event Action? OnSdkInitializedEvent { add => initialized += value; remove => initialized -= value; }
+    public static event Action? OnSdkInitializedEvent { add => initialized.Value += value; remove => initialized.Value -= value; }
 
     private static SponsorBreak Network => GameServices.Current.Sponsor;
 
@@ -39,7 +39,7 @@ public static class MediationSdk
     /// <summary>Lets the network advance and deliver its notices; called once per frame.</summary>
     public static void Pump() => Network.Update();
 
-    internal static void RaiseInitialized() => initialized?.Invoke();
+    internal static void RaiseInitialized() => initialized.Value?.Invoke();
 
     /// <summary>The game-analytics error for an SDK error code.</summary>
     public static GAAdError ErrorFor(int errorCode) => errorCode switch
