@@ -225,7 +225,7 @@ public sealed class RunRecorder : MonoSingleton<RunRecorder>
         // sooner by the time the recorded player spent on the offer; a file that claims far more frames
         // after the end would only keep an end screen running to its last frame.
         var game = GameManager.Instance;
-        if (game && (replay.IsRace ? game!.IsFinished : game!.IsGameOver) && replay.EndFrame - f > FramesAfterEnd)
+        if (game.IsAlive() && (replay.IsRace ? game.IsFinished : game.IsGameOver) && replay.EndFrame - f > FramesAfterEnd)
         {
             Diverged(f);
             return;
