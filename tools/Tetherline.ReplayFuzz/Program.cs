@@ -140,7 +140,9 @@ try
     foreach (var (verdict, count) in replayRuns.GroupBy(r => r.Verdict).Select(g => (g.Key, g.Count())).OrderByDescending(x => x.Item2).Take(25))
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  {count,5}  {verdict}"));
     foreach (var f in failures.Take(40)) Console.WriteLine("FAILED " + f);
-    Console.WriteLine(failures.Count == 0 ? "replay-fuzz: no crash, no stack trace, nothing written, no run past the bound" : $"replay-fuzz: {failures.Count} failures");
+    Console.WriteLine(failures.Count > 0 ? $"replay-fuzz: {failures.Count} failures"
+        : timeBound ? "replay-fuzz: no crash, no stack trace, nothing written, no run past the bound"
+        : "replay-fuzz: no crash, no stack trace, nothing written (no time bound asked for)");
     return failures.Count == 0 ? 0 : 1;
 }
 finally
