@@ -186,6 +186,28 @@ public class BoardSetupTests
     }
 
     [Fact]
+    public void Forget_me_in_the_settings_asks_twice_then_the_board_forgets_the_player_and_the_key_goes()
+    {
+        var clock = new ManualWallClock(BoardRig.Noon);
+        var server = new FakeBoardServer(() => new DateTimeOffset(clock.UtcNow));
+        using var rig = new BoardRig(server, daily: false, clock: clock, before: prefs => new BoardAccount(prefs).TurnOn("Ada"));
+        rig.WaitFor(() => server.Players.Count == 1, "registered");
+        string key = Path.Combine(rig.Folder, OnlineBoard.FolderName, BoardKeyStore.FileName);
+        Assert.True(File.Exists(key));
+
+        var popup = BoardOptIn.Settings(rig.Board, null)!;
+        rig.Test.Step(30);
+        popup.forgetButton!.onClick.Invoke();
+        Assert.True(rig.Board.IsOn);
+        Assert.Equal(BoardOptInPopup.ForgetConfirm, popup.forgetButton.GetComponent<Tetherline.Interface.Words>()!.Key);
+        popup.forgetButton.onClick.Invoke();
+        Assert.False(rig.Board.IsOn);
+        Assert.Equal("", rig.Engine.Preferences.GetString(BoardAccount.NameKey, ""));
+        rig.WaitFor(() => !File.Exists(key), "the key deleted");
+        Assert.Empty(server.Players);
+    }
+
+    [Fact]
     public void The_settings_show_the_board_row_only_where_a_board_is_configured()
     {
         using (var plain = new Tetherline.Tests.Scenes.GameSceneHarness())
