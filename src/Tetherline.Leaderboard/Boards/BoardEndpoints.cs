@@ -25,17 +25,19 @@ public static class BoardEndpoints
         public long EntryId { get; set; }
         public int Offline { get; set; }
         public int Continued { get; set; }
+        public long Above { get; set; }
     }
 
     private const string Columns = "b.player_id AS PlayerId, p.name AS Name, b.score AS Score, b.car AS Car, b.entry_id AS EntryId, b.offline AS Offline, b.continued AS Continued";
 
     public static void Map(WebApplication app)
     {
-        app.MapGet("/v1/boards/{kind}", (string kind, HttpRequest request, BoardDatabase db, TimeProvider clock) => Read(kind, request, db, clock));
-        app.MapGet("/v1/boards/{kind}/{when}", (string kind, string when, HttpRequest request, BoardDatabase db, TimeProvider clock) => Read(kind + "/" + when, request, db, clock));
+        app.MapGet("/v1/boards/{kind}", (string kind, HttpRequest request, BoardDatabase db, BoardPages pages, TimeProvider clock) => Read(kind, request, db, pages, clock));
+        app.MapGet("/v1/boards/{kind}/{when}", (string kind, string when, HttpRequest request, BoardDatabase db, BoardPages pages, TimeProvider clock) =>
+            Read(kind + "/" + when, request, db, pages, clock));
     }
 
-    private static async Task<IResult> Read(string asked, HttpRequest request, BoardDatabase db, TimeProvider clock)
+    private static async Task<IResult> Read(string asked, HttpRequest request, BoardDatabase db, BoardPages pages, TimeProvider clock)
     {
         string? board = BoardName.Parse(asked, clock.GetUtcNow());
         if (board is null) return BoardError.NotFound.ToResult();
@@ -58,23 +60,31 @@ public static class BoardEndpoints
             }
         }
 
-        await using var c = await db.OpenAsync(request.HttpContext.RequestAborted);
-        long total = await c.ExecuteScalarAsync<long?>("SELECT players FROM board_sizes WHERE board = @board", new { board }) ?? 0;
-        var topRows = (await c.QueryAsync<StoredRow>(
-            $"SELECT {Columns} FROM best b JOIN players p ON p.id = b.player_id WHERE b.board = @board ORDER BY b.score DESC, b.entry_id LIMIT @top",
-            new { board, top })).Select((r, i) => ToRow(r, i + 1)).ToList();
+        var cancel = request.HttpContext.RequestAborted;
+        var page = await pages.TopAsync(board, top, async () =>
+        {
+            await using var c = await db.OpenAsync(cancel);
+            long total = await c.ExecuteScalarAsync<long?>("SELECT players FROM board_sizes WHERE board = @board", new { board }) ?? 0;
+            var rows = (await c.QueryAsync<StoredRow>(
+                $"SELECT {Columns} FROM best b JOIN players p ON p.id = b.player_id WHERE b.board = @board ORDER BY b.score DESC, b.entry_id LIMIT @top",
+                new { board, top })).Select((r, i) => ToRow(r, i + 1)).ToList();
+            return new BoardPages.Page(total, rows);
+        });
 
         Row? me = null;
         var aroundRows = new List<Row>();
         if (around is not null)
         {
+            await using var c = await db.OpenAsync(cancel);
+            // The player's row and how many are ahead of it, in one walk of the index above it.
             var own = await c.QuerySingleOrDefaultAsync<StoredRow>(
-                $"SELECT {Columns} FROM best b JOIN players p ON p.id = b.player_id WHERE b.board = @board AND b.player_id = @around", new { board, around });
+                $"""
+                SELECT {Columns}, (SELECT COUNT(*) FROM best a WHERE a.board = b.board AND (a.score > b.score OR (a.score = b.score AND a.entry_id < b.entry_id))) AS Above
+                FROM best b JOIN players p ON p.id = b.player_id WHERE b.board = @board AND b.player_id = @around
+                """, new { board, around });
             if (own is not null)
             {
-                long above = await c.ExecuteScalarAsync<long>(
-                    "SELECT COUNT(*) FROM best WHERE board = @board AND (score > @score OR (score = @score AND entry_id < @entry))",
-                    new { board, score = own.Score, entry = own.EntryId });
+                long above = own.Above;
                 me = ToRow(own, above + 1);
                 long from = Math.Max(0, above - AroundEachSide);
                 aroundRows = (await c.QueryAsync<StoredRow>(
@@ -82,7 +92,7 @@ public static class BoardEndpoints
                     new { board, count = 2 * AroundEachSide + 1, from })).Select((r, i) => ToRow(r, from + i + 1)).ToList();
             }
         }
-        return Results.Json(new { board, total, top = topRows, around = aroundRows, me });
+        return Results.Json(new { board, total = page.Total, top = page.Rows, around = aroundRows, me });
     }
 
     private static Row ToRow(StoredRow r, long rank) =>
