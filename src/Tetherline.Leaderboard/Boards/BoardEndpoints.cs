@@ -76,20 +76,23 @@ public static class BoardEndpoints
         if (around is not null)
         {
             await using var c = await db.OpenAsync(cancel);
-            // The player's row and how many are ahead of it, in one walk of the index above it.
-            var own = await c.QuerySingleOrDefaultAsync<StoredRow>(
+            // One round trip: how many are ahead of the player (a walk of the index above their row), then the
+            // rows from a few places above them to a few below, the player's own among them.
+            var rows = (await c.QueryAsync<StoredRow>(
                 $"""
-                SELECT {Columns}, (SELECT COUNT(*) FROM best a WHERE a.board = b.board AND (a.score > b.score OR (a.score = b.score AND a.entry_id < b.entry_id))) AS Above
-                FROM best b JOIN players p ON p.id = b.player_id WHERE b.board = @board AND b.player_id = @around
-                """, new { board, around });
-            if (own is not null)
+                WITH ahead AS (
+                  SELECT COUNT(*) AS n FROM best a JOIN best me ON me.board = a.board AND me.player_id = @around
+                  WHERE a.board = @board AND (a.score > me.score OR (a.score = me.score AND a.entry_id < me.entry_id)))
+                SELECT {Columns}, (SELECT n FROM ahead) AS Above
+                FROM best b JOIN players p ON p.id = b.player_id WHERE b.board = @board ORDER BY b.score DESC, b.entry_id
+                LIMIT @count OFFSET (SELECT CASE WHEN n > @side THEN n - @side ELSE 0 END FROM ahead)
+                """, new { board, around, side = AroundEachSide, count = 2 * AroundEachSide + 1 })).ToList();
+            // Without a row of the player's own, the board has nothing around them.
+            if (rows.Any(r => r.PlayerId == around))
             {
-                long above = own.Above;
-                me = ToRow(own, above + 1);
-                long from = Math.Max(0, above - AroundEachSide);
-                aroundRows = (await c.QueryAsync<StoredRow>(
-                    $"SELECT {Columns} FROM best b JOIN players p ON p.id = b.player_id WHERE b.board = @board ORDER BY b.score DESC, b.entry_id LIMIT @count OFFSET @from",
-                    new { board, count = 2 * AroundEachSide + 1, from })).Select((r, i) => ToRow(r, from + i + 1)).ToList();
+                long from = Math.Max(0, rows[0].Above - AroundEachSide);
+                aroundRows = rows.Select((r, i) => ToRow(r, from + i + 1)).ToList();
+                me = aroundRows.First(r => r.Player == around);
             }
         }
         return Results.Json(new { board, total = page.Total, top = page.Rows, around = aroundRows, me });
