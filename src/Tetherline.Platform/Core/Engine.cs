@@ -34,6 +34,7 @@ public sealed class Engine : IDisposable
             StartedAtUtc = WallClock.UtcNow;
             Streams = new RandomStreams(options.Seed);
             Layers = options.Layers;
+            Unseen = options.Unseen;
             FontPath = options.FontPath;
             Activation = new Activation(this);
             Behaviours = new BehaviourRegistry(this);
@@ -63,6 +64,12 @@ public sealed class Engine : IDisposable
     /// <summary>Makes this engine the current one of the calling thread.</summary>
     public void MakeCurrent() => current = this;
 
+    /// <summary>The engine current on this thread, or null.</summary>
+    public static Engine? CurrentOrNull => current;
+
+    /// <summary>Puts back the engine (or none) that was current before an engine of its own ran on this thread.</summary>
+    public static void RestoreCurrent(Engine? previous) => current = previous;
+
     public Log Log { get; }
     /// <summary>Start-up's steps, logged while a window is starting.</summary>
     public StartupSteps Startup { get; }
@@ -78,6 +85,8 @@ public sealed class Engine : IDisposable
     public RandomSource Random => Streams.Shared;
     public RandomStreams Streams { get; }
     public LayerTables Layers { get; }
+    /// <summary>Nobody will see this engine's frames: what only the eye would get (particles, trails, layout) is not worked out.</summary>
+    public bool Unseen { get; }
     public string? FontPath { get; }
     public Activation Activation { get; }
     public BehaviourRegistry Behaviours { get; }
@@ -159,7 +168,7 @@ public sealed class Engine : IDisposable
         probe?.Mark("tweens");
         Behaviours.RunLateUpdate();
         probe?.Mark("late update");
-        Render.Simulate();
+        if (!Unseen) Render.Simulate();
         probe?.Mark("render simulation");
         Coroutines.Tick(CoroutineScheduler.Phase.EndOfFrame);
         Audio.Update();

@@ -49,10 +49,10 @@ public sealed class AutoplayPilot : MonoBehaviour
     {
         if (scene.name != GameScene.Name) return;
         var data = CarUserDataManager.Instance;
-        if (data) data!.IsTutorialShown = true;
+        if (data.IsAlive()) data.IsTutorialShown = true;
         Tetherline.Game.TurnCoach.MarkLearnt();
         var factory = CarFactory.Instance;
-        if (factory && factory!.drivers.Length > (int)DriverTypes.Player)
+        if (factory.IsAlive() && factory.drivers.Length > (int)DriverTypes.Player)
             factory.drivers[(int)DriverTypes.Player] = new AutoplayDriver();
     }
 
@@ -66,13 +66,13 @@ public sealed class AutoplayPilot : MonoBehaviour
         }
         if (AnswerWindows()) return;
         game = GameManager.Instance;
-        var now = game && !GameManager.IsLoadingNewPage ? PhaseOf(game!) : Phase.Playing;
+        var now = game.IsAlive() && !GameManager.IsLoadingNewPage ? PhaseOf(game) : Phase.Playing;
         if (now != phase)
         {
             phase = now;
             waited = 0f;
         }
-        if (game && DeclineContinue(game!)) return;
+        if (game.IsAlive() && DeclineContinue(game)) return;
         switch (phase)
         {
             case Phase.OnStartScreen:
@@ -99,7 +99,7 @@ public sealed class AutoplayPilot : MonoBehaviour
     private static bool DeclineContinue(GameManager g)
     {
         var panel = g.continuePanel;
-        if (!panel || !panel!.gameObject.activeInHierarchy || !panel.noThanksButton || !panel.noThanksButton!.interactable) return false;
+        if (!panel.IsAlive() || !panel.gameObject.activeInHierarchy || !panel.noThanksButton.IsAlive() || !panel.noThanksButton.interactable) return false;
         panel.NoThanksButtonPressed();
         return true;
     }

@@ -16,12 +16,12 @@ public class RainbowTint : OvMonoBehaviour, IVertexColorModifier
 
     protected override void OnEnable()
     {
-        if (target) target!.vertexColorModifier = this;
+        if (target.IsAlive()) target.vertexColorModifier = this;
     }
 
     protected override void OnDisable()
     {
-        if (target && target!.vertexColorModifier == this) target.vertexColorModifier = null;
+        if (target.IsAlive() && target.vertexColorModifier == this) target.vertexColorModifier = null;
     }
 
     public Color ModifyVertexColor(int index, Vector2 localPosition, Rect rect, Color color)

@@ -55,7 +55,7 @@ public class CarFactory : MonoSingleton<CarFactory>
     protected override void Update()
     {
         var popups = PopupManager.Instance;
-        if (popups && popups!.ActivePopupCount != 0) return;
+        if (popups.IsAlive() && popups.ActivePopupCount != 0) return;
         if (!(RacingManager.Instance?.IsMultiplayer ?? false)) return;
         var game = Port<IRaceRound>.Instance;
         if (game is not null && (game.IsStarted || game.IsStartAnimationPlaying)) return;
@@ -67,12 +67,12 @@ public class CarFactory : MonoSingleton<CarFactory>
     {
         var template = TemplateFor(setup.Type);
         var pooler = ObjectPooler.Instance;
-        if (template is null || !pooler)
+        if (template is null || !pooler.IsAlive())
         {
             Debug.LogError("CarFactory: no car template or pool for " + setup.Type + ".");
             return null;
         }
-        var car = template.Take(pooler!);
+        var car = template.Take(pooler);
         if (car is null)
         {
             Debug.LogError("CarFactory: the pool has no free " + setup.Type + ".");
@@ -82,7 +82,7 @@ public class CarFactory : MonoSingleton<CarFactory>
 
         car.Driver = GetDriver(driver);
         if (car.Driver is AIControlInput ai) ai.Difficulty = difficulty;
-        if (carStartingPoint) car.transform.rotation = carStartingPoint!.rotation;
+        if (carStartingPoint.IsAlive()) car.transform.rotation = carStartingPoint.rotation;
         car.ChangeSelectedCar(setup);
 
         car.RaceIndex = FreeRaceIndex();
@@ -150,17 +150,17 @@ public class CarFactory : MonoSingleton<CarFactory>
             Debug.LogError("CarFactory: no car in the catalogue for the player.");
             return;
         }
-        if (PlayerCar)
+        if (PlayerCar.IsAlive())
         {
-            RemoveCar(PlayerCar!);
+            RemoveCar(PlayerCar);
             PlayerCar = null;
         }
         PlayerCar = GenerateCar(setup, DriverTypes.Player, 0f);
-        if (!PlayerCar) return;
-        if (carStartingPoint) PlayerCar!.transform.position = carStartingPoint!.position;
-        if (camera2DFollow)
+        if (!PlayerCar.IsAlive()) return;
+        if (carStartingPoint.IsAlive()) PlayerCar.transform.position = carStartingPoint.position;
+        if (camera2DFollow.IsAlive())
         {
-            camera2DFollow!.Target = PlayerCar!.transform;
+            camera2DFollow.Target = PlayerCar.transform;
             camera2DFollow.SetInitialPosition(PlayerCar.transform.position);
         }
     }
@@ -177,7 +177,7 @@ public class CarFactory : MonoSingleton<CarFactory>
         if (catalogue is null || catalogue.Count == 0) return;
         var setup = PickSetup(catalogue);
         var car = GenerateCar(setup, DecideDriver(), DecideDifficulty());
-        if (car && carStartingPoint) car!.transform.position = carStartingPoint!.position + offset;
+        if (car.IsAlive() && carStartingPoint.IsAlive()) car.transform.position = carStartingPoint.position + offset;
     }
 
     private CarSetup PickSetup(CarCatalogue catalogue)
@@ -218,13 +218,13 @@ public class CarFactory : MonoSingleton<CarFactory>
             if (candidate != PlayerCar) { leaving = candidate; break; }
         }
         var offset = Vector3.Zero;
-        if (leaving)
+        if (leaving.IsAlive())
         {
-            offset = leaving!.transform.position - (carStartingPoint ? carStartingPoint!.position : Vector3.Zero);
+            offset = leaving.transform.position - (carStartingPoint.IsAlive() ? carStartingPoint.position : Vector3.Zero);
             RemoveCar(leaving);
         }
         yield return new WaitForSeconds(GameStreams.Field.Range(0.45f, 0.7f));
-        if (leaving) PlaceOpponent(offset);
+        if (leaving.IsAlive()) PlaceOpponent(offset);
         HideLoadingPopup();
     }
 
@@ -254,9 +254,9 @@ public class CarFactory : MonoSingleton<CarFactory>
     public void OnTurn(Car car, bool isPerfect)
     {
         var racing = RacingManager.Instance;
-        if (!racing) return;
-        if (isPerfect) racing!.PerfectSuccess(car);
-        else racing!.PerfectFail(car);
+        if (!racing.IsAlive()) return;
+        if (isPerfect) racing.PerfectSuccess(car);
+        else racing.PerfectFail(car);
     }
 
     private static void OnCarWrecked(Car car)
@@ -297,7 +297,7 @@ public class CarFactory : MonoSingleton<CarFactory>
         if (!isRacingPanelInitialized)
         {
             isRacingPanelInitialized = true;
-            if (PlayerCar && racingBar.IsAlive()) racingBar.Initialize(PlayerCar!);
+            if (PlayerCar.IsAlive() && racingBar.IsAlive()) racingBar.Initialize(PlayerCar);
             if (currencyPanel.IsAlive()) currencyPanel.SetActive(false);
         }
         var order = GetCurrentRanking();
@@ -321,15 +321,15 @@ public class CarFactory : MonoSingleton<CarFactory>
 
     public void ShowLoadingPopup()
     {
-        if (loadingPopup || !loadingTemplate) return;
-        loadingPopup = PopupBase.Instantiate(loadingTemplate!);
+        if (loadingPopup || !loadingTemplate.IsAlive()) return;
+        loadingPopup = PopupBase.Instantiate(loadingTemplate);
         PopupManager.Instance?.Show(loadingPopup, 0f, false);
     }
 
     public void HideLoadingPopup()
     {
-        if (!loadingPopup) return;
-        loadingPopup!.Close(0f);
+        if (!loadingPopup.IsAlive()) return;
+        loadingPopup.Close(0f);
         loadingPopup = null;
     }
 }

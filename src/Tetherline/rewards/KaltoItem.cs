@@ -35,7 +35,7 @@ public class KaltoItem : PoolableObject
         isCollected = true;
         var racing = Port<IRewardsPlay>.Instance;
         int amount = BaseAmount * (racing is not null && racing.IsFeverMode ? FeverMultiplier : 1);
-        if (collectedAmount) collectedAmount!.text = AmountLabel(amount);
+        if (collectedAmount.IsAlive()) collectedAmount.text = AmountLabel(amount);
         if (animator.IsAlive()) animator.SetTrigger(CollectTrigger);
         MissionsManager.Instance?.EventReport(MissionsType.KaltosCollected, amount);
         SoundManager.PlaySound(AudioTypes.KaltoCollect);
@@ -46,8 +46,8 @@ public class KaltoItem : PoolableObject
     {
         isCollected = false;
         if (animator.IsAlive()) animator.ResetTrigger(CollectTrigger);
-        if (icon) icon!.localScale = new Vector3(iconScale);
-        if (collectedAmount) collectedAmount!.text = "";
+        if (icon.IsAlive()) icon.localScale = new Vector3(iconScale);
+        if (collectedAmount.IsAlive()) collectedAmount.text = "";
     }
 
     public override void CleanUp() { }

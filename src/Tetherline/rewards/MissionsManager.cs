@@ -66,7 +66,7 @@ public class MissionsManager : MonoSingleton<MissionsManager>
         if (mission is null || mission.IsClaimed) return;
         mission.ClaimReward();
         var panel = Port<IRewardsRound>.Instance?.CurrencyPanel;
-        if (panel) panel!.AddValueWithAnimation(kaltoIcon, mission.Reward, true);
+        if (panel.IsAlive()) panel.AddValueWithAnimation(kaltoIcon, mission.Reward, true);
         else PayWithoutFlight(mission);
         UpdateMissions();
     }
@@ -111,7 +111,7 @@ public class MissionsManager : MonoSingleton<MissionsManager>
     private static void PayWithoutFlight(BaseMission mission)
     {
         var data = CarUserDataManager.Instance;
-        if (data) data!.Currency += mission.Reward;
+        if (data.IsAlive()) data.Currency += mission.Reward;
         else Debug.LogError("MissionsManager: nowhere to pay the reward of " + mission.Name + " into.");
     }
 

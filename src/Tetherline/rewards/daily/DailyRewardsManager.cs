@@ -112,10 +112,10 @@ public class DailyRewardsManager : MonoSingleton<DailyRewardsManager>
         ClaimedCars = claim.ClaimedCars;
         SetTimestamp();
         var currency = Port<IRewardsRound>.Instance?.CurrencyPanel;
-        if (claim.Gems > 0 && currency)
+        if (claim.Gems > 0 && currency.IsAlive())
         {
-            var from = d >= 0 && d < buttons.Count && buttons[d] ? buttons[d].KaltoPos : currency!.transform;
-            currency!.AddValueWithAnimation(from, claim.Gems, false);
+            var from = d >= 0 && d < buttons.Count && buttons[d] ? buttons[d].KaltoPos : currency.transform;
+            currency.AddValueWithAnimation(from, claim.Gems, false);
         }
         return claim;
     }

@@ -32,7 +32,7 @@ public static class StartScreenBuilder
 
         // The start screen lies over the bright road: its words sit on dark plates to stay readable.
         // The words keep their places on the plate however tall the window is.
-        var titles = Plate(t, "TitlePlate", new Vector2(0.5f, 0.79f), new Vector2(860f, 420f)).transform;
+        var titles = Plate(t, "TitlePlate", new Vector2(0.5f, 0.79f), new Vector2(860f, 480f)).transform;
         Plate(t, "PromptPlate", new Vector2(0.5f, 0.17f), new Vector2(520f, 130f));
         Ui.Label(Ui.Box(titles, "Title", Ui.Center, new Vector2(0, 134), Ui.Line(120)), "", 120, Color.White).Say(Title);
         Ui.Label(Ui.Box(titles, "Subtitle", Ui.Center, new Vector2(0, 19), Ui.Line(72)), "", 72, Gold).Say(Subtitle);
