@@ -287,6 +287,7 @@ public class MarketCarItem : OvMonoBehaviour
     {
         if (!AdsManager.CanShowRewarded()) return;
         AddEventsHandler();
+        Tetherline.Rewards.Sponsor.SponsorBreakCard.Feature(itemDetail);
         AdsManager.ShowRewarded();
     }
 
