@@ -34,6 +34,7 @@ public sealed class Engine : IDisposable
             StartedAtUtc = WallClock.UtcNow;
             Streams = new RandomStreams(options.Seed);
             Layers = options.Layers;
+            Unseen = options.Unseen;
             FontPath = options.FontPath;
             Activation = new Activation(this);
             Behaviours = new BehaviourRegistry(this);
@@ -84,6 +85,8 @@ public sealed class Engine : IDisposable
     public RandomSource Random => Streams.Shared;
     public RandomStreams Streams { get; }
     public LayerTables Layers { get; }
+    /// <summary>Nobody will see this engine's frames: what only the eye would get (particles, trails, layout) is not worked out.</summary>
+    public bool Unseen { get; }
     public string? FontPath { get; }
     public Activation Activation { get; }
     public BehaviourRegistry Behaviours { get; }
@@ -165,7 +168,7 @@ public sealed class Engine : IDisposable
         probe?.Mark("tweens");
         Behaviours.RunLateUpdate();
         probe?.Mark("late update");
-        Render.Simulate();
+        if (!Unseen) Render.Simulate();
         probe?.Mark("render simulation");
         Coroutines.Tick(CoroutineScheduler.Phase.EndOfFrame);
         Audio.Update();

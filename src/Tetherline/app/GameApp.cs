@@ -56,7 +56,8 @@ public sealed class GameApp
 
     private void Start(Engine engine)
     {
-        LoadFonts(engine);
+        // Unseen, no text is ever drawn or measured for the eye.
+        if (!engine.Unseen) LoadFonts(engine);
         engine.Startup.Mark("fonts");
         var content = GameContent.Load(engine, ContentPaths.Data, ContentPaths.Art);
         engine.Startup.Mark("data and art");

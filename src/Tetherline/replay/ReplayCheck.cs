@@ -58,15 +58,18 @@ public sealed class ReplayCheck
         var host = new HeadlessHost(engine, game.Host(engine, replay));
         host.Start();
         var session = ReplaySession.Current ?? throw new InvalidOperationException("the game was put together without a replay session");
-        long built = HostClock.Now;
 
         int limit = replay.EndFrame + FramesPastEnd;
         bool cancelled = false;
+        long built = 0;
         while (session.PlaybackMatched is null && host.FramesRun < limit && !engine.IsQuitting)
         {
             if (host.FramesRun % FramesBetweenCancelChecks == 0 && cancel.IsCancellationRequested) { cancelled = true; break; }
             host.RunFrames(1);
+            // The set-up ends with the loader's frames and the game scene's first, where its objects start.
+            if (built == 0 && RunRecorder.Instance is { IsPlayingBack: true, Frame: > 1 }) built = HostClock.Now;
         }
+        if (built == 0) built = HostClock.Now;
         long played = HostClock.Now;
 
         var recorder = RunRecorder.Instance;

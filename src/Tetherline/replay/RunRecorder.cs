@@ -15,6 +15,8 @@ public sealed class RunRecorder : MonoSingleton<RunRecorder>
 {
     /// <summary>Half an hour of play; a longer game is played on but not kept.</summary>
     public const int MaxFrames = 30 * 60 * 60;
+    /// <summary>More than a continue offer (and a break watched for it) can keep a recorded game from its end.</summary>
+    public const int FramesAfterEnd = 2 * 60 * 60;
     /// <summary>The reason a playback holds the game still where the recorded game was paused.</summary>
     public const string PauseReason = "replay";
 
@@ -217,6 +219,15 @@ public sealed class RunRecorder : MonoSingleton<RunRecorder>
             Ended(own, f, final);
             if (final != replay.FinalHash) { Diverged(f); return; }
             session!.PlaybackFinished(true, "replay ok");
+            return;
+        }
+        // A recording ends on the frame its game does. A playback offers no continue, so its game may end
+        // sooner by the time the recorded player spent on the offer; a file that claims far more frames
+        // after the end would only keep an end screen running to its last frame.
+        var game = GameManager.Instance;
+        if (game.IsAlive() && (replay.IsRace ? game.IsFinished : game.IsGameOver) && replay.EndFrame - f > FramesAfterEnd)
+        {
+            Diverged(f);
             return;
         }
         HoldPausesFor(f + 1);
