@@ -10,7 +10,7 @@ namespace Tetherline.Leaderboard.Worker;
 /// </summary>
 public static class SandboxReport
 {
-    private static readonly string[] Folders = { "/tmp", "/var/tmp", "/dev/shm", ".", AppContext.BaseDirectory };
+    private static readonly string[] Folders = { "/tmp", "/var/tmp", "/dev/shm", "/run/lock", "/root", "/home", "/var/lib", ".", AppContext.BaseDirectory };
 
     public static void Write(Utf8JsonWriter w)
     {

@@ -40,7 +40,7 @@ public abstract class BoardApiTests
         Assert.Equal(recorded.Score, status.GetProperty("score").GetInt32());
         Assert.False(status.GetProperty("offline").GetBoolean());
 
-        foreach (var board in new[] { "single", "week", "week/2027-W01" })
+        foreach (var board in new[] { "single", "week", "week/2026-W53" })
         {
             var b = await server.Board(board, around: player.PlayerId);
             Assert.Equal(1, b.GetProperty("total").GetInt32());
@@ -87,13 +87,27 @@ public abstract class BoardApiTests
         Assert.Equal(first.GetProperty("entry").GetString(), top[0].GetProperty("entry").GetString());
     }
 
-    private static async Task<JsonElement> Accepted(BoardClient player, byte[] replay, string? ticket = null)
+    private static async Task<JsonElement> Accepted(SignedPlayer player, byte[] replay, string? ticket = null)
     {
         var posted = await player.Post(replay, ticket);
         Assert.True(posted.StatusCode == HttpStatusCode.Accepted, await posted.Content.ReadAsStringAsync());
         var status = await player.Settled((await posted.Content.ReadFromJsonAsync<JsonElement>()).GetProperty("entry").GetString()!);
         Assert.True(status.GetProperty("status").GetString() == "accepted", status.ToString());
         return status;
+    }
+
+    [SkippableFact]
+    public async Task A_board_page_is_kept_for_a_moment_and_then_read_again()
+    {
+        await using var server = Start("--Board:BoardPageMilliseconds=1000");
+        using var player = await server.NamedPlayer("Patience");
+        Assert.Equal(0, (await server.Board("single")).GetProperty("total").GetInt32());
+        await Accepted(player, RecordedGames.Shorter);
+        Assert.Equal(0, (await server.Board("single")).GetProperty("total").GetInt32());
+        // The player's own row is never kept: it shows at once.
+        Assert.Equal(1, (await server.Board("single", around: player.PlayerId)).GetProperty("me").GetProperty("rank").GetInt32());
+        server.Clock.Advance(TimeSpan.FromMilliseconds(1001));
+        Assert.Equal(1, (await server.Board("single")).GetProperty("total").GetInt32());
     }
 
     [SkippableFact]
@@ -106,8 +120,8 @@ public abstract class BoardApiTests
         // Ten minutes after midnight, with the day's ticket: still the day's.
         server.Clock.SetUtcNow(new DateTimeOffset(RecordedGames.Day.Date.AddDays(1).AddMinutes(10), TimeSpan.Zero));
         var status = await Accepted(player, daily, ticket);
-        Assert.Equal("daily/2027-01-04", status.GetProperty("board").GetString());
-        Assert.Equal(1, (await server.Board("daily/2027-01-04")).GetProperty("total").GetInt32());
+        Assert.Equal("daily/2027-01-01", status.GetProperty("board").GetString());
+        Assert.Equal(1, (await server.Board("daily/2027-01-01")).GetProperty("total").GetInt32());
         Assert.Equal(0, (await server.Board("daily")).GetProperty("total").GetInt32());
 
         // The same game without a ticket, ten minutes after its day: another day.

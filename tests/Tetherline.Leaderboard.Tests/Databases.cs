@@ -16,6 +16,9 @@ public static class Databases
     /// <summary>A new, empty database on the test PostgreSQL; the test is skipped when there is none.</summary>
     public static string FreshPostgres()
     {
+        // CI asks for them: there a missing PostgreSQL is a failure, not a skip.
+        if (PostgresServer is null && Environment.GetEnvironmentVariable("TETHERLINE_REQUIRE_POSTGRES") == "1")
+            throw new InvalidOperationException(NoPostgres);
         Skip.If(PostgresServer is null, NoPostgres);
         string name = "board_" + Guid.NewGuid().ToString("N")[..12];
         using (var c = new NpgsqlConnection(PostgresServer))

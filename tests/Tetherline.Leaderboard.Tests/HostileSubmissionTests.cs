@@ -15,7 +15,7 @@ public abstract class HostileSubmissionTests
 {
     protected abstract string? Database();
 
-    public delegate Task<HttpResponseMessage> Attack(BoardServer server, BoardClient player);
+    public delegate Task<HttpResponseMessage> Attack(BoardServer server, SignedPlayer player);
 
     private static byte[] Rewrite(byte[] file, Action<RunReplay> change)
     {
@@ -122,7 +122,7 @@ public abstract class HostileSubmissionTests
         Assert.Equal(HttpStatusCode.OK, (await server.Http.GetAsync("/health")).StatusCode);
     }
 
-    private static async Task ExpectRefused(BoardServer server, BoardClient player, byte[] file, string code)
+    private static async Task ExpectRefused(BoardServer server, SignedPlayer player, byte[] file, string code)
     {
         var posted = await player.Post(file);
         Assert.True(posted.StatusCode == HttpStatusCode.Accepted, await posted.Content.ReadAsStringAsync());

@@ -3,9 +3,9 @@ namespace Tetherline.Leaderboard.Verify;
 /// <summary>
 /// How a playback worker is started. By default the worker built beside the server, on the dotnet that runs
 /// the server, with its managed heap capped. Run as root on Linux with "auto" sandboxing, the worker gets its
-/// own network namespace (no interface but a loopback that is down), its own mount namespace in which /tmp,
-/// /var/tmp and /dev/shm are empty read-only mounts, and runs as nobody with no new privileges, from the root
-/// folder; it reports what it found on its first line, and the server logs that.
+/// own network namespace (no interface but a loopback that is down), its own mount namespace in which every
+/// file system is read-only and /tmp, /var/tmp, /dev/shm and /run/lock are empty read-only mounts, and runs as
+/// nobody with no new privileges or capabilities, from the root folder; it reports what it found on its first line, and the server logs that.
 /// </summary>
 public sealed record WorkerLaunch(string[] Command, IReadOnlyDictionary<string, string> Environment, string WorkingDirectory, bool Sandboxed)
 {
@@ -25,9 +25,14 @@ public sealed record WorkerLaunch(string[] Command, IReadOnlyDictionary<string, 
             ["DOTNET_TieredPGO"] = "1",
         };
         string[] command = options.WorkerCommand.Length > 0 ? options.WorkerCommand : new[] { DotnetHost(), Path.Combine(AppContext.BaseDirectory, "Tetherline.Leaderboard.Worker.dll") };
+        // Playback is batch work that waits in a queue; reading the boards is what a person waits on.
+        if (OnPath("nice")) command = new[] { "nice", "-n", "10" }.Concat(command).ToArray();
         if (!sandbox) return new WorkerLaunch(command, env, AppContext.BaseDirectory, false);
+        // Every file system mounted read-only in the worker's own mount namespace (the server's stay as they
+        // were), the world-writable folders covered by empty read-only ones, then nobody with no privileges.
         const string script =
-            "for d in /tmp /var/tmp /dev/shm; do [ -d \"$d\" ] && mount -t tmpfs -o ro,nosuid,nodev,size=4k none \"$d\" || exit 97; done; " +
+            "awk '$4 ~ /^rw/ && $2 !~ /^\\/(proc|sys|dev)(\\/|$)/ {print $2}' /proc/self/mounts | while read -r m; do mount -o remount,bind,ro \"$m\" || exit 97; done || exit 97; " +
+            "for d in /tmp /var/tmp /dev/shm /run/lock; do [ -d \"$d\" ] || continue; mount -t tmpfs -o ro,nosuid,nodev,size=4k none \"$d\" || exit 97; done; " +
             "exec setpriv --reuid=" + Nobody + " --regid=" + Nobody + " --clear-groups --no-new-privs --inh-caps=-all -- \"$@\"";
         var wrapped = new List<string> { "unshare", "--net", "--mount", "--propagation", "private", "--", "sh", "-c", script, "sh" };
         wrapped.AddRange(command);

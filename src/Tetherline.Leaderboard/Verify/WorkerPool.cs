@@ -28,6 +28,9 @@ public sealed class WorkerPool : IReplayVerifier, IDisposable
 
     public int Capacity { get; }
     public int Replaced { get; private set; }
+    /// <summary>What the first worker found it could touch (its first line), and whether it was started in the sandbox.</summary>
+    public string SandboxReport { get; private set; } = "";
+    public bool Sandboxed => launch.Sandboxed;
     public TimeSpan Limit => TimeSpan.FromSeconds(options.ReplayTimeLimitSeconds);
 
     public async Task<Verification> VerifyAsync(byte[] replay, CancellationToken cancel)
@@ -74,6 +77,7 @@ public sealed class WorkerPool : IReplayVerifier, IDisposable
                 if (!sandboxChecked)
                 {
                     sandboxChecked = true;
+                    SandboxReport = worker.Sandbox;
                     log.LogInformation("Playback worker ready ({Sandboxed}); it reports {Sandbox}", launch.Sandboxed ? "sandboxed" : "not sandboxed", worker.Sandbox);
                 }
                 return worker;

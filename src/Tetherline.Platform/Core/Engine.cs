@@ -27,12 +27,14 @@ public sealed class Engine : IDisposable
         try
         {
             Log = new Log { EchoToConsole = options.EchoLog };
+            Startup = new StartupSteps(Log);
             Screen = new ScreenInfo();
             Clock = new Clock { fixedDeltaTime = options.FixedDeltaTime };
             WallClock = options.WallClock ?? SystemWallClock.Instance;
             StartedAtUtc = WallClock.UtcNow;
             Streams = new RandomStreams(options.Seed);
             Layers = options.Layers;
+            Unseen = options.Unseen;
             FontPath = options.FontPath;
             Activation = new Activation(this);
             Behaviours = new BehaviourRegistry(this);
@@ -62,7 +64,15 @@ public sealed class Engine : IDisposable
     /// <summary>Makes this engine the current one of the calling thread.</summary>
     public void MakeCurrent() => current = this;
 
+    /// <summary>The engine current on this thread, or null.</summary>
+    public static Engine? CurrentOrNull => current;
+
+    /// <summary>Puts back the engine (or none) that was current before an engine of its own ran on this thread.</summary>
+    public static void RestoreCurrent(Engine? previous) => current = previous;
+
     public Log Log { get; }
+    /// <summary>Start-up's steps, logged while a window is starting.</summary>
+    public StartupSteps Startup { get; }
     public ScreenInfo Screen { get; }
     public Clock Clock { get; }
     /// <summary>The calendar time: the machine's, or a test's manual one.</summary>
@@ -75,6 +85,8 @@ public sealed class Engine : IDisposable
     public RandomSource Random => Streams.Shared;
     public RandomStreams Streams { get; }
     public LayerTables Layers { get; }
+    /// <summary>Nobody will see this engine's frames: what only the eye would get (particles, trails, layout) is not worked out.</summary>
+    public bool Unseen { get; }
     public string? FontPath { get; }
     public Activation Activation { get; }
     public BehaviourRegistry Behaviours { get; }
@@ -127,6 +139,7 @@ public sealed class Engine : IDisposable
         probe?.Mark("input and pointers");
         Behaviours.RunPendingStarts();
         probe?.Mark("starts");
+        Startup.Mark("frame: starts");
 
         int steps = accumulator.Advance(Clock.frameDeltaTime, Clock.fixedDeltaTime);
         for (int i = 0; i < steps; i++)
@@ -140,11 +153,13 @@ public sealed class Engine : IDisposable
             Clock.ExitFixedStep();
             Behaviours.RunPendingStarts();
             probe?.Mark("fixed-step routines and starts");
+            Startup.Mark("frame: a fixed step");
         }
 
         Behaviours.RunPendingStarts();
         Behaviours.RunUpdate();
         probe?.Mark("update");
+        Startup.Mark("frame: update");
         Coroutines.Tick(CoroutineScheduler.Phase.Update);
         probe?.Mark("routines");
         Invokes.Tick();
@@ -153,7 +168,7 @@ public sealed class Engine : IDisposable
         probe?.Mark("tweens");
         Behaviours.RunLateUpdate();
         probe?.Mark("late update");
-        Render.Simulate();
+        if (!Unseen) Render.Simulate();
         probe?.Mark("render simulation");
         Coroutines.Tick(CoroutineScheduler.Phase.EndOfFrame);
         Audio.Update();

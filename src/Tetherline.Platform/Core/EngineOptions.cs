@@ -21,6 +21,11 @@ public sealed class EngineOptions
 #pragma warning disable RS0030 // varying the seed is the point
     public static int FreshSeed() => Environment.TickCount;
 #pragma warning restore RS0030
+    /// <summary>
+    /// Nobody will see this engine's frames (a replay check): work whose only outcome is drawn (particles,
+    /// trails, the interface's layout) is left undone. What is simulated is the same.
+    /// </summary>
+    public bool Unseen { get; init; }
     /// <summary>The font file the interface loads on first use when none was handed to it.</summary>
     public string? FontPath { get; init; }
 }

@@ -72,9 +72,12 @@ public sealed class SceneManager
         finally
         {
             building = previous;
+            engine.Startup.Mark($"scene {name} built");
             engine.Activation.EndBatch();
         }
+        engine.Startup.Mark($"scene {name} awake");
         sceneLoaded?.Invoke(scene);
+        engine.Startup.Mark($"scene {name} loaded (its listeners)");
         return scene;
     }
 

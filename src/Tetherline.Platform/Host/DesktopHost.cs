@@ -39,6 +39,8 @@ public sealed class DesktopHost : Game
         this.engine = engine;
         this.options = options;
         engine.MakeCurrent();
+        engine.Startup.Begin();
+        engine.Startup.Mark("runtime and the game's set-up before the window");
         windowedSize = new Point(options.Width, options.Height);
         graphics = new GraphicsDeviceManager(this)
         {
@@ -76,6 +78,7 @@ public sealed class DesktopHost : Game
     public int RunWindowed()
     {
         CreateDevice();
+        engine.Startup.Mark("window and graphics device");
         Run();
         return ExitCode;
     }
@@ -111,6 +114,7 @@ public sealed class DesktopHost : Game
         if (options.Fullscreen) SetFullscreen(true, notify: false);
         SyncScreenSize();
         pacer = ChoosePacer();
+        engine.Startup.Mark("window set up");
     }
 
     private FramePacer ChoosePacer()
@@ -142,10 +146,12 @@ public sealed class DesktopHost : Game
         engine.Screen.FullscreenRequested += on => requestedFullscreen = on;
         options.Startup?.Invoke(engine);
         engine.Render.AttachDevice(GraphicsDevice);
+        engine.Startup.Mark("textures onto the device");
         started = true;
         // Start-up's one-off buffers (decoded art, the atlas page) are garbage once on the device: collected
         // now, and their memory handed back, the first frames reuse the space instead of growing the process.
         GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        engine.Startup.Mark("start-up garbage collected");
         engine.Log.Info($"startup: game built and textures loaded in {clock.ElapsedMilliseconds} ms");
 #pragma warning restore RS0030
     }
@@ -179,6 +185,7 @@ public sealed class DesktopHost : Game
         }
         // Without focus the engine goes on ticking (muted): the interface stays alive, a round is held by its pause menu.
         for (int i = 0; i < due && !engine.IsQuitting; i++) engine.Tick(HeadlessHost.FrameStep);
+        engine.Startup.Mark("a frame's update");
         if (IsMouseVisible != engine.Screen.cursorVisible) IsMouseVisible = engine.Screen.cursorVisible;
         if (engine.IsQuitting) Exit();
         long end = HostClock.Now;
@@ -197,11 +204,13 @@ public sealed class DesktopHost : Game
         Figures.AddDraw(end - start, end);
         overlay.Draw(GraphicsDevice, Figures, engine.Render.FontSource, end);
         drawnFrames++;
+        engine.Startup.Mark(worldDrawn || engine.Render.LastFrame.Renderers == 0 ? "a frame drawn" : "the first frame with the world drawn");
         if (drawnFrames == 1) LogStartupFrame("first frame drawn");
         // The first frame may be a loading screen drawn before the first step; this is the first with a world in it.
         if (!worldDrawn && engine.Render.LastFrame.Renderers > 0)
         {
             worldDrawn = true;
+            engine.Startup.End();
             LogStartupFrame($"first world frame drawn (frame {drawnFrames})");
         }
         if (options.ScreenshotPath is { } path && drawnFrames == Math.Max(1, options.ScreenshotFrame))

@@ -15,6 +15,11 @@ public sealed class FocusScope : Behaviour
     public Button? cancelButton { get; set; }
     /// <summary>A window over everything else: focus, presses and the one-button action stay inside it.</summary>
     public bool modal { get; set; }
+    /// <summary>
+    /// Submit presses the default button even when nothing has the focus (a pointer press on empty space
+    /// took it away): for a screen whose default button is the one thing Enter means there.
+    /// </summary>
+    public bool submitsDefault { get; set; }
 
     internal int OpenedAt { get; set; }
     internal bool WasOpen { get; set; }

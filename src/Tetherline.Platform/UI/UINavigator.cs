@@ -56,6 +56,11 @@ internal sealed class UINavigator
         {
             if (focused is not null) UIEventDispatch.Send(focused.gameObject, UIEventKind.Submit, null);
             else if (top is { modal: true } && Entry(top) is { } entry) system.Select(entry.gameObject, true);
+            else if (top is { submitsDefault: true, defaultButton: { IsDestroyed: false } fallback } && fallback.isActiveAndEnabled && fallback.IsInteractable())
+            {
+                system.Select(fallback.gameObject, true);
+                UIEventDispatch.Send(fallback.gameObject, UIEventKind.Submit, null);
+            }
         }
     }
 

@@ -92,7 +92,8 @@ public sealed class UISystem
 
     internal void ProcessPointers()
     {
-        LayOut();
+        // Unseen, nothing points at the interface, so where its rectangles lie is never asked.
+        if (!engine.Unseen) LayOut();
         UpdateScopes();
         ClaimOneButton(engine.Input);
         pointers.Process(engine.Input);

@@ -57,10 +57,10 @@ public sealed class AutoplayPilot : MonoBehaviour
     {
         if (scene.name != GameScene.Name) return;
         var data = CarUserDataManager.Instance;
-        if (data) data!.IsTutorialShown = true;
+        if (data.IsAlive()) data.IsTutorialShown = true;
         Tetherline.Game.TurnCoach.MarkLearnt();
         var factory = CarFactory.Instance;
-        if (factory && factory!.drivers.Length > (int)DriverTypes.Player)
+        if (factory.IsAlive() && factory.drivers.Length > (int)DriverTypes.Player)
             factory.drivers[(int)DriverTypes.Player] = MakeDriver?.Invoke() ?? new AutoplayDriver();
     }
 
@@ -77,13 +77,13 @@ public sealed class AutoplayPilot : MonoBehaviour
         }
         if (AnswerWindows()) return;
         game = GameManager.Instance;
-        var now = game && !GameManager.IsLoadingNewPage ? PhaseOf(game!) : Phase.Playing;
+        var now = game.IsAlive() && !GameManager.IsLoadingNewPage ? PhaseOf(game) : Phase.Playing;
         if (now != phase)
         {
             phase = now;
             waited = 0f;
         }
-        if (game && DeclineContinue(game!)) return;
+        if (game.IsAlive() && DeclineContinue(game)) return;
         switch (phase)
         {
             case Phase.OnStartScreen:
@@ -110,7 +110,7 @@ public sealed class AutoplayPilot : MonoBehaviour
     private bool DeclineContinue(GameManager g)
     {
         var panel = g.continuePanel;
-        if (!panel || !panel!.gameObject.activeInHierarchy) return false;
+        if (!panel.IsAlive() || !panel.gameObject.activeInHierarchy) return false;
         if (continueTaken == panel) return true;
         if (askedOffer != panel)
         {
@@ -122,7 +122,7 @@ public sealed class AutoplayPilot : MonoBehaviour
                 return true;
             }
         }
-        if (!panel.noThanksButton || !panel.noThanksButton!.interactable) return false;
+        if (!panel.noThanksButton.IsAlive() || !panel.noThanksButton.interactable) return false;
         panel.NoThanksButtonPressed();
         return true;
     }

@@ -59,8 +59,11 @@ public sealed class GameApp
 
     private void Start(Engine engine)
     {
-        LoadFonts(engine);
+        // Unseen, no text is ever drawn or measured for the eye.
+        if (!engine.Unseen) LoadFonts(engine);
+        engine.Startup.Mark("fonts");
         var content = GameContent.Load(engine, ContentPaths.Data, ContentPaths.Art);
+        engine.Startup.Mark("data and art");
         content.Data.Texts.Switch(LanguageChoice.AtStart(engine.Preferences, options.Language, SystemLocale.Current()));
         content.DevelopmentKeys = options.Debug;
         ApplyMode(content);
@@ -69,6 +72,7 @@ public sealed class GameApp
         content.SponsorBreaksOn = true;
         SceneCatalogue.RegisterAll(engine.Scenes);
         engine.Scenes.LoadSceneNow(SceneCatalogue.Loader);
+        engine.Startup.Mark("loader scene");
         // Beside the loader, which stays for the whole run.
         var run = new GameObject("Run");
         Stats = run.AddComponent<RunStats>();

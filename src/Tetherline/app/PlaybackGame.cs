@@ -25,6 +25,8 @@ public sealed class PlaybackGame : IPlaybackGame
             Preferences = prefs,
             SilentAudio = true,
             EchoLog = false,
+            // Nobody watches a check: what would only be drawn is left undone (the simulation is the same).
+            Unseen = true,
             Layers = GameLayers.Tables,
             FontPath = ContentPaths.Font,
             WallClock = new ManualWallClock(new DateTime(replay.StartedAt, DateTimeKind.Utc)),

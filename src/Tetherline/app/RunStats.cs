@@ -40,8 +40,8 @@ public sealed class RunStats : MonoBehaviour
         Games++;
         if (result.Score > Best) Best = result.Score;
         var tally = RunTally.Instance;
-        if (!tally) return;
-        var run = tally!.SummaryOf(result);
+        if (!tally.IsAlive()) return;
+        var run = tally.SummaryOf(result);
         Turns += run.Turns;
         Perfects += run.PerfectTurns;
         Crashes += run.Wrecks;

@@ -23,7 +23,8 @@ public sealed class BoardClient : IDisposable
     private readonly HttpClient http;
     private readonly Uri root;
     private readonly Func<DateTimeOffset> clock;
-    private readonly Action<string> log;
+    /// <summary>Where a bad answer is said (the worker hands these lines to the frame thread's log).</summary>
+    public Action<string> Log { get; set; }
 
     /// <param name="address">The board's address (checked by <see cref="BoardAddress.IsAllowed"/>).</param>
     /// <param name="handler">For tests: the board in the same process; null sends over the network.</param>
@@ -31,7 +32,7 @@ public sealed class BoardClient : IDisposable
     {
         root = new Uri(address.EndsWith('/') ? address : address + "/", UriKind.Absolute);
         this.clock = clock;
-        this.log = log;
+        Log = log;
         http = new HttpClient(handler ?? new SocketsHttpHandler
         {
             ConnectTimeout = ConnectTimeout,
@@ -152,7 +153,7 @@ public sealed class BoardClient : IDisposable
 
     private BoardReply<T> BadAnswer<T>(string what, int status)
     {
-        log($"board: {what} answered {status} with something that is not the board's answer; taken as no answer");
+        Log($"board: {what} answered {status} with something that is not the board's answer; taken as no answer");
         return new BoardReply<T>(BoardOutcome.BadAnswer, default, status, "bad-answer", "");
     }
 
@@ -178,7 +179,7 @@ public sealed class BoardClient : IDisposable
         }
         // A proxy's or a server's own failure page has no code of ours: said once, kept as a plain status.
         if (!read && status != (int)HttpStatusCode.ServiceUnavailable && status != (int)HttpStatusCode.BadGateway && status != (int)HttpStatusCode.GatewayTimeout)
-            log($"board: {what} answered {status} without the board's error; taken as a refusal");
+            Log($"board: {what} answered {status} without the board's error; taken as a refusal");
         // Held to an hour: a board that asks for longer is asked again then.
         var wait = response.Headers.RetryAfter?.Delta ?? TimeSpan.Zero;
         if (wait > TimeSpan.FromHours(1)) wait = TimeSpan.FromHours(1);

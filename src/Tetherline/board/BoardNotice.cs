@@ -52,8 +52,8 @@ public sealed class BoardNotice : MonoBehaviour
 
     public void Show(BoardNews news)
     {
-        if (KeyFor(news.Kind) is not { } key || !label || !shown.IsAlive()) return;
-        label!.Say(key, news.Score);
+        if (KeyFor(news.Kind) is not { } key || !label.IsAlive() || !shown.IsAlive()) return;
+        label.Say(key, news.Score);
         Showing = key;
         shown.SetActive(true);
         hideAt = Time.unscaledTime + ShowSeconds;

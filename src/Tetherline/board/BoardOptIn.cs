@@ -15,10 +15,10 @@ public static class BoardOptIn
     private static BoardOptInPopup? Open(OnlineBoard board, bool fromSettings, Action<bool>? then)
     {
         var manager = PopupManager.Instance;
-        if (!manager) return null;
+        if (!manager.IsAlive()) return null;
         var popup = BoardOptInBuilder.Build(board, fromSettings);
         popup.answered = then;
-        manager!.Show(popup, 0f, false);
+        manager.Show(popup, 0f, false);
         return popup;
     }
 }

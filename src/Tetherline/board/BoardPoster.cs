@@ -28,6 +28,7 @@ public sealed class BoardPoster : IDisposable
     private readonly SemaphoreSlim wake = new(0);
     private readonly CancellationTokenSource closing = new();
     private readonly object sendGate = new();
+    private readonly object keyGate = new();
     private readonly Task loop;
     private CancellationTokenSource sending = new();
     private volatile bool on;
@@ -46,6 +47,7 @@ public sealed class BoardPoster : IDisposable
         this.clock = clock;
         this.backOff = backOff ?? DefaultBackOff;
         this.checkEvery = checkEvery ?? DefaultCheckEvery;
+        client.Log = Say;
         keys = new BoardKeyStore(boardFolder, Say, clock);
         queue = new BoardQueue(Path.Combine(boardFolder, BoardQueue.FolderName), Say);
         loop = Task.Run(RunAsync);
@@ -111,7 +113,13 @@ public sealed class BoardPoster : IDisposable
         });
     }
 
-    public Task<BoardReply<BoardView>> BoardAsync(string board, string? around) => Guard(() => client.BoardAsync(board, around, closing.Token));
+    /// <summary>A board with the rows around this player (once the player has a key).</summary>
+    public Task<BoardReply<BoardView>> BoardAsync(string board) => Guard(() =>
+    {
+        string? me = null;
+        if (on) lock (keyGate) me = (identity ??= keys.Load())?.PlayerId;
+        return client.BoardAsync(board, me, closing.Token);
+    });
 
     public Task<BoardReply<string>> VersionAsync() => Guard(() => client.HealthAsync(closing.Token));
 
@@ -176,7 +184,8 @@ public sealed class BoardPoster : IDisposable
         if (!forgetRefused && File.Exists(marker)) return await ForgetNowAsync(marker).ConfigureAwait(false);
         if (waiting < 0) waiting = queue.Count;
         if (!on) return null;
-        var me = identity ??= keys.LoadOrCreate();
+        BoardIdentity me;
+        lock (keyGate) me = identity ??= keys.LoadOrCreate();
         var stop = Token();
         string wanted = name;
         if (registered != wanted)
@@ -252,7 +261,8 @@ public sealed class BoardPoster : IDisposable
 
     private async Task<TimeSpan?> ForgetNowAsync(string marker)
     {
-        var me = identity ?? keys.Load();
+        BoardIdentity? me;
+        lock (keyGate) me = identity ?? keys.Load();
         if (me is not null)
         {
             var reply = await client.ForgetAsync(me, closing.Token).ConfigureAwait(false);
@@ -264,9 +274,12 @@ public sealed class BoardPoster : IDisposable
                 return null;
             }
         }
-        identity = null;
+        lock (keyGate)
+        {
+            identity = null;
+            keys.Delete();
+        }
         registered = null;
-        keys.Delete();
         File.Delete(marker);
         failures = 0;
         news.Enqueue(new BoardNews(BoardNewsKind.Forgotten, ""));

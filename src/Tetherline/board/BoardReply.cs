@@ -24,7 +24,9 @@ public readonly record struct BoardReply<T>(BoardOutcome Outcome, T? Value, int 
     /// <summary>Worth sending again later: no answer, the board busy or failing on its side.</summary>
     public bool IsWorthRetrying =>
         Outcome is BoardOutcome.Unreachable or BoardOutcome.BadAnswer
-        || Outcome == BoardOutcome.Refused && (HttpStatus >= 500 || HttpStatus == 429 || Code is "rate-limited" or "timeout" or "worker-crashed" or "nonce-reused" or "stale-time");
+        || Outcome == BoardOutcome.Refused && (HttpStatus >= 500 || HttpStatus == 429 || Code is "rate-limited" or "timeout" or "worker-crashed" or "nonce-reused" or "stale-time"
+            // Arrived sooner after its ticket than the game lasted (the ticket came late): later it is not.
+            or "too-fast");
 
     public static BoardReply<T> Ok(T value, int status) => new(BoardOutcome.Ok, value, status, "", "");
 

@@ -9,9 +9,9 @@ public static class BoardScreen
     public static BoardPopup? Open(OnlineBoard board)
     {
         var manager = PopupManager.Instance;
-        if (!manager) return null;
+        if (!manager.IsAlive()) return null;
         var popup = BoardScreenBuilder.Build(board);
-        manager!.Show(popup, 0f, false);
+        manager.Show(popup, 0f, false);
         return popup;
     }
 }

@@ -28,9 +28,9 @@ public sealed class OnlineBoard : IDisposable
         Account = new BoardAccount(engine.Preferences);
         var wall = engine.WallClock;
         Func<DateTimeOffset> clock = () => new DateTimeOffset(DateTime.SpecifyKind(wall.UtcNow, DateTimeKind.Utc));
+        // The client's lines come through the worker's news, so the log is written on the frame thread.
         var client = new BoardClient(address, clock, _ => { }, handler);
         poster = new BoardPoster(Path.Combine(dataDirectory, FolderName), client, clock, backOff, checkEvery);
-        // The client's own lines come through the worker's news, so the log is written on the frame thread.
         poster.SetAccount(Account.IsOn, Account.Name);
         Listen();
     }
@@ -98,7 +98,7 @@ public sealed class OnlineBoard : IDisposable
         ticket = null;
         if (!IsOn) return;
         var tally = Tetherline.Records.RunTally.Instance;
-        ticketFor = tally && tally!.IsDailyRun ? BoardKind.Daily : BoardKind.Single;
+        ticketFor = tally.IsAlive() && tally.IsDailyRun ? BoardKind.Daily : BoardKind.Single;
         ticket = poster.TicketAsync(ticketFor);
     }
 
@@ -106,17 +106,17 @@ public sealed class OnlineBoard : IDisposable
     public void Listen()
     {
         var session = ReplaySession.Current;
-        if (!session || session == listening) return;
+        if (!session.IsAlive() || session == listening) return;
         if (listening.IsAlive() && onGameFinished is not null) listening!.GameFinished -= onGameFinished;
         listening = session;
-        session!.GameFinished += onGameFinished ??= Finished;
+        session.GameFinished += onGameFinished ??= Finished;
     }
 
     private void Finished(RunReplay replay, bool kept)
     {
         if (ReplaySession.Current is { Playback: not null }) return;
         var tally = Tetherline.Records.RunTally.Instance;
-        if (GameFinished(replay, kept, tally ? tally!.DailyDay : null)) BoardOptIn.Ask(this, then: null);
+        if (GameFinished(replay, kept, tally.IsAlive() ? tally.DailyDay : null)) BoardOptIn.Ask(this, then: null);
     }
 
     /// <summary>
@@ -161,7 +161,7 @@ public sealed class OnlineBoard : IDisposable
         }
     }
 
-    public Task<BoardReply<BoardView>> ReadAsync(BoardKind board) => poster.BoardAsync(board.PathName(), poster.PlayerId);
+    public Task<BoardReply<BoardView>> ReadAsync(BoardKind board) => poster.BoardAsync(board.PathName());
 
     public Task<BoardReply<byte[]>> ReplayAsync(string entry) => poster.ReplayAsync(entry);
 

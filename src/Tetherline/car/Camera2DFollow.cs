@@ -24,15 +24,15 @@ public class Camera2DFollow : OvMonoBehaviour
     public void SetInitialPosition(Vector3 position)
     {
         m_LastTargetPosition = position;
-        m_OffsetZ = transform.position.Z - (Target ? Target!.position.Z : position.Z);
+        m_OffsetZ = transform.position.Z - (Target.IsAlive() ? Target.position.Z : position.Z);
     }
 
     public void StartFollowing() => IsFollowing = true;
 
     protected override void FixedUpdate()
     {
-        if (!IsFollowing || !Target) return;
-        var target = Target!.position;
+        if (!IsFollowing || !Target.IsAlive()) return;
+        var target = Target.position;
         float dx = target.X - m_LastTargetPosition.X;
         if (MathF.Abs(dx) > lookAheadMoveThreshold)
             m_LookAheadPos = new Vector3(lookAheadFactor * (dx >= 0f ? 1f : -1f), 0f, 0f);

@@ -8,27 +8,27 @@ using Tetherline.Platform.Rendering;
 public partial class Car
 {
     /// <summary>Drift smoke puffs per unit of distance while swinging.</summary>
-    public const float DriftSmokeRate = 2.5f;
-    public const float NameFadeTime = 0.5f;
+    private const float DriftSmokeRate = 2.5f;
+    private const float NameFadeTime = 0.5f;
     /// <summary>Height of the name tag and the pointer over the car's centre, world units.</summary>
-    public const float TagHeight = 1.35f;
+    internal const float TagHeight = 1.35f;
     private const string ExplosionFlashTween = "ExplosionFlash";
     /// <summary>How bright the explosion flash gets with reduced motion.</summary>
-    public const float SoftFlashAlpha = 0.3f;
+    private const float SoftFlashAlpha = 0.3f;
 
     private Action<float>? onFlashUpdate;
 
     /// <summary>A special car's own light-trail colour; with alpha 0 the trail takes the colour the fever look gives it.</summary>
-    public Color ownTrailColor;
+    internal Color ownTrailColor;
     /// <summary>The shortest light trail a special car keeps, seconds, so its trail shows outside fever too.</summary>
-    public float ownTrailMinTime;
+    internal float ownTrailMinTime;
     /// <summary>The glow that marks a special car's type, round the body.</summary>
-    public ParticleSystem? typeAura;
+    internal ParticleSystem? typeAura;
 
     /// <summary>Told once when the car is wrecked, with where it happened.</summary>
     public event Action<Car>? OnWrecked;
 
-    public void StartDriftTrails()
+    public void StartDriftTrails() // design name, used by Car.Life.cs, Car.Motion.cs and tests
     {
         if (!leftActiveTrail) SpawnTrails();
     }
@@ -36,9 +36,9 @@ public partial class Car
     private void SpawnTrails()
     {
         var pooler = ObjectPooler.Instance;
-        if (!pooler) return;
-        leftActiveTrail = LayTrail(pooler!, leftWheelPosition);
-        rightActiveTrail = LayTrail(pooler!, rightWeelPosition);
+        if (!pooler.IsAlive()) return;
+        leftActiveTrail = LayTrail(pooler, leftWheelPosition);
+        rightActiveTrail = LayTrail(pooler, rightWeelPosition);
         Port?.Skidding(this, true);
     }
 
@@ -48,7 +48,7 @@ public partial class Car
         if (trail is null) return null;
         var t = trail.transform;
         t.SetParent(transform, false);
-        t.position = wheel ? wheel!.position : transform.position;
+        t.position = wheel.IsAlive() ? wheel.position : transform.position;
         trail.ChangeTrailColor(CurrentTrailColor);
         trail.ChangeSortingLayer(BodySortingLayer);
         return trail;
@@ -66,8 +66,8 @@ public partial class Car
 
     private void LeaveOnRoad(WheelTrail? trail)
     {
-        if (!trail) return;
-        trail!.Fadeout();
+        if (!trail.IsAlive()) return;
+        trail.Fadeout();
         trail.transform.SetParent(transform.parent, true);
     }
 
@@ -80,8 +80,8 @@ public partial class Car
 
     private void SetDriftSmoke(float normal, float perfect)
     {
-        if (smokeParticle) smokeParticle!.emission.rateOverDistance = normal;
-        if (perfectSmokeParticle) perfectSmokeParticle!.emission.rateOverDistance = perfect;
+        if (smokeParticle.IsAlive()) smokeParticle.emission.rateOverDistance = normal;
+        if (perfectSmokeParticle.IsAlive()) perfectSmokeParticle.emission.rateOverDistance = perfect;
     }
 
     public void UpdateTireTrailColors(Color color)
@@ -92,20 +92,20 @@ public partial class Car
 
     public void UpdateCarTrailColor(Color color)
     {
-        if (!carTrail) return;
+        if (!carTrail.IsAlive()) return;
         if (ownTrailColor.A > 0) color = ownTrailColor;
-        carTrail!.startColor = color;
+        carTrail.startColor = color;
         carTrail.endColor = color.ChangeAlpha(0f);
     }
 
     public void UpdateCarTrailLength(float val)
     {
-        if (carTrail) carTrail!.time = MathF.Max(val, ownTrailMinTime);
+        if (carTrail.IsAlive()) carTrail.time = MathF.Max(val, ownTrailMinTime);
     }
 
-    private string BodySortingLayer => spriteRenderer ? spriteRenderer!.sortingLayerName : SortingLayers.Car;
+    private string BodySortingLayer => spriteRenderer.IsAlive() ? spriteRenderer.sortingLayerName : SortingLayers.Car;
 
-    public virtual void ChangeSortingLayerOfCar(string sortingLayer)
+    public virtual void ChangeSortingLayerOfCar(string sortingLayer) // design name, used by Car.Life.cs, Car.cs, LightningCar.cs, NeonCar.cs, RetroCar.cs and tests
     {
         SetPhysicsLayer(SortingLayers.PhysicsLayerOf(sortingLayer));
         SetLayer(spriteRenderer, sortingLayer);
@@ -125,25 +125,25 @@ public partial class Car
 
     protected static void SetLayer(Renderer? renderer, string sortingLayer)
     {
-        if (renderer) renderer!.sortingLayerName = sortingLayer;
+        if (renderer.IsAlive()) renderer.sortingLayerName = sortingLayer;
     }
 
     private void ShowWreck()
     {
-        if (spriteRenderer)
+        if (spriteRenderer.IsAlive())
         {
             // The burnt-out sprite reads better than a black silhouette; without one, black it is.
             if (carWreckSprite is not null)
             {
-                spriteRenderer!.sprite = carWreckSprite;
+                spriteRenderer.sprite = carWreckSprite;
                 spriteRenderer.color = Color.White;
             }
-            else spriteRenderer!.color = Color.Black;
+            else spriteRenderer.color = Color.Black;
         }
         if (debrisParticle.IsAlive()) debrisParticle.Emit(14);
         OnWrecked?.Invoke(this);
-        if (!explosionFlash) return;
-        var flash = explosionFlash!;
+        if (!explosionFlash.IsAlive()) return;
+        var flash = explosionFlash;
         flash.enabled = true;
         flash.transform.localScale = new Vector3(0.4f, 0.4f, 1f);
         onFlashUpdate ??= OnExplosionFlashUpdate;
@@ -153,8 +153,8 @@ public partial class Car
 
     private void OnExplosionFlashUpdate(float t)
     {
-        if (!explosionFlash) return;
-        var flash = explosionFlash!;
+        if (!explosionFlash.IsAlive()) return;
+        var flash = explosionFlash;
         float s = 0.4f + 1.8f * t;
         flash.transform.localScale = new Vector3(s, s, 1f);
         flash.color = Color.White.ChangeAlpha((1f - t) * (PlayerSettings.ReducedMotion ? SoftFlashAlpha : 1f));
@@ -166,9 +166,9 @@ public partial class Car
         if (burningSmokeParticle.IsAlive()) burningSmokeParticle.Stop(ParticleStopBehavior.StopEmittingAndClear);
         if (burningParticle.IsAlive()) burningParticle.Stop(ParticleStopBehavior.StopEmittingAndClear);
         if (debrisParticle.IsAlive()) debrisParticle.Clear();
-        if (explosionFlash)
+        if (explosionFlash.IsAlive())
         {
-            Tween.Stop(explosionFlash!.gameObject, ExplosionFlashTween);
+            Tween.Stop(explosionFlash.gameObject, ExplosionFlashTween);
             explosionFlash.enabled = false;
         }
     }
@@ -178,25 +178,25 @@ public partial class Car
         if (!IsRaceMode) { HideNameAndPointer(); return; }
         if (IsPlayer)
         {
-            if (playerPointer) playerPointer!.enabled = true;
-            if (driverNameText) driverNameText!.enabled = false;
+            if (playerPointer.IsAlive()) playerPointer.enabled = true;
+            if (driverNameText.IsAlive()) driverNameText.enabled = false;
         }
         else
         {
-            if (playerPointer) playerPointer!.enabled = false;
-            if (driverNameText)
+            if (playerPointer.IsAlive()) playerPointer.enabled = false;
+            if (driverNameText.IsAlive())
             {
-                driverNameText!.text = DriverName;
+                driverNameText.text = DriverName;
                 driverNameText.enabled = true;
             }
         }
         PlaceNameAndPointer();
     }
 
-    public void HideNameAndPointer()
+    public void HideNameAndPointer() // design name, used by Car.Effects.cs, Car.cs
     {
-        if (playerPointer) playerPointer!.enabled = false;
-        if (driverNameText) driverNameText!.enabled = false;
+        if (playerPointer.IsAlive()) playerPointer.enabled = false;
+        if (driverNameText.IsAlive()) driverNameText.enabled = false;
     }
 
     public void FadeOutNameAndPointer() => StartCoroutine(FadeOutNameAndPointerRoutine());
@@ -204,7 +204,7 @@ public partial class Car
     private IEnumerator FadeOutNameAndPointerRoutine()
     {
         Renderer? target = IsPlayer ? playerPointer : driverNameText;
-        if (!target || !target!.enabled) yield break;
+        if (!target.IsAlive() || !target.enabled) yield break;
         for (float elapsed = 0f; elapsed < NameFadeTime; elapsed += TimeManager.DeltaTime)
         {
             target.color = target.color.ChangeAlpha(1f - elapsed / NameFadeTime);
@@ -219,7 +219,7 @@ public partial class Car
     {
         var p = transform.position;
         var above = new Vector3(p.X, p.Y + TagHeight, p.Z);
-        if (playerPointer && playerPointer!.enabled) playerPointer.transform.SetPositionAndRotation(above, 0f);
-        if (driverNameText && driverNameText!.enabled) driverNameText.transform.SetPositionAndRotation(above, 0f);
+        if (playerPointer.IsAlive() && playerPointer.enabled) playerPointer.transform.SetPositionAndRotation(above, 0f);
+        if (driverNameText.IsAlive() && driverNameText.enabled) driverNameText.transform.SetPositionAndRotation(above, 0f);
     }
 }

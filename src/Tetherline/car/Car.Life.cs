@@ -7,10 +7,10 @@ using Tetherline.Platform.Rendering;
 
 public partial class Car
 {
-    public const string IndexPointTag = "IndexPoint";
-    public const string RoadTag = "Road";
-    public const string RoadWallTag = "RoadWall";
-    public const string DeathCarLayer = "DeathCar";
+    private const string IndexPointTag = "IndexPoint";
+    internal const string RoadTag = "Road";
+    internal const string RoadWallTag = "RoadWall";
+    private const string DeathCarLayer = "DeathCar";
 
     protected override void OnTriggerEnter2D(Collider2D other)
     {
@@ -36,9 +36,9 @@ public partial class Car
     private void EnterScorePoint(Collider2D other)
     {
         var point = other.GetComponent<PointCollider>();
-        var index = point ? point!.PointIndex : null;
-        if (!index) return;
-        var t = index!;
+        var index = point.IsAlive() ? point.PointIndex : null;
+        if (!index.IsAlive()) return;
+        var t = index;
         currentPointIndex = t.Index;
         if (!IsRaceMode)
         {
@@ -50,7 +50,7 @@ public partial class Car
         }
         if (point!.IsSortChanger)
         {
-            bool onLower = spriteRenderer && spriteRenderer!.sortingLayerName == SortingLayers.Car;
+            bool onLower = spriteRenderer.IsAlive() && spriteRenderer.sortingLayerName == SortingLayers.Car;
             ChangeSortingLayerOfCar(onLower ? SortingLayers.OverCar : SortingLayers.Car);
         }
         RecordProgress(t.Road, 2);
@@ -63,7 +63,7 @@ public partial class Car
         currentRoad = piece;
         if (piece is RoadStraight straight)
         {
-            if (straight.HasForce && rigidbody2d) rigidbody2d!.AddForce(Up2 * straight.Force);
+            if (straight.HasForce && rigidbody2d.IsAlive()) rigidbody2d.AddForce(Up2 * straight.Force);
         }
         else if (IsPlayer && !isTutorialInProgress && !IsTutorialShown) StartCoroutine(TutorialRoutine());
         RecordProgress(piece, 1);
@@ -71,8 +71,8 @@ public partial class Car
 
     private void RecordProgress(RoadObject? piece, int triggerIndex)
     {
-        if (!IsRaceMode || isRaceOver || !piece) return;
-        SetRacingStat(piece!.RoadCount, triggerIndex);
+        if (!IsRaceMode || isRaceOver || !piece.IsAlive()) return;
+        SetRacingStat(piece.RoadCount, triggerIndex);
         Port?.Progressed(this);
     }
 
@@ -82,12 +82,12 @@ public partial class Car
         RacingStats = new RacingStatDetails { RoadIndex = roadIndex, RoadTriggerCount = triggerIndex, EnterTime = Time.time * 1000f };
     }
 
-    public void KillCar()
+    public void KillCar() // design name, used by Car.Life.cs and tests
     {
         IsDeath = true;
-        if (rigidbody2d)
+        if (rigidbody2d.IsAlive())
         {
-            rigidbody2d!.velocity = Vector2.Zero;
+            rigidbody2d.velocity = Vector2.Zero;
             rigidbody2d.angularVelocity = 0f;
         }
         SetPhysicsLayer(DeathCarLayer);
@@ -105,14 +105,14 @@ public partial class Car
         transform.rotation = piece.rotation;
         StopWreckEffects();
         SetDriftSmoke(0f, 0f);
-        if (spriteRenderer) spriteRenderer!.color = Color.White.ChangeAlpha(spriteRenderer.color.A / 255f);
+        if (spriteRenderer.IsAlive()) spriteRenderer.color = Color.White.ChangeAlpha(spriteRenderer.color.A / 255f);
         Swing.Cut();
         PerfectStreak = 0;
         Port?.RopeFreed(this);
         SetNormalCar();
-        if (rigidbody2d)
+        if (rigidbody2d.IsAlive())
         {
-            var body = rigidbody2d!;
+            var body = rigidbody2d;
             body.rotation = Helper.StayInAngle(piece.localRotation);
             body.velocity = Vector2.Zero;
             body.angularVelocity = 0f;
@@ -125,7 +125,7 @@ public partial class Car
     public void StopCar() => StartCoroutine(CarStopRoutine());
 
     /// <summary>Seconds a finished car waits before braking: the leaders skid a little later.</summary>
-    public static float StopDelay(int rank) => MathF.Max(0f, 0.4f - 0.125f * (rank + 1));
+    private static float StopDelay(int rank) => MathF.Max(0f, 0.4f - 0.125f * (rank + 1));
 
     private IEnumerator CarStopRoutine()
     {
@@ -141,17 +141,17 @@ public partial class Car
         StartDriftTrails();
         float spin = GameStreams.Finish.Value < 0.5f ? 1f : -1f;
         var body = rigidbody2d;
-        if (!body) yield break;
+        if (!body.IsAlive()) yield break;
 
         for (float elapsed = 0f; elapsed < 1f; elapsed += TimeManager.DeltaTime)
         {
             float dt = TimeManager.DeltaTime;
-            body!.velocity = Vector2.Lerp(body.velocity, Vector2.Zero, Clamp01(dt));
+            body.velocity = Vector2.Lerp(body.velocity, Vector2.Zero, Clamp01(dt));
             body.angularVelocity = MathHelper.Lerp(body.angularVelocity, 180f * spin, Clamp01(dt * 100f));
             yield return null;
         }
 
-        var v0 = body!.velocity;
+        var v0 = body.velocity;
         float w0 = body.angularVelocity;
         for (float elapsed = 0f; elapsed < 0.5f; elapsed += TimeManager.DeltaTime)
         {

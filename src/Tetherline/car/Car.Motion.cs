@@ -39,7 +39,7 @@ public partial class Car
         bool holding = driver is not null && driver.Drive(this);
         PlaceShadow();
 
-        if (isTutorialInProgress && currentRoad && currentRoad!.GetEndPoint() is { } end
+        if (isTutorialInProgress && currentRoad.IsAlive() && currentRoad.GetEndPoint() is { } end
             && Vector2.Distance(Position2, end.position.xy()) < Settings.PerfectEndPointDistance)
             isTutorialReleaseTime = true;
 
@@ -73,9 +73,9 @@ public partial class Car
         isInTransition = true;
         float rotation = road.transform.rotation;
         transform.rotation = rotation;
-        if (rigidbody2d)
+        if (rigidbody2d.IsAlive())
         {
-            var body = rigidbody2d!;
+            var body = rigidbody2d;
             body.rotation = rotation;
             body.velocity = Helper.DegreeToDirection(rotation + 90f) * MathF.Abs(body.velocity.Y);
         }

@@ -29,7 +29,7 @@ public class DriftingPoint : PoolableObject
         if (isCounting && Time.frameCount % 5 == 0)
         {
             driftingValue += Time.deltaTime * increaseValue * 60f;
-            if (text) text!.text = driftingValue.ToString("F1", CultureInfo.InvariantCulture);
+            if (text.IsAlive()) text.text = driftingValue.ToString("F1", CultureInfo.InvariantCulture);
         }
         transform.position = position;
     }
@@ -39,16 +39,16 @@ public class DriftingPoint : PoolableObject
     public void EndDrifting()
     {
         isCounting = false;
-        if (!text) return;
+        if (!text.IsAlive()) return;
         onAlpha ??= OnAlphaChange;
         fadeArgs ??= new TweenArgs { Name = FadeTween, Time = 0.5f, EaseType = EaseType.easeInSine, OnComplete = onCompleted ??= OnAnimationCompleted };
         Tween.Stop(gameObject, FadeTween);
-        Tween.ValueTo(gameObject, text!.color.A / 255f, 0f, fadeArgs, onAlpha);
+        Tween.ValueTo(gameObject, text.color.A / 255f, 0f, fadeArgs, onAlpha);
     }
 
     public void OnAlphaChange(float alpha)
     {
-        if (text) text!.color = text.color.ChangeAlpha(alpha);
+        if (text.IsAlive()) text.color = text.color.ChangeAlpha(alpha);
     }
 
     public void OnAnimationCompleted() => Deactivate();

@@ -11,7 +11,7 @@ public class LightningCar : Car
 
     public override void ChangeSortingLayerOfCar(string sortingLayer)
     {
-        if (spriteRenderer && spriteRenderer!.sortingLayerName == sortingLayer) return;
+        if (spriteRenderer.IsAlive() && spriteRenderer.sortingLayerName == sortingLayer) return;
         base.ChangeSortingLayerOfCar(sortingLayer);
         SetLayer(dustTrailSparks, sortingLayer);
         SetLayer(auraParticles, sortingLayer);

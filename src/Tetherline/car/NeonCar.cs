@@ -34,11 +34,11 @@ public class NeonCar : Car
 
     public void OnNeonUpdate(float val)
     {
-        if (!neonTop) return;
-        var c = neonTop!.color.ChangeAlpha(val);
+        if (!neonTop.IsAlive()) return;
+        var c = neonTop.color.ChangeAlpha(val);
         neonTop.color = c;
-        if (neonBot) neonBot!.color = c;
-        if (glow) glow!.color = glow.color.ChangeAlpha(val * GlowAlpha);
+        if (neonBot.IsAlive()) neonBot.color = c;
+        if (glow.IsAlive()) glow.color = glow.color.ChangeAlpha(val * GlowAlpha);
     }
 
     public override void SetNormalCar()
@@ -55,10 +55,10 @@ public class NeonCar : Car
 
     private void SetNeon(Sprite? top, Sprite? bottom, Color ropeColor)
     {
-        if (neonTop) neonTop!.sprite = top;
-        if (neonBot) neonBot!.sprite = bottom;
-        if (ropeSpriteRenderer) ropeSpriteRenderer!.color = ropeColor;
-        if (dustParticle) dustParticle!.main.startColor = ropeColor;
+        if (neonTop.IsAlive()) neonTop.sprite = top;
+        if (neonBot.IsAlive()) neonBot.sprite = bottom;
+        if (ropeSpriteRenderer.IsAlive()) ropeSpriteRenderer.color = ropeColor;
+        if (dustParticle.IsAlive()) dustParticle.main.startColor = ropeColor;
     }
 
     public override void ChangeSortingLayerOfCar(string sortingLayer)
@@ -77,7 +77,7 @@ public class NeonCar : Car
         perfectNeonTop = engine.Render.Sprites.Find(art.NeonTopPerfect);
         perfectNeonBot = engine.Render.Sprites.Find(art.NeonBottomPerfect);
         var colour = GlowColorOf(art.Variant);
-        if (glow) glow!.color = colour.ChangeAlpha(GlowAlpha);
+        if (glow.IsAlive()) glow.color = colour.ChangeAlpha(GlowAlpha);
         ownTrailColor = colour.ChangeAlpha(0.85f);
         UpdateCarTrailColor(ownTrailColor);
         normalRopeColor = colour;

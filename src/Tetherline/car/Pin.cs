@@ -44,7 +44,7 @@ public class Pin : OvMonoBehaviour
 
     public void Disable()
     {
-        var current = spriteRenderer ? spriteRenderer!.color : Color.White;
+        var current = spriteRenderer.IsAlive() ? spriteRenderer.color : Color.White;
         ChangeColor(current.SetColorS(0.2f).SetColorV(0.5f), EaseType.easeOutSine);
     }
 
@@ -53,14 +53,14 @@ public class Pin : OvMonoBehaviour
     public void ChangeColor(Color color, EaseType easeType)
     {
         Tween.Stop(gameObject, PinHighlightAnimName);
-        var from = spriteRenderer ? spriteRenderer!.color : Color.White;
+        var from = spriteRenderer.IsAlive() ? spriteRenderer.color : Color.White;
         highlightArgs.EaseType = easeType;
         Tween.ValueTo(gameObject, from, color, highlightArgs, updateColor);
     }
 
     public void UpdateColor(Color newColor)
     {
-        if (spriteRenderer) spriteRenderer!.color = newColor;
+        if (spriteRenderer.IsAlive()) spriteRenderer.color = newColor;
     }
 
     /// <summary>The pop of a rope landing: up to 1.2 and an elastic wobble back.</summary>
@@ -75,7 +75,7 @@ public class Pin : OvMonoBehaviour
     {
         if (connectedPins.ContainsKey(carIndex)) return;
         var pooler = ObjectPooler.Instance;
-        var joint = pooler ? PinJoint.Take(pooler!, carBody) : null;
+        var joint = pooler.IsAlive() ? PinJoint.Take(pooler, carBody) : null;
         if (joint is null) return;
         joint.transform.SetParent(transform, false);
         joint.transform.localPosition = Vector3.Zero;

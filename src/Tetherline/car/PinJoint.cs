@@ -21,7 +21,7 @@ public class PinJoint : PoolableObject
     public void AttachToJoint(Rigidbody2D carBody)
     {
         var hinge = pinJoint;
-        if (hinge) hinge!.connectedBody = carBody;
+        if (hinge.IsAlive()) hinge.connectedBody = carBody;
     }
 
     public void DetachFromJoint() => Deactivate();
@@ -47,7 +47,7 @@ public class PinJoint : PoolableObject
     public override void CleanUp()
     {
         var hinge = pinJoint;
-        if (hinge) hinge!.connectedBody = null;
+        if (hinge.IsAlive()) hinge.connectedBody = null;
     }
 
     /// <summary>The pool template: an empty object with the hinge.</summary>

@@ -22,12 +22,12 @@ public class RainbowCar : Car
     private void ApplyRainbow()
     {
         var material = Port?.RainbowMaterial;
-        if (spriteRenderer)
+        if (spriteRenderer.IsAlive())
         {
-            spriteRenderer!.sharedMaterial = material;
+            spriteRenderer.sharedMaterial = material;
             spriteRenderer.color = BodyTint;
         }
-        if (carTrail) carTrail!.sharedMaterial = material;
-        if (typeAura) typeAura!.sharedMaterial = material;
+        if (carTrail.IsAlive()) carTrail.sharedMaterial = material;
+        if (typeAura.IsAlive()) typeAura.sharedMaterial = material;
     }
 }

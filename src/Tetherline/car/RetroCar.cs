@@ -13,7 +13,7 @@ public class RetroCar : Car
 
     public override void ChangeSortingLayerOfCar(string sortingLayer)
     {
-        if (spriteRenderer && spriteRenderer!.sortingLayerName == sortingLayer) return;
+        if (spriteRenderer.IsAlive() && spriteRenderer.sortingLayerName == sortingLayer) return;
         base.ChangeSortingLayerOfCar(sortingLayer);
         SetLayer(driftSmokeSub, sortingLayer);
         SetLayer(driftSmokePerfectSub, sortingLayer);
@@ -28,6 +28,6 @@ public class RetroCar : Car
     // The engine has no sub-emitters, so the extra layers copy their parent's emission.
     private static void Follow(ParticleSystem? sub, ParticleSystem? main)
     {
-        if (sub && main) sub!.emission.rateOverDistance = main!.emission.rateOverDistance * SubSmokeFactor;
+        if (sub.IsAlive() && main.IsAlive()) sub.emission.rateOverDistance = main.emission.rateOverDistance * SubSmokeFactor;
     }
 }

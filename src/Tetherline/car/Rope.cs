@@ -36,8 +36,8 @@ public class Rope : OvMonoBehaviour
         set
         {
             isPlayer = value;
-            if (spriteRenderer) spriteRenderer!.color = LineColor(value);
-            if (ropeShadow) ropeShadow!.SetAlpha(value ? PlayerShadowAlpha : OtherShadowAlpha);
+            if (spriteRenderer.IsAlive()) spriteRenderer.color = LineColor(value);
+            if (ropeShadow.IsAlive()) ropeShadow.SetAlpha(value ? PlayerShadowAlpha : OtherShadowAlpha);
         }
     }
 
@@ -77,11 +77,11 @@ public class Rope : OvMonoBehaviour
     {
         this.height = height;
         OnHeightChanged(height);
-        if (spriteRenderer) spriteRenderer!.size = new Vector2(Width, height);
-        if (ropeShadow) ropeShadow!.size = new Vector2(Width, height);
-        if (ropeEnd)
+        if (spriteRenderer.IsAlive()) spriteRenderer.size = new Vector2(Width, height);
+        if (ropeShadow.IsAlive()) ropeShadow.size = new Vector2(Width, height);
+        if (ropeEnd.IsAlive())
         {
-            ropeEnd!.enabled = height > 0f;
+            ropeEnd.enabled = height > 0f;
             ropeEnd.transform.localPosition = new Vector3(0f, height, 0f);
         }
     }
@@ -103,20 +103,20 @@ public class Rope : OvMonoBehaviour
 
     public virtual void OnPinAttached()
     {
-        if (pinToConnect) pinToConnect!.RopeConnected();
+        if (pinToConnect.IsAlive()) pinToConnect.RopeConnected();
     }
 
     public virtual void ChangeSortingLayer(string sortingLayer)
     {
-        if (spriteRenderer) spriteRenderer!.sortingLayerName = sortingLayer;
-        if (ropeShadow) ropeShadow!.sortingLayerName = sortingLayer;
-        if (ropeEnd) ropeEnd!.sortingLayerName = sortingLayer;
+        if (spriteRenderer.IsAlive()) spriteRenderer.sortingLayerName = sortingLayer;
+        if (ropeShadow.IsAlive()) ropeShadow.sortingLayerName = sortingLayer;
+        if (ropeEnd.IsAlive()) ropeEnd.sortingLayerName = sortingLayer;
     }
 
     protected override void LateUpdate()
     {
-        if (!ropeShadow) return;
+        if (!ropeShadow.IsAlive()) return;
         var p = transform.position;
-        ropeShadow!.transform.position = new Vector3(p.X, p.Y - ShadowDrop, p.Z);
+        ropeShadow.transform.position = new Vector3(p.X, p.Y - ShadowDrop, p.Z);
     }
 }

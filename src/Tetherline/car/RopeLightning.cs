@@ -27,9 +27,9 @@ public class RopeLightning : Rope
     public override void OnPinAttached()
     {
         if (isPlayer) SoundManager.PlayLightningShock(0.2f);
-        if (pinLightning && pinToConnect)
+        if (pinLightning.IsAlive() && pinToConnect.IsAlive())
         {
-            pinLightning!.transform.position = pinToConnect!.transform.position;
+            pinLightning.transform.position = pinToConnect.transform.position;
             pinLightning.Play();
         }
         base.OnPinAttached();
@@ -46,7 +46,7 @@ public class RopeLightning : Rope
     {
         base.ChangeSortingLayer(sortingLayer);
         for (int i = 0; i < bolt.Length; i++) bolt[i].sortingLayerName = sortingLayer;
-        if (pinLightning) pinLightning!.sortingLayerName = sortingLayer;
+        if (pinLightning.IsAlive()) pinLightning.sortingLayerName = sortingLayer;
     }
 
     protected override void OnHeightChanged(float height) => ShapeBolt(height);
@@ -56,7 +56,7 @@ public class RopeLightning : Rope
         base.LateUpdate();
         if (Height <= 0f) return;
         if (Time.frameCount % FramesPerShape == 0) ShapeBolt(Height);
-        if (pinLightning && pinToConnect) pinLightning!.transform.position = pinToConnect!.transform.position;
+        if (pinLightning.IsAlive() && pinToConnect.IsAlive()) pinLightning.transform.position = pinToConnect.transform.position;
     }
 
     /// <summary>Lays the segments from the anchor to <paramref name="height"/> along the rope, kinked sideways; both ends stay on the line.</summary>

@@ -38,7 +38,7 @@ public sealed class RopeSwing
     private Pin? Aim()
     {
         var road = car.LastPinRoad;
-        ActivePin = road ? road!.Pin : null;
+        ActivePin = road.IsAlive() ? road.Pin : null;
         return ActivePin;
     }
 
@@ -51,9 +51,9 @@ public sealed class RopeSwing
         velocity = Vector2.Zero;
         var pin = Aim();
         var road = car.LastPinRoad;
-        if (!pin || !road) return false;
+        if (!pin.IsAlive() || !road) return false;
         var carPos = car.transform.position.xy();
-        var pinPos = pin!.transform.position.xy();
+        var pinPos = pin.transform.position.xy();
         float angle = Helper.AngleBetweenVector2(carPos, pinPos);
         if (IsMirrored(road)) angle += 180f;
         var dir = Vector2.UnitY.RotateDegrees(angle);
@@ -68,10 +68,10 @@ public sealed class RopeSwing
     public void Hold(float dt)
     {
         var pin = Aim();
-        if (!pin) return;
+        if (!pin.IsAlive()) return;
         var road = car.LastPinRoad!;
         var t = car.transform;
-        float a = Helper.AngleBetweenVector2(t.position.xy(), pin!.transform.position.xy());
+        float a = Helper.AngleBetweenVector2(t.position.xy(), pin.transform.position.xy());
         bool mirrored = IsMirrored(road);
         // Once swinging, the nose keeps following the circle (a hinge would turn the body with it), even
         // where the swing leaves the entry half-plane, as round a back turn.
@@ -93,9 +93,9 @@ public sealed class RopeSwing
     private void Hinge(Pin pin)
     {
         var body = car.rigidbody2d;
-        if (!body) return;
-        if (hingedPin && hingedPin != pin) hingedPin!.DetachFromJoint(car.RaceIndex);
-        pin.AttachToJoint(car.RaceIndex, body!);
+        if (!body.IsAlive()) return;
+        if (hingedPin.IsAlive() && hingedPin != pin) hingedPin.DetachFromJoint(car.RaceIndex);
+        pin.AttachToJoint(car.RaceIndex, body);
         hingedPin = pin;
     }
 
@@ -107,7 +107,7 @@ public sealed class RopeSwing
 
     private void FreeHinge()
     {
-        if (hingedPin) hingedPin!.DetachFromJoint(car.RaceIndex);
+        if (hingedPin.IsAlive()) hingedPin.DetachFromJoint(car.RaceIndex);
         hingedPin = null;
     }
 
@@ -188,7 +188,7 @@ public sealed class RopeSwing
     {
         Drop();
         FreeHinge();
-        if (ActivePin) ActivePin!.DetachFromJoint(car.RaceIndex);
+        if (ActivePin.IsAlive()) ActivePin.DetachFromJoint(car.RaceIndex);
         ActivePin = null;
         IsDrifting = false;
         DriftCorrectionDirection = Vector2.Zero;
@@ -198,7 +198,7 @@ public sealed class RopeSwing
     public void CorrectDrift(float dt)
     {
         var body = car.rigidbody2d;
-        var v = body ? body!.velocity : Vector2.Zero;
+        var v = body.IsAlive() ? body.velocity : Vector2.Zero;
         float length = v.Length();
         var n = length > MinVelocityLength ? v / length : Vector2.Zero;
         float b = n.AngleTo(DriftCorrectionDirection);
@@ -210,19 +210,19 @@ public sealed class RopeSwing
     private void CheckForPerfect()
     {
         var road = car.LastPinRoad;
-        if (!road) return;
+        if (!road.IsAlive()) return;
         var carPos = car.transform.position.xy();
-        var perfectPoint = road!.GetPerfectPoint();
+        var perfectPoint = road.GetPerfectPoint();
         var pivot = road.PivotPoint;
-        float d1 = perfectPoint ? Vector2.Distance(carPos, perfectPoint!.position.xy()) : float.PositiveInfinity;
-        float d2 = pivot ? Vector2.Distance(carPos, pivot!.position.xy()) : float.PositiveInfinity;
+        float d1 = perfectPoint.IsAlive() ? Vector2.Distance(carPos, perfectPoint.position.xy()) : float.PositiveInfinity;
+        float d2 = pivot.IsAlive() ? Vector2.Distance(carPos, pivot.position.xy()) : float.PositiveInfinity;
         bool isPerfect = d2.Between(road.GetInnerPerfectRadius(), road.GetOuterPerfectRadius(), false)
             && d1 < road.GetPerfectEndPointDistance();
         car.ReportTurn(isPerfect);
         var body = car.rigidbody2d;
         // A car behind the leader gains a little along the exit, the computer more than the player.
-        if (car.CurrentRank > 0 && body && road.GetEndPoint() is { } end)
-            body!.velocity += end.up.xy() * (car.IsPlayer ? 0.25f : 0.6f);
+        if (car.CurrentRank > 0 && body.IsAlive() && road.GetEndPoint() is { } end)
+            body.velocity += end.up.xy() * (car.IsPlayer ? 0.25f : 0.6f);
     }
 
     /// <summary>Heading error (degrees) within which a release is eased onto the road's new heading.</summary>
@@ -233,10 +233,10 @@ public sealed class RopeSwing
     {
         var road = car.LastPinRoad;
         var body = car.rigidbody2d;
-        if (!road || road!.GetEndPoint() is not { } end || !body) return;
+        if (!road.IsAlive() || road.GetEndPoint() is not { } end || !body.IsAlive()) return;
         var exitUp = end.up.xy();
         float h = Helper.DirectionToDegree(exitUp);
-        var v = body!.velocity;
+        var v = body.velocity;
         float length = v.Length();
         float m = Helper.DirectionToDegree(length > MinVelocityLength ? v / length : Vector2.Zero);
         float g = (h - m) * (IsMirrored(road) ? -1f : 1f);
@@ -251,7 +251,7 @@ public sealed class RopeSwing
         body.velocity = v + (nudge * (0.1f * strength)).RotateDegrees(car.transform.rotation);
     }
 
-    private static bool IsMirrored(RoadObject? road) => road && road!.transform.localScale.X < 0f;
+    private static bool IsMirrored(RoadObject? road) => road.IsAlive() && road.transform.localScale.X < 0f;
 
     /// <summary>Shortest-arc interpolation of a z rotation, the planar form of a quaternion slerp.</summary>
     internal static float SlerpAngle(float from, float to, float t)

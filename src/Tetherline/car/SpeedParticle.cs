@@ -13,8 +13,8 @@ public class SpeedParticle : OvMonoBehaviour
 
     public void StartEmitting(Transform? lastRoadTransform)
     {
-        if (!lastRoadTransform) return;
-        transform.rotation = lastRoadTransform!.rotation;
+        if (!lastRoadTransform.IsAlive()) return;
+        transform.rotation = lastRoadTransform.rotation;
         TweenRate(StreakRate, 0.5f);
     }
 
@@ -29,13 +29,13 @@ public class SpeedParticle : OvMonoBehaviour
 
     public void OnEmittionUpdate(float value)
     {
-        if (particleSystem) particleSystem!.emission.rateOverTime = value;
+        if (particleSystem.IsAlive()) particleSystem.emission.rateOverTime = value;
     }
 
     private void TweenRate(float to, float time)
     {
         Tween.Stop(gameObject);
-        float from = particleSystem ? particleSystem!.emission.rateOverTime : 0f;
+        float from = particleSystem.IsAlive() ? particleSystem.emission.rateOverTime : 0f;
         onEmission ??= OnEmittionUpdate;
         rateArgs.Time = time;
         Tween.ValueTo(gameObject, from, to, rateArgs, onEmission);

@@ -48,10 +48,10 @@ public class Tutorial : OvMonoBehaviour
 
     public void OnFadeUpdate(float alpha)
     {
-        if (cg) cg!.alpha = alpha;
+        if (cg.IsAlive()) cg.alpha = alpha;
     }
 
-    private float Alpha => cg ? cg!.alpha : 0f;
+    private float Alpha => cg.IsAlive() ? cg.alpha : 0f;
 
     private void ShowOnly(GameObject? panel)
     {

@@ -35,15 +35,15 @@ public class WheelTrail : PoolableObject
     protected override void Awake()
     {
         trail ??= trailRenderer;
-        if (!trail) return;
-        initStartAlpha = trail!.startColor.A / 255f;
+        if (!trail.IsAlive()) return;
+        initStartAlpha = trail.startColor.A / 255f;
         initEndAlpha = trail.endColor.A / 255f;
     }
 
     public override void Init()
     {
-        if (!trail) return;
-        trail!.Clear();
+        if (!trail.IsAlive()) return;
+        trail.Clear();
         trail.enabled = true;
     }
 
@@ -51,22 +51,22 @@ public class WheelTrail : PoolableObject
     {
         StopAllCoroutines();
         fadePending = false;
-        if (!trail) return;
-        trail!.enabled = false;
+        if (!trail.IsAlive()) return;
+        trail.enabled = false;
         Tween.Stop(gameObject);
         ChangeTrailColor(trail.startColor);
     }
 
     public void ChangeTrailColor(Microsoft.Xna.Framework.Color newColor)
     {
-        if (!trail) return;
-        trail!.startColor = newColor.ChangeAlpha(initStartAlpha);
+        if (!trail.IsAlive()) return;
+        trail.startColor = newColor.ChangeAlpha(initStartAlpha);
         trail.endColor = newColor.ChangeAlpha(initEndAlpha);
     }
 
     public void ChangeSortingLayer(string sortingLayer)
     {
-        if (trail) trail!.sortingLayerName = sortingLayer;
+        if (trail.IsAlive()) trail.sortingLayerName = sortingLayer;
     }
 
     public void Fadeout()
@@ -91,20 +91,20 @@ public class WheelTrail : PoolableObject
 
     private void BeginFade()
     {
-        if (!trail) return;
+        if (!trail.IsAlive()) return;
         Tween.Stop(gameObject);
-        Tween.ValueTo(gameObject, trail!.startColor.A / 255f, 0f, startFadeArgs, onStartOpacity);
+        Tween.ValueTo(gameObject, trail.startColor.A / 255f, 0f, startFadeArgs, onStartOpacity);
         Tween.ValueTo(gameObject, trail.endColor.A / 255f, 0f, endFadeArgs, onEndOpacity);
     }
 
     public void OnStartOpacityChange(float alpha)
     {
-        if (trail) trail!.startColor = trail.startColor.ChangeAlpha(alpha);
+        if (trail.IsAlive()) trail.startColor = trail.startColor.ChangeAlpha(alpha);
     }
 
     public void OnEndOpacityChange(float alpha)
     {
-        if (trail) trail!.endColor = trail.endColor.ChangeAlpha(alpha);
+        if (trail.IsAlive()) trail.endColor = trail.endColor.ChangeAlpha(alpha);
     }
 
     public void OnOpacityCompleted() => Deactivate();

@@ -32,7 +32,7 @@ public class RatioFitter : MonoBehaviour
         if (Method == AdjustMethod.Scale)
         {
             // The camera grows its shown height itself, at every zoom and window size.
-            if (camera) camera!.minimumAspect = TargetAspect;
+            if (camera.IsAlive()) camera.minimumAspect = TargetAspect;
             return;
         }
         Fit();
@@ -49,7 +49,7 @@ public class RatioFitter : MonoBehaviour
     {
         Viewport = ViewportFor(engine.Screen.width / (float)engine.Screen.height);
         var camera = GetComponent<Camera>();
-        if (camera) camera!.rect = Viewport;
+        if (camera.IsAlive()) camera.rect = Viewport;
     }
 
     /// <summary>The half height shown for a design half height of <see cref="WideSize"/>.</summary>

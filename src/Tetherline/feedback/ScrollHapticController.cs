@@ -14,13 +14,13 @@ public class ScrollHapticController : OvMonoBehaviour
 
     protected override void Start()
     {
-        if (scrollRect) scrollRect!.onValueChanged.AddListener(listener ??= OnScrollValueChanged);
+        if (scrollRect.IsAlive()) scrollRect.onValueChanged.AddListener(listener ??= OnScrollValueChanged);
         lastHapticTriggeredPos = Vector2.Zero;
     }
 
     public void OnScrollValueChanged(Vector2 value)
     {
-        var content = scrollRect ? scrollRect!.content : null;
+        var content = scrollRect.IsAlive() ? scrollRect.content : null;
         if (content is null) return;
         var position = content.anchoredPosition;
         if (Vector2.Distance(position, lastHapticTriggeredPos) <= sensitivity) return;
@@ -31,6 +31,6 @@ public class ScrollHapticController : OvMonoBehaviour
 
     protected override void OnDestroy()
     {
-        if (scrollRect && listener is not null) scrollRect!.onValueChanged.RemoveListener(listener);
+        if (scrollRect.IsAlive() && listener is not null) scrollRect.onValueChanged.RemoveListener(listener);
     }
 }

@@ -28,8 +28,8 @@ public class SoundManager : MonoSingleton<SoundManager>
     public static void PlaySound(AudioTypes sound)
     {
         var found = Instance;
-        if (!found) return;
-        var manager = found!;
+        if (!found.IsAlive()) return;
+        var manager = found;
         int index = (int)sound;
         var clip = index >= 0 && index < manager.clips.Count ? manager.clips[index] : null;
         if (clip is null) return;
@@ -42,7 +42,7 @@ public class SoundManager : MonoSingleton<SoundManager>
     public static void PlayTireScreech(float transitionTime)
     {
         var manager = Instance;
-        if (!manager || manager!.tireScreechingClips.Count == 0) return;
+        if (!manager.IsAlive() || manager.tireScreechingClips.Count == 0) return;
         var clip = manager.tireScreechingClips[GameStreams.Sound.Range(0, manager.tireScreechingClips.Count)];
         manager.tireScreeching = manager.StartLoop(manager.tireScreeching, clip, manager.tireScreechingGroup, transitionTime);
     }
@@ -50,16 +50,16 @@ public class SoundManager : MonoSingleton<SoundManager>
     public static void StopTireScreech(float transitionTime)
     {
         var manager = Instance;
-        if (!manager || !manager!.tireScreeching) return;
-        StopLoop(manager.tireScreeching!, transitionTime);
+        if (!manager.IsAlive() || !manager.tireScreeching.IsAlive()) return;
+        StopLoop(manager.tireScreeching, transitionTime);
     }
 
     public static void PlayLightningShock(float transitionTime)
     {
         var manager = Instance;
-        if (!manager) return;
+        if (!manager.IsAlive()) return;
         int index = (int)AudioTypes.LightningShock;
-        var clip = index < manager!.clips.Count ? manager.clips[index] : null;
+        var clip = index < manager.clips.Count ? manager.clips[index] : null;
         if (clip is null) return;
         var group = index < manager.groups.Count ? manager.groups[index] : null;
         manager.lightningShock = manager.StartLoop(manager.lightningShock, clip, group, transitionTime);
@@ -68,14 +68,14 @@ public class SoundManager : MonoSingleton<SoundManager>
     public static void StopLightningShock(float transitionTime)
     {
         var manager = Instance;
-        if (!manager || !manager!.lightningShock) return;
-        StopLoop(manager.lightningShock!, transitionTime);
+        if (!manager.IsAlive() || !manager.lightningShock.IsAlive()) return;
+        StopLoop(manager.lightningShock, transitionTime);
     }
 
     private SoundObject? StartLoop(SoundObject? previous, AudioClip clip, AudioMixerGroup? group, float transitionTime)
     {
         // The one it replaces is not stopped: it plays its clip out and goes back to the pool.
-        if (previous && previous!.isActive) previous.Loop = false;
+        if (previous.IsAlive() && previous.isActive) previous.Loop = false;
         var player = TakePlayer();
         if (player is null) return null;
         Tetherline.Platform.Animation.Tween.Stop(player.gameObject, FadeOutName);
@@ -95,7 +95,7 @@ public class SoundManager : MonoSingleton<SoundManager>
     private SoundObject? TakePlayer()
     {
         var pooler = ObjectPooler.Instance;
-        var player = pooler ? pooler!.GetPooledObject<SoundObject>() : null;
+        var player = pooler.IsAlive() ? pooler.GetPooledObject<SoundObject>() : null;
         if (player is null) return null;
         player.transform.position = transform.position;
         return player;

@@ -23,26 +23,26 @@ public class SoundObject : PoolableObject
     public AudioClip? Clip
     {
         get => source.IsAlive() ? source.clip : null;
-        set { if (source) source!.clip = value; }
+        set { if (source.IsAlive()) source.clip = value; }
     }
 
     public AudioMixerGroup? Group
     {
         get => source.IsAlive() ? source.outputAudioMixerGroup : null;
-        set { if (source) source!.outputAudioMixerGroup = value; }
+        set { if (source.IsAlive()) source.outputAudioMixerGroup = value; }
     }
 
     public float volume
     {
         get => source.IsAlive() ? source.volume : 0f;
-        set { if (source) source!.volume = value; }
+        set { if (source.IsAlive()) source.volume = value; }
     }
 
     /// <summary>Whether the clip repeats; a player that stops looping ends by itself at the end of its clip.</summary>
     public bool Loop
     {
         get => source.IsAlive() && source.loop;
-        set { if (source) source!.loop = value; }
+        set { if (source.IsAlive()) source.loop = value; }
     }
 
     public void Play(AudioClip? clip, AudioMixerGroup? group)
@@ -92,7 +92,7 @@ public class SoundObject : PoolableObject
     {
         watching = false;
         Tween.Stop(gameObject);
-        if (source) source!.Stop();
+        if (source.IsAlive()) source.Stop();
         Loop = false;
     }
 }

@@ -84,7 +84,7 @@ public sealed class ObjectPooler : MonoSingleton<ObjectPooler>
         if (component is null)
         {
             Debug.LogError("Component: " + typeof(T).Name + " does not exist in PooledObject.");
-            if (pooled) pooled!.Deactivate();
+            if (pooled.IsAlive()) pooled.Deactivate();
         }
         return component;
     }
@@ -134,8 +134,8 @@ public sealed class ObjectPooler : MonoSingleton<ObjectPooler>
     public static void CallAllPooledObjects(bool worldPosStays)
     {
         var pooler = Instance;
-        if (!pooler) return;
-        var all = pooler!.PooledObjects;
+        if (!pooler.IsAlive()) return;
+        var all = pooler.PooledObjects;
         for (int i = 0; i < all.Count; i++)
         {
             var pooled = all[i];

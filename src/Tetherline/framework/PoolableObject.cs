@@ -36,7 +36,7 @@ public abstract class PoolableObject : OvMonoBehaviour
         if (callback is not null) callback(this);
         CleanUp();
         var pooler = Owner ? Owner : ObjectPooler.Instance;
-        if (pooler) transform.SetParent(pooler!.transform);
+        if (pooler.IsAlive()) transform.SetParent(pooler.transform);
         gameObject.SetActive(false);
         OnDeactivate = null;
     }

@@ -3,9 +3,10 @@ using Orvane.Obsolete;
 using Tetherline.Platform.Core;
 
 /// <summary>The scene loader the game uses. The first content scene waits until consent is settled.</summary>
-public class CarLoadingManager : LoadingManager
+public class CarLoadingManager : LoadingManager, IFirstLoad
 {
     public bool IsInitialLoad;
+    bool IFirstLoad.IsInitialLoad { get => IsInitialLoad; set => IsInitialLoad = value; }
 
     public static new CarLoadingManager? Instance => LoadingManager.Instance as CarLoadingManager;
 

@@ -13,47 +13,47 @@ public sealed class CarPort : ICarPort
 {
     public bool IsStarted
     {
-        get { var gm = GameManager.Instance; return gm && gm!.IsStarted; }
+        get { var gm = GameManager.Instance; return gm.IsAlive() && gm.IsStarted; }
     }
 
     public bool IsRaceMode
     {
-        get { var rm = RacingManager.Instance; return rm && rm!.isMultiplayer; }
+        get { var rm = RacingManager.Instance; return rm.IsAlive() && rm.isMultiplayer; }
     }
 
     public bool IsFeverMode
     {
-        get { var rm = RacingManager.Instance; return rm && rm!.IsFeverMode; }
+        get { var rm = RacingManager.Instance; return rm.IsAlive() && rm.IsFeverMode; }
     }
 
     public float GlobalDifficulty
     {
-        get { var gm = GameManager.Instance; return gm ? gm!.globalDifficulty : 0f; }
+        get { var gm = GameManager.Instance; return gm.IsAlive() ? gm.globalDifficulty : 0f; }
     }
 
     public int PlayerRank
     {
-        get { var data = CarUserDataManager.Instance; return data ? data!.CurrentRank : 0; }
+        get { var data = CarUserDataManager.Instance; return data.IsAlive() ? data.CurrentRank : 0; }
     }
 
     /// <summary>Without the player's data there is no first game to teach.</summary>
     public bool IsTutorialShown
     {
-        get { var data = CarUserDataManager.Instance; return !data || data!.IsTutorialShown; }
+        get { var data = CarUserDataManager.Instance; return !data.IsAlive() || data.IsTutorialShown; }
     }
 
     public Tutorial? Tutorial => GameManager.Instance?.Tutorial;
 
     public Material? RainbowMaterial
     {
-        get { var gm = GameManager.Instance; return gm ? gm!.rainbowMaterial : null; }
+        get { var gm = GameManager.Instance; return gm.IsAlive() ? gm.rainbowMaterial : null; }
     }
 
     public void Scored(Car car, int pointIndex)
     {
         MissionsManager.Instance?.EventReport(MissionsType.Score, 1);
         var gm = GameManager.Instance;
-        if (gm) gm!.Score = pointIndex;
+        if (gm.IsAlive()) gm.Score = pointIndex;
     }
 
     public void Progressed(Car car) => CarFactory.Instance?.UpdateRacingStats();
@@ -73,10 +73,10 @@ public sealed class CarPort : ICarPort
         MissionsManager.Instance?.EventReport(MissionsType.Crashes, 1);
         var gm = GameManager.Instance;
         var data = CarUserDataManager.Instance;
-        bool isNewHighscore = data && gm && data!.AddNewScore(gm!.score);
-        if (!gm) return;
-        if (IsRaceMode) gm!.EndRace(false);
-        else gm!.CompleteEndGame(isNewHighscore);
+        bool isNewHighscore = data.IsAlive() && gm.IsAlive() && data.AddNewScore(gm.score);
+        if (!gm.IsAlive()) return;
+        if (IsRaceMode) gm.EndRace(false);
+        else gm.CompleteEndGame(isNewHighscore);
     }
 
     public void Finished(Car car)
@@ -87,7 +87,7 @@ public sealed class CarPort : ICarPort
     public void TutorialDone(Car car)
     {
         var data = CarUserDataManager.Instance;
-        if (data) data!.IsTutorialShown = true;
+        if (data.IsAlive()) data.IsTutorialShown = true;
     }
 
     public void Skidding(Car car, bool started)

@@ -70,21 +70,21 @@ public class ContinuePanel : OvMonoBehaviour
     public IEnumerator BeginCountdown(float delay)
     {
         OnGlowFadeUpdate(0f);
-        if (countdownImage) countdownImage!.localScale = Vector3.Zero;
-        if (countdownRing) countdownRing!.fillAmount = 1f;
+        if (countdownImage.IsAlive()) countdownImage.localScale = Vector3.Zero;
+        if (countdownRing.IsAlive()) countdownRing.fillAmount = 1f;
         OnNoThanksFadeUpdate(0f);
-        if (noThanksButton) noThanksButton!.interactable = false;
+        if (noThanksButton.IsAlive()) noThanksButton.interactable = false;
 
-        if (countdownImage)
+        if (countdownImage.IsAlive())
         {
-            Tween.Stop(countdownImage!.gameObject);
+            Tween.Stop(countdownImage.gameObject);
             Tween.ScaleTo(countdownImage.gameObject, new TweenArgs { Scale = Vector3.One, Time = BadgePopTime, Delay = delay, EaseType = EaseType.easeOutBack });
         }
-        if (glowImage)
-            Tween.ValueTo(glowImage!.gameObject, 0f, 1f, new TweenArgs { Time = GlowFadeTime, EaseType = EaseType.linear }, onGlowFadeUpdate ??= OnGlowFadeUpdate);
-        if (cg)
+        if (glowImage.IsAlive())
+            Tween.ValueTo(glowImage.gameObject, 0f, 1f, new TweenArgs { Time = GlowFadeTime, EaseType = EaseType.linear }, onGlowFadeUpdate ??= OnGlowFadeUpdate);
+        if (cg.IsAlive())
         {
-            cg!.blocksRaycasts = true;
+            cg.blocksRaycasts = true;
             cg.interactable = true;
             cg.alpha = 1f;
         }
@@ -112,7 +112,7 @@ public class ContinuePanel : OvMonoBehaviour
                 SoundManager.PlaySound(tick ? AudioTypes.Tick : AudioTypes.Tock);
                 tick = !tick;
             }
-            if (countdownRing) countdownRing!.fillAmount = 1f - timer / continueTime;
+            if (countdownRing.IsAlive()) countdownRing.fillAmount = 1f - timer / continueTime;
             if (!noThanksRevealed && timer >= revealAt)
             {
                 noThanksRevealed = true;
@@ -123,20 +123,20 @@ public class ContinuePanel : OvMonoBehaviour
         }
 
         isCountdownEnded = false;
-        if (noThanksButton) noThanksButton!.interactable = false;
+        if (noThanksButton.IsAlive()) noThanksButton.interactable = false;
     }
 
     public IEnumerator FadeOut()
     {
-        if (cg)
+        if (cg.IsAlive())
         {
-            cg!.blocksRaycasts = false;
+            cg.blocksRaycasts = false;
             cg.interactable = false;
         }
         float elapsed = 0f;
         while (elapsed < FadeOutTime)
         {
-            if (cg) cg!.alpha = Math.Max(0f, 1f - elapsed / FadeOutTime);
+            if (cg.IsAlive()) cg.alpha = Math.Max(0f, 1f - elapsed / FadeOutTime);
             yield return null;
             elapsed += Time.deltaTime;
         }
@@ -145,14 +145,14 @@ public class ContinuePanel : OvMonoBehaviour
 
     public void ResetImages()
     {
-        if (countdownImage)
+        if (countdownImage.IsAlive())
         {
-            Tween.Stop(countdownImage!.gameObject);
+            Tween.Stop(countdownImage.gameObject);
             countdownImage.localScale = Vector3.One;
         }
-        if (noThanksButton) noThanksButton!.transform.localScale = Vector3.Zero;
-        if (!cg) return;
-        cg!.blocksRaycasts = false;
+        if (noThanksButton.IsAlive()) noThanksButton.transform.localScale = Vector3.Zero;
+        if (!cg.IsAlive()) return;
+        cg.blocksRaycasts = false;
         cg.interactable = false;
         cg.alpha = 0f;
     }
@@ -165,9 +165,9 @@ public class ContinuePanel : OvMonoBehaviour
             AdsManager.ShowRewarded();
             return;
         }
-        if (!loadingPopup && loadingPopupTemplate)
+        if (!loadingPopup && loadingPopupTemplate.IsAlive())
         {
-            loadingPopup = PopupBase.Instantiate(loadingPopupTemplate!);
+            loadingPopup = PopupBase.Instantiate(loadingPopupTemplate);
             PopupManager.Instance?.Show(loadingPopup, 0f, false);
         }
         StartCoroutine(WaitToShowAds());
@@ -191,9 +191,9 @@ public class ContinuePanel : OvMonoBehaviour
             yield return null;
             timer += Time.deltaTime;
         }
-        if (loadingPopup)
+        if (loadingPopup.IsAlive())
         {
-            loadingPopup!.Close(0f);
+            loadingPopup.Close(0f);
             loadingPopup = null;
         }
         if (didShowAd) yield break;
@@ -215,23 +215,23 @@ public class ContinuePanel : OvMonoBehaviour
 
     public void OnGlowFadeUpdate(float val)
     {
-        if (glowImage) glowImage!.SetAlpha(val);
+        if (glowImage.IsAlive()) glowImage.SetAlpha(val);
     }
 
     public void OnNoThanksFadeUpdate(float val)
     {
-        if (noThanksButton && noThanksButton!.targetGraphic is { } graphic) graphic.SetAlpha(val);
+        if (noThanksButton.IsAlive() && noThanksButton.targetGraphic is { } graphic) graphic.SetAlpha(val);
     }
 
     public void OnNoThanksFadeComplete()
     {
-        if (noThanksButton) noThanksButton!.interactable = true;
+        if (noThanksButton.IsAlive()) noThanksButton.interactable = true;
     }
 
     private void RevealNoThanks()
     {
-        if (!noThanksButton) return;
-        Tween.ValueTo(noThanksButton!.gameObject, 0f, 1f,
+        if (!noThanksButton.IsAlive()) return;
+        Tween.ValueTo(noThanksButton.gameObject, 0f, 1f,
             new TweenArgs { Time = NoThanksPopTime, EaseType = EaseType.linear, OnComplete = onNoThanksFadeComplete ??= OnNoThanksFadeComplete },
             onNoThanksFadeUpdate ??= OnNoThanksFadeUpdate);
     }

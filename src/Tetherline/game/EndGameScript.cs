@@ -43,13 +43,13 @@ public class EndGameScript : OvMonoBehaviour
     public IEnumerator ShowEndRoutine(int score, int bestScore, bool withContinue, bool isBest = false)
     {
         var store = CarUserDataManager.Instance;
-        if (kaltoBonusButton) kaltoBonusButton!.gameObject.SetActive(false);
-        if (currentScoreText) currentScoreText!.text = score.ToString(CultureInfo.InvariantCulture);
-        if (bestScoreText) bestScoreText!.text = bestScore.ToString(CultureInfo.InvariantCulture);
-        if (levelText)
+        if (kaltoBonusButton.IsAlive()) kaltoBonusButton.gameObject.SetActive(false);
+        if (currentScoreText.IsAlive()) currentScoreText.text = score.ToString(CultureInfo.InvariantCulture);
+        if (bestScoreText.IsAlive()) bestScoreText.text = bestScore.ToString(CultureInfo.InvariantCulture);
+        if (levelText.IsAlive())
         {
-            levelText!.Say(LevelFailedFormat, (store ? store!.CurrentLevel : 0) + 1);
-            levelText!.gameObject.SetActive(false);
+            levelText.Say(LevelFailedFormat, (store.IsAlive() ? store.CurrentLevel : 0) + 1);
+            levelText.gameObject.SetActive(false);
         }
 
         SetInteractive(true);
@@ -57,28 +57,28 @@ public class EndGameScript : OvMonoBehaviour
 
         SetScale(retryButton, Vector3.Zero);
         SetScale(homeButton, Vector3.Zero);
-        if (newBestMark) newBestMark!.SetActive(isBest);
+        if (newBestMark.IsAlive()) newBestMark.SetActive(isBest);
         SetScale(newBestMark, Vector3.Zero);
-        SetScale(levelText ? levelText!.gameObject : null, Vector3.Zero);
-        SetScale(kaltoBonusButton ? kaltoBonusButton!.gameObject : null, Vector3.Zero);
+        SetScale(levelText.IsAlive() ? levelText.gameObject : null, Vector3.Zero);
+        SetScale(kaltoBonusButton.IsAlive() ? kaltoBonusButton.gameObject : null, Vector3.Zero);
         SetScale(bestScoreGroup, Vector3.Zero);
-        SetScale(currentScoreText ? currentScoreText!.gameObject : null, Vector3.Zero);
+        SetScale(currentScoreText.IsAlive() ? currentScoreText.gameObject : null, Vector3.Zero);
 
-        if (kaltoBonusButton)
+        if (kaltoBonusButton.IsAlive())
         {
             onRewardCollected ??= OnRewardCollected;
-            kaltoBonusButton!.OnRewardCollected -= onRewardCollected;
+            kaltoBonusButton.OnRewardCollected -= onRewardCollected;
             kaltoBonusButton.OnRewardCollected += onRewardCollected;
         }
 
         yield return new WaitForSeconds(FadeTime);
 
         float delay = 0f;
-        PopIn(levelText ? levelText!.gameObject : null, delay, Vector3.One);
-        PopIn(currentScoreText ? currentScoreText!.gameObject : null, delay + PopInStep, Vector3.One);
+        PopIn(levelText.IsAlive() ? levelText.gameObject : null, delay, Vector3.One);
+        PopIn(currentScoreText.IsAlive() ? currentScoreText.gameObject : null, delay + PopInStep, Vector3.One);
         delay = 2 * PopInStep;
 
-        bool withBest = store && store!.HighScore > store.DefaultHighscore;
+        bool withBest = store.IsAlive() && store.HighScore > store.DefaultHighscore;
         FitScoreCard(withBest);
         if (withBest)
         {
@@ -87,9 +87,9 @@ public class EndGameScript : OvMonoBehaviour
         }
         if (isBest) PopIn(newBestMark, delay, Vector3.One);
 
-        if (withContinue && continuePanel)
+        if (withContinue && continuePanel.IsAlive())
         {
-            var panel = continuePanel!;
+            var panel = continuePanel;
             panel.gameObject.SetActive(true);
             yield return StartCoroutine(panel.BeginCountdown(delay));
             if (panel.willContinue)
@@ -111,11 +111,11 @@ public class EndGameScript : OvMonoBehaviour
 
         GameManager.Instance?.EndGame();
 
-        if (kaltoBonusButton && willShowVideoReward)
+        if (kaltoBonusButton.IsAlive() && willShowVideoReward)
         {
-            kaltoBonusButton!.gameObject.SetActive(true);
+            kaltoBonusButton.gameObject.SetActive(true);
             PopIn(kaltoBonusButton.gameObject, delay, new Vector3(BonusButtonScale));
-            if (store) store!.PlayCounter = 0;
+            if (store.IsAlive()) store.PlayCounter = 0;
             delay += PopInStep;
         }
 
@@ -130,8 +130,8 @@ public class EndGameScript : OvMonoBehaviour
     // The top edge stays where it is, so the caption and the score do not move.
     private void FitScoreCard(bool withBest)
     {
-        if (!scoreCard || scoreCardHeight <= 0f) return;
-        var card = scoreCard!;
+        if (!scoreCard.IsAlive() || scoreCardHeight <= 0f) return;
+        var card = scoreCard;
         float height = withBest ? scoreCardHeight : scoreCardHeightWithoutBest;
         var size = card.sizeDelta;
         var position = card.anchoredPosition;
@@ -146,31 +146,31 @@ public class EndGameScript : OvMonoBehaviour
         get
         {
             var store = CarUserDataManager.Instance;
-            return store && store!.PlayCounter >= GameAnalyticsManager.GetPlayAmountForBonusButton() && AdsManager.CanShowRewarded();
+            return store.IsAlive() && store.PlayCounter >= GameAnalyticsManager.GetPlayAmountForBonusButton() && AdsManager.CanShowRewarded();
         }
     }
 
     public void OnFadeUpdate(float val)
     {
-        if (cg) cg!.alpha = val;
+        if (cg.IsAlive()) cg.alpha = val;
     }
 
     public void OnRewardCollected()
     {
         var store = CarUserDataManager.Instance;
-        if (store) store!.PlayCounter = 0;
-        if (kaltoBonusButton) kaltoBonusButton!.KaltoBonusScaleOut();
+        if (store.IsAlive()) store.PlayCounter = 0;
+        if (kaltoBonusButton.IsAlive()) kaltoBonusButton.KaltoBonusScaleOut();
     }
 
     protected override void OnDisable()
     {
-        if (kaltoBonusButton && onRewardCollected is not null) kaltoBonusButton!.OnRewardCollected -= onRewardCollected;
+        if (kaltoBonusButton.IsAlive() && onRewardCollected is not null) kaltoBonusButton.OnRewardCollected -= onRewardCollected;
     }
 
     private void SetInteractive(bool on)
     {
-        if (!cg) return;
-        cg!.blocksRaycasts = on;
+        if (!cg.IsAlive()) return;
+        cg.blocksRaycasts = on;
         cg.interactable = on;
     }
 
@@ -183,13 +183,13 @@ public class EndGameScript : OvMonoBehaviour
 
     private static void SetScale(GameObject? go, Vector3 scale)
     {
-        if (go) go!.transform.localScale = scale;
+        if (go.IsAlive()) go.transform.localScale = scale;
     }
 
     private static void PopIn(GameObject? go, float delay, Vector3 scale)
     {
-        if (!go) return;
+        if (!go.IsAlive()) return;
         Tween.Stop(go, "PopIn");
-        Tween.ScaleTo(go!, new TweenArgs { Name = "PopIn", Scale = scale, Time = PopInTime, Delay = delay, EaseType = EaseType.easeOutBack });
+        Tween.ScaleTo(go, new TweenArgs { Name = "PopIn", Scale = scale, Time = PopInTime, Delay = delay, EaseType = EaseType.easeOutBack });
     }
 }

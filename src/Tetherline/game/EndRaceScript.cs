@@ -18,8 +18,8 @@ public class EndRaceScript : OvMonoBehaviour
     {
         if (raceFailedPanel.IsAlive()) raceFailedPanel.gameObject.SetActive(false);
         if (raceCompletedPanel.IsAlive()) raceCompletedPanel.gameObject.SetActive(false);
-        if (!cg) return;
-        cg!.alpha = 0f;
+        if (!cg.IsAlive()) return;
+        cg.alpha = 0f;
         cg.interactable = false;
         cg.blocksRaycasts = false;
     }
@@ -27,19 +27,19 @@ public class EndRaceScript : OvMonoBehaviour
     public IEnumerator EndRaceRoutine(bool isCompleted)
     {
         var group = cg;
-        if (group)
+        if (group.IsAlive())
         {
-            group!.blocksRaycasts = true;
+            group.blocksRaycasts = true;
             group.interactable = true;
         }
         float timer = 0f;
         while (timer < FadeTime)
         {
             timer += TimeManager.DeltaTime;
-            if (group) group!.alpha = timer / FadeTime;
+            if (group.IsAlive()) group.alpha = timer / FadeTime;
             yield return null;
         }
-        if (group) group!.alpha = 1f;
+        if (group.IsAlive()) group.alpha = 1f;
         GameManager.Instance?.EndGame();
         if (isCompleted) { if (raceCompletedPanel.IsAlive()) raceCompletedPanel.Appear(); }
         else if (raceFailedPanel.IsAlive()) raceFailedPanel.Appear();

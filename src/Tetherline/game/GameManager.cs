@@ -10,7 +10,7 @@ using Tetherline.Platform.Storage;
 using Tetherline.Platform.UI;
 
 /// <summary>Scene-local hub of one game: flags, score and difficulty, end-of-game flows and the gem facade.</summary>
-public class GameManager : MonoSingleton<GameManager>
+public class GameManager : MonoSingleton<GameManager>, IRewardsRound, IRaceRound, IMenuRound
 {
     public const string GameCountKey = "GameCountKey";
     /// <summary>The scene one game is played in (built by the scenes folder's GameScene), loaded again on every retry.</summary>
@@ -36,6 +36,8 @@ public class GameManager : MonoSingleton<GameManager>
     /// <summary>The tuning asset loaded at start-up.</summary>
     public GameSettings GameSettings => GameContent.Current.Settings;
     public Currency? CurrencyPanel;
+    Currency? IRewardsRound.CurrencyPanel => CurrencyPanel;
+    Material? IMenuRound.rainbowMaterial => rainbowMaterial;
     /// <summary>The store page handed to the review prompt.</summary>
     public string storeLink = "";
 
@@ -114,7 +116,7 @@ public class GameManager : MonoSingleton<GameManager>
         get
         {
             var user = CarUserDataManager.Instance;
-            return score > BestBeforeRound && (!user || score > user!.DefaultHighscore);
+            return score > BestBeforeRound && (!user.IsAlive() || score > user.DefaultHighscore);
         }
     }
 
@@ -154,13 +156,13 @@ public class GameManager : MonoSingleton<GameManager>
 
         var user = CarUserDataManager.Instance;
         // Saturates: after int.MaxValue plays the count stays there rather than turning negative.
-        if (user && user!.PlayCounter < int.MaxValue) user.PlayCounter += 1;
+        if (user.IsAlive() && user.PlayCounter < int.MaxValue) user.PlayCounter += 1;
         score = 0;
         difficultyScoreCounter = 0;
         globalDifficulty = 0f;
         drivingSeconds = 0f;
-        isCountingDrivingTime = user && user!.GameplayTime < GameSettings.PlayerTargetSeconds;
-        BestBeforeRound = user ? user!.highScore : 0f;
+        isCountingDrivingTime = user.IsAlive() && user.GameplayTime < GameSettings.PlayerTargetSeconds;
+        BestBeforeRound = user.IsAlive() ? user.highScore : 0f;
 
         ReviewManager.ReviewPopupWaitCount = GameSettings.PlayCountToShowReview;
         // The start is counted now; a prompt it makes due opens on the start screen (StartScreenReviewPrompt),
@@ -210,23 +212,23 @@ public class GameManager : MonoSingleton<GameManager>
 
         IsFinished = true;
         if (cameraZoom.IsAlive()) cameraZoom.AnimateToZoom(EndZoom);
-        if (shake) shake!.shakeDuration = DeathShakeDuration;
+        if (shake.IsAlive()) shake.shakeDuration = DeathShakeDuration;
 
         var racing = RacingManager.Instance;
         var player = CarFactory.Instance?.PlayerCar;
-        if (racing && player) racing!.PerfectFail(player!);
+        if (racing.IsAlive() && player.IsAlive()) racing.PerfectFail(player);
 
         bool withContinue = WillOfferContinue();
         if (withContinue) IsContinueUsed = true;
 
         var user = CarUserDataManager.Instance;
-        if (endGamePanel)
+        if (endGamePanel.IsAlive())
         {
-            endGamePanel!.gameObject.SetActive(true);
-            int best = BestShown?.Invoke() ?? (user ? (int)user!.highScore : 0);
+            endGamePanel.gameObject.SetActive(true);
+            int best = BestShown?.Invoke() ?? (user.IsAlive() ? (int)user.highScore : 0);
             endGamePanel.StartCoroutine(endGamePanel.ShowEndRoutine(score, best, withContinue, IsNewBest));
         }
-        if (user) user!.SavedScore = 0;
+        if (user.IsAlive()) user.SavedScore = 0;
     }
 
     /// <summary>
@@ -267,17 +269,17 @@ public class GameManager : MonoSingleton<GameManager>
 
         IsFinished = true;
         if (cameraZoom.IsAlive()) cameraZoom.AnimateToZoom(EndZoom);
-        if (!isCompleted && shake) shake!.shakeDuration = DeathShakeDuration;
+        if (!isCompleted && shake.IsAlive()) shake.shakeDuration = DeathShakeDuration;
 
-        FinalRaceResults = factory ? new List<Car>(factory!.GetCurrentRanking()) : new List<Car>();
+        FinalRaceResults = factory.IsAlive() ? new List<Car>(factory.GetCurrentRanking()) : new List<Car>();
         raceCompleted = isCompleted;
         racePlace = place;
         if (factory.IsAlive() && factory.racingBar.IsAlive()) factory.racingBar.HideRacingPanel();
         if (CurrencyPanel.IsAlive()) CurrencyPanel.gameObject.SetActive(true);
 
-        if (endRacePanel)
+        if (endRacePanel.IsAlive())
         {
-            endRacePanel!.gameObject.SetActive(true);
+            endRacePanel.gameObject.SetActive(true);
             endRacePanel.StartCoroutine(endRacePanel.EndRaceRoutine(isCompleted));
         }
         // Without a result screen to finish its sequence, the race is over now.
@@ -305,8 +307,8 @@ public class GameManager : MonoSingleton<GameManager>
         ContinueDecided?.Invoke(true);
         var player = CarFactory.Instance?.PlayerCar;
         var racing = RacingManager.Instance;
-        if (player && racing && player!.LastEnteredRoad)
-            player.ReviveCar(racing!.GetNextStraightRoad(player.LastEnteredRoad!));
+        if (player.IsAlive() && racing.IsAlive() && player.LastEnteredRoad.IsAlive())
+            player.ReviveCar(racing.GetNextStraightRoad(player.LastEnteredRoad));
         StartCoroutine(ResumeCountdownRoutine());
         if (cameraZoom.IsAlive()) cameraZoom.AnimateToZoom(ResumeZoom);
     }
@@ -314,15 +316,15 @@ public class GameManager : MonoSingleton<GameManager>
     private IEnumerator ResumeCountdownRoutine()
     {
         var text = resumeCountdownText;
-        if (text) text!.gameObject.SetActive(true);
+        if (text.IsAlive()) text.gameObject.SetActive(true);
         for (int i = 0; i < CountdownTexts.Length; i++)
         {
-            if (text) text!.text = CountdownTexts[i];
+            if (text.IsAlive()) text.text = CountdownTexts[i];
             yield return new WaitForSeconds(1f);
         }
-        if (text) text!.gameObject.SetActive(false);
+        if (text.IsAlive()) text.gameObject.SetActive(false);
         var player = CarFactory.Instance?.PlayerCar;
-        if (player) player!.IsDeath = false;
+        if (player.IsAlive()) player.IsDeath = false;
     }
 
     /// <summary>Says how the next game scene's round begins: at once, as after a retry, or through the start screen.</summary>
@@ -343,9 +345,9 @@ public class GameManager : MonoSingleton<GameManager>
         CarFactory.Instance?.ClearCars();
         run.IsLoadingNewPage = true;
         var user = CarUserDataManager.Instance;
-        if (user && user!.isNewUser) user.InitialGameCount++;
+        if (user.IsAlive() && user.isNewUser) user.InitialGameCount++;
         var loader = CarLoadingManager.Instance;
-        if (loader) loader!.LoadScene(SceneName);
+        if (loader.IsAlive()) loader.LoadScene(SceneName);
         else
         {
             // Started without the loader (a content scene on its own, as in tests): swap it in place.
@@ -377,8 +379,8 @@ public class GameManager : MonoSingleton<GameManager>
     private void StoreDrivingTime()
     {
         var user = CarUserDataManager.Instance;
-        if (!isCountingDrivingTime || !user) return;
-        user!.GameplayTime += (int)drivingSeconds;
+        if (!isCountingDrivingTime || !user.IsAlive()) return;
+        user.GameplayTime += (int)drivingSeconds;
         drivingSeconds -= (int)drivingSeconds;
     }
 

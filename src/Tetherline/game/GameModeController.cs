@@ -49,9 +49,9 @@ public class GameModeController : OvMonoBehaviour
     protected override void Start()
     {
         var user = CarUserDataManager.Instance;
-        if (highScoreText) highScoreText!.text = (user.IsAlive() ? user.highScore : 0f).ToString(CultureInfo.InvariantCulture);
+        if (highScoreText.IsAlive()) highScoreText.text = (user.IsAlive() ? user.highScore : 0f).ToString(CultureInfo.InvariantCulture);
         UpdateUI(RacingManager.Instance?.isMultiplayer ?? false);
-        if (user && user!.IsMultiplierUnlocked && !user.HasPlayedMultiplayer && buttonItem.IsAlive()) buttonItem.ShowNotification();
+        if (user.IsAlive() && user.IsMultiplierUnlocked && !user.HasPlayedMultiplayer && buttonItem.IsAlive()) buttonItem.ShowNotification();
     }
 
     public void UpdateUI(bool isMultiplayer)
@@ -63,13 +63,13 @@ public class GameModeController : OvMonoBehaviour
             if (multiplayerContainer.IsAlive()) multiplayerContainer.SetActive(isMultiplayer);
             if (singlePlayerContainer.IsAlive()) singlePlayerContainer.SetActive(!isMultiplayer);
             if (lockedContainer.IsAlive()) lockedContainer.SetActive(false);
-            if (tapToSwitchText) tapToSwitchText!.Say(TapToSwitchText);
-            if (modeImage) modeImage!.sprite = isMultiplayer ? multiplayerIcon : singlePlayerIcon;
-            if (rankText) rankText!.Say(RankFormat, user.IsAlive() ? user.CurrentRank : 0);
-            if (rankFill) rankFill!.fillAmount = user.IsAlive() ? user.GetFillRatio() : 0f;
+            if (tapToSwitchText.IsAlive()) tapToSwitchText.Say(TapToSwitchText);
+            if (modeImage.IsAlive()) modeImage.sprite = isMultiplayer ? multiplayerIcon : singlePlayerIcon;
+            if (rankText.IsAlive()) rankText.Say(RankFormat, user.IsAlive() ? user.CurrentRank : 0);
+            if (rankFill.IsAlive()) rankFill.fillAmount = user.IsAlive() ? user.GetFillRatio() : 0f;
             if (isMultiplayer)
             {
-                if (user) user!.HasPlayedMultiplayer = true;
+                if (user.IsAlive()) user.HasPlayedMultiplayer = true;
                 if (buttonItem.IsAlive()) buttonItem.HideNotification();
             }
         }
@@ -79,26 +79,26 @@ public class GameModeController : OvMonoBehaviour
             if (multiplayerContainer.IsAlive()) multiplayerContainer.SetActive(false);
             if (singlePlayerContainer.IsAlive()) singlePlayerContainer.SetActive(false);
             if (lockedContainer.IsAlive()) lockedContainer.SetActive(true);
-            if (modeImage) modeImage!.sprite = lockIcon;
+            if (modeImage.IsAlive()) modeImage.sprite = lockIcon;
             int needed = GameManager.Instance?.GameSettings.MissionCountToUnlockMultiplayerMode ?? 0;
-            if (tapToSwitchText) tapToSwitchText!.Say(LockedFormat, needed);
+            if (tapToSwitchText.IsAlive()) tapToSwitchText.Say(LockedFormat, needed);
         }
     }
 
     private void SetLook(Sprite? background, Color tint, Color iconTint)
     {
-        if (modeImage) modeImage!.color = iconTint;
-        if (!buttonBackground) return;
-        buttonBackground!.sprite = background;
+        if (modeImage.IsAlive()) modeImage.color = iconTint;
+        if (!buttonBackground.IsAlive()) return;
+        buttonBackground.sprite = background;
         buttonBackground.color = tint;
     }
 
     public void OnSwitchButtonTap()
     {
         var racing = RacingManager.Instance;
-        if (IsUnlocked && racing)
+        if (IsUnlocked && racing.IsAlive())
         {
-            racing!.IsMultiplayer = !racing.IsMultiplayer;
+            racing.IsMultiplayer = !racing.IsMultiplayer;
             UpdateUI(racing.IsMultiplayer);
             racing.RefreshRoads();
         }
@@ -109,16 +109,16 @@ public class GameModeController : OvMonoBehaviour
     public void SayWhyLocked()
     {
         SoundManager.PlaySound(AudioTypes.Error);
-        if (buttonBackground)
+        if (buttonBackground.IsAlive())
         {
-            var face = buttonBackground!.gameObject;
+            var face = buttonBackground.gameObject;
             Tween.Stop(face, "Locked");
             face.transform.localRotation = 0f;
             Tween.ShakeRotation(face, new TweenArgs { Name = "Locked", Z = 6f, Time = ShakeTime, EaseType = EaseType.linear });
         }
-        if (!lockedCaption || !lockedCaptionGroup) return;
-        lockedCaption!.Say(LockedCaptionFormat, MissionsStillNeeded());
-        var plate = lockedCaptionGroup!.gameObject;
+        if (!lockedCaption.IsAlive() || !lockedCaptionGroup.IsAlive()) return;
+        lockedCaption.Say(LockedCaptionFormat, MissionsStillNeeded());
+        var plate = lockedCaptionGroup.gameObject;
         plate.SetActive(true);
         onCaptionAlpha ??= SetCaptionAlpha;
         Tween.Stop(plate);
@@ -126,7 +126,7 @@ public class GameModeController : OvMonoBehaviour
         Tween.ValueTo(plate, 1f, 0f, new TweenArgs { Time = 0.3f, Delay = LockedCaptionSeconds, EaseType = EaseType.linear }, onCaptionAlpha);
     }
 
-    public bool IsLockedCaptionShown => lockedCaptionGroup && lockedCaptionGroup!.gameObject.activeSelf && lockedCaptionGroup.alpha > 0f;
+    public bool IsLockedCaptionShown => lockedCaptionGroup.IsAlive() && lockedCaptionGroup.gameObject.activeSelf && lockedCaptionGroup.alpha > 0f;
 
     public static int MissionsStillNeeded()
     {
@@ -137,7 +137,7 @@ public class GameModeController : OvMonoBehaviour
 
     private void SetCaptionAlpha(float alpha)
     {
-        if (lockedCaptionGroup) lockedCaptionGroup!.alpha = alpha;
+        if (lockedCaptionGroup.IsAlive()) lockedCaptionGroup.alpha = alpha;
     }
 
     public IEnumerator UnlockWithAnimation()

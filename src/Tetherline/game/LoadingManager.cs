@@ -35,8 +35,8 @@ public class LoadingManager : MonoSingleton<LoadingManager>
     public static void LoadInitialScene()
     {
         var loader = Instance;
-        if (!loader) return;
-        var scenes = loader!.engine.Scenes;
+        if (!loader.IsAlive()) return;
+        var scenes = loader.engine.Scenes;
         if (scenes.sceneCount <= loader.NonContentSceneCount)
         {
             // Built between frames, as a retry's scene is, wherever the load was asked from (the loader's

@@ -22,7 +22,7 @@ public class PauseMenu : OvMonoBehaviour
 
     private Action? onCancel;
 
-    public bool IsOpen => menu && menu!.activeSelf;
+    public bool IsOpen => menu.IsAlive() && menu.activeSelf;
 
     protected override void OnEnable() => engine.UI.CancelPressed += onCancel ??= OnCancel;
 
@@ -38,11 +38,11 @@ public class PauseMenu : OvMonoBehaviour
     public static bool IsRoundRunning()
     {
         var game = GameManager.Instance;
-        if (!game || !game!.IsStarted || game.IsGameOver) return false;
+        if (!game.IsAlive() || !game.IsStarted || game.IsGameOver) return false;
         if (!game.IsFinished) return true;
         // Finished, yet playing on: a single-play round revived by a continue, its end screen put away.
         bool race = RacingManager.Instance?.IsMultiplayer ?? false;
-        return !race && !(game.endGamePanel && game.endGamePanel!.gameObject.activeSelf);
+        return !race && !(game.endGamePanel.IsAlive() && game.endGamePanel.gameObject.activeSelf);
     }
 
     private bool CanOpen() =>
@@ -68,27 +68,27 @@ public class PauseMenu : OvMonoBehaviour
     private void OnCancel()
     {
         if (CanOpen()) Open();
-        else if (IsOnStartScreen() && quitQuestion && engine.UI.TopScope is not { modal: true }) quitQuestion!.Ask();
+        else if (IsOnStartScreen() && quitQuestion.IsAlive() && engine.UI.TopScope is not { modal: true }) quitQuestion.Ask();
     }
 
     private static bool IsOnStartScreen()
     {
         var game = GameManager.Instance;
-        var start = game ? game!.startMenu : null;
-        return start && start!.gameObject.activeInHierarchy && !start.isAnimating && !game!.IsStarted;
+        var start = game.IsAlive() ? game.startMenu : null;
+        return start.IsAlive() && start.gameObject.activeInHierarchy && !start.isAnimating && !game!.IsStarted;
     }
 
     public void Open()
     {
-        if (!menu) return;
+        if (!menu.IsAlive()) return;
         engine.Pause.Hold(PauseReasons.Menu);
-        menu!.SetActive(true);
+        menu.SetActive(true);
     }
 
     public void Resume()
     {
-        if (credits && credits!.IsOpen) credits.Close();
-        if (menu) menu!.SetActive(false);
+        if (credits.IsAlive() && credits.IsOpen) credits.Close();
+        if (menu.IsAlive()) menu.SetActive(false);
         engine.Pause.Release(PauseReasons.Menu);
     }
 
@@ -108,8 +108,8 @@ public class PauseMenu : OvMonoBehaviour
     public void SettingsPressed()
     {
         var popup = openSettings?.Invoke();
-        if (popup is null || !menu) return;
-        menu!.SetActive(false);
+        if (popup is null || !menu.IsAlive()) return;
+        menu.SetActive(false);
         popup.OnClose += onSettingsClosed ??= OnSettingsClosed;
     }
 
@@ -118,12 +118,12 @@ public class PauseMenu : OvMonoBehaviour
     private void OnSettingsClosed(PopupBase popup)
     {
         popup.OnClose -= onSettingsClosed;
-        if (menu && engine.Pause.IsHeldBy(PauseReasons.Menu)) menu!.SetActive(true);
+        if (menu.IsAlive() && engine.Pause.IsHeldBy(PauseReasons.Menu)) menu.SetActive(true);
     }
 
     public void CreditsPressed()
     {
-        if (credits) credits!.Open();
+        if (credits.IsAlive()) credits.Open();
     }
 
     public void QuitPressed() => engine.Quit();

@@ -49,16 +49,16 @@ public class RaceCompletedPanelHandler : OvMonoBehaviour
         for (int rank = 0; results is not null && rank < results.Count; rank++)
         {
             var car = results[rank];
-            if (car.CarDetails is not null && pooler)
+            if (car.CarDetails is not null && pooler.IsAlive())
             {
-                if (car == player) AddPlayerRow(pooler!, car.CarDetails, rank, settings);
-                else AddOpponentRow(pooler!, car, rank, settings);
+                if (car == player) AddPlayerRow(pooler, car.CarDetails, rank, settings);
+                else AddOpponentRow(pooler, car, rank, settings);
             }
             yield return new WaitForSeconds(WaitTime);
         }
         if (retryButton is not null) PopInElement(retryButton, PopTime);
         yield return new WaitForSeconds(WaitTime);
-        if (playerRankObject && playerRankObject!.kaltoPosition is not null)
+        if (playerRankObject.IsAlive() && playerRankObject.kaltoPosition is not null)
         {
             GiveNormalRewardPlayer(playerRankObject.kaltoPosition);
             playerRankObject.ExpParticleAtExpText();
@@ -103,10 +103,10 @@ public class RaceCompletedPanelHandler : OvMonoBehaviour
     private void Reward(Transform from, int factor)
     {
         var manager = GameManager.Instance;
-        if (!manager) return;
-        var settings = manager!.GameSettings;
+        if (!manager.IsAlive()) return;
+        var settings = manager.GameSettings;
         var user = CarUserDataManager.Instance;
-        if (user) user!.Experience += factor * settings.GetExpForRank(playerRank);
+        if (user.IsAlive()) user.Experience += factor * settings.GetExpForRank(playerRank);
         if (manager.CurrencyPanel.IsAlive()) manager.CurrencyPanel.AddValueWithAnimation(from, factor * settings.GetKaltoForRank(playerRank), true);
     }
 

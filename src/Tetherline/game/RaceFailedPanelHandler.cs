@@ -38,7 +38,7 @@ public class RaceFailedPanelHandler : OvMonoBehaviour
         var player = CarFactory.Instance?.PlayerCar;
         int roadIndex = player.IsAlive() ? player.RacingStats.RoadIndex : 0;
         int length = RacingManager.Instance?.LengthOfRace ?? 0;
-        if (header) header!.Say(HeaderFormat, PercentDone(roadIndex, length));
+        if (header.IsAlive()) header.Say(HeaderFormat, PercentDone(roadIndex, length));
 
         float delay = 0f;
         for (int i = 0; i < uiElements.Count; i++)
@@ -48,14 +48,14 @@ public class RaceFailedPanelHandler : OvMonoBehaviour
             Tween.ScaleTo(element, new TweenArgs { Scale = Vector3.One, Time = PopTime, Delay = delay, EaseType = EaseType.easeOutBack });
             delay += PopStep;
         }
-        if (kaltoBonusButton && willShowVideoReward)
+        if (kaltoBonusButton.IsAlive() && willShowVideoReward)
         {
-            var button = kaltoBonusButton!;
+            var button = kaltoBonusButton;
             button.gameObject.SetActive(true);
             button.OnRewardCollected += onRewardCollected ??= OnRewardCollected;
             Tween.ScaleTo(button.gameObject, new TweenArgs { Scale = new Vector3(1.2f, 1.2f, 1.2f), Time = 0.25f, Delay = delay, EaseType = EaseType.easeOutBack });
             var user = CarUserDataManager.Instance;
-            if (user) user!.PlayCounter = 0;
+            if (user.IsAlive()) user.PlayCounter = 0;
             delay += PopStep;
         }
         Invoke(AwardBonuses, delay);
@@ -64,7 +64,7 @@ public class RaceFailedPanelHandler : OvMonoBehaviour
     public void AwardBonuses()
     {
         var user = CarUserDataManager.Instance;
-        if (user) user!.Experience += 1;
+        if (user.IsAlive()) user.Experience += 1;
         if (expParticle.IsAlive()) expParticle.Play();
         var panel = GameManager.Instance?.CurrencyPanel;
         if (kaltoPos is not null && panel.IsAlive()) panel.AddValueWithAnimation(kaltoPos, 1, true);
@@ -73,7 +73,7 @@ public class RaceFailedPanelHandler : OvMonoBehaviour
     public void OnRewardCollected()
     {
         var user = CarUserDataManager.Instance;
-        if (user) user!.PlayCounter = 0;
+        if (user.IsAlive()) user.PlayCounter = 0;
         if (kaltoBonusButton.IsAlive()) kaltoBonusButton.KaltoBonusScaleOut();
     }
 

@@ -33,9 +33,9 @@ public class RaceOverPlayerResultRankingHandler : PoolableObject
 
     public void Initialize(CarSetup details, int rank, string driverName, int expAmount, int kaltoAmount)
     {
-        if (rewardedButton)
+        if (rewardedButton.IsAlive())
         {
-            Tween.Stop(rewardedButton!.gameObject, RewardedScaleTween);
+            Tween.Stop(rewardedButton.gameObject, RewardedScaleTween);
             rewardedButton.interactable = AdsManager.IsRewardedLoaded();
             rewardedButton.transform.localScale = Vector3.One;
         }
@@ -58,31 +58,31 @@ public class RaceOverPlayerResultRankingHandler : PoolableObject
     // Offered only while a break is loaded, so the button never promises what cannot be given.
     protected override void Update()
     {
-        if (rewardedButton) rewardedButton!.interactable = !isBonusPaid && !isEventsAdded && AdsManager.IsRewardedLoaded();
+        if (rewardedButton.IsAlive()) rewardedButton.interactable = !isBonusPaid && !isEventsAdded && AdsManager.IsRewardedLoaded();
     }
 
     // Paid when the break closes, as every reward for watching is, so the gems fly over the result panel.
     private void PayBonus()
     {
         isBonusPaid = true;
-        if (OnRewardedBonus is not null && rewardedButton)
+        if (OnRewardedBonus is not null && rewardedButton.IsAlive())
         {
-            OnRewardedBonus(rewardedButton!.transform);
+            OnRewardedBonus(rewardedButton.transform);
             ExpParticleAtRewardButton();
         }
-        if (!rewardedButton) return;
-        rewardedButton!.interactable = false;
+        if (!rewardedButton.IsAlive()) return;
+        rewardedButton.interactable = false;
         Tween.ScaleTo(rewardedButton.gameObject, new TweenArgs { Name = RewardedScaleTween, Scale = Vector3.Zero, Time = 0.2f, EaseType = EaseType.easeInBack });
     }
 
     public void ExpParticleAtRewardButton()
     {
-        if (rewardedButton) PlayParticleAt(rewardedButton!.transform);
+        if (rewardedButton.IsAlive()) PlayParticleAt(rewardedButton.transform);
     }
 
     public void ExpParticleAtExpText()
     {
-        if (expRewardText) PlayParticleAt(expRewardText!.transform);
+        if (expRewardText.IsAlive()) PlayParticleAt(expRewardText.transform);
     }
 
     private void PlayParticleAt(Transform where)

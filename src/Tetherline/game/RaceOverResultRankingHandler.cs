@@ -33,15 +33,15 @@ public class RaceOverResultRankingHandler : PoolableObject
     {
         if (crown.IsAlive()) crown.gameObject.SetActive(rank == 0);
         if (carImage.IsAlive()) carImage.Setup(details, rank * PhasingPerRank);
-        if (rankText) rankText!.text = (rank + 1).GetOrderText();
-        if (nameText) nameText!.text = driverName;
-        if (expText) expText!.text = string.Format(CultureInfo.InvariantCulture, ExpFormat, expAmount);
-        if (kaltoText) kaltoText!.text = string.Format(CultureInfo.InvariantCulture, KaltoFormat, kaltoAmount);
+        if (rankText.IsAlive()) rankText.text = (rank + 1).GetOrderText();
+        if (nameText.IsAlive()) nameText.text = driverName;
+        if (expText.IsAlive()) expText.text = string.Format(CultureInfo.InvariantCulture, ExpFormat, expAmount);
+        if (kaltoText.IsAlive()) kaltoText.text = string.Format(CultureInfo.InvariantCulture, KaltoFormat, kaltoAmount);
     }
 
     public void UpdateBackgroundImage(Sprite? bg)
     {
-        if (backgroundImage) backgroundImage!.sprite = bg;
+        if (backgroundImage.IsAlive()) backgroundImage.sprite = bg;
     }
 
     public void PopIn(float time, float delay) =>

@@ -33,7 +33,7 @@ public class StartMenu : OvMonoBehaviour
     {
         if (isAnimating) return;
         var manager = GameManager.Instance;
-        if (manager) manager!.IsStartAnimationPlaying = true;
+        if (manager.IsAlive()) manager.IsStartAnimationPlaying = true;
         isAnimating = true;
         if (menuButton.IsAlive()) menuButton.Close();
         if (startLine.IsAlive()) startLine.ShowElements();
@@ -52,7 +52,7 @@ public class StartMenu : OvMonoBehaviour
 
     public void OnAlphaUpdate(float alpha)
     {
-        if (canvasGroup) canvasGroup!.alpha = alpha;
+        if (canvasGroup.IsAlive()) canvasGroup.alpha = alpha;
     }
 
     public void OnCloseCompleted()

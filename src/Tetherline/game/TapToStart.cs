@@ -14,14 +14,14 @@ public class TapToStart : OvMonoBehaviour
 
     protected override void Start()
     {
-        if (!text) return;
-        var from = text!.color;
+        if (!text.IsAlive()) return;
+        var from = text.color;
         var to = new Color(from.R, from.G, from.B, (byte)(PulseAlpha * 255f));
         Tween.ValueTo(gameObject, from, to, new TweenArgs { Time = PulseTime, EaseType = EaseType.easeInOutSine, LoopType = LoopType.pingPong }, OnColorUpdated);
     }
 
     public void OnColorUpdated(Color color)
     {
-        if (text) text!.color = color;
+        if (text.IsAlive()) text.color = color;
     }
 }

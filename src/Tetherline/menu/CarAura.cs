@@ -37,7 +37,7 @@ public class CarAura : OvMonoBehaviour
 
     public void OnBreath(float t)
     {
-        if (glow) glow!.SetAlpha(lowAlpha + (highAlpha - lowAlpha) * t);
+        if (glow.IsAlive()) glow.SetAlpha(lowAlpha + (highAlpha - lowAlpha) * t);
         float s = 0.92f + 0.12f * t;
         transform.localScale = new Vector3(s, s, 1f);
     }

@@ -16,7 +16,7 @@ public class CreditsScreen : OvMonoBehaviour
     public void Open()
     {
         gameObject.SetActive(true);
-        if (scroll) scroll!.verticalNormalizedPosition = 1f;
+        if (scroll.IsAlive()) scroll.verticalNormalizedPosition = 1f;
     }
 
     public void Close() => gameObject.SetActive(false);
@@ -24,9 +24,9 @@ public class CreditsScreen : OvMonoBehaviour
     // The back button is the only thing to focus, so the arrows (and the d-pad) move the text instead.
     protected override void Update()
     {
-        if (!scroll) return;
+        if (!scroll.IsAlive()) return;
         var nav = engine.Input.Navigation;
         float step = nav.WasPressed(NavigationKeys.Down) ? -KeyStep : nav.WasPressed(NavigationKeys.Up) ? KeyStep : 0f;
-        if (step != 0f) scroll!.verticalNormalizedPosition = Math.Clamp(scroll.verticalNormalizedPosition + step, 0f, 1f);
+        if (step != 0f) scroll.verticalNormalizedPosition = Math.Clamp(scroll.verticalNormalizedPosition + step, 0f, 1f);
     }
 }

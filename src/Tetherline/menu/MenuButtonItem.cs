@@ -22,7 +22,7 @@ public class MenuButtonItem : OvMonoBehaviour
         // The leaderboard button is switched off where there is no board to show (none configured).
         if (!gameObject.name.Contains(GamecenterButtonName, StringComparison.Ordinal) || Tetherline.Services.BoardLink.IsConfigured) return;
         var button = GetComponent<Button>();
-        if (button) button!.interactable = false;
+        if (button.IsAlive()) button.interactable = false;
         transform.localScale = Vector3.Zero;
     }
 
@@ -67,7 +67,7 @@ public class MenuButtonItem : OvMonoBehaviour
     private void SetInteractable(bool on, bool isAdsButton)
     {
         var button = GetComponent<Button>();
-        if (button) button!.interactable = on;
+        if (button.IsAlive()) button.interactable = on;
         if (!isAdsButton) return;
         var holder = transform.Find("Text");
         var label = holder.IsAlive() ? holder.gameObject.GetComponent<Text>() : null;

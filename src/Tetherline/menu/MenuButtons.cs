@@ -17,7 +17,8 @@ public class MenuButtons : OvMonoBehaviour
     public MissionsPopup? missionsPopupTemplate;
     public PopupMarket? popupMarketTemplate;
     public Currency? currency;
-    public GameModeController? gameModeController;
+    /// <summary>Race mode was just unlocked here: the mode switch plays its unlock.</summary>
+    public event Action? MultiplayerUnlocked;
     public Text? unlockedText;
     public bool hasActiveMarket;
     /// <summary>The publisher's Instagram page, from the settings.</summary>
@@ -36,13 +37,13 @@ public class MenuButtons : OvMonoBehaviour
         for (int i = 0; i < rightButtons.Count; i++) rightButtons[i].Show(i * SlideStep + RightColumnDelay, SlideTime);
         if ((MissionsManager.Instance?.GetUnclaimedMissionCount() ?? 0) > 0 && MissionsButton.IsAlive()) MissionsButton.ShowNotification();
         UpdateMarketBadge();
-        if (currency) currency!.OnCurrencyUpdate += onCurrencyUpdate ??= UpdateMarketBadge;
+        if (currency.IsAlive()) currency.OnCurrencyUpdate += onCurrencyUpdate ??= UpdateMarketBadge;
         CheckMultiplayerUnlock();
     }
 
     protected override void OnDestroy()
     {
-        if (currency && onCurrencyUpdate is not null) currency!.OnCurrencyUpdate -= onCurrencyUpdate;
+        if (currency.IsAlive() && onCurrencyUpdate is not null) currency.OnCurrencyUpdate -= onCurrencyUpdate;
     }
 
     private void UpdateMarketBadge()
@@ -55,8 +56,8 @@ public class MenuButtons : OvMonoBehaviour
     private void CheckMultiplayerUnlock()
     {
         var user = CarUserDataManager.Instance;
-        if (!user || user!.IsMultiplierUnlocked) return;
-        int needed = GameManager.Instance?.GameSettings.MissionCountToUnlockMultiplayerMode ?? int.MaxValue;
+        if (!user.IsAlive() || user.IsMultiplierUnlocked) return;
+        int needed = Port<IMenuRound>.Instance?.GameSettings.MissionCountToUnlockMultiplayerMode ?? int.MaxValue;
         if ((MissionsManager.Instance?.CompletedMissionCount ?? 0) >= needed) UnlockMultiplayerMode();
     }
 
@@ -112,10 +113,10 @@ public class MenuButtons : OvMonoBehaviour
     public void UnlockMultiplayerMode()
     {
         var user = CarUserDataManager.Instance;
-        if (user) user!.IsMultiplierUnlocked = true;
-        if (gameModeController) gameModeController!.StartCoroutine(gameModeController.UnlockWithAnimation());
-        if (!unlockedText) return;
-        var go = unlockedText!.gameObject;
+        if (user.IsAlive()) user.IsMultiplierUnlocked = true;
+        MultiplayerUnlocked?.Invoke();
+        if (!unlockedText.IsAlive()) return;
+        var go = unlockedText.gameObject;
         go.SetActive(true);
         OnTextAlphaUpdate(1f);
         Tween.ValueTo(go, 1f, 0f, new TweenArgs { IgnoreTimeScale = true, Time = 2.1f, Delay = 0.2f, EaseType = EaseType.linear, OnComplete = OnTextAnimationCompleted }, OnTextAlphaUpdate);
@@ -130,8 +131,8 @@ public class MenuButtons : OvMonoBehaviour
 
     public void OnTextAlphaUpdate(float alpha)
     {
-        if (!unlockedText) return;
-        var c = unlockedText!.color;
+        if (!unlockedText.IsAlive()) return;
+        var c = unlockedText.color;
         c.A = (byte)MathF.Round(Math.Clamp(alpha, 0f, 1f) * 255f);
         unlockedText.color = c;
     }

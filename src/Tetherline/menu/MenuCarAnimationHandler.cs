@@ -30,7 +30,7 @@ public class MenuCarAnimationHandler : OvMonoBehaviour
 
     public IEnumerator HandleAnimation(float phasing)
     {
-        var settings = GameManager.Instance?.GameSettings;
+        var settings = Port<IMenuRound>.Instance?.GameSettings;
         if (settings is null) yield break;
         float phase = Math.Clamp(phasing - MathF.Floor(phasing), 0f, 1f);
         float period = settings.CarMarketAnimationTime;

@@ -16,18 +16,18 @@ public class RainbowTint : OvMonoBehaviour, IVertexColorModifier
 
     protected override void OnEnable()
     {
-        if (target) target!.vertexColorModifier = this;
+        if (target.IsAlive()) target.vertexColorModifier = this;
     }
 
     protected override void OnDisable()
     {
-        if (target && target!.vertexColorModifier == this) target.vertexColorModifier = null;
+        if (target.IsAlive() && target.vertexColorModifier == this) target.vertexColorModifier = null;
     }
 
     public Color ModifyVertexColor(int index, Vector2 localPosition, Rect rect, Color color)
     {
-        var gm = GameManager.Instance;
-        var material = gm ? gm!.rainbowMaterial : null;
+        var gm = Port<IMenuRound>.Instance;
+        var material = gm is not null ? gm.rainbowMaterial : null;
         var tint = color.ToVector4() * RainbowCar.BodyTint.ToVector4();
         var adjust = material?.HsvaAdjust ?? Vector4.Zero;
         // A little hue across the picture, so it reads as a sheen rather than a flat colour.

@@ -52,12 +52,12 @@ public class TopPanel : OvMonoBehaviour
         SetText(startPointText, startPoint);
         UpdateTotalCurrency();
         UpdateHighscoreUI();
-        if (currency) currency!.OnCurrencyUpdate += onCurrencyUpdate ??= OnCurrencyChanged;
+        if (currency.IsAlive()) currency.OnCurrencyUpdate += onCurrencyUpdate ??= OnCurrencyChanged;
     }
 
     protected override void OnDestroy()
     {
-        if (currency && onCurrencyUpdate is not null) currency!.OnCurrencyUpdate -= onCurrencyUpdate;
+        if (currency.IsAlive() && onCurrencyUpdate is not null) currency.OnCurrencyUpdate -= onCurrencyUpdate;
     }
 
     private static int HighScore => (int)(CarUserDataManager.Instance?.HighScore ?? 0f);
@@ -66,7 +66,7 @@ public class TopPanel : OvMonoBehaviour
     {
         int span = destinationPoint - startPoint;
         float ratio = span == 0 ? 1f : MathF.Min((currentPoint - startPoint) / (float)span, 1f);
-        float height = barRect ? barRect!.sizeDelta.Y : 0f;
+        float height = barRect.IsAlive() ? barRect.sizeDelta.Y : 0f;
         AnimateBar(new Vector2(ratio * barWidth, height), duration);
         SetText(currentPointText, currentPoint);
         SetText(highscoreText, Math.Max(HighScore, currentPoint));
@@ -74,18 +74,18 @@ public class TopPanel : OvMonoBehaviour
 
     public void AnimateBar(Vector2 size, float duration)
     {
-        if (!barRect) return;
+        if (!barRect.IsAlive()) return;
         Tween.Stop(gameObject);
-        Tween.ValueTo(gameObject, barRect!.sizeDelta, size, new TweenArgs { IgnoreTimeScale = true, Time = duration, EaseType = EaseType.easeInOutSine }, onSizeUpdate ??= OnSizeUpdate);
+        Tween.ValueTo(gameObject, barRect.sizeDelta, size, new TweenArgs { IgnoreTimeScale = true, Time = duration, EaseType = EaseType.easeInOutSine }, onSizeUpdate ??= OnSizeUpdate);
     }
 
     public void OnSizeUpdate(Vector2 size)
     {
-        if (barRect) barRect!.sizeDelta = size;
-        if (!currentPointBg) return;
-        var p = currentPointBg!.anchoredPosition;
+        if (barRect.IsAlive()) barRect.sizeDelta = size;
+        if (!currentPointBg.IsAlive()) return;
+        var p = currentPointBg.anchoredPosition;
         currentPointBg.anchoredPosition = new Vector2(size.X - barWidth * 0.5f, p.Y);
-        if (currentPointText) RectTransform.Of(currentPointText!.gameObject).anchoredPosition = new Vector2(size.X - barWidth * 0.5f, RectTransform.Of(currentPointText.gameObject).anchoredPosition.Y);
+        if (currentPointText.IsAlive()) RectTransform.Of(currentPointText.gameObject).anchoredPosition = new Vector2(size.X - barWidth * 0.5f, RectTransform.Of(currentPointText.gameObject).anchoredPosition.Y);
     }
 
     public void LevelUp(Color color, int start, int destination)
@@ -100,15 +100,15 @@ public class TopPanel : OvMonoBehaviour
 
     public void ChangeColorOfBar(Color color)
     {
-        if (!barImage) return;
-        Tween.Stop(barImage!.gameObject);
+        if (!barImage.IsAlive()) return;
+        Tween.Stop(barImage.gameObject);
         Tween.ValueTo(barImage.gameObject, barImage.color, color, new TweenArgs { IgnoreTimeScale = true, Time = 1.2f, EaseType = EaseType.linear }, onColorUpdate ??= OnColorUpdate);
     }
 
     public void OnColorUpdate(Color color)
     {
-        if (barImage) barImage!.color = color;
-        if (currentPointBgImage) currentPointBgImage!.color = color;
+        if (barImage.IsAlive()) barImage.color = color;
+        if (currentPointBgImage.IsAlive()) currentPointBgImage.color = color;
     }
 
     public void UpdateHighscoreUI()
@@ -116,14 +116,14 @@ public class TopPanel : OvMonoBehaviour
         int best = HighScore;
         float r = destinationPoint == 0 ? 1f : MathF.Min(best / (float)destinationPoint, 1f);
         bool shown = r >= 0.1f;
-        if (highscoreBg)
+        if (highscoreBg.IsAlive())
         {
-            highscoreBg!.gameObject.SetActive(shown);
+            highscoreBg.gameObject.SetActive(shown);
             highscoreBg.anchoredPosition = new Vector2(barWidth * r - barWidth * 0.5f, highscoreBg.anchoredPosition.Y);
         }
-        if (highscoreText)
+        if (highscoreText.IsAlive())
         {
-            var label = RectTransform.Of(highscoreText!.gameObject);
+            var label = RectTransform.Of(highscoreText.gameObject);
             label.gameObject.SetActive(shown);
             label.anchoredPosition = new Vector2(barWidth * r - barWidth * 0.5f + HighscoreLabelGap, label.anchoredPosition.Y);
             highscoreText.text = best.ToString(CultureInfo.InvariantCulture);
@@ -138,11 +138,11 @@ public class TopPanel : OvMonoBehaviour
 
     public void UpdateTotalCurrency()
     {
-        if (totalCurrency) totalCurrency!.text = (CarUserDataManager.Instance?.Currency ?? 0).ToString(CultureInfo.InvariantCulture);
+        if (totalCurrency.IsAlive()) totalCurrency.text = (CarUserDataManager.Instance?.Currency ?? 0).ToString(CultureInfo.InvariantCulture);
     }
 
     private static void SetText(Text? label, int value)
     {
-        if (label) label!.text = value.ToString(CultureInfo.InvariantCulture);
+        if (label.IsAlive()) label.text = value.ToString(CultureInfo.InvariantCulture);
     }
 }

@@ -112,7 +112,7 @@ public class OvUserDataManager : MonoSingleton<OvUserDataManager>
     {
         PlayerPrefs.SetInt(NewUserKey, isNewUser ? 0 : 1);
         var instance = Instance;
-        if (instance) instance!.isNewUser = isNewUser;
+        if (instance.IsAlive()) instance.isNewUser = isNewUser;
     }
 
     public void AddExpPoint(float exp) =>

@@ -51,8 +51,8 @@ public sealed class SaveNotice : MonoBehaviour
 
     private void Show(SaveHealth health)
     {
-        if (!label || !shown.IsAlive()) return;
-        label!.Say(health switch { SaveHealth.Failing => FailingText, SaveHealth.Off => OffText, _ => SavingAgainText });
+        if (!label.IsAlive() || !shown.IsAlive()) return;
+        label.Say(health switch { SaveHealth.Failing => FailingText, SaveHealth.Off => OffText, _ => SavingAgainText });
         shown.SetActive(true);
         hideAt = Time.unscaledTime + (health == SaveHealth.Saving ? RecoveredSeconds : TroubleSeconds);
     }

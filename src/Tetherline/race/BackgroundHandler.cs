@@ -37,15 +37,15 @@ public class BackgroundHandler : OvMonoBehaviour
         var camera = TargetCamera;
         fadeTarget = color;
         Tween.Stop(gameObject, FadeName);
-        Tween.ValueTo(gameObject, camera ? camera!.backgroundColor : color, color, fadeArgs, onColorUpdate);
+        Tween.ValueTo(gameObject, camera.IsAlive() ? camera.backgroundColor : color, color, fadeArgs, onColorUpdate);
     }
 
     public void OnColorUpdate(Color color)
     {
         var camera = TargetCamera;
-        if (!camera) return;
+        if (!camera.IsAlive()) return;
         float dial = RacingManager.Instance is { } racing ? racing.FeverDial : 0f;
-        camera!.backgroundColor = Darkened(color, dial);
+        camera.backgroundColor = Darkened(color, dial);
     }
 
     private Camera? TargetCamera => targetCamera ? targetCamera : Camera.main;
@@ -55,8 +55,8 @@ public class BackgroundHandler : OvMonoBehaviour
         var racing = RacingManager.Instance;
         if (racing is null || !racing.IsFeverMode) return;
         var car = racing.PlayerCar;
-        if (!car) return;
-        car!.UpdateCarTrailColor(color);
+        if (!car.IsAlive()) return;
+        car.UpdateCarTrailColor(color);
         car.CurrentTrailColor = color;
     }
 

@@ -56,7 +56,7 @@ public class CarFactory : MonoSingleton<CarFactory>
     /// Whether the lobby waits this frame: while a popup is open no opponent is swapped. A replay reads it
     /// here, as the factory saw it, and a playback answers it as the recorded game's lobby was.
     /// </summary>
-    public Func<bool> LobbyWaits { get; set; } = static () => PopupManager.Instance is { ActivePopupCount: > 0 };
+    public Func<bool> LobbyWaits { get; set; } = static () => PopupManager.Instance is { } popups && popups.IsAlive() && popups.ActivePopupCount > 0;
 
     // Frames of this game's lobby, counted here: the engine's own count depends on the games before.
     private int lobbyFrames;
@@ -66,8 +66,8 @@ public class CarFactory : MonoSingleton<CarFactory>
         // A held game (the window's focus, a menu) swaps nobody either.
         if (engine.FramePaused || LobbyWaits()) return;
         if (!(RacingManager.Instance?.IsMultiplayer ?? false)) return;
-        var game = GameManager.Instance;
-        if (game && (game!.IsStarted || game.IsStartAnimationPlaying)) return;
+        var game = Port<IRaceRound>.Instance;
+        if (game is not null && (game.IsStarted || game.IsStartAnimationPlaying)) return;
         if (carList.Count <= 3 || ++lobbyFrames % LobbySwapFrameStep != 0) return;
         if (GameStreams.Field.Range(0, LobbySwapOdds) == 1) StartCoroutine(SingleCarGenerationRoutine());
     }
@@ -76,12 +76,12 @@ public class CarFactory : MonoSingleton<CarFactory>
     {
         var template = TemplateFor(setup.Type);
         var pooler = ObjectPooler.Instance;
-        if (template is null || !pooler)
+        if (template is null || !pooler.IsAlive())
         {
             Debug.LogError("CarFactory: no car template or pool for " + setup.Type + ".");
             return null;
         }
-        var car = template.Take(pooler!);
+        var car = template.Take(pooler);
         if (car is null)
         {
             Debug.LogError("CarFactory: the pool has no free " + setup.Type + ".");
@@ -91,7 +91,7 @@ public class CarFactory : MonoSingleton<CarFactory>
 
         car.Driver = GetDriver(driver);
         if (car.Driver is AIControlInput ai) ai.Difficulty = difficulty;
-        if (carStartingPoint) car.transform.rotation = carStartingPoint!.rotation;
+        if (carStartingPoint.IsAlive()) car.transform.rotation = carStartingPoint.rotation;
         car.ChangeSelectedCar(setup);
 
         car.RaceIndex = FreeRaceIndex();
@@ -159,17 +159,17 @@ public class CarFactory : MonoSingleton<CarFactory>
             Debug.LogError("CarFactory: no car in the catalogue for the player.");
             return;
         }
-        if (PlayerCar)
+        if (PlayerCar.IsAlive())
         {
-            RemoveCar(PlayerCar!);
+            RemoveCar(PlayerCar);
             PlayerCar = null;
         }
         PlayerCar = GenerateCar(setup, DriverTypes.Player, 0f);
-        if (!PlayerCar) return;
-        if (carStartingPoint) PlayerCar!.transform.position = carStartingPoint!.position;
-        if (camera2DFollow)
+        if (!PlayerCar.IsAlive()) return;
+        if (carStartingPoint.IsAlive()) PlayerCar.transform.position = carStartingPoint.position;
+        if (camera2DFollow.IsAlive())
         {
-            camera2DFollow!.Target = PlayerCar!.transform;
+            camera2DFollow.Target = PlayerCar.transform;
             camera2DFollow.SetInitialPosition(PlayerCar.transform.position);
         }
     }
@@ -186,7 +186,7 @@ public class CarFactory : MonoSingleton<CarFactory>
         if (catalogue is null || catalogue.Count == 0) return;
         var setup = PickSetup(catalogue);
         var car = GenerateCar(setup, DecideDriver(), DecideDifficulty());
-        if (car && carStartingPoint) car!.transform.position = carStartingPoint!.position + offset;
+        if (car.IsAlive() && carStartingPoint.IsAlive()) car.transform.position = carStartingPoint.position + offset;
     }
 
     private CarSetup PickSetup(CarCatalogue catalogue)
@@ -227,13 +227,13 @@ public class CarFactory : MonoSingleton<CarFactory>
             if (candidate != PlayerCar) { leaving = candidate; break; }
         }
         var offset = Vector3.Zero;
-        if (leaving)
+        if (leaving.IsAlive())
         {
-            offset = leaving!.transform.position - (carStartingPoint ? carStartingPoint!.position : Vector3.Zero);
+            offset = leaving.transform.position - (carStartingPoint.IsAlive() ? carStartingPoint.position : Vector3.Zero);
             RemoveCar(leaving);
         }
         yield return new WaitForSeconds(GameStreams.Field.Range(0.45f, 0.7f));
-        if (leaving) PlaceOpponent(offset);
+        if (leaving.IsAlive()) PlaceOpponent(offset);
         HideLoadingPopup();
     }
 
@@ -263,9 +263,9 @@ public class CarFactory : MonoSingleton<CarFactory>
     public void OnTurn(Car car, bool isPerfect)
     {
         var racing = RacingManager.Instance;
-        if (!racing) return;
-        if (isPerfect) racing!.PerfectSuccess(car);
-        else racing!.PerfectFail(car);
+        if (!racing.IsAlive()) return;
+        if (isPerfect) racing.PerfectSuccess(car);
+        else racing.PerfectFail(car);
     }
 
     private static void OnCarWrecked(Car car)
@@ -302,11 +302,11 @@ public class CarFactory : MonoSingleton<CarFactory>
 
     public void UpdateRacingStats()
     {
-        if (!(GameManager.Instance?.IsStarted ?? false)) return;
+        if (!(Port<IRaceRound>.Instance?.IsStarted ?? false)) return;
         if (!isRacingPanelInitialized)
         {
             isRacingPanelInitialized = true;
-            if (PlayerCar && racingBar.IsAlive()) racingBar.Initialize(PlayerCar!);
+            if (PlayerCar.IsAlive() && racingBar.IsAlive()) racingBar.Initialize(PlayerCar);
             if (currencyPanel.IsAlive()) currencyPanel.SetActive(false);
         }
         var order = GetCurrentRanking();
@@ -330,15 +330,15 @@ public class CarFactory : MonoSingleton<CarFactory>
 
     public void ShowLoadingPopup()
     {
-        if (loadingPopup || !loadingTemplate) return;
-        loadingPopup = PopupBase.Instantiate(loadingTemplate!);
+        if (loadingPopup || !loadingTemplate.IsAlive()) return;
+        loadingPopup = PopupBase.Instantiate(loadingTemplate);
         PopupManager.Instance?.Show(loadingPopup, 0f, false);
     }
 
     public void HideLoadingPopup()
     {
-        if (!loadingPopup) return;
-        loadingPopup!.Close(0f);
+        if (!loadingPopup.IsAlive()) return;
+        loadingPopup.Close(0f);
         loadingPopup = null;
     }
 }

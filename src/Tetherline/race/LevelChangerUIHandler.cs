@@ -21,7 +21,7 @@ public class LevelChangerUIHandler : OvMonoBehaviour
 
     private Action<float>? onCameraSizeUpdate;
 
-    public List<RoadLevelDetails> roadLevels => GameManager.Instance?.GameSettings.RoadLevelColors ?? NoLevels;
+    public List<RoadLevelDetails> roadLevels => Port<IRaceRound>.Instance?.GameSettings.RoadLevelColors ?? NoLevels;
 
     public int CurrentColorLevel
     {
@@ -35,7 +35,7 @@ public class LevelChangerUIHandler : OvMonoBehaviour
 
     public void SetBackgroundColor()
     {
-        if (camBackground) camBackground!.ChangeBackgroundColor(GetCurrentLevelColor(), false);
+        if (camBackground.IsAlive()) camBackground.ChangeBackgroundColor(GetCurrentLevelColor(), false);
     }
 
     /// <summary>The background colour of the current level; black when no levels are configured.</summary>
@@ -48,18 +48,18 @@ public class LevelChangerUIHandler : OvMonoBehaviour
     public void TransitionStart(RoadObject road)
     {
         if (!currentCamera) return;
-        if (speedParticle) speedParticle!.StartEmitting(road ? road.transform : null);
+        if (speedParticle.IsAlive()) speedParticle.StartEmitting(road ? road.transform : null);
         ZoomTo(TransitionZoom, TransitionZoomTime, EaseType.easeOutSine);
         var comments = ThrowCommentHandler.Instance;
-        if (comments) comments!.CommentThrow(ThrowComment.Perfect, "");
+        if (comments.IsAlive()) comments.CommentThrow(ThrowComment.Perfect, "");
         RacingManager.Instance?.UpdateFeverValues();
     }
 
     public void TransitionMid()
     {
         CurrentColorLevel = currentColorLevel + 1;
-        if (speedParticle) speedParticle!.StopEmitting();
-        if (camBackground) camBackground!.ChangeBackgroundColor(GetCurrentLevelColor(), true);
+        if (speedParticle.IsAlive()) speedParticle.StopEmitting();
+        if (camBackground.IsAlive()) camBackground.ChangeBackgroundColor(GetCurrentLevelColor(), true);
     }
 
     public void TransitionEnd()
@@ -78,7 +78,7 @@ public class LevelChangerUIHandler : OvMonoBehaviour
 
     public void OnCameraSizeUpdate(float size)
     {
-        if (currentCamera) currentCamera!.orthographicSize = size;
+        if (currentCamera.IsAlive()) currentCamera.orthographicSize = size;
     }
 
     // One zoom at a time: a new one replaces the one still running rather than fighting it.

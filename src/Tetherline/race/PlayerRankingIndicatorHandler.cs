@@ -16,9 +16,9 @@ public class PlayerRankingIndicatorHandler : OvMonoBehaviour
 
     public void SetDetails(Sprite? carSprite, int rank)
     {
-        if (carIcon) carIcon!.sprite = carSprite;
-        if (carShadow) carShadow!.sprite = carSprite;
-        if (rankingText) rankingText!.text = OrderText(rank);
+        if (carIcon.IsAlive()) carIcon.sprite = carSprite;
+        if (carShadow.IsAlive()) carShadow.sprite = carSprite;
+        if (rankingText.IsAlive()) rankingText.text = OrderText(rank);
     }
 
     public void UpdateRanking(int rank)
@@ -26,7 +26,7 @@ public class PlayerRankingIndicatorHandler : OvMonoBehaviour
         // The top three already show the player.
         bool outsideTopThree = rank + 1 > 3;
         gameObject.SetActive(outsideTopThree);
-        if (outsideTopThree && rankingText) rankingText!.text = OrderText(rank);
+        if (outsideTopThree && rankingText.IsAlive()) rankingText.text = OrderText(rank);
     }
 
     // Places of a field are few; their texts are made once, not at every progress report.

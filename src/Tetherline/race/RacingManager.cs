@@ -5,7 +5,7 @@ using Tetherline.Platform.Animation;
 using Tetherline.Platform.Storage;
 
 /// <summary>Joins road and cars in both modes: active pins, perfect streak, fever, level transitions.</summary>
-public class RacingManager : MonoSingleton<RacingManager>
+public class RacingManager : MonoSingleton<RacingManager>, IRoadRace, IRewardsPlay
 {
     public const string MultiplayerConfigKey = "MultiplayerConfigKey";
     public const string FeverStartTween = "FeverStart";
@@ -33,7 +33,7 @@ public class RacingManager : MonoSingleton<RacingManager>
     {
         isMultiplayer = ChosenMode();
         if (levelUIHandler.IsAlive()) levelUIHandler.SetBackgroundColor();
-        if (roadCreator) roadCreator!.OnRoadCreated += onRoadCreated ??= OnRoadCreated;
+        if (roadCreator.IsAlive()) roadCreator.OnRoadCreated += onRoadCreated ??= OnRoadCreated;
     }
 
     protected override void Start()
@@ -51,7 +51,7 @@ public class RacingManager : MonoSingleton<RacingManager>
 
     protected override void OnDestroy()
     {
-        if (roadCreator && onRoadCreated is not null) roadCreator!.OnRoadCreated -= onRoadCreated;
+        if (roadCreator.IsAlive() && onRoadCreated is not null) roadCreator.OnRoadCreated -= onRoadCreated;
         base.OnDestroy();
     }
 
@@ -65,7 +65,7 @@ public class RacingManager : MonoSingleton<RacingManager>
     {
         if (Tetherline.Shared.GameContent.IsLoaded && Tetherline.Shared.GameContent.Current.ModeForRun is { } forRun) return forRun == Tetherline.Shared.GameMode.Race;
         var user = CarUserDataManager.Instance;
-        return PlayerPrefs.GetInt(MultiplayerConfigKey, 0) == 1 && user && user!.IsMultiplierUnlocked;
+        return PlayerPrefs.GetInt(MultiplayerConfigKey, 0) == 1 && user.IsAlive() && user.IsMultiplierUnlocked;
     }
 
     public bool IsMultiplayer
@@ -82,12 +82,12 @@ public class RacingManager : MonoSingleton<RacingManager>
             if (value)
             {
                 SetRaceColorLevel();
-                if (factory) StartCoroutine(factory!.CarGenerationRoutine());
+                if (factory.IsAlive()) StartCoroutine(factory.CarGenerationRoutine());
                 if (roadCreator.IsAlive()) roadCreator.HideIndexPoints();
             }
             else
             {
-                if (levelUIHandler) levelUIHandler!.CurrentColorLevel = 0;
+                if (levelUIHandler.IsAlive()) levelUIHandler.CurrentColorLevel = 0;
                 if (levelUIHandler.IsAlive()) levelUIHandler.SetBackgroundColor();
                 if (factory.IsAlive()) factory.UpdatePlayerCar();
                 if (roadCreator.IsAlive()) roadCreator.ShowIndexPoints();
@@ -98,12 +98,12 @@ public class RacingManager : MonoSingleton<RacingManager>
     // A race is coloured by the player's rank.
     private void SetRaceColorLevel()
     {
-        if (!levelUIHandler) return;
-        levelUIHandler!.CurrentColorLevel = (CarUserDataManager.Instance?.CurrentRank ?? 0) - 1;
+        if (!levelUIHandler.IsAlive()) return;
+        levelUIHandler.CurrentColorLevel = (CarUserDataManager.Instance?.CurrentRank ?? 0) - 1;
         levelUIHandler.SetBackgroundColor();
     }
 
-    public int LengthOfRace => RaceLength(GameManager.Instance?.GameSettings.MaximumRankForMaximumDifficulty ?? 20, CarUserDataManager.Instance?.CurrentRank ?? 0);
+    public int LengthOfRace => RaceLength(Port<IRaceRound>.Instance?.GameSettings.MaximumRankForMaximumDifficulty ?? 20, CarUserDataManager.Instance?.CurrentRank ?? 0);
 
     /// <summary>Pieces before the finish: 25 at rank 0, growing to 75 at the rank of maximum difficulty.</summary>
     public static int RaceLength(int maxRank, int rank)
@@ -117,10 +117,10 @@ public class RacingManager : MonoSingleton<RacingManager>
     public void StartRace()
     {
         var player = PlayerCar;
-        if (!player) return;
+        if (!player.IsAlive()) return;
         var roads = activeRoads;
-        if (roads.Count > 2) player!.LastEnteredRoad = roads[2];
-        UpdateActivePin(player!);
+        if (roads.Count > 2) player.LastEnteredRoad = roads[2];
+        UpdateActivePin(player);
     }
 
     public void OnRoadCreated(RoadObject piece) => piece.OnCarEntered += onCarEntered ??= OnCarEnteredToRoad;
@@ -167,7 +167,7 @@ public class RacingManager : MonoSingleton<RacingManager>
     // Around a half or full turn the rope keeps its pin until the turn is over; a back turn hands over early.
     private void PinStep(Car car)
     {
-        if (car.HasActiveRopeConnection && car.LastPinRoad is not RoadBackTurn) return;
+        if (car.Swing.HasActiveRopeConnection && car.LastPinRoad is not RoadBackTurn) return;
         UpdateActivePin(car);
     }
 
@@ -216,7 +216,7 @@ public class RacingManager : MonoSingleton<RacingManager>
         var missions = MissionsManager.Instance;
         if (isPlayer)
         {
-            if (!AnyPerfectSuccess && missions.IsAlive()) missions.EventReport(MissionsType.ReachScoreWOPerfects, GameManager.Instance?.Score ?? 0);
+            if (!AnyPerfectSuccess && missions.IsAlive()) missions.EventReport(MissionsType.ReachScoreWOPerfects, Port<IRaceRound>.Instance?.Score ?? 0);
             AnyPerfectSuccess = true;
             if (missions.IsAlive()) missions.EventReport(MissionsType.TotalPerfects, 1);
             if (!AnyPerfectFailed && missions.IsAlive()) missions.EventReport(MissionsType.ConsecInitialPerfects, 1);
@@ -258,7 +258,7 @@ public class RacingManager : MonoSingleton<RacingManager>
         feverStartArgs.Time = FeverTime;
         Tween.ValueTo(gameObject, feverDial, 1f, feverStartArgs, onFeverDialChange ??= OnFeverDialChange);
         var player = PlayerCar;
-        if (player && levelUIHandler) player!.UpdateCarTrailColor(levelUIHandler!.GetCurrentLevelColor());
+        if (player.IsAlive() && levelUIHandler.IsAlive()) player.UpdateCarTrailColor(levelUIHandler.GetCurrentLevelColor());
         car.SetPerfectCar();
     }
 
@@ -282,19 +282,19 @@ public class RacingManager : MonoSingleton<RacingManager>
     {
         ApplyFeverDial();
         var player = PlayerCar;
-        if (player && levelUIHandler) player!.UpdateCarTrailColor(levelUIHandler!.GetCurrentLevelColor());
+        if (player.IsAlive() && levelUIHandler.IsAlive()) player.UpdateCarTrailColor(levelUIHandler.GetCurrentLevelColor());
     }
 
     private void ApplyFeverDial()
     {
         float c = Math.Clamp(feverDial, 0f, 1f);
         var player = PlayerCar;
-        var settings = GameManager.Instance?.GameSettings;
-        if (player && settings is not null)
+        var settings = Port<IRaceRound>.Instance?.GameSettings;
+        if (player.IsAlive() && settings is not null)
         {
-            var level = levelUIHandler ? levelUIHandler!.GetCurrentLevelColor() : settings.TireTrailMin;
+            var level = levelUIHandler.IsAlive() ? levelUIHandler.GetCurrentLevelColor() : settings.TireTrailMin;
             var trail = TrailColorAt(settings.TireTrailMin, level, c);
-            player!.CurrentTrailColor = trail;
+            player.CurrentTrailColor = trail;
             player.UpdateTireTrailColors(trail);
             player.UpdateCarTrailLength(settings.CarTrailMin + c * (settings.CarTrailMax - settings.CarTrailMin));
         }

@@ -36,7 +36,7 @@ public class RacingPanelHandler : OvMonoBehaviour
             slot.UpdateRanking(isPlayer ? playertextColor : rivalTextColor, isPlayer ? playerBGSprite : rivalBGSprite,
                 car.CarSprite, isPlayer ? Texts.Get(PlayerName) : ShownName(car), isPlayer);
         }
-        if (player && playerIndicator.IsAlive()) playerIndicator.UpdateRanking(orderedCars.IndexOf(player!));
+        if (player.IsAlive() && playerIndicator.IsAlive()) playerIndicator.UpdateRanking(orderedCars.IndexOf(player));
     }
 
     // The bar is refilled at every progress report of any car, so each car's name is shortened once per

@@ -19,15 +19,15 @@ public class RankingIndicatorHandler : OvMonoBehaviour
     /// <summary>Fills the slot; <paramref name="name"/> is shown as given (see <see cref="ShortenName"/>).</summary>
     public void UpdateRanking(Color textColor, Sprite? bgSprite, Sprite? carSprite, string name, bool isPlayer)
     {
-        if (backgroundImage) backgroundImage!.sprite = bgSprite;
-        if (carShadow) carShadow!.sprite = carSprite;
-        if (carIcon) carIcon!.sprite = carSprite;
-        if (nameText)
+        if (backgroundImage.IsAlive()) backgroundImage.sprite = bgSprite;
+        if (carShadow.IsAlive()) carShadow.sprite = carSprite;
+        if (carIcon.IsAlive()) carIcon.sprite = carSprite;
+        if (nameText.IsAlive())
         {
-            nameText!.color = textColor;
+            nameText.color = textColor;
             nameText.text = name;
         }
-        if (rankingText) rankingText!.color = textColor;
+        if (rankingText.IsAlive()) rankingText.color = textColor;
         var rt = RectTransform.Of(gameObject);
         rt.anchoredPosition = new Vector2(isPlayer ? PlayerOffsetX : 0f, rt.anchoredPosition.Y);
     }

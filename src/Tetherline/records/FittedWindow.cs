@@ -33,13 +33,13 @@ public sealed class FittedWindow : MonoBehaviour
 
     protected override void LateUpdate()
     {
-        if (!screen || !window || !body) return;
-        var room = screen!.rect.size;
+        if (!screen.IsAlive() || !window.IsAlive() || !body.IsAlive()) return;
+        var room = screen.rect.size;
         if (room.X <= 0f || room.Y <= 0f) return;
         float s = MathF.Min(1f, MathF.Min(room.X * Margin / designSize.X, room.Y * Margin / designSize.Y));
         if (s == scale) return;
         scale = s;
-        window!.sizeDelta = designSize * s;
-        body!.transform.localScale = new Vector3(s, s, 1f);
+        window.sizeDelta = designSize * s;
+        body.transform.localScale = new Vector3(s, s, 1f);
     }
 }

@@ -6,7 +6,10 @@ namespace Tetherline.Records;
 /// <summary>A records window opened from the start screen: the daily road or the statistics.</summary>
 public class RecordsPopup : PopupBase
 {
-    /// <summary>Leaving or entering the daily road lays another road, so the game starts again at its start screen.</summary>
+    /// <summary>
+    /// Entering the daily road drives it at once (the button says so); leaving it lays a solo road and waits
+    /// on the start screen, where the switch was made.
+    /// </summary>
     public void OnChooseDailyRoad() => Choose(true);
 
     public void OnLeaveDailyRoad() => Choose(false);
@@ -19,10 +22,11 @@ public class RecordsPopup : PopupBase
         if (daily)
         {
             var racing = RacingManager.Instance;
-            if (racing && racing!.IsMultiplayer) Tetherline.Platform.Storage.PlayerPrefs.SetInt(RacingManager.MultiplayerConfigKey, 0);
+            if (racing.IsAlive() && racing.IsMultiplayer) Tetherline.Platform.Storage.PlayerPrefs.SetInt(RacingManager.MultiplayerConfigKey, 0);
         }
         Close(0f);
-        GameManager.RestartGame();
+        if (daily) GameManager.RestartGame();
+        else GameManager.GoHome();
     }
 
     /// <summary>Opens a freshly built records window over the start screen.</summary>

@@ -39,28 +39,28 @@ public sealed class RunTally : MonoSingleton<RunTally>
         int dayBest = DailyBests.Load().BestOn(day) ?? 0;
         var road = RacingManager.Instance?.roadCreator;
         if (road.IsAlive()) road.BestScore = () => dayBest;
-        if (game) game!.BestShown = () => Math.Max(dayBest, game.score);
+        if (game.IsAlive()) game.BestShown = () => Math.Max(dayBest, game.score);
     }
 
     protected override void Start()
     {
-        if (!game) return;
-        game!.ContinueAllowed = !IsDailyRun;
+        if (!game.IsAlive()) return;
+        game.ContinueAllowed = !IsDailyRun;
         GameManager.GameOver += onGameOver ??= OnGameOver;
     }
 
     protected override void Update()
     {
         var game = GameManager.Instance;
-        if (!game || recorded) return;
+        if (!game.IsAlive() || recorded) return;
         var car = CarFactory.Instance?.PlayerCar;
         Watch(car);
         var racing = RacingManager.Instance;
-        bool fever = racing && racing!.IsFeverMode;
+        bool fever = racing.IsAlive() && racing.IsFeverMode;
         if (fever && !wasFever) fevers++;
         wasFever = fever;
-        if (!car) return;
-        bool dead = car!.IsDeath;
+        if (!car.IsAlive()) return;
+        bool dead = car.IsDeath;
         // A streak is broken by a wreck, even one the continue undoes.
         if (dead && !wasDead)
         {
@@ -68,15 +68,15 @@ public sealed class RunTally : MonoSingleton<RunTally>
             wrecks++;
         }
         wasDead = dead;
-        if (game!.IsStarted && !dead) seconds += Time.deltaTime;
+        if (game.IsStarted && !dead) seconds += Time.deltaTime;
     }
 
     private void Watch(Car? car)
     {
         if (car == watchedCar) return;
-        if (watchedCar && onTurn is not null) watchedCar!.OnTurn -= onTurn;
+        if (watchedCar.IsAlive() && onTurn is not null) watchedCar.OnTurn -= onTurn;
         watchedCar = car;
-        if (car) car!.OnTurn += onTurn ??= OnTurn;
+        if (car.IsAlive()) car.OnTurn += onTurn ??= OnTurn;
     }
 
     private void OnTurn(Car car, bool isPerfect)
@@ -115,7 +115,7 @@ public sealed class RunTally : MonoSingleton<RunTally>
 
     protected override void OnDestroy()
     {
-        if (watchedCar && onTurn is not null) watchedCar!.OnTurn -= onTurn;
+        if (watchedCar.IsAlive() && onTurn is not null) watchedCar.OnTurn -= onTurn;
         if (onGameOver is not null) GameManager.GameOver -= onGameOver;
         base.OnDestroy();
     }

@@ -8,7 +8,7 @@ namespace Tetherline.Replay;
 /// Checks replays by playing them back headless, one after another in one process: each on a fresh engine
 /// and game, nothing of one check left for the next, nothing written to the disk. The verdict carries the
 /// playback's own score, frames and replay file, so whatever the file claims is never taken on its word.
-/// Safe to call from several threads at once; each call plays on a thread of its own.
+/// Safe to call from several threads at once: each call plays on the calling thread, on its own engine.
 /// <code>
 /// var check = new ReplayCheck(new Tetherline.App.PlaybackGame());   // once, then for every upload:
 /// ReplayVerdict v = check.Check(uploadedBytes, cancel);
@@ -20,8 +20,6 @@ public sealed class ReplayCheck
 {
     /// <summary>Frames a playback may run past its recorded end (the loader's first frames) before it is called unfinished.</summary>
     public const int FramesPastEnd = 600;
-    // A game's deepest calls (scene build, physics callbacks) stay well inside this.
-    private const int StackBytes = 4 * 1024 * 1024;
     private const int FramesBetweenCancelChecks = 256;
 
     private readonly IPlaybackGame game;
@@ -40,18 +38,15 @@ public sealed class ReplayCheck
     /// <summary>Plays <paramref name="replay"/> back on a fresh game and says how it ended.</summary>
     public ReplayVerdict Check(RunReplay replay, CancellationToken cancel = default)
     {
-        ReplayVerdict? verdict = null;
-        Exception? fault = null;
-        // Some of a game's state is still kept per thread: a thread of its own makes each check a fresh
-        // game whatever ran before it on the caller's thread, and leaves the caller's thread as it was.
-        var thread = new Thread(() =>
+        // Every game's state belongs to its engine: a fresh engine is a fresh game on any thread. The
+        // caller's own engine, if it has one, is current again afterwards.
+        var callers = Engine.CurrentOrNull;
+        try { return Play(replay, cancel); }
+        catch (Exception e)
         {
-            try { verdict = Play(replay, cancel); }
-            catch (Exception e) { fault = e; }
-        }, StackBytes) { IsBackground = true, Name = "replay check" };
-        thread.Start();
-        thread.Join();
-        return verdict ?? new ReplayVerdict(ReplayOutcome.Failed, -1, 0, 0, $"the game could not play it back ({fault?.GetType().Name}: {fault?.Message})", null) { Claimed = replay };
+            return new ReplayVerdict(ReplayOutcome.Failed, -1, 0, 0, $"the game could not play it back ({e.GetType().Name}: {e.Message})", null) { Claimed = replay };
+        }
+        finally { Engine.RestoreCurrent(callers); }
     }
 
     private ReplayVerdict Play(RunReplay replay, CancellationToken cancel)
@@ -63,15 +58,18 @@ public sealed class ReplayCheck
         var host = new HeadlessHost(engine, game.Host(engine, replay));
         host.Start();
         var session = ReplaySession.Current ?? throw new InvalidOperationException("the game was put together without a replay session");
-        long built = HostClock.Now;
 
         int limit = replay.EndFrame + FramesPastEnd;
         bool cancelled = false;
+        long built = 0;
         while (session.PlaybackMatched is null && host.FramesRun < limit && !engine.IsQuitting)
         {
             if (host.FramesRun % FramesBetweenCancelChecks == 0 && cancel.IsCancellationRequested) { cancelled = true; break; }
             host.RunFrames(1);
+            // The set-up ends with the loader's frames and the game scene's first, where its objects start.
+            if (built == 0 && RunRecorder.Instance is { IsPlayingBack: true, Frame: > 1 }) built = HostClock.Now;
         }
+        if (built == 0) built = HostClock.Now;
         long played = HostClock.Now;
 
         var recorder = RunRecorder.Instance;

@@ -66,6 +66,9 @@ public sealed class ReplaySession : MonoBehaviour
     }
 
     private bool requestedWithoutContinue;
+
+    /// <summary>The road the next game was asked to drive (a playback's, a typed road code's, a ghost's), if any.</summary>
+    public int? AskedRoadSeed => Playback?.Seed ?? requestedSeed;
     // A ghost fetched for the road asked for (the online board's "race this ghost").
     private RunReplay? requestedGhost;
 
@@ -129,7 +132,7 @@ public sealed class ReplaySession : MonoBehaviour
     {
         _ = scene;
         var recorder = RunRecorder.Instance;
-        if (recorder) recorder!.Begin(this);
+        if (recorder.IsAlive()) recorder.Begin(this);
     }
 
     /// <summary>A game has ended: kept in replays/ unless it could not be replayed (the tutorial's, one past the length limit).</summary>
@@ -144,7 +147,7 @@ public sealed class ReplaySession : MonoBehaviour
     {
         if (Playback is null || PlaybackMatched is not null) return speed;
         var recorder = RunRecorder.Instance;
-        return recorder && recorder!.Frame < Playback.StartFrame - LeadIn ? FastForward : speed;
+        return recorder.IsAlive() && recorder.Frame < Playback.StartFrame - LeadIn ? FastForward : speed;
     }
 
     /// <summary>The playback slows to its speed this many frames before the start press, so the press is seen.</summary>

@@ -39,8 +39,8 @@ public sealed record ReplayVerdict(
     public bool Verified => Outcome == ReplayOutcome.Verified;
     /// <summary>The replay as read from the file (its seed, mode, start time, claimed score); null when it could not be read.</summary>
     public RunReplay? Claimed { get; init; }
-    /// <summary>Wall time spent putting the game together before its first frame.</summary>
+    /// <summary>Wall time spent putting the game together: up to the frame its game scene was built and began following the replay.</summary>
     public TimeSpan SetUp { get; init; }
-    /// <summary>Wall time spent playing the frames.</summary>
+    /// <summary>Wall time spent playing the frames after the set-up.</summary>
     public TimeSpan Playing { get; init; }
 }

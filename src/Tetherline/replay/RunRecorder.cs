@@ -15,6 +15,8 @@ public sealed class RunRecorder : MonoSingleton<RunRecorder>
 {
     /// <summary>Half an hour of play; a longer game is played on but not kept.</summary>
     public const int MaxFrames = 30 * 60 * 60;
+    /// <summary>More than a continue offer (and a break watched for it) can keep a recorded game from its end.</summary>
+    public const int FramesAfterEnd = 2 * 60 * 60;
     /// <summary>The reason a playback holds the game still where the recorded game was paused.</summary>
     public const string PauseReason = "replay";
 
@@ -74,9 +76,9 @@ public sealed class RunRecorder : MonoSingleton<RunRecorder>
         if (session is not null) return;
         session = owner;
         var game = GameManager.Instance;
-        if (game)
+        if (game.IsAlive())
         {
-            game!.ContinueGate = () => !IsPlayingBack && owner.ContinueAllowed;
+            game.ContinueGate = () => !IsPlayingBack && owner.ContinueAllowed;
             game.ContinueDecided += taken => NoteDecision(taken ? RunDecision.ContinueTaken : RunDecision.ContinueDeclined);
         }
         var factory = CarFactory.Instance;
@@ -88,8 +90,8 @@ public sealed class RunRecorder : MonoSingleton<RunRecorder>
             playedBack = RunReplay.ForPlaybackOf(replay);
             var input = InputManager.Instance;
             // Touches on the window must not press start or hold the rope in someone else's game.
-            if (input) input!.TouchOverride = static _ => true;
-            if (factory && factory!.drivers.Length > player) factory.drivers[player] = new PlaybackDriver(replay, this);
+            if (input.IsAlive()) input.TouchOverride = static _ => true;
+            if (factory.IsAlive() && factory.drivers.Length > player) factory.drivers[player] = new PlaybackDriver(replay, this);
             StartCoroutine(PlaybackRoutine());
         }
         else
@@ -99,17 +101,17 @@ public sealed class RunRecorder : MonoSingleton<RunRecorder>
             rec.IsRace = RacingManager.Instance?.IsMultiplayer ?? false;
             rec.StartedAt = engine.WallClock.UtcNow.Ticks;
             PlaySettings.Capture(engine.Preferences, rec.Settings);
-            rec.Start = game && game!.StartsAtOnce ? RunStart.AtOnce : RunStart.StartScreen;
+            rec.Start = game.IsAlive() && game.StartsAtOnce ? RunStart.AtOnce : RunStart.StartScreen;
             PlayRemoteValues.Capture(Tetherline.Services.Desktop.GameServices.For(engine).RemoteConfig, rec);
             var data = CarUserDataManager.Instance;
             // The first game's tutorial waits on the screen itself, not the rope: that game is not kept.
-            reproducible = !data || data!.IsTutorialShown;
+            reproducible = !data.IsAlive() || data.IsTutorialShown;
             recording = rec;
-            if (factory && factory!.drivers.Length > player && factory.drivers[player] is { } own)
+            if (factory.IsAlive() && factory.drivers.Length > player && factory.drivers[player] is { } own)
                 factory.drivers[player] = new RecordingDriver(own, this);
         }
-        if (factory) FollowLobby(factory!);
-        if (factory && factory!.PlayerCar.IsAlive() && factory.drivers.Length > player && factory.drivers[player] is { } d)
+        if (factory.IsAlive()) FollowLobby(factory);
+        if (factory.IsAlive() && factory.PlayerCar.IsAlive() && factory.drivers.Length > player && factory.drivers[player] is { } d)
             factory.PlayerCar.Driver = d.Copy();
     }
 
@@ -189,7 +191,7 @@ public sealed class RunRecorder : MonoSingleton<RunRecorder>
         var game = GameManager.Instance;
         bool paused = engine.FramePaused;
         if (!paused) playFrames++;
-        if (startPlayFrame < 0 && game && (game!.IsStartAnimationPlaying || game.IsStarted)) startPlayFrame = playFrames;
+        if (startPlayFrame < 0 && game.IsAlive() && (game.IsStartAnimationPlaying || game.IsStarted)) startPlayFrame = playFrames;
         if (recording is not null) Record(f, paused, game);
         else if (playback is not null) Check(f, paused);
     }
@@ -209,10 +211,10 @@ public sealed class RunRecorder : MonoSingleton<RunRecorder>
             if (playFrames % RunReplay.CheckpointEvery == 0 && rec.Checkpoints.Count < rec.Checkpoints.Capacity) rec.Checkpoints.Add(Hash());
             if (startPlayFrame >= 0 && (playFrames - startPlayFrame) % RunReplay.PathEvery == 0) SamplePath(rec);
         }
-        if (!ended || !game) return;
+        if (!ended || !game.IsAlive()) return;
         done = true;
         rec.EndFrame = f;
-        rec.Score = game!.Score;
+        rec.Score = game.Score;
         rec.FinalHash = Hash();
         session!.Finished(rec, kept: reproducible);
     }
@@ -255,6 +257,15 @@ public sealed class RunRecorder : MonoSingleton<RunRecorder>
             session!.PlaybackFinished(true, "replay ok");
             return;
         }
+        // A recording ends on the frame its game does. A playback offers no continue, so its game may end
+        // sooner by the time the recorded player spent on the offer; a file that claims far more frames
+        // after the end would only keep an end screen running to its last frame.
+        var game = GameManager.Instance;
+        if (game.IsAlive() && (replay.IsRace ? game.IsFinished : game.IsGameOver) && replay.EndFrame - f > FramesAfterEnd)
+        {
+            Diverged(f);
+            return;
+        }
         HoldPausesFor(f + 1);
     }
 
@@ -262,7 +273,7 @@ public sealed class RunRecorder : MonoSingleton<RunRecorder>
     {
         own.EndFrame = f;
         var game = GameManager.Instance;
-        own.Score = game ? game!.Score : 0;
+        own.Score = game.IsAlive() ? game.Score : 0;
         own.FinalHash = finalHash;
         EndedOnGameOver = ended;
     }
@@ -299,11 +310,11 @@ public sealed class RunRecorder : MonoSingleton<RunRecorder>
             {
                 int f = Frame;
                 var game = GameManager.Instance;
-                if (f == replay.StartFrame && game && game!.startMenu.IsAlive()) game.startMenu.Hide();
+                if (f == replay.StartFrame && game.IsAlive() && game.startMenu.IsAlive()) game.startMenu.Hide();
                 while (nextDecision < replay.Decisions.Count && replay.Decisions[nextDecision].Frame <= f)
                 {
                     var decision = replay.Decisions[nextDecision++];
-                    if (decision.Kind == RunDecision.ContinueTaken && game) TakeContinue(game!);
+                    if (decision.Kind == RunDecision.ContinueTaken && game.IsAlive()) TakeContinue(game);
                 }
             }
             yield return null;

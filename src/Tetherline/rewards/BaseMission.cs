@@ -50,7 +50,7 @@ public class BaseMission
     /// <summary>Pays <see cref="SkipPrice"/> through the game manager; an unaffordable skip changes nothing.</summary>
     public void SkipMission()
     {
-        var game = GameManager.Instance;
+        var game = Port<IRewardsRound>.Instance;
         if (game is null || !game.SpendCurrency(SkipPrice)) return;
         PlayerPrefs.SetInt(SkippedKey, 1);
     }

@@ -48,12 +48,12 @@ public class Currency : OvMonoBehaviour
     public void Sync()
     {
         var store = OvUserDataManager.Instance;
-        VisibleCurrency = store ? store!.Currency : 0;
+        VisibleCurrency = store.IsAlive() ? store.Currency : 0;
     }
 
     public void UpdateUI()
     {
-        if (valueText) valueText!.text = labels.Of(visibleCurrency);
+        if (valueText.IsAlive()) valueText.text = labels.Of(visibleCurrency);
     }
 
     public void IncreaseVisibleCurrency(int amount) => VisibleCurrency = visibleCurrency + amount;
@@ -61,7 +61,7 @@ public class Currency : OvMonoBehaviour
     public void SetValuePermanent(int value)
     {
         var store = OvUserDataManager.Instance;
-        if (store) store!.Currency = value;
+        if (store.IsAlive()) store.Currency = value;
         else Debug.LogError("Currency: no user data store; the balance was not changed.");
         Sync();
         RaiseCurrencyUpdate();
@@ -71,15 +71,15 @@ public class Currency : OvMonoBehaviour
     public void AddValueWithAnimation(Transform kaltoStartingPos, int claimedKaltos, bool isDistorted)
     {
         var store = OvUserDataManager.Instance;
-        if (store) store!.Currency = store.Currency + claimedKaltos;
+        if (store.IsAlive()) store.Currency = store.Currency + claimedKaltos;
         else Debug.LogError("Currency: no user data store; " + claimedKaltos + " gems were not credited.");
 
         float claimed = claimedKaltos;
         double perIcon = KaltoPerIcon(claimed);
-        if (kaltoFlow && kaltoIconTransform)
+        if (kaltoFlow.IsAlive() && kaltoIconTransform.IsAlive())
         {
-            if (isDistorted) kaltoFlow!.SpawnKaltoFlowDistorted(claimed, perIcon, MaxFlyingKaltos, kaltoStartingPos, kaltoIconTransform!);
-            else kaltoFlow!.SpawnKaltoFlowTwoStep(claimed, perIcon, MaxFlyingKaltos, kaltoStartingPos, kaltoIconTransform!);
+            if (isDistorted) kaltoFlow.SpawnKaltoFlowDistorted(claimed, perIcon, MaxFlyingKaltos, kaltoStartingPos, kaltoIconTransform);
+            else kaltoFlow.SpawnKaltoFlowTwoStep(claimed, perIcon, MaxFlyingKaltos, kaltoStartingPos, kaltoIconTransform);
         }
         else
         {
@@ -95,9 +95,9 @@ public class Currency : OvMonoBehaviour
 
     public void SetupKaltoFlow()
     {
-        if (!kaltoFlow) return;
+        if (!kaltoFlow.IsAlive()) return;
         onKaltoReach ??= OnKaltoReach;
-        kaltoFlow!.SetReferenceCamera(uiCamera).AddOnKaltoReach(onKaltoReach);
+        kaltoFlow.SetReferenceCamera(uiCamera).AddOnKaltoReach(onKaltoReach);
     }
 
     public void OnKaltoReach(double amount)

@@ -28,7 +28,7 @@ public class KaltoBonusButton : OvMonoBehaviour
 
     protected override void Start()
     {
-        if (bonusAmountText) bonusAmountText!.text = "+" + GameAnalyticsManager.GetBonusGemAmount().ToString(CultureInfo.InvariantCulture);
+        if (bonusAmountText.IsAlive()) bonusAmountText.text = "+" + GameAnalyticsManager.GetBonusGemAmount().ToString(CultureInfo.InvariantCulture);
     }
 
     protected override void OnDisable() => RemoveEvents();
@@ -46,8 +46,8 @@ public class KaltoBonusButton : OvMonoBehaviour
 
     private void PayBonus()
     {
-        var panel = GameManager.Instance?.CurrencyPanel;
-        if (panel) panel!.AddValueWithAnimation(transform, GameAnalyticsManager.GetBonusGemAmount(), true);
+        var panel = Port<IRewardsRound>.Instance?.CurrencyPanel;
+        if (panel.IsAlive()) panel.AddValueWithAnimation(transform, GameAnalyticsManager.GetBonusGemAmount(), true);
         SoundManager.PlaySound(AudioTypes.KaltoBonus);
         RaiseRewardCollected();
     }

@@ -11,6 +11,6 @@ public class KaltoCollectAnimation : AnimatorExitBehaviour
     public void OnStateExit()
     {
         var item = GetComponent<KaltoItem>();
-        if (item && item!.isActive) item.Deactivate();
+        if (item.IsAlive() && item.isActive) item.Deactivate();
     }
 }

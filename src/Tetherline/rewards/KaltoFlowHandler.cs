@@ -114,7 +114,7 @@ public class KaltoFlowHandler : OvMonoBehaviour
     {
         var world = tr.position;
         // Without a camera the canvas is a screen overlay, whose objects already sit in screen pixels.
-        var screen = referenceCamera ? referenceCamera!.WorldToScreenPoint(world) : world;
+        var screen = referenceCamera.IsAlive() ? referenceCamera.WorldToScreenPoint(world) : world;
         var size = engine.Screen;
         var rate = new Vector2(screen.X / size.width - 0.5f, screen.Y / size.height - 0.5f);
         return RateToPosition(rate);
@@ -128,12 +128,12 @@ public class KaltoFlowHandler : OvMonoBehaviour
     private Kalto? TakeKalto(Vector2 start, Vector2 end, double value)
     {
         var pooler = ObjectPooler.Instance;
-        if (!pooler) return null;
-        if (pooler!.GetPooledObject(KaltoKind) is not Kalto kalto) return null;
+        if (!pooler.IsAlive()) return null;
+        if (pooler.GetPooledObject(KaltoKind) is not Kalto kalto) return null;
 
         canvas ??= GetComponentInParent<Canvas>();
         // A screen canvas draws over every world layer; its icons' particles take the front one.
-        kalto.SetLayerSettings(SortingLayers.Count - 1, canvas ? canvas!.sortingOrder : 0);
+        kalto.SetLayerSettings(SortingLayers.Count - 1, canvas.IsAlive() ? canvas.sortingOrder : 0);
         var t = kalto.transform;
         t.SetParent(transform, false);
         t.localPosition = new Vector3(start, 0f);

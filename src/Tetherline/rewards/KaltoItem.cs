@@ -33,21 +33,21 @@ public class KaltoItem : PoolableObject
     public void KaltoCollected()
     {
         isCollected = true;
-        var racing = RacingManager.Instance;
-        int amount = BaseAmount * (racing && racing!.IsFeverMode ? FeverMultiplier : 1);
-        if (collectedAmount) collectedAmount!.text = AmountLabel(amount);
+        var racing = Port<IRewardsPlay>.Instance;
+        int amount = BaseAmount * (racing is not null && racing.IsFeverMode ? FeverMultiplier : 1);
+        if (collectedAmount.IsAlive()) collectedAmount.text = AmountLabel(amount);
         if (animator.IsAlive()) animator.SetTrigger(CollectTrigger);
         MissionsManager.Instance?.EventReport(MissionsType.KaltosCollected, amount);
         SoundManager.PlaySound(AudioTypes.KaltoCollect);
-        GameManager.Instance?.IncreaseCurrency(amount);
+        Port<IRewardsRound>.Instance?.IncreaseCurrency(amount);
     }
 
     public override void Init()
     {
         isCollected = false;
         if (animator.IsAlive()) animator.ResetTrigger(CollectTrigger);
-        if (icon) icon!.localScale = new Vector3(iconScale);
-        if (collectedAmount) collectedAmount!.text = "";
+        if (icon.IsAlive()) icon.localScale = new Vector3(iconScale);
+        if (collectedAmount.IsAlive()) collectedAmount.text = "";
     }
 
     public override void CleanUp() { }

@@ -31,18 +31,18 @@ public class LinkNotice : OvMonoBehaviour
 
     public void Show(bool opened)
     {
-        if (!label || !group) return;
-        label!.Say(opened ? OpenedText : FailedText);
+        if (!label.IsAlive() || !group) return;
+        label.Say(opened ? OpenedText : FailedText);
         onAlpha ??= SetAlpha;
         Tween.Stop(gameObject);
         SetAlpha(1f);
         Tween.ValueTo(gameObject, 1f, 0f, new TweenArgs { Time = FadeSeconds, Delay = ShowSeconds, IgnoreTimeScale = true, EaseType = EaseType.linear }, onAlpha);
     }
 
-    public bool IsShown => group && group!.alpha > 0f;
+    public bool IsShown => group.IsAlive() && group.alpha > 0f;
 
     private void SetAlpha(float alpha)
     {
-        if (group) group!.alpha = alpha;
+        if (group.IsAlive()) group.alpha = alpha;
     }
 }

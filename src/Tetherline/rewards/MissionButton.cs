@@ -84,10 +84,10 @@ public class MissionButton : PoolableObject
             SetColor(progressText, settings.ActiveMissionProgressColor);
             SetSprite(progressBackground, settings.ActiveMissionProgressBackground);
             SetColor(explanationText, settings.ActiveMissionTextColor);
-            if (skipButton)
+            if (skipButton.IsAlive())
             {
-                skipButton!.gameObject.SetActive(true);
-                skipButton.interactable = GameManager.Instance?.CanAfford(manager.CurrentSkipPrice) ?? false;
+                skipButton.gameObject.SetActive(true);
+                skipButton.interactable = Port<IRewardsRound>.Instance?.CanAfford(manager.CurrentSkipPrice) ?? false;
             }
         }
         else
@@ -122,7 +122,7 @@ public class MissionButton : PoolableObject
     public void ClaimButtonPressed()
     {
         SoundManager.PlaySound(AudioTypes.HappySuccess);
-        if (kaltoIcon) MissionsManager.Instance?.MissionClaimed(missionNumber, kaltoIcon!);
+        if (kaltoIcon.IsAlive()) MissionsManager.Instance?.MissionClaimed(missionNumber, kaltoIcon);
     }
 
     public override void Init() { }
@@ -131,8 +131,8 @@ public class MissionButton : PoolableObject
 
     private void SetProgress(float fraction)
     {
-        if (!progressFill) return;
-        var bar = progressFill!;
+        if (!progressFill.IsAlive()) return;
+        var bar = progressFill;
         bar.gameObject.SetActive(fraction > 0f);
         var parent = bar.parentRect;
         float width = parent is null ? 0f : parent.rect.width;
@@ -144,8 +144,8 @@ public class MissionButton : PoolableObject
     /// <summary>Without the progress bar under it, the text sits in the middle of the row.</summary>
     private void PlaceExplanation(bool centred)
     {
-        if (!explanationText) return;
-        var rt = explanationText!.rectTransform;
+        if (!explanationText.IsAlive()) return;
+        var rt = explanationText.rectTransform;
         explanationPlace ??= rt.anchoredPosition;
         var place = explanationPlace.Value;
         rt.anchoredPosition = centred ? new Vector2(place.X, 0f) : place;
@@ -153,21 +153,21 @@ public class MissionButton : PoolableObject
 
     private static void Say(Text? label, string key)
     {
-        if (label) label!.Say(key);
+        if (label.IsAlive()) label.Say(key);
     }
 
     private static void SetText(Text? label, string value)
     {
-        if (label) label!.text = value;
+        if (label.IsAlive()) label.text = value;
     }
 
     private static void SetColor(Graphic? graphic, Color color)
     {
-        if (graphic) graphic!.color = color;
+        if (graphic.IsAlive()) graphic.color = color;
     }
 
     private void SetSprite(Image? target, string spriteName)
     {
-        if (target && engine.Render.Sprites.Find(spriteName) is { } sprite) target!.sprite = sprite;
+        if (target.IsAlive() && engine.Render.Sprites.Find(spriteName) is { } sprite) target.sprite = sprite;
     }
 }

@@ -65,8 +65,8 @@ public class MissionsManager : MonoSingleton<MissionsManager>
         var mission = At(index);
         if (mission is null || mission.IsClaimed) return;
         mission.ClaimReward();
-        var panel = GameManager.Instance?.CurrencyPanel;
-        if (panel) panel!.AddValueWithAnimation(kaltoIcon, mission.Reward, true);
+        var panel = Port<IRewardsRound>.Instance?.CurrencyPanel;
+        if (panel.IsAlive()) panel.AddValueWithAnimation(kaltoIcon, mission.Reward, true);
         else PayWithoutFlight(mission);
         UpdateMissions();
     }
@@ -111,7 +111,7 @@ public class MissionsManager : MonoSingleton<MissionsManager>
     private static void PayWithoutFlight(BaseMission mission)
     {
         var data = CarUserDataManager.Instance;
-        if (data) data!.Currency += mission.Reward;
+        if (data.IsAlive()) data.Currency += mission.Reward;
         else Debug.LogError("MissionsManager: nowhere to pay the reward of " + mission.Name + " into.");
     }
 

@@ -59,7 +59,7 @@ public class MissionsPopup : PopupBase
     public IEnumerator HandleScrollAndPop(float delay)
     {
         yield return WaitForEndOfFrame.Instance;
-        if (scroll && scroll!.content is { } content) LayoutRebuilder.ForceRebuildLayoutImmediate(content);
+        if (scroll.IsAlive() && scroll.content is { } content) LayoutRebuilder.ForceRebuildLayoutImmediate(content);
         int count = buttons.Count;
         int active = MissionsManager.Instance?.ActiveMission ?? -1;
         OnScrollUpdate(TargetScrollPosition(count, active));
@@ -73,22 +73,22 @@ public class MissionsPopup : PopupBase
 
     public void ScrollToNewMission()
     {
-        if (!scroll) return;
+        if (!scroll.IsAlive()) return;
         var manager = MissionsManager.Instance;
         float target = TargetScrollPosition(buttons.Count, manager.IsAlive() ? manager.ActiveMission : -1);
         Tween.Stop(gameObject, ScrollTweenName);
-        Tween.ValueTo(gameObject, scroll!.verticalNormalizedPosition, target,
+        Tween.ValueTo(gameObject, scroll.verticalNormalizedPosition, target,
             new TweenArgs { IgnoreTimeScale = true, Name = ScrollTweenName, Time = ScrollTime, EaseType = EaseType.easeOutSine }, OnScrollUpdate);
     }
 
     public void OnScrollUpdate(float val)
     {
-        if (scroll) scroll!.verticalNormalizedPosition = val;
+        if (scroll.IsAlive()) scroll.verticalNormalizedPosition = val;
     }
 
     public void CloseButtonPressed()
     {
-        if (MissionsManager.Instance) MissionsManager.Instance!.OnMissionsUpdate = null;
+        if (MissionsManager.Instance.IsAlive()) MissionsManager.Instance.OnMissionsUpdate = null;
         Close(0f);
     }
 

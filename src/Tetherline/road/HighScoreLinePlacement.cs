@@ -14,7 +14,7 @@ internal static class HighScoreLinePlacement
     public static void RotateAroundPivot(HighScoreLine line, RoadObject piece, float degrees)
     {
         var pivot = piece.GetPivotPoint();
-        var centre = pivot ? pivot!.position : piece.transform.position;
+        var centre = pivot.IsAlive() ? pivot.position : piece.transform.position;
         line.transform.RotateAround(centre, piece.transform.localScale.X < 0f ? degrees : -degrees);
     }
 }

@@ -12,7 +12,7 @@ public class PerfectLightHandler : OvMonoBehaviour
 
     protected override void Start()
     {
-        if (image) initialColor = image!.color;
+        if (image.IsAlive()) initialColor = image.color;
     }
 
     public void Light() => FadeTo(LitColor);
@@ -25,13 +25,13 @@ public class PerfectLightHandler : OvMonoBehaviour
 
     private void FadeTo(Color target)
     {
-        if (!image) return;
+        if (!image.IsAlive()) return;
         onColorUpdate ??= OnColorUpdate;
-        Tween.ValueTo(gameObject, image!.color, target, FadeArgs, onColorUpdate);
+        Tween.ValueTo(gameObject, image.color, target, FadeArgs, onColorUpdate);
     }
 
     public void OnColorUpdate(Color col)
     {
-        if (image) image!.color = col;
+        if (image.IsAlive()) image.color = col;
     }
 }

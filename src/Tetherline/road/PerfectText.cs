@@ -24,9 +24,9 @@ public class PerfectText : OvMonoBehaviour
     public void ShowRoutine()
     {
         // The streak is raised after the pop-up, so this turn is the + 1.
-        var player = RacingManager.Instance?.PlayerCar;
+        var player = Port<IRoadRace>.Instance?.PlayerCar;
         int streak = (player.IsAlive() ? player.PerfectStreak : 0) + 1;
-        if (text) text!.text = StreakLabel(streak);
+        if (text.IsAlive()) text.text = StreakLabel(streak);
         Tween.Stop(gameObject);
         transform.localScale = Vector3.Zero;
         OnFadeUpdate(0f);
@@ -75,7 +75,7 @@ public class PerfectText : OvMonoBehaviour
     public void OnFadeUpdate(float value)
     {
         float shown = Math.Clamp(1f - value, 0f, 1f);
-        if (text) text!.color = text.color.ChangeAlpha(shown);
-        if (image) image!.color = image.color.ChangeAlpha(shown * PlateAlpha);
+        if (text.IsAlive()) text.color = text.color.ChangeAlpha(shown);
+        if (image.IsAlive()) image.color = image.color.ChangeAlpha(shown * PlateAlpha);
     }
 }

@@ -18,7 +18,7 @@ public class PointIndexText : OvMonoBehaviour
 
     protected override void Awake()
     {
-        if (text) initialAlpha = text!.color.A / 255f;
+        if (text.IsAlive()) initialAlpha = text.color.A / 255f;
     }
 
     public int Index
@@ -27,7 +27,7 @@ public class PointIndexText : OvMonoBehaviour
         set
         {
             index = value;
-            if (text) text!.text = NumberLabels.Of(value);
+            if (text.IsAlive()) text.text = NumberLabels.Of(value);
         }
     }
 
@@ -35,10 +35,10 @@ public class PointIndexText : OvMonoBehaviour
 
     public void SetColor(Color color)
     {
-        if (text) text!.color = color;
+        if (text.IsAlive()) text.color = color;
     }
 
-    public Color GetColor() => text ? text!.color : Color.White;
+    public Color GetColor() => text.IsAlive() ? text.color : Color.White;
 
     public void LightText()
     {
@@ -54,6 +54,6 @@ public class PointIndexText : OvMonoBehaviour
 
     public void ChangeSortingLayer(string layer)
     {
-        if (text) text!.sortingLayerName = layer;
+        if (text.IsAlive()) text.sortingLayerName = layer;
     }
 }

@@ -35,8 +35,8 @@ public class RoadBackTurn : RoadTurn
         // On the upper pass this piece's entry is the bridge, so its edges shade the road below; otherwise the
         // road leaving the loop is the bridge and shades this entry.
         bool over = sortingLayer == RoadLayers.Over;
-        if (EnterRoad) EnterRoad!.localRotation = over ? 270f : 0f;
-        if (ExitRoad) ExitRoad!.localRotation = over ? 90f : 0f;
+        if (EnterRoad.IsAlive()) EnterRoad.localRotation = over ? 270f : 0f;
+        if (ExitRoad.IsAlive()) ExitRoad.localRotation = over ? 90f : 0f;
         base.ChangeSortLayer(sortingLayer);
     }
 }

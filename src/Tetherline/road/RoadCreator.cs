@@ -34,7 +34,7 @@ public class RoadCreator : OvMonoBehaviour, IRoadPlanSink
     public List<RoadLevelDetails> roadLevels => Tetherline.Shared.GameContent.Current.Settings.RoadLevelColors;
     public int raceEndCount => RaceLength();
     /// <summary>Pieces after which a race lays its finish; the race coordinator's length unless a test sets it.</summary>
-    public Func<int> RaceLength { get; set; } = () => RacingManager.Instance?.LengthOfRace ?? 0;
+    public Func<int> RaceLength { get; set; } = () => Port<IRoadRace>.Instance?.LengthOfRace ?? 0;
     /// <summary>The random source of the road; the road's own stream unless a test sets one.</summary>
     public IRoadRandom? Random { get; set; }
     /// <summary>The score the numbering of a new single-play road continues from.</summary>
@@ -67,7 +67,7 @@ public class RoadCreator : OvMonoBehaviour, IRoadPlanSink
         roadStream.Reseed(RoadSeed);
         ReturnAllPieces();
         InitialRoad = null;
-        if (highScoreLine) highScoreLine!.gameObject.SetActive(false);
+        if (highScoreLine.IsAlive()) highScoreLine.gameObject.SetActive(false);
         p.RaceLength = raceEndCount;
         if (isMultiplayer) ReserveRaceRoad();
         p.GenerateFresh(isMultiplayer, isMultiplayer ? 0 : SavedScore());
@@ -171,7 +171,7 @@ public class RoadCreator : OvMonoBehaviour, IRoadPlanSink
         ActiveRoads.EnsureCapacity(pieces);
         transform.ReserveChildren(pieces);
         var pooler = ObjectPooler.Instance;
-        if (pooler && RoadPiecePool.ReserveRace(pooler!) > 0) piecesPrepared = false;
+        if (pooler.IsAlive() && RoadPiecePool.ReserveRace(pooler) > 0) piecesPrepared = false;
     }
 
     private RoadObject TakeFromPool(RoadTypes kind, Vector3 scale)
@@ -263,10 +263,10 @@ public class RoadCreator : OvMonoBehaviour, IRoadPlanSink
         {
             road.SetPointIndex(piece.PointIndex, piece.PointTextColor);
             if (piece.ShowPointIndex) road.ShowIndexPoint(); else road.HideIndexPoint();
-            if (piece.ShowPointIndex && highScoreLine && IsTurnAfterBest(piece.PointIndex))
+            if (piece.ShowPointIndex && highScoreLine.IsAlive() && IsTurnAfterBest(piece.PointIndex))
             {
-                road.ShowHighScoreLine(highScoreLine!);
-                highScoreLine!.ChangeSortingLayer(road.GetSortingLayerName());
+                road.ShowHighScoreLine(highScoreLine);
+                highScoreLine.ChangeSortingLayer(road.GetSortingLayerName());
             }
         }
     }

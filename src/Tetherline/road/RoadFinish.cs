@@ -13,7 +13,7 @@ public class RoadFinish : RoadObject
     public override void ChangeSortLayer(string sortingLayer)
     {
         base.ChangeSortLayer(sortingLayer);
-        if (finishLine) finishLine!.sortingLayerName = sortingLayer;
+        if (finishLine.IsAlive()) finishLine.sortingLayerName = sortingLayer;
     }
 
     public void PlayConfetti()

@@ -51,7 +51,7 @@ public abstract class RoadObject : PoolableObject
     public override void CleanUp()
     {
         OnCarEntered = null;
-        if (enterCollider) enterCollider!.enabled = true;
+        if (enterCollider.IsAlive()) enterCollider.enabled = true;
         SetPhysicsLayer(RoadLayers.Normal);
         // The scale (size and hand) stays: the colliders keep the shapes built for it, and the road
         // creator hands this piece out again for a place of the same scale when it can.
@@ -94,7 +94,7 @@ public abstract class RoadObject : PoolableObject
 
     public virtual void HandlePerfectRoad()
     {
-        float dial = RacingManager.Instance?.FeverDial ?? 0f;
+        float dial = Port<IRoadRace>.Instance?.FeverDial ?? 0f;
         Fade(perfectRoads, dial);
         Fade(normalRoads, 1f - dial);
     }
@@ -139,17 +139,17 @@ public abstract class RoadObject : PoolableObject
     {
         if (normalRoads.Count > 0) return normalRoads[0].sortingLayerName;
         var own = GetComponent<Renderer>();
-        return own ? own!.sortingLayerName : SortingLayers.Road;
+        return own.IsAlive() ? own.sortingLayerName : SortingLayers.Road;
     }
 
     public void ActivatePin()
     {
-        if (Pin) Pin!.ChangeColor(Color.White, EaseType.easeInSine);
+        if (Pin.IsAlive()) Pin.ChangeColor(Color.White, EaseType.easeInSine);
     }
 
     public void DeactivatePin()
     {
-        if (Pin) Pin!.Disable();
+        if (Pin.IsAlive()) Pin.Disable();
     }
 
     /// <summary>The pool that holds the gem pickups laid on pieces.</summary>
@@ -159,8 +159,8 @@ public abstract class RoadObject : PoolableObject
     public KaltoItem? SpawnKalto(Vector3 localPosition)
     {
         var pooler = ObjectPooler.Instance;
-        if (!pooler) return null;
-        var gem = pooler!.GetPooledObject(GemPoolKind) as KaltoItem;
+        if (!pooler.IsAlive()) return null;
+        var gem = pooler.GetPooledObject(GemPoolKind) as KaltoItem;
         if (gem is null) return null;
         gem.transform.SetParent(transform, false);
         // Back in the pool the gem kept the world size it had on its last piece; here it takes this one's.
@@ -175,6 +175,6 @@ public abstract class RoadObject : PoolableObject
     {
         if (OnCarEntered is null || !other.gameObject.CompareTag(RoadTags.Car)) return;
         var car = other.GetComponent<Car>() ?? other.GetComponentInParent<Car>();
-        if (car) RaiseCarEntered(car!);
+        if (car.IsAlive()) RaiseCarEntered(car);
     }
 }

@@ -55,8 +55,8 @@ public class RoadTurn : RoadObject
 
     public override void SetPointIndex(int index, Color textColor)
     {
-        if (!RoadIndexText) return;
-        var number = RoadIndexText!;
+        if (!RoadIndexText.IsAlive()) return;
+        var number = RoadIndexText;
         number.Index = index;
         number.transform.rotation = 0f;
         // The piece's own scale again under it: a mirrored turn shows an unmirrored number.
@@ -70,7 +70,7 @@ public class RoadTurn : RoadObject
 
     private void SetIndexAlpha(float alpha)
     {
-        if (RoadIndexText) RoadIndexText!.SetColor(RoadIndexText!.GetColor().ChangeAlpha(alpha));
+        if (RoadIndexText.IsAlive()) RoadIndexText.SetColor(RoadIndexText.GetColor().ChangeAlpha(alpha));
     }
 
     public override void ChangeSortLayer(string sortingLayer)

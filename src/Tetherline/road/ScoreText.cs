@@ -13,6 +13,6 @@ public class ScoreText : OvMonoBehaviour
     /// <summary>Interface text lays itself out when it is next drawn, so the new text shows at once.</summary>
     public void SetText(string text)
     {
-        if (meshPro) meshPro!.text = text;
+        if (meshPro.IsAlive()) meshPro.text = text;
     }
 }

@@ -20,22 +20,22 @@ public class StartLine : OvMonoBehaviour
         var main = Camera.main;
         if (!cameraFollow && main.IsAlive()) cameraFollow = main.GetComponentInParent<Camera2DFollow>();
         ColorUpdate(0f);
-        if (line) line!.transform.localScale = new Vector3(0f, 1f, 0f);
+        if (line.IsAlive()) line.transform.localScale = new Vector3(0f, 1f, 0f);
     }
 
     public void ShowElements()
     {
         Tween.Stop(gameObject);
         Tween.ValueTo(gameObject, 0f, 1f, new TweenArgs { Time = 0.25f, EaseType = EaseType.easeOutSine, IgnoreTimeScale = true }, ColorUpdate);
-        if (line) Tween.ScaleTo(line!.gameObject, new TweenArgs { X = 1f, Y = 1f, Time = 0.25f, EaseType = EaseType.easeOutSine, IgnoreTimeScale = true });
+        if (line.IsAlive()) Tween.ScaleTo(line.gameObject, new TweenArgs { X = 1f, Y = 1f, Time = 0.25f, EaseType = EaseType.easeOutSine, IgnoreTimeScale = true });
     }
 
     public void HideElements()
     {
         Tween.Stop(gameObject);
-        if (line) Tween.Stop(line!.gameObject);
+        if (line.IsAlive()) Tween.Stop(line.gameObject);
         Tween.ValueTo(gameObject, 1f, 0f, new TweenArgs { Time = 1f, EaseType = EaseType.easeOutSine, IgnoreTimeScale = true }, ColorUpdate);
-        if (line) Tween.ScaleTo(line!.gameObject, new TweenArgs { X = 0f, Y = 1f, Time = 0.5f, EaseType = EaseType.easeOutSine, IgnoreTimeScale = true });
+        if (line.IsAlive()) Tween.ScaleTo(line.gameObject, new TweenArgs { X = 0f, Y = 1f, Time = 0.5f, EaseType = EaseType.easeOutSine, IgnoreTimeScale = true });
         var size = TextSize;
         Tween.ValueTo(gameObject, size, size * TextGrowth,
             new TweenArgs { Time = 1.2f, EaseType = EaseType.easeOutSine, IgnoreTimeScale = true, OnComplete = OnAnimationComplete }, OnTextSizeUpdate);
@@ -43,16 +43,16 @@ public class StartLine : OvMonoBehaviour
 
     public void ColorUpdate(float value)
     {
-        if (text) text!.color = text.color.ChangeAlpha(value);
-        if (flag) flag!.color = flag.color.ChangeAlpha(value);
+        if (text.IsAlive()) text.color = text.color.ChangeAlpha(value);
+        if (flag.IsAlive()) flag.color = flag.color.ChangeAlpha(value);
     }
 
     /// <summary>World text has no box of its own; its em height stands for the box, so the text grows with it.</summary>
-    private Vector2 TextSize => text ? new Vector2(text!.fontSize, text.fontSize) : Vector2.One;
+    private Vector2 TextSize => text.IsAlive() ? new Vector2(text.fontSize, text.fontSize) : Vector2.One;
 
     public void OnTextSizeUpdate(Vector2 size)
     {
-        if (text) text!.fontSize = size.Y;
+        if (text.IsAlive()) text.fontSize = size.Y;
     }
 
     public void OnAnimationComplete() => gameObject.SetActive(false);
@@ -62,7 +62,7 @@ public class StartLine : OvMonoBehaviour
         if (!other.gameObject.CompareTag(RoadTags.Car)) return;
         var car = other.GetComponent<Car>() ?? other.GetComponentInParent<Car>();
         if (car is null || !car.IsPlayer) return;
-        if (cameraFollow) cameraFollow!.IsFollowing = true;
+        if (cameraFollow.IsAlive()) cameraFollow.IsFollowing = true;
         HideElements();
     }
 }

@@ -52,7 +52,7 @@ public class ThrowCommentHandler : MonoSingleton<ThrowCommentHandler>
             case ThrowComment.Good:
                 if (goodText.IsAlive()) goodText.gameObject.SetActive(true);
                 CommentAnimation();
-                if (!string.IsNullOrEmpty(text) && goodText) goodText!.text = text;
+                if (!string.IsNullOrEmpty(text) && goodText.IsAlive()) goodText.text = text;
                 break;
         }
     }

@@ -37,6 +37,11 @@ public static class GameScene
         // Objects made during play belong to the game, so they leave with it on a retry.
         Engine.Current.Scenes.SetActiveScene(scene);
         var ctx = new GameSceneContext(scene, GameContent.Current);
-        foreach (var part in parts) part.Build(ctx);
+        var steps = Engine.Current.Startup;
+        foreach (var part in parts)
+        {
+            part.Build(ctx);
+            if (steps.On) steps.Mark($"game scene: {part.Name}");
+        }
     }
 }

@@ -95,8 +95,8 @@ public class AdsManager : MonoSingleton<AdsManager>
     public static bool CanShowRewarded()
     {
         var ads = Instance;
-        if (!ads) return false;
-        var unit = ads!.FirstRewardedUnit;
+        if (!ads.IsAlive()) return false;
+        var unit = ads.FirstRewardedUnit;
         if (ads.adUnitToLoadedMapping.TryGetValue(unit, out bool loaded) && loaded) return true;
         MediationSdk.LoadRewardedAd(unit);
         return false;
@@ -106,13 +106,13 @@ public class AdsManager : MonoSingleton<AdsManager>
     public static bool IsRewardedLoaded()
     {
         var ads = Instance;
-        return ads && ads!.adUnitToLoadedMapping.TryGetValue(ads.FirstRewardedUnit, out bool loaded) && loaded;
+        return ads.IsAlive() && ads.adUnitToLoadedMapping.TryGetValue(ads.FirstRewardedUnit, out bool loaded) && loaded;
     }
 
     public static void ShowRewarded()
     {
         var ads = Instance;
-        MediationSdk.ShowRewardedAd(ads ? ads!.FirstRewardedUnit : MediationSdk.RewardedAdUnit);
+        MediationSdk.ShowRewardedAd(ads.IsAlive() ? ads.FirstRewardedUnit : MediationSdk.RewardedAdUnit);
     }
 
     public void InitializeSdk()

@@ -68,13 +68,15 @@ public sealed class ArtLibrary
                     if (b.ValueKind != JsonValueKind.Array || b.GetArrayLength() != 4) throw new ContentLoadException($"{indexPath}: {where}: 'border' must be a list of four numbers");
                     border = new Vector4(Number(b[0], "border", indexPath), Number(b[1], "border", indexPath), Number(b[2], "border", indexPath), Number(b[3], "border", indexPath));
                 }
+                // Unseen, only the cars' measurements matter: no image is decoded or packed.
+                if (engine.Unseen) continue;
                 try { builder.AddFile(name, file, new SpriteImport(pivot, ppu, border)); }
                 catch (Exception e) when (e is IOException or InvalidDataException or InvalidOperationException or ArgumentException or UnauthorizedAccessException)
                 {
                     throw new ContentLoadException($"{indexPath}: {where}: {file}: {e.Message}", e);
                 }
             }
-            try { builder.Build(engine.Render.Textures, engine.Render.Sprites); }
+            try { if (!engine.Unseen) builder.Build(engine.Render.Textures, engine.Render.Sprites); }
             catch (Exception e) when (e is InvalidOperationException or ArgumentException or InvalidDataException)
             {
                 throw new ContentLoadException($"{indexPath}: {e.Message}", e);

@@ -35,6 +35,10 @@ internal sealed class FakeBoardServer : HttpMessageHandler
     public volatile bool Up = true;
     /// <summary>Entries stay "queued" (being checked) while this is set.</summary>
     public bool HoldChecks { get; set; }
+    /// <summary>While set, board reads wait for it (a slow board).</summary>
+    public TaskCompletionSource? HoldBoards { get; set; }
+    /// <summary>Boards are refused (a banned player), as the board may refuse them.</summary>
+    public bool RefuseBoards { get; set; }
     /// <summary>The version the board plays replays on.</summary>
     public string Version = GameVersion.Current;
 
@@ -46,6 +50,7 @@ internal sealed class FakeBoardServer : HttpMessageHandler
     protected override async Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken)
     {
         await Task.Yield();
+        if (HoldBoards is { } hold && request.RequestUri!.AbsolutePath.StartsWith("/v1/boards/", StringComparison.Ordinal)) await hold.Task.WaitAsync(cancellationToken);
         cancellationToken.ThrowIfCancellationRequested();
         byte[] body = request.Content is null ? [] : await request.Content.ReadAsByteArrayAsync(cancellationToken);
         lock (gate)
@@ -61,6 +66,7 @@ internal sealed class FakeBoardServer : HttpMessageHandler
         var uri = request.RequestUri!;
         string path = uri.AbsolutePath, method = request.Method.Method;
         if (method == "GET" && path == "/health") return Json(200, new { status = "Healthy", version = Version, data = "00" });
+        if (method == "GET" && path.StartsWith("/v1/boards/", StringComparison.Ordinal) && RefuseBoards) return Error(403, "banned", "this player is banned");
         if (method == "GET" && path.StartsWith("/v1/boards/", StringComparison.Ordinal)) return Board(path["/v1/boards/".Length..], uri.Query);
         if (method == "GET" && path.StartsWith("/v1/entries/", StringComparison.Ordinal))
         {

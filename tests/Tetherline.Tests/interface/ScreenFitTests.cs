@@ -18,8 +18,8 @@ public class ScreenFitTests
 
     public static readonly TheoryData<string> Screens = new()
     {
-        "start", "tutorial", "racing", "gameover", "race", "missions", "rating", "settings", "consent", "daily", "sponsor",
-        "market", "pause", "credits", "statistics", "dailyroad",
+        "start", "tutorial", "racing", "gameover", "gameoverbest", "continue", "race", "missions", "rating", "settings", "consent",
+        "daily", "sponsor", "market", "pause", "credits", "statistics", "dailyroad", "badcode",
     };
 
     private static readonly (int W, int H)[] Sizes =
@@ -55,7 +55,7 @@ public class ScreenFitTests
         Assert.True(faults.Count == 0, $"{faults.Count} faults, first: " + string.Join("\n", faults.Take(12)));
     }
 
-    private static GameSceneHarness Show(string screen)
+    internal static GameSceneHarness Show(string screen)
     {
         bool race = screen is "race" or "racing";
         var h = new GameSceneHarness(tutorialSeen: screen != "tutorial", raceOpen: race,
@@ -80,10 +80,37 @@ public class ScreenFitTests
                 h.StepUntil(() => h.Game.IsGameOver, 1800);
                 h.Step(240);
                 break;
+            case "gameoverbest":
+                // An early game's new best, the badge up, the road code under the title (a run keeps replays).
+                var run = new Tetherline.Platform.Core.GameObject("Run");
+                Tetherline.Platform.Core.EngineObject.DontDestroyOnLoad(run);
+                run.AddComponent<Tetherline.Replay.ReplaySession>().Configure(new Tetherline.Replay.ReplayLibrary(null, _ => { }, null), 1, null, null);
+                h.Step();
+                GameManager.GoHome();
+                h.Step(3);
+                h.StartGame();
+                h.Game.Score = 3;
+                h.StepUntil(() => h.Game.IsGameOver, 1800);
+                h.Step(240);
+                break;
+            case "continue":
+                h.StartGame();
+                h.Game.Score = 40;
+                h.StepUntil(() => h.Game.continuePanel!.gameObject.activeInHierarchy, 1800);
+                h.Step(60);
+                break;
+            case "badcode":
+                h.Step(120);
+                h.Engine.Scenes.FindObjectOfType<Tetherline.Replay.RoadCodeEntry>()!.Submit("ABC-DEF-GHJ");
+                h.Step(10);
+                break;
             case "race":
                 h.StartGame();
-                h.Step(120);
-                h.Game.EndRace(true);
+                // Ended on the first straight, the car braking to a stop as after the finish line, which ends the race.
+                h.Step(30);
+                Assert.False(h.Game.IsFinished);
+                h.Player.StopCar();
+                h.StepUntil(() => h.Game.IsFinished, 600);
                 h.Step(600);
                 break;
             case "missions":
@@ -158,7 +185,7 @@ public class ScreenFitTests
     }
 
     // A text under a see-through group, or in a scrolled list outside its viewport, is not on screen.
-    private static bool ShownThroughGroups(Tetherline.Platform.Core.Component t)
+    internal static bool ShownThroughGroups(Tetherline.Platform.Core.Component t)
     {
         for (var tr = t.transform; tr is not null; tr = tr.parent)
         {
@@ -168,7 +195,7 @@ public class ScreenFitTests
         return true;
     }
 
-    private static bool IsWorldOrHidden(Text t)
+    internal static bool IsWorldOrHidden(Text t)
     {
         if (t.GetComponentInParent<Canvas>() is null) return true;
         for (var tr = t.transform; tr is not null; tr = tr.parent)
@@ -177,7 +204,7 @@ public class ScreenFitTests
     }
 
     // Rows of a scrolled list are clipped by its viewport: they must fit their boxes, and the viewport the window.
-    private static bool InScrolledList(Tetherline.Platform.Core.Component c) =>
+    internal static bool InScrolledList(Tetherline.Platform.Core.Component c) =>
         c.GetComponentInParent<ScrollRect>() is { } scroll && scroll.gameObject != c.gameObject
         || c.GetComponentInParent<RectMask2D>() is { } mask && mask.gameObject != c.gameObject;
 
@@ -211,6 +238,8 @@ public class ScreenFitTests
     private static bool FromTheTable(Text text)
     {
         if (text.GetComponent<Words>() is not null || text.text == Texts.Get(RacingPanelHandler.PlayerName)) return true;
+        // The caption from the table, then the code itself.
+        if (text.text.StartsWith(Texts.Get(Tetherline.Replay.GameOverReplayBar.CodeCaption) + "  ", StringComparison.Ordinal)) return true;
         var name = text.text.EndsWith("...", StringComparison.Ordinal) ? text.text[..^3] : text.text; // long names are cut
         if (name.Length > 0 && NameHelper.AllNames.Any(n => n.StartsWith(name, StringComparison.OrdinalIgnoreCase))) return true;
         var letters = new string(text.text.Where(char.IsLetter).ToArray());
@@ -226,7 +255,7 @@ public class ScreenFitTests
             faults.Add($"{where} {Path(rt)} is cut by the window: {Corners[0].X:F0},{Corners[0].Y:F0}..{Corners[2].X:F0},{Corners[2].Y:F0}");
     }
 
-    private static string Path(Tetherline.Platform.Core.Component t)
+    internal static string Path(Tetherline.Platform.Core.Component t)
     {
         var parts = new List<string>();
         for (var tr = t.transform; tr is not null && parts.Count < 4; tr = tr.parent) parts.Insert(0, tr.gameObject.name);

@@ -1,25 +1,30 @@
 namespace Tetherline.Platform.Host.Frames;
 
 /// <summary>
-/// Decides how long the window rests after showing a frame. With vsync honoured the display already sets
-/// the pace and the pacer stays out of the way; where vsync is missing or ignored (a virtual screen, some
-/// drivers) frames come back far sooner than the display's period, and from then on the pacer sleeps out
-/// the rest of each period. A fixed rate (--fps N) paces from the first frame. Times are in the host clock's ticks.
+/// Decides how long the window rests after showing a frame, frame by frame. Where the display holds vsync,
+/// a frame comes back a whole period after the last one and the pacer stays out of the way; where vsync is
+/// missing or ignored (a virtual screen, some drivers, a compositor under load), a frame that comes back
+/// sooner rests until a period after the last one, so the window keeps the display's rate whichever the
+/// display does from one frame to the next. A late frame never rests and starts the count again, so no burst
+/// of frames follows it. A fixed rate (--fps N) paces every frame. Times are in the host clock's ticks.
 /// </summary>
 public sealed class FramePacer
 {
-    /// <summary>Frames in one look at whether vsync holds the pace.</summary>
-    public const int WatchFrames = 32;
-    /// <summary>A frame this much shorter than the period was not held back by the display.</summary>
-    private const double FastShare = 0.75;
+    /// <summary>A frame back within this share of the period was held by the display (vsync with its jitter).</summary>
+    private const double HeldShare = 0.97;
 
     private readonly long period;
-    private long lastPresent = -1, earliestNext;
-    private int watched, fast;
+    private readonly bool everyFrame;
+    private long lastRelease = -1;
 
-    private FramePacer(long period, bool limiting) { this.period = period; Limiting = limiting; }
+    private FramePacer(long period, bool everyFrame)
+    {
+        this.period = period;
+        this.everyFrame = everyFrame;
+        Limiting = everyFrame;
+    }
 
-    /// <summary>Paces at <paramref name="hz"/> only once vsync is seen not to.</summary>
+    /// <summary>Paces at <paramref name="hz"/> the frames vsync does not hold there.</summary>
     public static FramePacer WhenVsyncFails(double hz, long ticksPerSecond) => new(Period(hz, ticksPerSecond), false);
 
     /// <summary>Paces at <paramref name="hz"/> from the first frame.</summary>
@@ -28,40 +33,26 @@ public sealed class FramePacer
     /// <summary>Never waits.</summary>
     public static FramePacer Unlimited() => new(0, false);
 
-    /// <summary>True once the pacer is the one holding the frame rate.</summary>
+    /// <summary>Whether the pacer held the last frame (always, at a fixed rate).</summary>
     public bool Limiting { get; private set; }
 
     public long PeriodTicks => period;
 
-    /// <summary>Told the time just after a frame was shown; returns how long to sleep before the next one.</summary>
+    /// <summary>Told the time just after a frame was shown; returns how long to rest before the next one.</summary>
     public long AfterPresent(long now)
     {
         if (period <= 0) return 0;
-        if (!Limiting)
+        long since = lastRelease < 0 ? period : now - lastRelease;
+        bool displayHeld = !everyFrame && since >= period * HeldShare;
+        if (since >= period || displayHeld)
         {
-            Watch(now);
-            if (!Limiting) return 0;
-            earliestNext = now;
+            Limiting = everyFrame;
+            lastRelease = now;
+            return 0;
         }
-        // A frame that comes late starts the count again from now: no burst of frames to catch up.
-        long release = now < earliestNext ? earliestNext : now;
-        earliestNext = release + period;
-        return release - now;
-    }
-
-    private void Watch(long now)
-    {
-        if (lastPresent >= 0)
-        {
-            watched++;
-            if (now - lastPresent < period * FastShare) fast++;
-            if (watched == WatchFrames)
-            {
-                Limiting = fast > WatchFrames * FastShare;
-                watched = fast = 0;
-            }
-        }
-        lastPresent = now;
+        Limiting = true;
+        lastRelease += period;
+        return lastRelease - now;
     }
 
     private static long Period(double hz, long ticksPerSecond)

@@ -187,7 +187,7 @@ public static class CarBuilder
                 neon.ownTrailMinTime = OwnTrailMinTime;
                 neon.neonTop = Sprite(t, "NeonTop", art?.NeonTop, Vector2.Zero, 1);
                 neon.neonBot = Sprite(t, "NeonBottom", art?.NeonBottom, Vector2.Zero, -1);
-                neon.ropeSpriteRenderer = car.rope ? car.rope!.spriteRenderer : null;
+                neon.ropeSpriteRenderer = car.rope.IsAlive() ? car.rope.spriteRenderer : null;
                 neon.normalRopeColor = new Color(90, 240, 255);
                 neon.perfectRopeColor = new Color(255, 90, 230);
                 break;

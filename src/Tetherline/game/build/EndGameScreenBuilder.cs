@@ -60,7 +60,8 @@ public static class EndGameScreenBuilder
         var homeButton = Ui.Button(home, "ui/button_secondary", screen.HomeButtonPressed);
         Ui.Label(Ui.Fill(home.transform, "Label", 10f), "", 48, ProgressPalette.ButtonText).ShrinkToFit().Say(HomeText);
         // Space, Enter and A retry at once; Escape and B go home.
-        Ui.Screen(root.gameObject, retryButton, cancelButton: homeButton);
+        // A click on the empty card takes the focus away; Enter and Space still mean retry.
+        Ui.Screen(root.gameObject, retryButton, cancelButton: homeButton).submitsDefault = true;
 
         screen.currentScoreText = scoreText;
         screen.bestScoreText = bestText;

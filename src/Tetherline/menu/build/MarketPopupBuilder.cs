@@ -21,7 +21,7 @@ public static class MarketPopupBuilder
         var popup = PopupFrame.Build<PopupMarket>(nameof(PopupMarket), new Vector2(rowWidth + 20f, 1380f), blur: true);
         var window = PopupFrame.Window(popup);
 
-        Ui.Image(Ui.Box(window, "TitleIcon", Ui.Top, new Vector2(-110, -96), new Vector2(84, 84)), "icon/market", Color.White);
+        Ui.Image(Ui.Box(window, "TitleIcon", Ui.Top, new Vector2(-125, -96), new Vector2(84, 84)), "icon/market", Color.White);
         Ui.Label(Ui.Box(window, "Title", Ui.Top, new Vector2(30, -96), new Vector2(220, 110)), "", 72, Color.White, TextAnchor.MiddleLeft).ShrinkToFit().Say(Title);
 
         var close = Ui.Box(window, "Close", new Vector2(1f, 1f), new Vector2(-80, -80), new Vector2(112, 112));
@@ -50,7 +50,7 @@ public static class MarketPopupBuilder
         var random = Ui.Box(window, "UnlockRandom", Ui.Center, new Vector2(0f, -320f), new Vector2(620f, 140f));
         Ui.Button(random, "ui/button_primary", handler.UnlockRandomPressed);
         Ui.Label(Ui.Box(random.transform, "Text", new Vector2(0.38f, 0.5f), Vector2.Zero, new Vector2(300f, 100f)), "", 48, Ui.Ink).ShrinkToFit().Say(RandomText);
-        Ui.Image(Ui.Box(random.transform, "Gem", new Vector2(0.7f, 0.5f), Vector2.Zero, new Vector2(64f, 64f)), "icon/gem", Color.White);
+        Ui.Image(Ui.Box(random.transform, "Gem", new Vector2(0.68f, 0.5f), Vector2.Zero, new Vector2(64f, 64f)), "icon/gem", Color.White);
         handler.randomUnlockPriceText = Ui.Label(Ui.Box(random.transform, "Price", new Vector2(0.86f, 0.5f), Vector2.Zero, new Vector2(140f, 90f)), "", 44, Ui.Ink, TextAnchor.MiddleLeft);
         handler.unlockRandomButton = random.gameObject.AddComponent<UnlockRandomButton>();
         handler.unlockRandomButton.background = random.gameObject.GetComponent<Image>();

@@ -85,7 +85,7 @@ public class GenericScroller : OvMonoBehaviour, IBeginDragHandler, IDragHandler,
         ContentTop = 0f;
         ContentBottom = MathF.Max(content.height - view.height, 0f);
         var canvas = GetComponentInParent<Canvas>();
-        if (canvas && canvas!.scaleFactor > 0f) screenToWorldUnit = 1f / canvas.scaleFactor;
+        if (canvas.IsAlive() && canvas.scaleFactor > 0f) screenToWorldUnit = 1f / canvas.scaleFactor;
         momentum = Vector2.Zero;
         touchMomentum = Vector2.Zero;
         Place();

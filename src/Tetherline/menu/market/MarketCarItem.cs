@@ -113,14 +113,14 @@ public class MarketCarItem : OvMonoBehaviour
                 SetInteractable(videoButton, AdsManager.CanShowRewarded());
                 break;
             case CarUnlockType.WithKaltos:
-                ShowOnly(buyButton ? buyButton!.gameObject : null);
-                if (buyButton) buyButton!.SetAffordState(Balance >= car.ValueToUnlock);
+                ShowOnly(buyButton.IsAlive() ? buyButton.gameObject : null);
+                if (buyButton.IsAlive()) buyButton.SetAffordState(Balance >= car.ValueToUnlock);
                 SetCount(priceText, car.ValueToUnlock);
                 break;
             case CarUnlockType.DailyReward:
                 ShowOnly(dailyButton);
                 if (IsDailyLit) Tint(Color.White);
-                if (dailyText) dailyText!.text = string.Format(CultureInfo.InvariantCulture, CountFormat, Math.Max(ClaimsToGo, 0));
+                if (dailyText.IsAlive()) dailyText.text = string.Format(CultureInfo.InvariantCulture, CountFormat, Math.Max(ClaimsToGo, 0));
                 break;
             case CarUnlockType.LikeSocial:
                 if (followLink.Length == 0)
@@ -129,7 +129,7 @@ public class MarketCarItem : OvMonoBehaviour
                     break;
                 }
                 ShowOnly(instagramButton);
-                if (instagramButtonBg) instagramButtonBg!.sprite = car.Key == KaltoInstagramKey ? kaltoInstagram : brenmoorInstagram;
+                if (instagramButtonBg.IsAlive()) instagramButtonBg.sprite = car.Key == KaltoInstagramKey ? kaltoInstagram : brenmoorInstagram;
                 var caption = instagramButton.IsAlive() ? instagramButton.transform.Find("FollowText") : null;
                 var label = caption.IsAlive() ? caption.gameObject.GetComponent<Text>() : null;
                 if (label.IsAlive()) label.Say(FollowCaption);
@@ -147,13 +147,13 @@ public class MarketCarItem : OvMonoBehaviour
         Show(followUnavailable, followUnavailable == control);
         Show(videoButton, videoButton == control);
         Show(dailyButton, dailyButton == control);
-        var buy = buyButton ? buyButton!.gameObject : null;
+        var buy = buyButton.IsAlive() ? buyButton.gameObject : null;
         Show(buy, buy is not null && buy == control);
         Show(selectButton, selectButton == control);
         Show(selectedIcon, selectedIcon == control);
     }
 
-    private static double Balance => GameManager.Instance?.GetCurrency() ?? CarUserDataManager.Instance?.Currency ?? 0;
+    private static double Balance => Port<IMenuRound>.Instance?.GetCurrency() ?? CarUserDataManager.Instance?.Currency ?? 0;
 
     private void Tint(Color color)
     {
@@ -166,7 +166,7 @@ public class MarketCarItem : OvMonoBehaviour
 
     private static void SetCount(Text? text, int value)
     {
-        if (text) text!.text = string.Format(CultureInfo.InvariantCulture, CountFormat, value);
+        if (text.IsAlive()) text.text = string.Format(CultureInfo.InvariantCulture, CountFormat, value);
     }
 
     private static void SetInteractable(GameObject? go, bool on)
@@ -192,7 +192,7 @@ public class MarketCarItem : OvMonoBehaviour
 
     public IEnumerator HandleAnimation(float phasing)
     {
-        var settings = GameManager.Instance?.GameSettings;
+        var settings = Port<IMenuRound>.Instance?.GameSettings;
         var moving = MovingPicture;
         if (settings is null || moving is null || settings.CarMarketAnimationTime <= 0f) yield break;
         float phase = Math.Clamp(phasing - MathF.Floor(phasing), 0f, 1f);
@@ -227,11 +227,11 @@ public class MarketCarItem : OvMonoBehaviour
         get
         {
             if (Live(selectButton)) return selectButton!;
-            if (buyButton && Live(buyButton!.gameObject)) return buyButton.gameObject;
+            if (buyButton.IsAlive() && Live(buyButton.gameObject)) return buyButton.gameObject;
             if (Live(videoButton)) return videoButton!;
             if (Live(instagramButton)) return instagramButton!;
             if (Live(dailyButton)) return dailyButton!;
-            return plate ? plate!.gameObject : gameObject;
+            return plate.IsAlive() ? plate.gameObject : gameObject;
         }
     }
 
@@ -249,7 +249,7 @@ public class MarketCarItem : OvMonoBehaviour
     {
         if (Handler is null || itemDetail is null) return;
         var user = CarUserDataManager.Instance;
-        if (user) user!.SelectedCarId = itemDetail.Id;
+        if (user.IsAlive()) user.SelectedCarId = itemDetail.Id;
         Handler.UpdateUI();
         Handler.StartCoroutine(Handler.HandleScroll(true, -1));
         CarFactory.Instance?.UpdatePlayerCar();
@@ -271,16 +271,16 @@ public class MarketCarItem : OvMonoBehaviour
     {
         var car = itemDetail;
         if (car is null) return;
-        var game = GameManager.Instance;
-        if (game && Balance >= car.ValueToUnlock && game!.SpendCurrency(car.ValueToUnlock))
+        var game = Port<IMenuRound>.Instance;
+        if (game is not null && Balance >= car.ValueToUnlock && game.SpendCurrency(car.ValueToUnlock))
         {
             UnlockItem();
             if (Handler is not null) Handler.StartCoroutine(Handler.HandleScroll(true, -1));
             return;
         }
-        if (!KaltoBonus) return;
+        if (!KaltoBonus.IsAlive()) return;
         SoundManager.PlaySound(AudioTypes.Error);
-        KaltoBonus!.Shake();
+        KaltoBonus.Shake();
     }
 
     public void VideoButtonPressed()

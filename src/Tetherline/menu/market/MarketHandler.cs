@@ -40,14 +40,14 @@ public class MarketHandler : OvMonoBehaviour
 
     private static GameSettings Settings => Tetherline.Shared.GameContent.Current.Settings;
 
-    private static double Balance => GameManager.Instance?.GetCurrency() ?? CarUserDataManager.Instance?.Currency ?? 0;
+    private static double Balance => Port<IMenuRound>.Instance?.GetCurrency() ?? CarUserDataManager.Instance?.Currency ?? 0;
 
     public void InitializeUI()
     {
-        if (randomUnlockPriceText) randomUnlockPriceText!.text = Settings.RandomUnlockPrice.ToString(CultureInfo.InvariantCulture);
+        if (randomUnlockPriceText.IsAlive()) randomUnlockPriceText.text = Settings.RandomUnlockPrice.ToString(CultureInfo.InvariantCulture);
         BuildTiles();
-        if (!AnyEligible() && unlockRandomButton) unlockRandomButton!.gameObject.SetActive(false);
-        if (scroller) scroller!.Measure();
+        if (!AnyEligible() && unlockRandomButton.IsAlive()) unlockRandomButton.gameObject.SetActive(false);
+        if (scroller.IsAlive()) scroller.Measure();
         StartCoroutine(HandleScroll(false, -1));
     }
 
@@ -75,9 +75,9 @@ public class MarketHandler : OvMonoBehaviour
 
     public void UpdateUI()
     {
-        if (unlockRandomButton) unlockRandomButton!.SetAffordState(Balance >= Settings.RandomUnlockPrice);
+        if (unlockRandomButton.IsAlive()) unlockRandomButton.SetAffordState(Balance >= Settings.RandomUnlockPrice);
         if (marketButtons.Count == 0 || !gameObject.activeInHierarchy) return;
-        if (!AnyEligible() && unlockRandomButton) unlockRandomButton!.gameObject.SetActive(false);
+        if (!AnyEligible() && unlockRandomButton.IsAlive()) unlockRandomButton.gameObject.SetActive(false);
         for (int i = 0; i < marketButtons.Count; i++) marketButtons[i].UpdateButton();
     }
 
@@ -107,9 +107,9 @@ public class MarketHandler : OvMonoBehaviour
 
     private void ScrollTo(float target, bool withAnim)
     {
-        if (!scroller) return;
+        if (!scroller.IsAlive()) return;
         Tween.Stop(gameObject, scrollArgs.Name!);
-        if (withAnim) Tween.ValueTo(gameObject, scroller!.HorizontalT, target, scrollArgs, onScrollUpdate ??= OnScrollUpdate);
+        if (withAnim) Tween.ValueTo(gameObject, scroller.HorizontalT, target, scrollArgs, onScrollUpdate ??= OnScrollUpdate);
         else OnScrollUpdate(target);
     }
 
@@ -123,8 +123,8 @@ public class MarketHandler : OvMonoBehaviour
 
     public void OnScrollUpdate(float val)
     {
-        if (!scroller) return;
-        scroller!.HorizontalT = val;
+        if (!scroller.IsAlive()) return;
+        scroller.HorizontalT = val;
         scroller.momentum = Microsoft.Xna.Framework.Vector2.Zero;
         scroller.Place();
     }
@@ -136,7 +136,7 @@ public class MarketHandler : OvMonoBehaviour
         var target = marketButtons[index].FocusTarget;
         engine.UI.SetSelectedGameObject(target);
         // The popup's focus goes to this control when the popup comes (back) on top, not to its close button.
-        var scope = owner ? owner!.GetComponent<FocusScope>() : null;
+        var scope = owner.IsAlive() ? owner.GetComponent<FocusScope>() : null;
         if (scope is not null) scope.defaultButton = target.GetComponent<Selectable>();
     }
 
@@ -163,12 +163,12 @@ public class MarketHandler : OvMonoBehaviour
     private static bool IsTopPopup(Orvane.Popup.PopupBase popup)
     {
         var popups = Orvane.Popup.PopupManager.Instance;
-        return popups && popups!.activePopups.Count > 0 && popups.activePopups[^1] == popup;
+        return popups.IsAlive() && popups.activePopups.Count > 0 && popups.activePopups[^1] == popup;
     }
 
     public void UnlockRandomPressed()
     {
-        bool canAfford = unlockRandomButton ? unlockRandomButton!.CanAfford() : Balance >= Settings.RandomUnlockPrice;
+        bool canAfford = unlockRandomButton.IsAlive() ? unlockRandomButton.CanAfford() : Balance >= Settings.RandomUnlockPrice;
         if (!canAfford)
         {
             if (kaltoBonusButton.IsAlive()) kaltoBonusButton.Shake();
@@ -177,8 +177,8 @@ public class MarketHandler : OvMonoBehaviour
         }
         SoundManager.PlaySound(AudioTypes.UnlockCar);
         var pick = PickRandomEligible();
-        var game = GameManager.Instance;
-        if (pick is not null && game && game!.SpendCurrency(Settings.RandomUnlockPrice)) pick.UnlockItem();
+        var game = Port<IMenuRound>.Instance;
+        if (pick is not null && game is not null && game.SpendCurrency(Settings.RandomUnlockPrice)) pick.UnlockItem();
         UpdateUI();
         StartCoroutine(HandleScroll(true, -1));
     }

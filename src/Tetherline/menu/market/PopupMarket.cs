@@ -53,17 +53,17 @@ public class PopupMarket : PopupBase
     {
         isClickAds = false;
         SoundManager.PlaySound(AudioTypes.Popup);
-        if (marketHandler)
+        if (marketHandler.IsAlive())
         {
-            marketHandler!.owner = this;
+            marketHandler.owner = this;
             marketHandler.InitializeUI();
         }
         HandleTimesAwarded();
         HandleKaltoBonusButton();
-        if (kaltoBonusButton)
+        if (kaltoBonusButton.IsAlive())
         {
-            kaltoBonusButton!.OnRewardCollected += onKaltoCollected ??= OnKaltoCollected;
-            if (marketHandler) kaltoBonusButton.OnRewardCollected += onUpdateUI ??= marketHandler!.UpdateUI;
+            kaltoBonusButton.OnRewardCollected += onKaltoCollected ??= OnKaltoCollected;
+            if (marketHandler.IsAlive()) kaltoBonusButton.OnRewardCollected += onUpdateUI ??= marketHandler.UpdateUI;
         }
         breakReady = AdsManager.IsRewardedLoaded();
         RefreshBonusButton();
@@ -83,7 +83,7 @@ public class PopupMarket : PopupBase
     /// <summary>The bonus button is dimmed while no break is ready, rather than doing nothing when pressed.</summary>
     private void RefreshBonusButton()
     {
-        var button = kaltoBonusButton ? kaltoBonusButton!.GetComponent<Button>() : null;
+        var button = kaltoBonusButton.IsAlive() ? kaltoBonusButton.GetComponent<Button>() : null;
         if (button is not null) button.interactable = AdsManager.CanShowRewarded();
     }
 
@@ -98,7 +98,7 @@ public class PopupMarket : PopupBase
 
     public void HandleKaltoBonusButton()
     {
-        if (kaltoBonusButton) kaltoBonusButton!.gameObject.SetActive(timesAwarded < MaxAwardsPerPeriod);
+        if (kaltoBonusButton.IsAlive()) kaltoBonusButton.gameObject.SetActive(timesAwarded < MaxAwardsPerPeriod);
     }
 
     public void OnKaltoCollected()
@@ -119,10 +119,10 @@ public class PopupMarket : PopupBase
     public void CloseButtonPressed()
     {
         if (isClickAds) return;
-        if (kaltoBonusButton)
+        if (kaltoBonusButton.IsAlive())
         {
-            if (onKaltoCollected is not null) kaltoBonusButton!.OnRewardCollected -= onKaltoCollected;
-            if (onUpdateUI is not null) kaltoBonusButton!.OnRewardCollected -= onUpdateUI;
+            if (onKaltoCollected is not null) kaltoBonusButton.OnRewardCollected -= onKaltoCollected;
+            if (onUpdateUI is not null) kaltoBonusButton.OnRewardCollected -= onUpdateUI;
         }
         Close(0f);
     }

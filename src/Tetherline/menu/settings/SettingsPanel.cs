@@ -54,11 +54,11 @@ public class SettingsPanel : OvMonoBehaviour
     {
         isOpen = false;
         var consent = Brenmoor.CustomConsentDialogManager.Instance;
-        if (consent) consent!.ConsentCheckListener += onConsentChanged ??= UpdateConsentButton;
-        if (background) background!.sizeDelta = new Vector2(0f, background.sizeDelta.Y);
+        if (consent.IsAlive()) consent.ConsentCheckListener += onConsentChanged ??= UpdateConsentButton;
+        if (background.IsAlive()) background.sizeDelta = new Vector2(0f, background.sizeDelta.Y);
         for (int i = 0; i < strip.Length; i++)
         {
-            if (!strip[i]) continue;
+            if (!strip[i].IsAlive()) continue;
             strip[i]!.sizeDelta = Vector2.Zero;
             strip[i]!.gameObject.SetActive(false);
         }
@@ -68,7 +68,7 @@ public class SettingsPanel : OvMonoBehaviour
     protected override void OnDestroy()
     {
         var consent = Brenmoor.CustomConsentDialogManager.Instance;
-        if (consent && onConsentChanged is not null) consent!.ConsentCheckListener -= onConsentChanged;
+        if (consent.IsAlive() && onConsentChanged is not null) consent.ConsentCheckListener -= onConsentChanged;
     }
 
     public void OnSettingsButtonTap()
@@ -83,10 +83,10 @@ public class SettingsPanel : OvMonoBehaviour
         isOpen = true;
         BeginMove();
         float width = OpenWidth + (leaderboardButton ? BoardButtonStep : 0f);
-        if (background) SizeTo(background!, new Vector2(width, background!.sizeDelta.Y), 0.2f, 0f, EaseType.easeOutBack);
+        if (background.IsAlive()) SizeTo(background, new Vector2(width, background.sizeDelta.Y), 0.2f, 0f, EaseType.easeOutBack);
         for (int i = 0; i < strip.Length; i++)
         {
-            if (!strip[i]) continue;
+            if (!strip[i].IsAlive()) continue;
             strip[i]!.gameObject.SetActive(true);
             SizeTo(strip[i]!, new Vector2(ButtonSize, ButtonSize), 0.15f, OpenDelays[i], EaseType.easeOutBack);
         }
@@ -99,9 +99,9 @@ public class SettingsPanel : OvMonoBehaviour
         SoundManager.PlaySound(AudioTypes.SlideOpen);
         isOpen = false;
         BeginMove();
-        if (background) SizeTo(background!, new Vector2(0f, background!.sizeDelta.Y), 0.25f, 0f, EaseType.easeInBack);
+        if (background.IsAlive()) SizeTo(background, new Vector2(0f, background.sizeDelta.Y), 0.25f, 0f, EaseType.easeInBack);
         for (int i = 0; i < strip.Length; i++)
-            if (strip[i]) SizeTo(strip[i]!, Vector2.Zero, 0.15f, CloseDelays[i], EaseType.easeInBack);
+            if (strip[i].IsAlive()) SizeTo(strip[i]!, Vector2.Zero, 0.15f, CloseDelays[i], EaseType.easeInBack);
         TurnGear(0f);
     }
 
@@ -109,7 +109,7 @@ public class SettingsPanel : OvMonoBehaviour
     {
         if (!isOpen)
             for (int i = 0; i < strip.Length; i++) if (strip[i].IsAlive()) strip[i]!.gameObject.SetActive(false);
-        if (settingsButton) settingsButton!.interactable = true;
+        if (settingsButton.IsAlive()) settingsButton.interactable = true;
     }
 
     public void OnMusicButtonTap()
@@ -132,9 +132,9 @@ public class SettingsPanel : OvMonoBehaviour
     public SettingsPopup? OpenSettingsPopup(bool instantly)
     {
         var manager = PopupManager.Instance;
-        if (settingsPopupTemplate is null || SettingsPopup.IsOpen || !manager) return null;
+        if (settingsPopupTemplate is null || SettingsPopup.IsOpen || !manager.IsAlive()) return null;
         var popup = PopupBase.Instantiate(settingsPopupTemplate);
-        manager!.Show(popup, 0f, instantly);
+        manager.Show(popup, 0f, instantly);
         return popup;
     }
 
@@ -143,14 +143,14 @@ public class SettingsPanel : OvMonoBehaviour
     public void UpdateConsentButton()
     {
         var consent = Brenmoor.CustomConsentDialogManager.Instance;
-        bool full = consent && consent!.FullConsent;
-        if (consentBadge) consentBadge!.gameObject.SetActive(!full);
+        bool full = consent.IsAlive() && consent.FullConsent;
+        if (consentBadge.IsAlive()) consentBadge.gameObject.SetActive(!full);
     }
 
     private void UpdateLooks()
     {
-        if (soundIcon) soundIcon!.sprite = Sprite(PlayerSettings.SoundOn ? "icon/sound_on" : "icon/sound_off");
-        if (hapticIcon) hapticIcon!.sprite = Sprite(PlayerSettings.HapticsOn ? "icon/vibrate" : "icon/vibrate_off");
+        if (soundIcon.IsAlive()) soundIcon.sprite = Sprite(PlayerSettings.SoundOn ? "icon/sound_on" : "icon/sound_off");
+        if (hapticIcon.IsAlive()) hapticIcon.sprite = Sprite(PlayerSettings.HapticsOn ? "icon/vibrate" : "icon/vibrate_off");
         UpdateConsentButton();
     }
 
@@ -159,11 +159,11 @@ public class SettingsPanel : OvMonoBehaviour
 
     private void BeginMove()
     {
-        if (settingsButton) settingsButton!.interactable = false;
+        if (settingsButton.IsAlive()) settingsButton.interactable = false;
         Tween.Stop(gameObject);
-        if (background) Tween.Stop(background!.gameObject);
-        for (int i = 0; i < strip.Length; i++) if (strip[i]) Tween.Stop(strip[i]!.gameObject);
-        if (settingsButton) Tween.Stop(settingsButton!.gameObject);
+        if (background.IsAlive()) Tween.Stop(background.gameObject);
+        for (int i = 0; i < strip.Length; i++) if (strip[i].IsAlive()) Tween.Stop(strip[i]!.gameObject);
+        if (settingsButton.IsAlive()) Tween.Stop(settingsButton.gameObject);
     }
 
     private static void SizeTo(RectTransform rt, Vector2 size, float time, float delay, EaseType ease) =>
@@ -171,8 +171,8 @@ public class SettingsPanel : OvMonoBehaviour
 
     private void TurnGear(float angle)
     {
-        if (!settingsButton) return;
-        Tween.RotateTo(settingsButton!.gameObject, new TweenArgs
+        if (!settingsButton.IsAlive()) return;
+        Tween.RotateTo(settingsButton.gameObject, new TweenArgs
         {
             IgnoreTimeScale = true,
             Rotation = angle,

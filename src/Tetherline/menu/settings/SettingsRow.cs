@@ -45,15 +45,15 @@ public class SettingsRow : OvMonoBehaviour
 
     public void Refresh()
     {
-        if (plainValue is not null && valueText)
+        if (plainValue is not null && valueText.IsAlive())
         {
-            if (plainValue() is { } plain) valueText!.text = plain;
-            else valueText!.Say(valueKey);
+            if (plainValue() is { } plain) valueText.text = plain;
+            else valueText.Say(valueKey);
             return;
         }
-        if (!valueText || read is null) return;
+        if (!valueText.IsAlive() || read is null) return;
         int value = read();
-        if (IsVolume) valueText!.text = value.ToString(CultureInfo.InvariantCulture) + "%";
-        else valueText!.Say(choices[Math.Clamp(value, 0, choices.Length - 1)]);
+        if (IsVolume) valueText.text = value.ToString(CultureInfo.InvariantCulture) + "%";
+        else valueText.Say(choices[Math.Clamp(value, 0, choices.Length - 1)]);
     }
 }

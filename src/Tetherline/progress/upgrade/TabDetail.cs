@@ -34,14 +34,14 @@ public class TabDetail : MonoBehaviour
     {
         UpgradeDetails = item;
         var info = item.Setup;
-        if (tabLine) tabLine!.color = info.ThemeColor;
+        if (tabLine.IsAlive()) tabLine.color = info.ThemeColor;
         if (upgradeButton.IsAlive() && upgradeButton.targetGraphic is { } face) face.color = info.ThemeColor;
-        if (typeText) typeText!.text = info.Name;
+        if (typeText.IsAlive()) typeText.text = info.Name;
         int level = item.CurrentLevel;
-        if (typeDescText) typeDescText!.text = string.Format(CultureInfo.InvariantCulture, info.Description, level * 10);
+        if (typeDescText.IsAlive()) typeDescText.text = string.Format(CultureInfo.InvariantCulture, info.Description, level * 10);
         bool completed = item.IsCompleted();
-        if (feeText) feeText!.text = completed ? "-" : item.GetCurrentPrice().AbbrivateNum();
-        if (levelText) levelText!.text = completed ? MaxLevelText : LevelPrefix + (level + 1).ToString(CultureInfo.InvariantCulture);
+        if (feeText.IsAlive()) feeText.text = completed ? "-" : item.GetCurrentPrice().AbbrivateNum();
+        if (levelText.IsAlive()) levelText.text = completed ? MaxLevelText : LevelPrefix + (level + 1).ToString(CultureInfo.InvariantCulture);
         ChangeUpgradeButton(WatchAd, currentOwned, item);
         UpdateHighlight();
     }
@@ -63,8 +63,8 @@ public class TabDetail : MonoBehaviour
 
     private static void Show(Button? button, bool shown, bool interactable)
     {
-        if (!button) return;
-        button!.gameObject.SetActive(shown);
+        if (!button.IsAlive()) return;
+        button.gameObject.SetActive(shown);
         button.interactable = interactable;
     }
 

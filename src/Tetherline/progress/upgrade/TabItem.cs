@@ -30,21 +30,21 @@ public class TabItem : OvMonoBehaviour
     public void CompleteSetup(UpgradeInfo info)
     {
         setupDetails = info;
-        if (background) background!.color = info.ThemeColor;
-        if (tabImage) tabImage!.sprite = Tetherline.Interface.Ui.Sprite(info.TabIcon);
+        if (background.IsAlive()) background.color = info.ThemeColor;
+        if (tabImage.IsAlive()) tabImage.sprite = Tetherline.Interface.Ui.Sprite(info.TabIcon);
     }
 
     public void TabChanged(int currentTab, bool withAnimation)
     {
         IsActiveTab = currentTab == Index;
-        if (tabImage) tabImage!.color = tabImage.color.ChangeAlpha(IsActiveTab ? 1f : 0.7f);
+        if (tabImage.IsAlive()) tabImage.color = tabImage.color.ChangeAlpha(IsActiveTab ? 1f : 0.7f);
         float target = IsActiveTab ? ActiveHeight : InactiveHeight;
-        if (rectTransform)
+        if (rectTransform.IsAlive())
         {
             if (withAnimation)
             {
                 Tween.Stop(gameObject, TabChangeTween);
-                Tween.ValueTo(gameObject, rectTransform!.sizeDelta.Y, target, new TweenArgs
+                Tween.ValueTo(gameObject, rectTransform.sizeDelta.Y, target, new TweenArgs
                 {
                     Name = TabChangeTween,
                     Time = 0.1f,
@@ -53,12 +53,12 @@ public class TabItem : OvMonoBehaviour
             }
             else OnTabChangeAnimation(target);
         }
-        if (canvasGroup) canvasGroup!.interactable = !IsActiveTab;
+        if (canvasGroup.IsAlive()) canvasGroup.interactable = !IsActiveTab;
     }
 
     public void OnTabChangeAnimation(float height)
     {
-        if (rectTransform) rectTransform!.sizeDelta = new Vector2(rectTransform.sizeDelta.X, height);
+        if (rectTransform.IsAlive()) rectTransform.sizeDelta = new Vector2(rectTransform.sizeDelta.X, height);
     }
 
     public void UpdateHighlight(bool canHighlight)
@@ -72,9 +72,9 @@ public class TabItem : OvMonoBehaviour
     public void StartHighlight()
     {
         StopHighlight();
-        if (setupDetails is not { HighlightEnabled: true } info || !background) return;
+        if (setupDetails is not { HighlightEnabled: true } info || !background.IsAlive()) return;
         IsHighlighted = true;
-        var from = background!.color;
+        var from = background.color;
         Tween.ValueTo(gameObject, from, Multiply(from, info.HighlightColor), new TweenArgs
         {
             Name = HighlightTween,
@@ -95,7 +95,7 @@ public class TabItem : OvMonoBehaviour
 
     public void UpdateColor(Color color)
     {
-        if (background) background!.color = color;
+        if (background.IsAlive()) background.color = color;
     }
 
     public void OnTabTap()

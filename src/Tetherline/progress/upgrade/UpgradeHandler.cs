@@ -74,8 +74,8 @@ public class UpgradeHandler : OvMonoBehaviour
 
     protected override void Start()
     {
-        if (!tabDetail) return;
-        tabDetail!.OnUpgrade += onUpgradeItem ??= OnUpgradeItem;
+        if (!tabDetail.IsAlive()) return;
+        tabDetail.OnUpgrade += onUpgradeItem ??= OnUpgradeItem;
         tabDetail.OnWatchRewardedAd += onWatchAd ??= RaiseWatchRewarded;
     }
 
@@ -108,7 +108,7 @@ public class UpgradeHandler : OvMonoBehaviour
             tabList[i].TabChanged(lastSelectedIndex, true);
             if (i < items.Count) tabList[i].UpdateHighlight(CanBuy(items[i]));
         }
-        if (tabDetail) tabDetail!.WatchAd = lastSelectedIndex == tabIndexWithFreeUpgradeBtn;
+        if (tabDetail.IsAlive()) tabDetail.WatchAd = lastSelectedIndex == tabIndexWithFreeUpgradeBtn;
         UpdateTabDetailPanel();
         OnTabChange?.Invoke(lastSelectedIndex);
     }
@@ -124,13 +124,13 @@ public class UpgradeHandler : OvMonoBehaviour
     {
         Refreshes++;
         var item = Selected;
-        if (tabDetail && item is not null) tabDetail!.UpdateUI(ownedAmount, item);
+        if (tabDetail.IsAlive() && item is not null) tabDetail.UpdateUI(ownedAmount, item);
     }
 
     public void ChangeUpgradeButton(bool watchAd, int tabIndex)
     {
         tabIndexWithFreeUpgradeBtn = tabIndex;
-        if (tabDetail) tabDetail!.WatchAd = watchAd && tabIndex == lastSelectedIndex;
+        if (tabDetail.IsAlive()) tabDetail.WatchAd = watchAd && tabIndex == lastSelectedIndex;
         UpdateTabDetailPanel();
     }
 

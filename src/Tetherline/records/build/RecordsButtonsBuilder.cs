@@ -13,7 +13,7 @@ public static class RecordsButtonsBuilder
 {
     public const string DailyTagFormat = "dailyRoad.tag";
 
-    public static void Build(Transform parent, MenuButtons buttons)
+    public static void Build(Transform parent, MenuButtons buttons, GameModeController? modes)
     {
         var column = Ui.Box(parent, "RecordsColumn", new Vector2(1f, 0.55f), new Vector2(-110f, -345f), new Vector2(170f, 340f));
         // Parked past the right edge; the menu's Show slides them in to x = 0.
@@ -22,7 +22,6 @@ public static class RecordsButtonsBuilder
 
         if (!DailyRoad.IsOn) return;
         // Just above the mode switch, whose single play it replaces.
-        var modes = buttons.gameModeController;
         var tag = Ui.Box(modes.IsAlive() ? modes.transform : parent, "DailyRoadTag", Ui.Top, new Vector2(0f, 70f), new Vector2(640f, 84f));
         // Deep enough a green for its white words.
         Ui.Image(tag, "ui/panel", new Color(40, 110, 65, 235));

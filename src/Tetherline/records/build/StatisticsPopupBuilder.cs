@@ -37,7 +37,7 @@ public static class StatisticsPopupBuilder
         var window = FittedWindow.Body(popup, new Vector2(960, 1620));
         var s = PlayerStatistics.Load();
 
-        Ui.Image(Ui.Box(window, "Icon", Ui.Top, new Vector2(-170, -100), new Vector2(96, 96)), "icon/statistics", RecordsLook.Gold);
+        Ui.Image(Ui.Box(window, "Icon", Ui.Top, new Vector2(-200, -100), new Vector2(96, 96)), "icon/statistics", RecordsLook.Gold);
         Ui.Label(Ui.Box(window, "Title", Ui.Top, new Vector2(20, -100), new Vector2(300, 110)), "", 68, Color.White).ShrinkToFit().Say(Title);
 
         var rows = Ui.Box(window, "Rows", Ui.Top, new Vector2(0, -170), new Vector2(840, RowHeight * 10), new Vector2(0.5f, 1f));

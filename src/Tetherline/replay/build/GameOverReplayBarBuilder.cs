@@ -4,7 +4,7 @@ using Tetherline.Platform.UI;
 
 namespace Tetherline.Replay.Build;
 
-/// <summary>Puts the road code under the game-over title and the two watch buttons either side of the home button.</summary>
+/// <summary>Puts the road code under the score card and the two watch buttons either side of the home button.</summary>
 public static class GameOverReplayBarBuilder
 {
     public const string WatchText = "replay.watch";
@@ -15,7 +15,8 @@ public static class GameOverReplayBarBuilder
     {
         var bar = screen.gameObject.AddComponent<GameOverReplayBar>();
         var t = screen.transform;
-        bar.code = Ui.Label(Ui.Box(t, "RoadCode", Ui.Center, new Vector2(0, 525), Ui.Line(44, 900f)), "", 44, Soft);
+        // Between the card and the retry button: above the card it would lie under the new-best badge.
+        bar.code = Ui.Label(Ui.Box(t, "RoadCode", Ui.Center, new Vector2(0, -290), Ui.Line(44, 900f)), "", 44, Soft);
 
         // Either side of the home button, on its line.
         var row = Ui.Box(t, "Watch", Ui.Center, new Vector2(0, -865), new Vector2(1040, 104));

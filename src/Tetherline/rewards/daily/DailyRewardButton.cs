@@ -24,13 +24,13 @@ public class DailyRewardButton : OvMonoBehaviour
     public DailyRewardState State { get; private set; }
 
     /// <summary>The point the day's gems fly from.</summary>
-    public Transform KaltoPos => kaltoIcon ? kaltoIcon!.transform : transform;
+    public Transform KaltoPos => kaltoIcon.IsAlive() ? kaltoIcon.transform : transform;
 
     public void Initialize(int amount, DailyRewardState state, int claimedCars)
     {
-        if (amountText) amountText!.text = "+" + (amount * DailyRewardCalendar.GemFactor).ToString(CultureInfo.InvariantCulture);
+        if (amountText.IsAlive()) amountText.text = "+" + (amount * DailyRewardCalendar.GemFactor).ToString(CultureInfo.InvariantCulture);
         State = state;
-        if (frame) frame!.color = state switch
+        if (frame.IsAlive()) frame.color = state switch
         {
             DailyRewardState.Ready => ReadyColor,
             DailyRewardState.Claimed => ClaimedColor,
@@ -38,16 +38,16 @@ public class DailyRewardButton : OvMonoBehaviour
         };
         // The ready and claimed colours are bright: their words are dark ink, the waiting day's white.
         var words = state == DailyRewardState.Waiting ? Color.White : Tetherline.Interface.Ui.Ink;
-        if (amountText) amountText!.color = words;
-        if (dayText) dayText!.color = words;
+        if (amountText.IsAlive()) amountText.color = words;
+        if (dayText.IsAlive()) dayText.color = words;
         if (claimedMark.IsAlive()) claimedMark.SetActive(state == DailyRewardState.Claimed);
-        if (!carGroup) return;
+        if (!carGroup.IsAlive()) return;
         bool showsCar = claimedCars is >= 0 and < DailyRewardCalendar.DailyCarCount;
         if (amountGroup.IsAlive()) amountGroup.SetActive(!showsCar);
-        carGroup!.SetActive(showsCar);
+        carGroup.SetActive(showsCar);
         if (!showsCar) return;
         var sprite = DailyRewardsManager.Instance?.CarImage(claimedCars);
-        if (carImage) carImage!.sprite = sprite;
-        if (carShadow) carShadow!.sprite = sprite;
+        if (carImage.IsAlive()) carImage.sprite = sprite;
+        if (carShadow.IsAlive()) carShadow.sprite = sprite;
     }
 }

@@ -66,18 +66,18 @@ public class DailyRewardsManager : MonoSingleton<DailyRewardsManager>
     protected override void Start()
     {
         var user = CarUserDataManager.Instance;
-        var loader = CarLoadingManager.Instance;
+        var loader = Port<IFirstLoad>.Instance;
         int gameCount = user.IsAlive() ? user.InitialGameCount : 0;
-        bool initialLoad = loader.IsAlive() && loader.IsInitialLoad;
+        bool initialLoad = loader is not null && loader.IsInitialLoad;
         if (ShouldOffer(user.IsAlive() && user.isNewUser, gameCount, initialLoad, IsDue))
         {
             // Never over a round that a retry started at once: the calendar then waits for the game-over screen.
-            var game = GameManager.Instance;
-            if (game) game!.OfferWhenIdle(onOffer ??= ShowDailyRewards);
+            var game = Port<IRewardsRound>.Instance;
+            if (game is not null) game.OfferWhenIdle(onOffer ??= ShowDailyRewards);
             else ShowDailyRewards();
         }
         // Only a load that could offer the calendar uses up the app start.
-        if (loader.IsAlive() && (initialLoad || gameCount == NewPlayerOfferGameCount)) loader.IsInitialLoad = false;
+        if (loader is not null && (initialLoad || gameCount == NewPlayerOfferGameCount)) loader.IsInitialLoad = false;
     }
 
     public void ShowDailyRewards()
@@ -111,11 +111,11 @@ public class DailyRewardsManager : MonoSingleton<DailyRewardsManager>
         ClaimedDay = claim.ClaimedDay;
         ClaimedCars = claim.ClaimedCars;
         SetTimestamp();
-        var currency = GameManager.Instance?.CurrencyPanel;
-        if (claim.Gems > 0 && currency)
+        var currency = Port<IRewardsRound>.Instance?.CurrencyPanel;
+        if (claim.Gems > 0 && currency.IsAlive())
         {
-            var from = d >= 0 && d < buttons.Count && buttons[d] ? buttons[d].KaltoPos : currency!.transform;
-            currency!.AddValueWithAnimation(from, claim.Gems, false);
+            var from = d >= 0 && d < buttons.Count && buttons[d] ? buttons[d].KaltoPos : currency.transform;
+            currency.AddValueWithAnimation(from, claim.Gems, false);
         }
         return claim;
     }

@@ -35,9 +35,9 @@ public class DailyRewardsPopup : PopupBase, IWaitingWindow
             go.transform.localScale = Vector3.Zero;
             Tween.ScaleTo(go, PopIn(delay + i * ButtonDelayStep));
         }
-        if (claimButton)
+        if (claimButton.IsAlive())
         {
-            claimButton!.interactable = true;
+            claimButton.interactable = true;
             var go = claimButton.gameObject;
             go.transform.localScale = Vector3.Zero;
             float last = delay + Math.Max(buttons.Count - 1, 0) * ButtonDelayStep;
@@ -71,14 +71,14 @@ public class DailyRewardsPopup : PopupBase, IWaitingWindow
     public void OnCloseButtonTap()
     {
         // Not while the car-won sequence runs: it closes itself.
-        if (claimButton && !claimButton!.interactable) return;
+        if (claimButton.IsAlive() && !claimButton.interactable) return;
         Close(0f);
     }
 
     public void OKButtonPressed()
     {
-        if (claimButton && !claimButton!.interactable) return;
-        if (claimButton) claimButton!.interactable = false;
+        if (claimButton.IsAlive() && !claimButton.interactable) return;
+        if (claimButton.IsAlive()) claimButton.interactable = false;
         SoundManager.PlaySound(AudioTypes.DailyClaim);
         StartCoroutine(ClaimRoutine());
     }
@@ -86,12 +86,12 @@ public class DailyRewardsPopup : PopupBase, IWaitingWindow
     private IEnumerator ClaimRoutine()
     {
         var manager = DailyRewardsManager.Instance;
-        var claim = manager ? manager!.DailyRewardButtonPressed() : default;
+        var claim = manager.IsAlive() ? manager.DailyRewardButtonPressed() : default;
         if (claim.WonCar)
         {
             var sprite = manager!.CarImage(claim.ClaimedCars - 1);
-            if (CarClaimImage) CarClaimImage!.sprite = sprite;
-            if (CarClaimShadow) CarClaimShadow!.sprite = sprite;
+            if (CarClaimImage.IsAlive()) CarClaimImage.sprite = sprite;
+            if (CarClaimShadow.IsAlive()) CarClaimShadow.sprite = sprite;
             StartCoroutine(CarClaimRoutine());
         }
         else Close(0f);
@@ -102,13 +102,13 @@ public class DailyRewardsPopup : PopupBase, IWaitingWindow
     {
         if (rewardPanel.IsAlive()) rewardPanel.SetActive(false);
         if (carUnlockedPanel.IsAlive()) carUnlockedPanel.SetActive(true);
-        if (carGroup) Grow(carGroup!, 1.5f, 2f, EaseType.easeOutExpo);
-        if (carUnlockedText) Grow(carUnlockedText!, 1f, 0.5f, EaseType.easeOutBack);
+        if (carGroup.IsAlive()) Grow(carGroup, 1.5f, 2f, EaseType.easeOutExpo);
+        if (carUnlockedText.IsAlive()) Grow(carUnlockedText, 1f, 0.5f, EaseType.easeOutBack);
         yield return new WaitForSecondsRealtime(0.5f);
         SoundManager.PlaySound(AudioTypes.DailyCarUnlock);
         yield return new WaitForSecondsRealtime(2f);
-        if (carGroup) Shrink(carGroup!);
-        if (carUnlockedText) Shrink(carUnlockedText!);
+        if (carGroup.IsAlive()) Shrink(carGroup);
+        if (carUnlockedText.IsAlive()) Shrink(carUnlockedText);
         Close(0.5f);
     }
 

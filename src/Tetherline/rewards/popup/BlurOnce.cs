@@ -40,7 +40,7 @@ public class BlurOnce : MonoBehaviour
 
     protected override void OnEnable()
     {
-        if (image) image!.enabled = false;
+        if (image.IsAlive()) image.enabled = false;
         routine = StartCoroutine(TakeScreenShot());
     }
 
@@ -122,8 +122,8 @@ public class BlurOnce : MonoBehaviour
 
     private void ShowStill()
     {
-        if (!image) return;
-        image!.sprite = new Sprite(stillName!, stillName!, new Rectangle(0, 0, still!.Width, still.Height), new Vector2(0.5f, 0.5f));
+        if (!image.IsAlive()) return;
+        image.sprite = new Sprite(stillName!, stillName!, new Rectangle(0, 0, still!.Width, still.Height), new Vector2(0.5f, 0.5f));
         image.color = new Color(255, 255, 255, 0);
         image.enabled = true;
         SendImageBack();
@@ -132,8 +132,8 @@ public class BlurOnce : MonoBehaviour
 
     private void ShowFallback()
     {
-        if (!image) return;
-        image!.sprite = null;
+        if (!image.IsAlive()) return;
+        image.sprite = null;
         image.color = FallbackColor;
         image.enabled = true;
         SendImageBack();
@@ -152,8 +152,8 @@ public class BlurOnce : MonoBehaviour
     // Back inside the popup (as the back-most thing, where it is built), so it goes when the popup goes.
     private void ReturnImage()
     {
-        if (!imageHome || !image) return;
-        var t = image!.transform;
+        if (!imageHome || !image.IsAlive()) return;
+        var t = image.transform;
         t.SetParent(imageHome, false);
         t.SetAsFirstSibling();
         imageHome = null;
@@ -161,12 +161,12 @@ public class BlurOnce : MonoBehaviour
 
     private void OnStillFade(float alpha)
     {
-        if (image) image!.SetAlpha(alpha);
+        if (image.IsAlive()) image.SetAlpha(alpha);
     }
 
     private void ReleaseStill()
     {
-        if (image && stillName is not null && image!.sprite?.TextureName == stillName) image.sprite = null;
+        if (image.IsAlive() && stillName is not null && image.sprite?.TextureName == stillName) image.sprite = null;
         if (stillName is not null) engine.Render.Textures.Remove(stillName);
         still?.Dispose();
         still = null;

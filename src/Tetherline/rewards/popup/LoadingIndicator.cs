@@ -10,6 +10,6 @@ public class LoadingIndicator : OvMonoBehaviour
     protected override void Update()
     {
         var spinner = image;
-        if (spinner) spinner!.transform.Rotate(-DegreesPerSecond * Time.unscaledDeltaTime);
+        if (spinner.IsAlive()) spinner.transform.Rotate(-DegreesPerSecond * Time.unscaledDeltaTime);
     }
 }

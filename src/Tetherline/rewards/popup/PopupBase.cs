@@ -83,9 +83,9 @@ public class PopupBase : OvMonoBehaviour
             OnComplete = OnShowCompleted,
         });
 
-        if (!background) return;
+        if (!background.IsAlive()) return;
         // The template's own alpha is where the fade ends, so it is read before anything changes it.
-        float authoredAlpha = background!.color.A / 255f;
+        float authoredAlpha = background.color.A / 255f;
         OnFadeUpdate(0f);
         Tween.Stop(background.gameObject);
         Tween.ValueTo(background.gameObject, 0f, authoredAlpha,
@@ -94,7 +94,7 @@ public class PopupBase : OvMonoBehaviour
 
     public virtual void OnFadeUpdate(float newAlpha)
     {
-        if (background) background!.SetAlpha(newAlpha);
+        if (background.IsAlive()) background.SetAlpha(newAlpha);
     }
 
     public virtual void ShowInstantly()
@@ -113,8 +113,8 @@ public class PopupBase : OvMonoBehaviour
 
     private GameObject EnsureContent()
     {
-        if (!popupContent) popupContent = gameObject;
-        return popupContent!;
+        if (!popupContent.IsAlive()) popupContent = gameObject;
+        return popupContent;
     }
 
     private void ReturnPooledChildren()
@@ -127,7 +127,7 @@ public class PopupBase : OvMonoBehaviour
         {
             var item = pooled[i];
             if (!item || item.gameObject == gameObject) continue;
-            if (pooler) item.transform.SetParent(pooler!.transform, true);
+            if (pooler.IsAlive()) item.transform.SetParent(pooler.transform, true);
             item.Deactivate();
         }
         pooled.Clear();

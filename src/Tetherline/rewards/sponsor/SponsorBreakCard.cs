@@ -53,8 +53,8 @@ public class SponsorBreakCard : OvMonoBehaviour
 
     protected override void Awake()
     {
-        if (carImage) carHome = RectTransform.Of(carImage!.gameObject).anchoredPosition;
-        if (content) content!.SetActive(false);
+        if (carImage.IsAlive()) carHome = RectTransform.Of(carImage.gameObject).anchoredPosition;
+        if (content.IsAlive()) content.SetActive(false);
     }
 
     protected override void OnDisable() => SetOpen(false);
@@ -65,26 +65,26 @@ public class SponsorBreakCard : OvMonoBehaviour
         if (sponsor.IsShowing != isOpen) SetOpen(sponsor.IsShowing);
         if (!isOpen) return;
 
-        if (countdownRing) countdownRing!.fillAmount = sponsor.Remaining;
+        if (countdownRing.IsAlive()) countdownRing.fillAmount = sponsor.Remaining;
         int secondsLeft = (int)MathF.Ceiling(sponsor.Remaining * sponsor.Length - 0.001f);
-        if (secondsText) secondsText!.text = SecondsTexts[Math.Clamp(secondsLeft, 0, SecondsTexts.Length - 1)];
+        if (secondsText.IsAlive()) secondsText.text = SecondsTexts[Math.Clamp(secondsLeft, 0, SecondsTexts.Length - 1)];
 
         bool earned = sponsor.IsRewardEarned;
         bool closable = sponsor.CanClose && !earned;
-        if (closeButton && closeButton!.gameObject.activeSelf != closable) closeButton.gameObject.SetActive(closable);
+        if (closeButton.IsAlive() && closeButton.gameObject.activeSelf != closable) closeButton.gameObject.SetActive(closable);
         // Escape closes only once closing is offered: early through the close button, then through collect.
-        if (scope) scope!.cancelButton = earned ? collectButton : closable ? closeButton : null;
+        if (scope.IsAlive()) scope.cancelButton = earned ? collectButton : closable ? closeButton : null;
         string hint = earned ? RewardReadyHint : closable ? EarlyCloseHint : WatchingHint;
-        if (hintText && hint != shownHint) { hintText!.Say(hint); shownHint = hint; }
+        if (hintText.IsAlive() && hint != shownHint) { hintText.Say(hint); shownHint = hint; }
         if (earned && !rewardShown)
         {
             rewardShown = true;
-            if (secondsText) secondsText!.gameObject.SetActive(false);
-            if (doneMark) doneMark!.SetActive(true);
-            if (collectButton)
+            if (secondsText.IsAlive()) secondsText.gameObject.SetActive(false);
+            if (doneMark.IsAlive()) doneMark.SetActive(true);
+            if (collectButton.IsAlive())
             {
-                collectButton!.gameObject.SetActive(true);
-                if (scope) scope!.defaultButton = collectButton;
+                collectButton.gameObject.SetActive(true);
+                if (scope.IsAlive()) scope.defaultButton = collectButton;
                 engine.UI.SetSelectedGameObject(collectButton.gameObject);
             }
             SoundManager.PlaySound(AudioTypes.HappySuccess);
@@ -92,8 +92,8 @@ public class SponsorBreakCard : OvMonoBehaviour
 
         // Real time: everything else is held still.
         float t = Time.unscaledTime * BobSpeed;
-        if (carImage) RectTransform.Of(carImage!.gameObject).anchoredPosition = carHome + new Vector2(0f, MathF.Sin(t) * BobHeight);
-        if (aura) aura!.transform.localScale = new Vector3(1f + 0.06f * MathF.Sin(t * 1.7f));
+        if (carImage.IsAlive()) RectTransform.Of(carImage.gameObject).anchoredPosition = carHome + new Vector2(0f, MathF.Sin(t) * BobHeight);
+        if (aura.IsAlive()) aura.transform.localScale = new Vector3(1f + 0.06f * MathF.Sin(t * 1.7f));
     }
 
     /// <summary>The close button, and the collect button once the reward is earned.</summary>
@@ -111,24 +111,24 @@ public class SponsorBreakCard : OvMonoBehaviour
         {
             pause.Hold(PauseReasons.SponsorBreak);
             rewardShown = false;
-            if (scope)
+            if (scope.IsAlive())
             {
-                scope!.defaultButton = null;
+                scope.defaultButton = null;
                 scope.cancelButton = null;
             }
-            if (secondsText) secondsText!.gameObject.SetActive(true);
-            if (doneMark) doneMark!.SetActive(false);
+            if (secondsText.IsAlive()) secondsText.gameObject.SetActive(true);
+            if (doneMark.IsAlive()) doneMark.SetActive(false);
             ShowNextCar();
-            if (closeButton) closeButton!.gameObject.SetActive(false);
-            if (collectButton) collectButton!.gameObject.SetActive(false);
+            if (closeButton.IsAlive()) closeButton.gameObject.SetActive(false);
+            if (collectButton.IsAlive()) collectButton.gameObject.SetActive(false);
             engine.UI.SetSelectedGameObject(null);
         }
         else
         {
             pause.Release(PauseReasons.SponsorBreak);
-            if (collectButton && engine.UI.currentSelectedGameObject == collectButton!.gameObject) engine.UI.SetSelectedGameObject(null);
+            if (collectButton.IsAlive() && engine.UI.currentSelectedGameObject == collectButton.gameObject) engine.UI.SetSelectedGameObject(null);
         }
-        if (content) content!.SetActive(open);
+        if (content.IsAlive()) content.SetActive(open);
     }
 
     // Each break shows the next car the player does not own yet, in catalogue order; no random pick, so the
@@ -150,14 +150,14 @@ public class SponsorBreakCard : OvMonoBehaviour
         // Every car owned: show the one the player drives.
         car ??= CarUserDataManager.Instance?.GetCurrentCarSetup();
         if (car is null) return;
-        if (carImage) carImage!.sprite = engine.Render.Sprites.TryGet(car.Image, out var sprite) ? sprite : null;
-        if (aura) aura!.color = AuraColour(car.Type);
+        if (carImage.IsAlive()) carImage.sprite = engine.Render.Sprites.TryGet(car.Image, out var sprite) ? sprite : null;
+        if (aura.IsAlive()) aura.color = AuraColour(car.Type);
         // A car's name is the text table's words for its key (the key itself when it has none).
-        if (carName) carName!.Say(car.Key);
-        if (unlockText)
+        if (carName.IsAlive()) carName.Say(car.Key);
+        if (unlockText.IsAlive())
         {
             var (key, args) = car.IsUnlocked ? ("", Array.Empty<object?>()) : UnlockWords(car);
-            unlockText!.Say(key, args);
+            unlockText.Say(key, args);
         }
     }
 

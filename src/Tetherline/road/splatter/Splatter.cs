@@ -27,12 +27,12 @@ public class Splatter : PoolableObject
 
     public void SetSprite(Tetherline.Platform.Rendering.Sprite? sprite)
     {
-        if (spriteRenderer) spriteRenderer!.sprite = sprite;
+        if (spriteRenderer.IsAlive()) spriteRenderer.sprite = sprite;
     }
 
     public void SetColor(Color color)
     {
-        if (spriteRenderer) spriteRenderer!.color = color;
+        if (spriteRenderer.IsAlive()) spriteRenderer.color = color;
     }
 
     /// <summary>Grows from <paramref name="initialScale"/> to <paramref name="endScale"/> over <paramref name="fadeDuration"/> seconds.</summary>
@@ -82,7 +82,7 @@ public class Splatter : PoolableObject
             fadeDelay -= dt;
             if (fadeDelay > 0f) return;
             fadeStarted = true;
-            fadeFrom = spriteRenderer ? spriteRenderer!.color.ToVector4() : Vector4.One;
+            fadeFrom = spriteRenderer.IsAlive() ? spriteRenderer.color.ToVector4() : Vector4.One;
         }
         var to = new Vector4(fadeFrom.X, fadeFrom.Y, fadeFrom.Z, 0f);
         if (fadeTime >= 1f)

@@ -73,7 +73,7 @@ public static class RaceScreensBuilder
         layout.spacing = 8f;
         var completedRetry = RetryButton(done.transform, completed.OnRestartButtonClick);
         completed.retryButton = completedRetry.transform;
-        Ui.Screen(done, completedRetry, HomeButton(completedRetry.transform));
+        Ui.Screen(done, completedRetry, HomeButton(completedRetry.transform)).submitsDefault = true;
         completed.rankingBackgrounds = new[]
         {
             Ui.Sprite("ui/button_green"), Ui.Sprite("ui/button_primary"),
@@ -88,7 +88,7 @@ public static class RaceScreensBuilder
         failed.uiElements.Add(failed.header.gameObject);
         var failedRetry = RetryButton(fail.transform, () => failed.OnRestartButtonClick(false));
         failed.uiElements.Add(failedRetry.gameObject);
-        Ui.Screen(fail, failedRetry, HomeButton(failedRetry.transform));
+        Ui.Screen(fail, failedRetry, HomeButton(failedRetry.transform)).submitsDefault = true;
         failed.kaltoBonusButton = KaltoBonusButtonBuilder.Build(fail.transform, new Vector2(0.5f, 0.3f), Vector2.Zero);
         script.raceFailedPanel = failed;
 
@@ -142,13 +142,18 @@ public static class RaceScreensBuilder
         handler.kaltoPosition = handler.kaltoRewardText!.transform;
         handler.carImage = RowCar(row.transform);
         handler.rewardedButton = BonusButton(row.transform, handler.OnDoubleRewardPressed);
+        // The bonus button takes the middle of the player's row: the name and the experience make room for it.
+        RectTransform.Of(handler.nameText.gameObject).anchorMin = RectTransform.Of(handler.nameText.gameObject).anchorMax = new Vector2(0.38f, 0.5f);
+        RectTransform.Of(handler.nameText.gameObject).sizeDelta = Ui.Line(44, 220f);
+        RectTransform.Of(handler.expRewardText.gameObject).anchorMin = RectTransform.Of(handler.expRewardText.gameObject).anchorMax = new Vector2(0.73f, 0.5f);
+        RectTransform.Of(handler.expRewardText.gameObject).sizeDelta = Ui.Line(38, 170f);
         return row;
     }
 
     /// <summary>Watch a break for four times the place's reward once more.</summary>
     private static Button BonusButton(Transform row, Action onClick)
     {
-        var button = Ui.Button(Ui.Box(row, "BonusButton", new Vector2(0.56f, 0.5f), Vector2.Zero, new Vector2(150f, 86f)), "ui/button_green", onClick, ButtonLook.Tint);
+        var button = Ui.Button(Ui.Box(row, "BonusButton", new Vector2(0.555f, 0.5f), Vector2.Zero, new Vector2(150f, 86f)), "ui/button_green", onClick, ButtonLook.Tint);
         Ui.Image(Ui.Box(button.transform, "Video", new Vector2(0.3f, 0.5f), Vector2.Zero, new Vector2(50f, 50f)), "icon/video", Color.White);
         Ui.Label(Ui.Box(button.transform, "Times", new Vector2(0.68f, 0.5f), Vector2.Zero, Ui.Line(40, 80f)), PlayerBonusText, 40, Ui.Ink);
         return button;
@@ -163,7 +168,8 @@ public static class RaceScreensBuilder
         image.sprite = Ui.Sprite(background);
         image.raycastTarget = false;
         var t = row.transform;
-        var crown = Ui.Image(Ui.Box(t, "Crown", new Vector2(0.04f, 0.8f), Vector2.Zero, new Vector2(56f, 56f)), "icon/crown", Color.White);
+        // In the row's corner, clear of the place it crowns.
+        var crown = Ui.Image(Ui.Box(t, "Crown", new Vector2(0.025f, 0.78f), Vector2.Zero, new Vector2(48f, 48f)), "icon/crown", Color.White);
         parts = (
             Ui.Label(Ui.Box(t, "Rank", new Vector2(0.09f, 0.5f), Vector2.Zero, Ui.Line(44, 120f)), "", 44, Color.White),
             Ui.Label(Ui.Box(t, "Name", new Vector2(0.43f, 0.5f), Vector2.Zero, Ui.Line(44, 300f)), "", 44, Color.White),

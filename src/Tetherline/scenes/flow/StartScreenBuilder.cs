@@ -32,7 +32,7 @@ public static class StartScreenBuilder
 
         // The start screen lies over the bright road: its words sit on dark plates to stay readable.
         // The words keep their places on the plate however tall the window is.
-        var titles = Plate(t, "TitlePlate", new Vector2(0.5f, 0.79f), new Vector2(860f, 420f)).transform;
+        var titles = Plate(t, "TitlePlate", new Vector2(0.5f, 0.79f), new Vector2(860f, 480f)).transform;
         Plate(t, "PromptPlate", new Vector2(0.5f, 0.17f), new Vector2(520f, 130f));
         Ui.Label(Ui.Box(titles, "Title", Ui.Center, new Vector2(0, 134), Ui.Line(120)), "", 120, Color.White).Say(Title);
         Ui.Label(Ui.Box(titles, "Subtitle", Ui.Center, new Vector2(0, 19), Ui.Line(72)), "", 72, Gold).Say(Subtitle);
@@ -110,7 +110,7 @@ public static class StartScreenBuilder
     {
         var root = Ui.Fill(parent, "MenuButtons").gameObject;
         var buttons = root.AddComponent<MenuButtons>();
-        buttons.gameModeController = modes;
+        buttons.MultiplayerUnlocked += () => { if (modes) modes.StartCoroutine(modes.UnlockWithAnimation()); };
         buttons.currency = ctx.Currency;
         buttons.missionsPopupTemplate = ctx.MissionsPopupTemplate;
         buttons.unlockedText = Ui.Label(Ui.Box(root.transform, "UnlockedText", new Vector2(0.5f, 0.42f), Vector2.Zero, Ui.Line(56)), "", 56, Gold).Say("start.raceUnlocked");
@@ -149,7 +149,7 @@ public static class StartScreenBuilder
             Ui.Image(Ui.Box(social.transform, "Icon", Ui.Center, Vector2.Zero, new Vector2(90f, 90f)), "icon/social", Color.White);
             buttons.rightButtons.Add(social.gameObject.AddComponent<MenuButtonItem>());
         }
-        Tetherline.Records.Build.RecordsButtonsBuilder.Build(root.transform, buttons);
+        Tetherline.Records.Build.RecordsButtonsBuilder.Build(root.transform, buttons, modes);
         return buttons;
     }
 

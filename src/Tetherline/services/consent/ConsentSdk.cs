@@ -41,14 +41,14 @@ public static class ConsentSdk
         }
         var s = state.Current;
         s.Pending += onConfirmed;
-        if (s.Window) s.Window!.Open(fromSettings: false);
+        if (s.Window.IsAlive()) s.Window.Open(fromSettings: false);
     }
 
     /// <summary>The window again, whatever is stored (the settings strip's consent button).</summary>
     public static void ShowConsentWindow()
     {
         var window = state.Current.Window;
-        if (window) window!.Open(fromSettings: true);
+        if (window.IsAlive()) window.Open(fromSettings: true);
     }
 
     /// <summary>Closes an open window, which declines.</summary>
@@ -73,6 +73,6 @@ public static class ConsentSdk
     {
         var s = state.Current;
         s.Window = w;
-        if (w && s.Pending is not null) w!.Open(fromSettings: false);
+        if (w.IsAlive() && s.Pending is not null) w.Open(fromSettings: false);
     }
 }

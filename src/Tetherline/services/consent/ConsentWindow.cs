@@ -34,9 +34,9 @@ public class ConsentWindow : OvMonoBehaviour, IWaitingWindow
 
     public void Open(bool fromSettings)
     {
-        if (!window) return;
+        if (!window.IsAlive()) return;
         if (closeButton.IsAlive()) closeButton.SetActive(fromSettings);
-        window!.SetActive(true);
+        window.SetActive(true);
         WaitingWindows.Add(this);
     }
 

@@ -12,8 +12,14 @@ public class FramePacerTests
     /// <summary>Runs frames of <paramref name="workMicros"/> each; returns each frame's start time.</summary>
     private static long[] Run(FramePacer pacer, Display display, int frames, long workMicros, int hitchAt = -1)
     {
-        var starts = new long[frames];
         long t = 0;
+        return Run(pacer, display, frames, workMicros, ref t, hitchAt);
+    }
+
+    /// <summary>Runs frames from <paramref name="t"/> on and leaves it at the start of the next frame.</summary>
+    private static long[] Run(FramePacer pacer, Display display, int frames, long workMicros, ref long t, int hitchAt = -1)
+    {
+        var starts = new long[frames];
         for (int i = 0; i < frames; i++)
         {
             starts[i] = t;
@@ -48,14 +54,37 @@ public class FramePacerTests
         Assert.InRange(perFrame, expected * 0.99, expected * 1.01);
     }
 
-    [Fact]
-    public void Vsync_that_fails_is_caught_within_one_watch()
+    [Theory]
+    [InlineData("fast frames from the first", 1000)]
+    [InlineData("frames of most of a period, as on a loaded machine", 13_000)]
+    [InlineData("frames just short of a period", 15_000)]
+    public void Every_frame_vsync_does_not_hold_is_paced_to_the_display(string _, long workMicros)
     {
         var pacer = FramePacer.WhenVsyncFails(60, Second);
-        Run(pacer, Display.IgnoresVsync, FramePacer.WatchFrames, 1000);
+        // Held by vsync at first, then the display stops holding it (a virtual screen, a busy compositor).
+        long t = 0;
+        var held = Run(pacer, Display.HoldsVsync, 60, workMicros, ref t);
         Assert.False(pacer.Limiting);
-        Run(pacer, Display.IgnoresVsync, 2, 1000);
+        var starts = Run(pacer, Display.IgnoresVsync, 120, workMicros, ref t);
         Assert.True(pacer.Limiting);
+        double perFrame = (starts[^1] - starts[^101]) / 100.0;
+        Assert.InRange(perFrame, Period * 0.99, Period * 1.01);
+        Assert.InRange(held[^1] - held[^2], Period, Period);
+    }
+
+    [Theory]
+    [InlineData(1000)]
+    [InlineData(9000)]
+    [InlineData(15_500)]
+    public void Vsync_that_holds_again_after_paced_frames_keeps_the_display_rate(long workMicros)
+    {
+        // The pacer's rest and the display's wait never add up to a frame missed: one frame a period.
+        var pacer = FramePacer.WhenVsyncFails(60, Second);
+        long t = 7_777;
+        Run(pacer, Display.IgnoresVsync, 60, workMicros, ref t);
+        Assert.True(pacer.Limiting);
+        var starts = Run(pacer, Display.HoldsVsync, 60, workMicros, ref t);
+        for (int i = 2; i < starts.Length; i++) Assert.InRange(starts[i] - starts[i - 1], Period - 1, Period + 1);
     }
 
     [Fact]

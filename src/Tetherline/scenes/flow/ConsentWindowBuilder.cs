@@ -4,7 +4,7 @@ using Tetherline.Platform.Core;
 using Tetherline.Platform.Text;
 using Tetherline.Platform.UI;
 
-namespace Tetherline.Services.Build;
+namespace Tetherline.Scenes.Flow;
 
 /// <summary>The consent window: what is recorded and where, accept, decline, and (from the settings) close.</summary>
 public static class ConsentWindowBuilder

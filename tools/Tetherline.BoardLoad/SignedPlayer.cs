@@ -5,15 +5,15 @@ using System.Text;
 using System.Text.Json;
 using Tetherline.Leaderboard.Players;
 
-namespace Tetherline.Leaderboard.Tests;
+namespace Tetherline.BoardLoad;
 
 /// <summary>A player as the game is one: a key pair, and requests signed with it the way the protocol says.</summary>
-public sealed class BoardClient : IDisposable
+public sealed class SignedPlayer : IDisposable
 {
     private readonly HttpClient http;
     private readonly Func<long> now;
 
-    public BoardClient(HttpClient http, Func<long> now, ECDsa? key = null)
+    public SignedPlayer(HttpClient http, Func<long> now, ECDsa? key = null)
     {
         this.http = http;
         this.now = now;
@@ -60,13 +60,13 @@ public sealed class BoardClient : IDisposable
     public Task<HttpResponseMessage> Forget() => Send(Signed(HttpMethod.Delete, "/v1/player", Array.Empty<byte>()));
 
     /// <summary>Waits (a bounded while) until the entry is played back; its status object.</summary>
-    public async Task<JsonElement> Settled(string entry)
+    public async Task<JsonElement> Settled(string entry, int pollMs = 50, int seconds = 60)
     {
-        for (int i = 0; i < 600; i++)
+        for (int waited = 0; waited < seconds * 1000; waited += pollMs)
         {
             var status = await http.GetFromJsonAsync<JsonElement>($"/v1/entries/{entry}");
             if (status.GetProperty("status").GetString() != "queued") return status;
-            await Task.Delay(50);
+            await Task.Delay(pollMs);
         }
         throw new TimeoutException($"entry {entry} was not played back");
     }

@@ -1,0 +1,41 @@
+using System.Diagnostics;
+using System.Globalization;
+
+namespace Tetherline.Platform.Core;
+
+/// <summary>
+/// Where a window's start-up time goes: while on (from the window's making to its first frame with a world
+/// in it), each step logs when it ended after the process started and how long it took, which
+/// tools/first-frame reads. Off (headless, and after the start), a step costs a branch.
+/// </summary>
+public sealed class StartupSteps
+{
+    private readonly Log log;
+    private DateTime processStart;
+    private double last;
+
+    internal StartupSteps(Log log) => this.log = log;
+
+    public bool On { get; private set; }
+
+    public void Begin()
+    {
+        processStart = Process.GetCurrentProcess().StartTime.ToUniversalTime();
+        // The first step is the runtime's start and everything before the window.
+        last = 0;
+        On = true;
+    }
+
+    public void End() => On = false;
+
+    /// <summary>Marks the end of <paramref name="step"/>, which began at the previous mark.</summary>
+    public void Mark(string step)
+    {
+        if (!On) return;
+        double now = SinceStart();
+        log.Info(string.Create(CultureInfo.InvariantCulture, $"step: {step} {now - last:0} ms, done {now:0} ms after start"));
+        last = now;
+    }
+
+    private double SinceStart() => (SystemWallClock.Instance.UtcNow - processStart).TotalMilliseconds;
+}

@@ -1,0 +1,77 @@
+using Tetherline.Platform.Host;
+using Tetherline.Platform.Input;
+using Tetherline.Platform.Storage;
+using Tetherline.Records;
+using Tetherline.Replay;
+
+namespace Tetherline.BoardLoad;
+
+/// <summary>
+/// A real game to submit: single play, put together as the game's program does, driven by a scripted hand
+/// (the autoplay pilot's choices) until a number of turns are scored, then let go into the next wall.
+/// </summary>
+public static class ScriptedGame
+{
+    /// <summary>The replay file of one game begun at <paramref name="at"/> (on the daily road, from a stored score when asked).</summary>
+    public static byte[] Record(DateTime at, bool daily, int? savedScore, int turns = 6)
+    {
+        byte[]? file = null;
+        Exception? fault = null;
+        // On a thread of its own, as a replay check plays: some of a game's state is kept per thread.
+        var thread = new Thread(() =>
+        {
+            try { file = RecordHere(at, daily, savedScore, turns); }
+            catch (Exception e) { fault = e; }
+        }, 4 * 1024 * 1024);
+        thread.Start();
+        thread.Join();
+        return file ?? throw new InvalidOperationException("the scripted game could not be recorded", fault);
+    }
+
+    private static byte[] RecordHere(DateTime at, bool daily, int? savedScore, int turns)
+    {
+        var prefs = PreferenceStore.InMemory();
+        prefs.SetInt(CarUserDataManager.TutorialShownKey, 1);
+        prefs.SetInt("AdsConsent", 1);
+        prefs.SetInt("AnalyticsConsent", 1);
+        prefs.SetInt("ClaimedDay", 1);
+        prefs.SetString("DailyRewardTimestamp", at.ToFileTimeUtc().ToString(System.Globalization.CultureInfo.InvariantCulture));
+        if (daily) prefs.SetInt(DailyRoad.ModeKey, 1);
+        if (savedScore is { } s) prefs.SetInt(CarUserDataManager.SavedScoreKey, s);
+        using var engine = new Engine(new EngineOptions
+        {
+            Seed = 77,
+            EchoLog = false,
+            SilentAudio = true,
+            Layers = GameLayers.Tables,
+            FontPath = ContentPaths.Font,
+            WallClock = new ManualWallClock(at),
+            Preferences = prefs,
+        });
+        // The game as its program puts it together, so the recording is one the game itself could make.
+        var app = new GameApp(CommandLineOptions.Parse(new[] { "--headless", "--seed", "11" }, out _)!);
+        var host = new HeadlessHost(engine, app.HostOptions(engine));
+        host.Start();
+        var session = app.Replays!;
+        RunReplay? kept = null;
+        session.GameFinished += (r, _) => kept ??= r;
+        var hand = new Microsoft.Xna.Framework.Vector2(270f, 620f);
+        var pilot = new AutoplayDriver();
+        int baseline = -1;
+        for (int frame = 0; frame < 60 * 900 && kept is null; frame++)
+        {
+            var game = GameManager.Instance;
+            var car = CarFactory.Instance?.PlayerCar;
+            bool down;
+            if (!game || !game!.IsStarted) down = game && frame % 30 < 2;
+            else
+            {
+                if (baseline < 0) baseline = game.Score;
+                down = car.IsAlive() && game.Score < baseline + turns && pilot.Drive(car);
+            }
+            engine.Input.SetContact(InputSystem.MouseFinger, down, hand);
+            host.RunFrames(1);
+        }
+        return ReplayFile.Write(kept ?? throw new InvalidOperationException("no game ended"));
+    }
+}
