@@ -25,7 +25,8 @@ internal sealed record GameRun(int ExitCode, string Output, double WallSeconds, 
         bool timedOut = false;
         while (!child.WaitForExit(50))
         {
-            try { cpu = child.TotalProcessorTime.TotalSeconds; } catch (InvalidOperationException) { break; }
+            try { cpu = child.TotalProcessorTime.TotalSeconds; }
+            catch (Exception e) when (e is InvalidOperationException or System.ComponentModel.Win32Exception) { break; }
             if (clock.Elapsed.TotalSeconds > timeoutSeconds)
             {
                 timedOut = true;
