@@ -50,6 +50,7 @@ public static class BoardApp
         services.AddSingleton(_ => new SubmissionRules(options, GameData.Load(GameData.DefaultFolder).Cars.Cars.Select(c => c.Id)));
         services.AddSingleton<ClientLimits>();
         services.AddSingleton<EntryStore>();
+        services.AddSingleton<BoardPages>();
         services.AddSingleton<WorkerPool>();
         services.AddSingleton<IReplayVerifier>(s => s.GetRequiredService<WorkerPool>());
         services.AddSingleton<QueueRunner>();

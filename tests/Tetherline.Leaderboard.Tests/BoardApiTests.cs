@@ -97,6 +97,20 @@ public abstract class BoardApiTests
     }
 
     [SkippableFact]
+    public async Task A_board_page_is_kept_for_a_moment_and_then_read_again()
+    {
+        await using var server = Start("--Board:BoardPageMilliseconds=1000");
+        using var player = await server.NamedPlayer("Patience");
+        Assert.Equal(0, (await server.Board("single")).GetProperty("total").GetInt32());
+        await Accepted(player, RecordedGames.Shorter);
+        Assert.Equal(0, (await server.Board("single")).GetProperty("total").GetInt32());
+        // The player's own row is never kept: it shows at once.
+        Assert.Equal(1, (await server.Board("single", around: player.PlayerId)).GetProperty("me").GetProperty("rank").GetInt32());
+        server.Clock.Advance(TimeSpan.FromMilliseconds(1001));
+        Assert.Equal(1, (await server.Board("single")).GetProperty("total").GetInt32());
+    }
+
+    [SkippableFact]
     public async Task The_daily_board_takes_a_game_on_its_day_or_just_after_with_a_ticket_from_the_day()
     {
         await using var server = Start();

@@ -25,6 +25,8 @@ public sealed record WorkerLaunch(string[] Command, IReadOnlyDictionary<string, 
             ["DOTNET_TieredPGO"] = "1",
         };
         string[] command = options.WorkerCommand.Length > 0 ? options.WorkerCommand : new[] { DotnetHost(), Path.Combine(AppContext.BaseDirectory, "Tetherline.Leaderboard.Worker.dll") };
+        // Playback is batch work that waits in a queue; reading the boards is what a person waits on.
+        if (OnPath("nice")) command = new[] { "nice", "-n", "10" }.Concat(command).ToArray();
         if (!sandbox) return new WorkerLaunch(command, env, AppContext.BaseDirectory, false);
         // Every file system mounted read-only in the worker's own mount namespace (the server's stay as they
         // were), the world-writable folders covered by empty read-only ones, then nobody with no privileges.

@@ -13,7 +13,8 @@ public static class SponsorBreakCardBuilder
     public const int SortingOrder = 1000;
     public const string CollectText = "sponsor.collect";
 
-    private static readonly Color Backdrop = new(18, 10, 42, 245);
+    // Opaque: nothing of the screen under the break shows through its words.
+    private static readonly Color Backdrop = new(18, 10, 42, 255);
     private static readonly Color Soft = new(200, 190, 255);
 
     public static SponsorBreakCard Build()
