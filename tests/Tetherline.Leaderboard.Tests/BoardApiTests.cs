@@ -217,6 +217,18 @@ public abstract class BoardApiTests
         Assert.Equal(5, await server.Count("players"));
     }
 
+    [SkippableFact]
+    public async Task A_keys_first_day_allows_fewer_entries()
+    {
+        await using var server = Start("--Board:SubmissionsPerHourForNewKey=2");
+        using var player = await server.NamedPlayer("Newcomer");
+        Assert.Equal(HttpStatusCode.Accepted, (await player.Post(RecordedGames.Shorter)).StatusCode);
+        Assert.Equal(HttpStatusCode.Accepted, (await player.Post(RecordedGames.Shorter)).StatusCode);
+        var third = await player.Post(RecordedGames.Shorter);
+        Assert.Equal((HttpStatusCode.TooManyRequests, "rate-limited", "60"), (third.StatusCode, await Code(third), third.Headers.RetryAfter?.Delta?.TotalSeconds.ToString(System.Globalization.CultureInfo.InvariantCulture)));
+        Assert.Equal(2, await server.Count("entries"));
+    }
+
     public static async Task<string?> Code(HttpResponseMessage r) =>
         r.IsSuccessStatusCode ? null : (await r.Content.ReadFromJsonAsync<JsonElement>()).GetProperty("error").GetString();
 }
