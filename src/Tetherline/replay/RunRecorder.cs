@@ -110,6 +110,7 @@ public sealed class RunRecorder : MonoSingleton<RunRecorder>
             if (factory.IsAlive() && factory.drivers.Length > player && factory.drivers[player] is { } own)
                 factory.drivers[player] = new RecordingDriver(own, this);
         }
+        if (factory.IsAlive()) FollowLobby(factory);
         if (factory.IsAlive() && factory.PlayerCar.IsAlive() && factory.drivers.Length > player && factory.drivers[player] is { } d)
             factory.PlayerCar.Driver = d.Copy();
     }
@@ -123,6 +124,41 @@ public sealed class RunRecorder : MonoSingleton<RunRecorder>
     {
         if (onGameOver is not null) GameManager.GameOver -= onGameOver;
         base.OnDestroy();
+    }
+
+    private bool lobbyWaited;
+
+    // Whether the race lobby waits is decided by what is open over the start screen, which a playback does
+    // not show: the recording notes each change as the factory saw it, and the playback answers from it.
+    private void FollowLobby(CarFactory factory)
+    {
+        if (playback is { } replay)
+        {
+            factory.LobbyWaits = () =>
+            {
+                int f = Frame;
+                bool waits = false;
+                var decisions = replay.Decisions;
+                for (int i = 0; i < decisions.Count && decisions[i].Frame <= f; i++)
+                {
+                    if (decisions[i].Kind == RunDecision.LobbyWaits) waits = true;
+                    else if (decisions[i].Kind == RunDecision.LobbyGoesOn) waits = false;
+                }
+                return waits;
+            };
+            return;
+        }
+        var own = factory.LobbyWaits;
+        factory.LobbyWaits = () =>
+        {
+            bool waits = own();
+            if (waits != lobbyWaited)
+            {
+                lobbyWaited = waits;
+                NoteDecision(waits ? RunDecision.LobbyWaits : RunDecision.LobbyGoesOn);
+            }
+            return waits;
+        };
     }
 
     internal void NoteRope(bool held)
