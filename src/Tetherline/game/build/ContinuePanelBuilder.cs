@@ -26,13 +26,7 @@ public static class ContinuePanelBuilder
 
         var badge = Ui.Box(root.transform, "Countdown", Ui.Center, BadgePosition, new Vector2(340));
         panel.countdownImage = badge.transform;
-        Ui.Image(Ui.Box(badge.transform, "RingBack", Ui.Center, Vector2.Zero, new Vector2(340)), "ui/button_round_disabled", Color.White);
-        var ringImage = Ui.Image(Ui.Box(badge.transform, "Ring", Ui.Center, Vector2.Zero, new Vector2(340)), "ui/button_round_green", Color.White);
-        ringImage.type = ImageType.Filled;
-        ringImage.fillMethod = FillMethod.Radial360;
-        ringImage.fillOrigin = 2;
-        ringImage.preserveAspect = false;
-        panel.countdownRing = ringImage;
+        panel.countdownRing = Ui.CountdownRing(badge, 340);
 
         var watch = Ui.Box(badge.transform, "ContinueButton", Ui.Center, Vector2.Zero, new Vector2(270));
         var watchButton = Ui.Button(watch, "ui/button_round_primary", panel.ContinueButtonPressed);
