@@ -32,6 +32,7 @@ public static class BoardApp
             k.Limits.MaxRequestBodySize = ReplayFile.MaxBytes + 1024;
             k.Limits.MaxRequestHeadersTotalSize = 16 * 1024;
             k.Limits.MaxRequestLineSize = 2048;
+            k.Limits.MaxConcurrentConnections = 10_000;
             // Plain http only where nothing but this machine can listen in.
             if (options.HttpPort >= 0) k.Listen(IPAddress.Loopback, options.HttpPort);
             if (options.HttpsPort > 0) k.ListenAnyIP(options.HttpsPort, l => l.UseHttps(LoadCertificate(options)));
@@ -50,6 +51,7 @@ public static class BoardApp
         services.AddSingleton(_ => new SubmissionRules(options, GameData.Load(GameData.DefaultFolder).Cars.Cars.Select(c => c.Id)));
         services.AddSingleton<ClientLimits>();
         services.AddSingleton<EntryStore>();
+        services.AddSingleton<BoardPages>();
         services.AddSingleton<WorkerPool>();
         services.AddSingleton<IReplayVerifier>(s => s.GetRequiredService<WorkerPool>());
         services.AddSingleton<QueueRunner>();

@@ -49,6 +49,9 @@ public sealed class BoardOptions
     /// <summary>Entries waiting at most; past this a post is refused with rate-limited rather than queued.</summary>
     public int MaxQueued { get; set; } = 100_000;
 
+    /// <summary>How long a server keeps a board's top rows before reading them again; 0 reads every time.</summary>
+    public int BoardPageMilliseconds { get; set; } = 1000;
+
     /// <summary>The highest stored rank and level a ranked game may begin with.</summary>
     public int MaxRank { get; set; } = 1000;
     public int MaxLevel { get; set; } = 1000;

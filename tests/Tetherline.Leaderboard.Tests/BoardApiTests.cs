@@ -85,6 +85,8 @@ public abstract class BoardApiTests
         Assert.Equal(2, board.GetProperty("me").GetProperty("rank").GetInt32());
         Assert.Equal(2, board.GetProperty("around").GetArrayLength());
         Assert.Equal(first.GetProperty("entry").GetString(), top[0].GetProperty("entry").GetString());
+        // Only a best keeps its ghost.
+        Assert.Equal(2, await server.Count("entries WHERE ghost IS NOT NULL"));
     }
 
     private static async Task<JsonElement> Accepted(SignedPlayer player, byte[] replay, string? ticket = null)
@@ -94,6 +96,20 @@ public abstract class BoardApiTests
         var status = await player.Settled((await posted.Content.ReadFromJsonAsync<JsonElement>()).GetProperty("entry").GetString()!);
         Assert.True(status.GetProperty("status").GetString() == "accepted", status.ToString());
         return status;
+    }
+
+    [SkippableFact]
+    public async Task A_board_page_is_kept_for_a_moment_and_then_read_again()
+    {
+        await using var server = Start("--Board:BoardPageMilliseconds=1000");
+        using var player = await server.NamedPlayer("Patience");
+        Assert.Equal(0, (await server.Board("single")).GetProperty("total").GetInt32());
+        await Accepted(player, RecordedGames.Shorter);
+        Assert.Equal(0, (await server.Board("single")).GetProperty("total").GetInt32());
+        // The player's own row is never kept: it shows at once.
+        Assert.Equal(1, (await server.Board("single", around: player.PlayerId)).GetProperty("me").GetProperty("rank").GetInt32());
+        server.Clock.Advance(TimeSpan.FromMilliseconds(1001));
+        Assert.Equal(1, (await server.Board("single")).GetProperty("total").GetInt32());
     }
 
     [SkippableFact]
@@ -178,6 +194,7 @@ public abstract class BoardApiTests
         Assert.Equal(0, await OperatorCommand.RunAsync(new[] { "remove-entry", best }.Concat(where).ToArray()));
         var board = await server.Board("single");
         Assert.Equal(next, board.GetProperty("top").EnumerateArray().Single(r => r.GetProperty("player").GetString() == a.PlayerId).GetProperty("entry").GetString());
+        Assert.Equal(HttpStatusCode.NotFound, (await server.Http.GetAsync($"/v1/entries/{best}/replay")).StatusCode);
 
         Assert.Equal(0, await OperatorCommand.RunAsync(new[] { "ban", a.PlayerId }.Concat(where).ToArray()));
         board = await server.Board("single");
@@ -201,6 +218,18 @@ public abstract class BoardApiTests
         }
         Assert.Equal(("too-many-keys", 5), (refusal, made));
         Assert.Equal(5, await server.Count("players"));
+    }
+
+    [SkippableFact]
+    public async Task A_keys_first_day_allows_fewer_entries()
+    {
+        await using var server = Start("--Board:SubmissionsPerHourForNewKey=2");
+        using var player = await server.NamedPlayer("Newcomer");
+        Assert.Equal(HttpStatusCode.Accepted, (await player.Post(RecordedGames.Shorter)).StatusCode);
+        Assert.Equal(HttpStatusCode.Accepted, (await player.Post(RecordedGames.Shorter)).StatusCode);
+        var third = await player.Post(RecordedGames.Shorter);
+        Assert.Equal((HttpStatusCode.TooManyRequests, "rate-limited", "60"), (third.StatusCode, await Code(third), third.Headers.RetryAfter?.Delta?.TotalSeconds.ToString(System.Globalization.CultureInfo.InvariantCulture)));
+        Assert.Equal(2, await server.Count("entries"));
     }
 
     public static async Task<string?> Code(HttpResponseMessage r) =>

@@ -19,19 +19,28 @@ public sealed class BoardServer : IAsyncDisposable
     private readonly WebApplication app;
     private readonly string folder;
 
-    public BoardServer(string? database = null, params string[] settings)
+    public BoardServer(string? database = null, params string[] settings) : this(database, null, settings) { }
+
+    public BoardServer(string? database, Action<WebApplicationBuilder>? adjust, params string[] settings)
     {
-        folder = Path.Combine(Path.GetTempPath(), "tetherline-board-" + Guid.NewGuid().ToString("N"));
-        var args = new List<string> { "--Board:HttpPort=0", $"--Board:DataFolder={folder}", "--Board:Workers=2", "--Logging:LogLevel:Default=Warning" };
+        folder = settings.FirstOrDefault(s => s.StartsWith("--Board:DataFolder=", StringComparison.Ordinal))?["--Board:DataFolder=".Length..]
+            ?? Path.Combine(Path.GetTempPath(), "tetherline-board-" + Guid.NewGuid().ToString("N"));
+        var args = new List<string> { "--Board:HttpPort=0", $"--Board:DataFolder={folder}", "--Board:Workers=2", "--Board:BoardPageMilliseconds=0", "--Logging:LogLevel:Default=Warning" };
         if (database is not null) args.Add($"--Board:Database={database}");
         args.AddRange(settings);
-        app = BoardApp.Build(args.ToArray(), b => b.Services.AddSingleton<TimeProvider>(Clock));
+        app = BoardApp.Build(args.ToArray(), b =>
+        {
+            b.Services.AddSingleton<TimeProvider>(Clock);
+            adjust?.Invoke(b);
+        });
         app.StartAsync().GetAwaiter().GetResult();
         var address = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.First();
         Http = new HttpClient { BaseAddress = new Uri(address) };
     }
 
     public HttpClient Http { get; }
+    /// <summary>Leave the data folder when stopped, for a server started on it next.</summary>
+    public bool KeepFolder { get; set; }
     public string DataFolder => folder;
     public IServiceProvider Services => app.Services;
     public long Now => Clock.GetUtcNow().ToUnixTimeSeconds();
@@ -64,6 +73,6 @@ public sealed class BoardServer : IAsyncDisposable
         Http.Dispose();
         await app.StopAsync();
         await app.DisposeAsync();
-        try { Directory.Delete(folder, recursive: true); } catch (IOException) { }
+        if (!KeepFolder) try { Directory.Delete(folder, recursive: true); } catch (IOException) { }
     }
 }

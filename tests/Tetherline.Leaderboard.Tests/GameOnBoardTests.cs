@@ -60,6 +60,18 @@ public sealed class GameOnBoardTests
 
     private static string NewFolder() => Path.Combine(Path.GetTempPath(), "tetherline-player-" + Guid.NewGuid().ToString("N"));
 
+    // The board's top rows may be a second old: read until they show what was posted.
+    private static BoardView ReadUntil(GamePlayer p, Func<BoardView, bool> shows, string what)
+    {
+        for (int i = 0; ; i++)
+        {
+            var view = p.Await(p.Board.ReadAsync(BoardKind.Daily), what).Value;
+            if (view is not null && shows(view)) return view;
+            if (i > 40) throw new Xunit.Sdk.XunitException("the board never showed " + what);
+            for (int f = 0; f < 15; f++) { p.StepFrame(); Thread.Sleep(5); }
+        }
+    }
+
     private static int PostedScore(GamePlayer p) =>
         p.News.Last(n => n.Kind == BoardNewsKind.Posted).Score;
 
@@ -88,12 +100,15 @@ public sealed class GameOnBoardTests
                 Assert.True(adaScore > beaScore, $"Ada {adaScore}, Bea {beaScore}");
 
                 // Bea's board screen, as the game opens it: both, Ada first; Bea's own place below.
+                ReadUntil(b, v => v.Top.Count == 2, "both players");
                 var popup = BoardScreen.Open(b.Board)!;
                 b.Step(() => popup.Shown is not null, "the daily board on screen");
                 Assert.Equal(BoardKind.Daily, popup.Kind);
                 Assert.Equal(new[] { ("Ada Rope", adaScore, 1), ("Bea Swing", beaScore, 2) },
                     popup.Shown!.Top.Select(r => (r.Name, r.Score, r.Rank)).ToArray());
                 Assert.Equal(2, popup.Shown.Me!.Rank);
+                // Each game carried the run ticket fetched as it started, so neither is marked as played offline.
+                Assert.All(popup.Shown.Top, r => Assert.False(r.Offline));
                 Assert.Contains(popup.aroundRows, r => r.Row?.Name == "Bea Swing" && r.gameObject.activeSelf);
 
                 // "Race ghost" on Ada's line fetches her replay and starts the day's road with it beside Bea.
@@ -110,7 +125,7 @@ public sealed class GameOnBoardTests
             // Ada, back in her game, sees both too, herself first.
             using (var a = new GamePlayer(ada, board.Address, board.Clock, "Ada Rope"))
             {
-                var view = a.Await(a.Board.ReadAsync(BoardKind.Daily), "the daily board").Value!;
+                var view = ReadUntil(a, v => v.Top.Count == 2, "both players");
                 Assert.Equal(new[] { "Ada Rope", "Bea Swing" }, view.Top.Select(r => r.Name).ToArray());
                 Assert.Equal(1, view.Me!.Rank);
             }
@@ -145,7 +160,7 @@ public sealed class GameOnBoardTests
             p.Step(() => p.Queued == 0, "the queue emptied");
             Assert.Contains(lines, l => l.Contains("was refused (", StringComparison.Ordinal) && l.Contains("it is dropped", StringComparison.Ordinal));
 
-            var view = p.Await(p.Board.ReadAsync(BoardKind.Daily), "the daily board").Value!;
+            var view = ReadUntil(p, v => v.Top.Count > 0, "the honest game");
             Assert.Equal(game.Score, Assert.Single(view.Top).Score);
         }
         finally { try { Directory.Delete(folder, true); } catch (IOException) { } }
@@ -180,7 +195,7 @@ public sealed class GameOnBoardTests
             board.Start();
             p.Step(() => p.News.Any(n => n.Kind == BoardNewsKind.Posted), "the queued game sent once the board is back");
             Assert.Equal(0, p.Queued);
-            var view = p.Await(p.Board.ReadAsync(BoardKind.Daily), "the daily board").Value!;
+            var view = ReadUntil(p, v => v.Top.Count > 0, "the queued game");
             Assert.Equal(("Dee Drift", game.Score), (Assert.Single(view.Top).Name, view.Top[0].Score));
             Assert.Empty(errors);
         }

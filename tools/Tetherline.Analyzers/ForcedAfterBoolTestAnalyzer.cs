@@ -1,4 +1,3 @@
-using System.Collections.Immutable;
 using Microsoft.CodeAnalysis;
 using Microsoft.CodeAnalysis.CSharp;
 using Microsoft.CodeAnalysis.CSharp.Syntax;
@@ -14,12 +13,11 @@ namespace Tetherline.Analyzers;
 /// that the same code also tests by its bool conversion before it.
 /// </summary>
 [DiagnosticAnalyzer(LanguageNames.CSharp)]
-public sealed class ForcedAfterBoolTestAnalyzer : DiagnosticAnalyzer
+public sealed class ForcedAfterBoolTestAnalyzer : EngineObjectAnalyzer
 {
     public const string Id = "TL0002";
-    private const string EngineObjectName = "Tetherline.Platform.Core.EngineObject";
 
-    private static readonly DiagnosticDescriptor Rule = new(
+    private static readonly DiagnosticDescriptor Descriptor = new(
         Id,
         "An engine object tested by its bool conversion, then forced with '!'",
         "'{0}' is tested by its bool conversion and then forced with '!': test it with {0}.IsAlive(), which tells the compiler it is there",
@@ -27,21 +25,10 @@ public sealed class ForcedAfterBoolTestAnalyzer : DiagnosticAnalyzer
         DiagnosticSeverity.Error,
         isEnabledByDefault: true);
 
-    public override ImmutableArray<DiagnosticDescriptor> SupportedDiagnostics => ImmutableArray.Create(Rule);
+    protected override DiagnosticDescriptor Rule => Descriptor;
+    protected override SyntaxKind Kind => SyntaxKind.SuppressNullableWarningExpression;
 
-    public override void Initialize(AnalysisContext context)
-    {
-        context.ConfigureGeneratedCodeAnalysis(GeneratedCodeAnalysisFlags.None);
-        context.EnableConcurrentExecution();
-        context.RegisterCompilationStartAction(start =>
-        {
-            var engineObject = start.Compilation.GetTypeByMetadataName(EngineObjectName);
-            if (engineObject is null) return;
-            start.RegisterSyntaxNodeAction(c => Check(c, engineObject), SyntaxKind.SuppressNullableWarningExpression);
-        });
-    }
-
-    private static void Check(SyntaxNodeAnalysisContext context, INamedTypeSymbol engineObject)
+    protected override void Check(SyntaxNodeAnalysisContext context, INamedTypeSymbol engineObject, INamedTypeSymbol? named)
     {
         var forced = (PostfixUnaryExpressionSyntax)context.Node;
         var operand = forced.Operand;
@@ -57,7 +44,7 @@ public sealed class ForcedAfterBoolTestAnalyzer : DiagnosticAnalyzer
             var info = model.GetTypeInfo(expression, context.CancellationToken);
             if (info.ConvertedType?.SpecialType != SpecialType.System_Boolean) continue;
             if (!IsEngineObject(info.Type, engineObject)) continue;
-            context.ReportDiagnostic(Diagnostic.Create(Rule, forced.OperatorToken.GetLocation(), text));
+            context.ReportDiagnostic(Diagnostic.Create(Descriptor, forced.OperatorToken.GetLocation(), text));
             return;
         }
     }
@@ -73,11 +60,4 @@ public sealed class ForcedAfterBoolTestAnalyzer : DiagnosticAnalyzer
     }
 
     private static string Text(SyntaxNode node) => node.WithoutTrivia().ToString();
-
-    private static bool IsEngineObject(ITypeSymbol? type, INamedTypeSymbol engineObject)
-    {
-        for (var t = type; t is not null; t = t.BaseType)
-            if (SymbolEqualityComparer.Default.Equals(t, engineObject)) return true;
-        return false;
-    }
 }

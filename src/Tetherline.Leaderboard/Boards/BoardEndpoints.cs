@@ -25,17 +25,19 @@ public static class BoardEndpoints
         public long EntryId { get; set; }
         public int Offline { get; set; }
         public int Continued { get; set; }
+        public long Above { get; set; }
     }
 
     private const string Columns = "b.player_id AS PlayerId, p.name AS Name, b.score AS Score, b.car AS Car, b.entry_id AS EntryId, b.offline AS Offline, b.continued AS Continued";
 
     public static void Map(WebApplication app)
     {
-        app.MapGet("/v1/boards/{kind}", (string kind, HttpRequest request, BoardDatabase db, TimeProvider clock) => Read(kind, request, db, clock));
-        app.MapGet("/v1/boards/{kind}/{when}", (string kind, string when, HttpRequest request, BoardDatabase db, TimeProvider clock) => Read(kind + "/" + when, request, db, clock));
+        app.MapGet("/v1/boards/{kind}", (string kind, HttpRequest request, BoardDatabase db, BoardPages pages, TimeProvider clock) => Read(kind, request, db, pages, clock));
+        app.MapGet("/v1/boards/{kind}/{when}", (string kind, string when, HttpRequest request, BoardDatabase db, BoardPages pages, TimeProvider clock) =>
+            Read(kind + "/" + when, request, db, pages, clock));
     }
 
-    private static async Task<IResult> Read(string asked, HttpRequest request, BoardDatabase db, TimeProvider clock)
+    private static async Task<IResult> Read(string asked, HttpRequest request, BoardDatabase db, BoardPages pages, TimeProvider clock)
     {
         string? board = BoardName.Parse(asked, clock.GetUtcNow());
         if (board is null) return BoardError.NotFound.ToResult();
@@ -58,31 +60,42 @@ public static class BoardEndpoints
             }
         }
 
-        await using var c = await db.OpenAsync(request.HttpContext.RequestAborted);
-        long total = await c.ExecuteScalarAsync<long?>("SELECT players FROM board_sizes WHERE board = @board", new { board }) ?? 0;
-        var topRows = (await c.QueryAsync<StoredRow>(
-            $"SELECT {Columns} FROM best b JOIN players p ON p.id = b.player_id WHERE b.board = @board ORDER BY b.score DESC, b.entry_id LIMIT @top",
-            new { board, top })).Select((r, i) => ToRow(r, i + 1)).ToList();
+        var cancel = request.HttpContext.RequestAborted;
+        var page = await pages.TopAsync(board, top, async () =>
+        {
+            await using var c = await db.OpenAsync(cancel);
+            long total = await c.ExecuteScalarAsync<long?>("SELECT players FROM board_sizes WHERE board = @board", new { board }) ?? 0;
+            var rows = (await c.QueryAsync<StoredRow>(
+                $"SELECT {Columns} FROM best b JOIN players p ON p.id = b.player_id WHERE b.board = @board ORDER BY b.score DESC, b.entry_id LIMIT @top",
+                new { board, top })).Select((r, i) => ToRow(r, i + 1)).ToList();
+            return new BoardPages.Page(total, rows);
+        });
 
         Row? me = null;
         var aroundRows = new List<Row>();
         if (around is not null)
         {
-            var own = await c.QuerySingleOrDefaultAsync<StoredRow>(
-                $"SELECT {Columns} FROM best b JOIN players p ON p.id = b.player_id WHERE b.board = @board AND b.player_id = @around", new { board, around });
-            if (own is not null)
+            await using var c = await db.OpenAsync(cancel);
+            // One round trip: how many are ahead of the player (a walk of the index above their row), then the
+            // rows from a few places above them to a few below, the player's own among them.
+            var rows = (await c.QueryAsync<StoredRow>(
+                $"""
+                WITH ahead AS (
+                  SELECT COUNT(*) AS n FROM best a JOIN best me ON me.board = a.board AND me.player_id = @around
+                  WHERE a.board = @board AND (a.score > me.score OR (a.score = me.score AND a.entry_id < me.entry_id)))
+                SELECT {Columns}, (SELECT n FROM ahead) AS Above
+                FROM best b JOIN players p ON p.id = b.player_id WHERE b.board = @board ORDER BY b.score DESC, b.entry_id
+                LIMIT @count OFFSET (SELECT CASE WHEN n > @side THEN n - @side ELSE 0 END FROM ahead)
+                """, new { board, around, side = AroundEachSide, count = 2 * AroundEachSide + 1 })).ToList();
+            // Without a row of the player's own, the board has nothing around them.
+            if (rows.Any(r => r.PlayerId == around))
             {
-                long above = await c.ExecuteScalarAsync<long>(
-                    "SELECT COUNT(*) FROM best WHERE board = @board AND (score > @score OR (score = @score AND entry_id < @entry))",
-                    new { board, score = own.Score, entry = own.EntryId });
-                me = ToRow(own, above + 1);
-                long from = Math.Max(0, above - AroundEachSide);
-                aroundRows = (await c.QueryAsync<StoredRow>(
-                    $"SELECT {Columns} FROM best b JOIN players p ON p.id = b.player_id WHERE b.board = @board ORDER BY b.score DESC, b.entry_id LIMIT @count OFFSET @from",
-                    new { board, count = 2 * AroundEachSide + 1, from })).Select((r, i) => ToRow(r, from + i + 1)).ToList();
+                long from = Math.Max(0, rows[0].Above - AroundEachSide);
+                aroundRows = rows.Select((r, i) => ToRow(r, from + i + 1)).ToList();
+                me = aroundRows.First(r => r.Player == around);
             }
         }
-        return Results.Json(new { board, total, top = topRows, around = aroundRows, me });
+        return Results.Json(new { board, total = page.Total, top = page.Rows, around = aroundRows, me });
     }
 
     private static Row ToRow(StoredRow r, long rank) =>

@@ -105,6 +105,10 @@ public sealed class EntryStore
         if (entry is null) { await t.RollbackAsync(cancel); return; }
         await Rank(c, t, entry.Board, entry.PlayerId, id, score, entry.Car, entry.Offline, entry.Continued);
         if (entry.Board == BoardName.Single) await Rank(c, t, entry.Week, entry.PlayerId, id, score, entry.Car, entry.Offline, entry.Continued);
+        // A ghost is kept only while its entry is a best on some board: the rest would fill the disk.
+        await c.ExecuteAsync(
+            "UPDATE entries SET ghost = NULL WHERE player_id = @playerId AND status = 'accepted' AND ghost IS NOT NULL " +
+            "AND id NOT IN (SELECT entry_id FROM best WHERE player_id = @playerId)", new { playerId = entry.PlayerId }, t);
         await t.CommitAsync(cancel);
     }
 
@@ -131,7 +135,10 @@ public sealed class EntryStore
         await c.ExecuteAsync("DELETE FROM best WHERE player_id = @playerId", new { playerId }, t);
     }
 
-    /// <summary>Removes one entry; where it was its player's best, their next best accepted entry takes its place.</summary>
+    /// <summary>
+    /// Removes one entry; where it was its player's best, their next best accepted entry takes its place (its
+    /// score and marks; its ghost was not kept, so it has none to race).
+    /// </summary>
     public static async Task<bool> RemoveAsync(DbConnection c, DbTransaction t, long id)
     {
         var entry = await c.QuerySingleOrDefaultAsync<EntryRow>(

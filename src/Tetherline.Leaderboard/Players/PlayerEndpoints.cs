@@ -81,6 +81,7 @@ public static class Json
         RespectNullableAnnotations = true,
         RespectRequiredConstructorParameters = true,
         MaxDepth = 4,
+        AllowDuplicateProperties = false,
     };
 
     public static T? Parse<T>(byte[] body) where T : class

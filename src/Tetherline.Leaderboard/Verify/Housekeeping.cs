@@ -5,7 +5,7 @@ using Tetherline.Leaderboard.Storage;
 
 namespace Tetherline.Leaderboard.Verify;
 
-/// <summary>What expires: claims whose server died, nonces past their window, tickets past their age.</summary>
+/// <summary>What expires: claims whose server died, nonces past their window, tickets past their age, refusals after a day.</summary>
 public sealed class Housekeeping
 {
     private readonly EntryStore entries;
@@ -27,6 +27,8 @@ public sealed class Housekeeping
         // Twice the window: a nonce is refused for as long as its request could still be accepted.
         await c.ExecuteAsync("DELETE FROM nonces WHERE seen_at < @before", new { before = now - 2 * SignedRequest.Window });
         await c.ExecuteAsync("DELETE FROM tickets_used WHERE used_at < @before", new { before = now - 2 * RunTickets.MaxAgeSeconds });
+        // A refused entry's status is for its player to read soon after; it is not kept beyond a day.
+        await c.ExecuteAsync("DELETE FROM entries WHERE status = 'refused' AND queued_at < @before", new { before = now - 24 * 3600 });
         return released;
     }
 }

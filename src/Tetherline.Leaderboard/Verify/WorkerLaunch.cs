@@ -25,16 +25,42 @@ public sealed record WorkerLaunch(string[] Command, IReadOnlyDictionary<string, 
             ["DOTNET_TieredPGO"] = "1",
         };
         string[] command = options.WorkerCommand.Length > 0 ? options.WorkerCommand : new[] { DotnetHost(), Path.Combine(AppContext.BaseDirectory, "Tetherline.Leaderboard.Worker.dll") };
+        // Playback is batch work that waits in a queue; reading the boards is what a person waits on.
+        if (OnPath("nice")) command = new[] { "nice", "-n", "10" }.Concat(command).ToArray();
         if (!sandbox) return new WorkerLaunch(command, env, AppContext.BaseDirectory, false);
-        // Every file system mounted read-only in the worker's own mount namespace (the server's stay as they
-        // were), the world-writable folders covered by empty read-only ones, then nobody with no privileges.
-        const string script =
-            "awk '$4 ~ /^rw/ && $2 !~ /^\\/(proc|sys|dev)(\\/|$)/ {print $2}' /proc/self/mounts | while read -r m; do mount -o remount,bind,ro \"$m\" || exit 97; done || exit 97; " +
-            "for d in /tmp /var/tmp /dev/shm /run/lock; do [ -d \"$d\" ] || continue; mount -t tmpfs -o ro,nosuid,nodev,size=4k none \"$d\" || exit 97; done; " +
-            "exec setpriv --reuid=" + Nobody + " --regid=" + Nobody + " --clear-groups --no-new-privs --inh-caps=-all -- \"$@\"";
-        var wrapped = new List<string> { "unshare", "--net", "--mount", "--propagation", "private", "--", "sh", "-c", script, "sh" };
+        return new WorkerLaunch(Sandboxing(command), env, "/", true);
+    }
+
+    // Every file system mounted read-only in the worker's own mount namespace (the server's stay as they
+    // were), the world-writable folders covered by empty read-only ones, then nobody with no privileges.
+    private const string Script =
+        "awk '$4 ~ /^rw/ && $2 !~ /^\\/(proc|sys|dev)(\\/|$)/ {print $2}' /proc/self/mounts | while read -r m; do mount -o remount,bind,ro \"$m\" || exit 97; done || exit 97; " +
+        "for d in /tmp /var/tmp /dev/shm /run/lock; do [ -d \"$d\" ] || continue; mount -t tmpfs -o ro,nosuid,nodev,size=4k none \"$d\" || exit 97; done; " +
+        "exec setpriv --reuid=" + Nobody + " --regid=" + Nobody + " --clear-groups --no-new-privs --inh-caps=-all -- \"$@\"";
+
+    private static string[] Sandboxing(IEnumerable<string> command)
+    {
+        var wrapped = new List<string> { "unshare", "--net", "--mount", "--propagation", "private", "--", "sh", "-c", Script, "sh" };
         wrapped.AddRange(command);
-        return new WorkerLaunch(wrapped.ToArray(), env, "/", true);
+        return wrapped.ToArray();
+    }
+
+    /// <summary>
+    /// Whether the sandbox can be made here (a container may refuse namespaces or mounts): tried once at start
+    /// with a command that does nothing, so a worker that fails later is never a reason to drop the sandbox.
+    /// </summary>
+    public static bool SandboxWorks()
+    {
+        var info = new System.Diagnostics.ProcessStartInfo("unshare") { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true, WorkingDirectory = "/" };
+        foreach (var arg in Sandboxing(new[] { "true" }).Skip(1)) info.ArgumentList.Add(arg);
+        try
+        {
+            using var p = System.Diagnostics.Process.Start(info);
+            if (p is null) return false;
+            if (!p.WaitForExit(10_000)) { p.Kill(entireProcessTree: true); return false; }
+            return p.ExitCode == 0;
+        }
+        catch (System.ComponentModel.Win32Exception) { return false; }
     }
 
     /// <summary>Whether the sandbox can be asked for here: Linux, as root, with unshare and setpriv on the path.</summary>

@@ -11,7 +11,7 @@ public sealed class WorkerPool : IReplayVerifier, IDisposable
     private readonly BoardOptions options;
     private readonly ILogger<WorkerPool> log;
     private readonly Channel<WorkerProcess?> idle;
-    private WorkerLaunch launch;
+    private readonly WorkerLaunch launch;
     private bool sandboxChecked;
     private readonly SemaphoreSlim starting = new(1, 1);
 
@@ -23,7 +23,10 @@ public sealed class WorkerPool : IReplayVerifier, IDisposable
         idle = Channel.CreateBounded<WorkerProcess?>(Capacity);
         // Slots start empty: a worker is started when its slot is first used.
         for (int i = 0; i < Capacity; i++) idle.Writer.TryWrite(null);
-        launch = WorkerLaunch.From(options, WorkerLaunch.SandboxPossible(options));
+        bool wanted = WorkerLaunch.SandboxPossible(options);
+        bool sandbox = wanted && WorkerLaunch.SandboxWorks();
+        if (wanted && !sandbox) log.LogWarning("The playback sandbox cannot be set up here (namespaces or mounts refused); workers run as the server's user");
+        launch = WorkerLaunch.From(options, sandbox);
     }
 
     public int Capacity { get; }
@@ -71,24 +74,14 @@ public sealed class WorkerPool : IReplayVerifier, IDisposable
         await starting.WaitAsync(cancel);
         try
         {
-            try
+            var worker = await WorkerProcess.StartAsync(launch, TimeSpan.FromSeconds(60), cancel);
+            if (!sandboxChecked)
             {
-                var worker = await WorkerProcess.StartAsync(launch, TimeSpan.FromSeconds(60), cancel);
-                if (!sandboxChecked)
-                {
-                    sandboxChecked = true;
-                    SandboxReport = worker.Sandbox;
-                    log.LogInformation("Playback worker ready ({Sandboxed}); it reports {Sandbox}", launch.Sandboxed ? "sandboxed" : "not sandboxed", worker.Sandbox);
-                }
-                return worker;
+                sandboxChecked = true;
+                SandboxReport = worker.Sandbox;
+                log.LogInformation("Playback worker ready ({Sandboxed}); it reports {Sandbox}", launch.Sandboxed ? "sandboxed" : "not sandboxed", worker.Sandbox);
             }
-            catch (InvalidOperationException) when (launch.Sandboxed)
-            {
-                // Namespaces refused (a container without them): play on, unsandboxed, and say so once.
-                log.LogWarning("The playback sandbox could not be set up here; workers run as the server's user");
-                launch = WorkerLaunch.From(options, sandbox: false);
-                return await WorkerProcess.StartAsync(launch, TimeSpan.FromSeconds(60), cancel);
-            }
+            return worker;
         }
         finally { starting.Release(); }
     }

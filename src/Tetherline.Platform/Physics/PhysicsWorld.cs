@@ -19,8 +19,8 @@ public sealed class PhysicsWorld
 
     private readonly Engine engine;
     private readonly ContactTracker contacts;
-    private readonly OverlapQuery overlap;
-    private readonly RaycastQuery raycast;
+    private OverlapQuery overlap;
+    private RaycastQuery raycast;
     private readonly List<Rigidbody2D> liveBodies = new(16);
     private readonly List<Collider2D> liveStatics = new(512);
     private readonly List<PinHinge2D> liveHinges = new(8);
@@ -41,7 +41,27 @@ public sealed class PhysicsWorld
     private PhysicsLayerTable Layers => engine.Layers.Physics;
 
     /// <summary>The Aether world underneath (for tools and tests; game code goes through the components).</summary>
-    public World World { get; }
+    public World World { get; private set; }
+
+    /// <summary>
+    /// Makes the Aether world underneath new again, as a fresh engine's is. What a world does at a contact
+    /// follows the order its proxies, pairs and contacts were made in, which its earlier bodies decided: the
+    /// same bodies and the same input in a world that held others before play otherwise. Only an empty world
+    /// starts again: false, and nothing done, while it holds any body.
+    /// </summary>
+    public bool StartAfresh()
+    {
+        if (World.BodyList.Count > 0 || liveBodies.Count > 0 || liveStatics.Count > 0 || liveHinges.Count > 0) return false;
+        lock (AetherGate.Gate)
+        {
+            World = new World(Vector2.Zero);
+            BroadPhaseReserve.Apply(World);
+        }
+        contacts.Hook(World.ContactManager);
+        overlap = new OverlapQuery(World);
+        raycast = new RaycastQuery(World);
+        return true;
+    }
 
     public int BodyCount => liveBodies.Count;
     public int StaticColliderCount => liveStatics.Count;

@@ -1,5 +1,6 @@
 using Microsoft.Xna.Framework;
 using Tetherline.Platform.Core;
+using Tetherline.Platform.Animation;
 
 namespace Tetherline.Platform.UI;
 
@@ -231,14 +232,8 @@ public sealed class ScrollRect : MonoBehaviour, IBeginDragHandler, IDragHandler,
     /// <summary>A critically damped spring towards <paramref name="target"/> (the Game Programming Gems formula).</summary>
     internal static float SmoothDamp(float current, float target, ref float velocity, float smoothTime, float dt)
     {
-        smoothTime = MathF.Max(0.0001f, smoothTime);
-        float omega = 2f / smoothTime;
-        float x = omega * dt;
-        float exp = 1f / (1f + x + 0.48f * x * x + 0.235f * x * x * x);
-        float change = current - target;
-        float temp = (velocity + omega * change) * dt;
-        velocity = (velocity - omega * temp) * exp;
-        float result = target + (change + temp) * exp;
+        float exp = DampedSpring.Decay(smoothTime, dt, out float omega);
+        float result = target + DampedSpring.Step(current - target, ref velocity, omega, exp, dt);
         if (target - current > 0f == result > target) { result = target; velocity = (result - target) / dt; }
         return result;
     }

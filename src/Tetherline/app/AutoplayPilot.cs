@@ -6,7 +6,8 @@ namespace Tetherline.App;
 
 /// <summary>
 /// Plays by itself (--autoplay): every game scene's player gets the computer driver, the start screen is
-/// left after a short pause, a continue offer is declined as soon as it can be, bonus buttons are left alone,
+/// left after a short pause, a continue offer is declined as soon as it can be (or taken, when told to, and its
+/// sponsor break watched to the reward and closed), bonus buttons are left alone,
 /// and retry is pressed a moment after the game-over screen is done. Windows are answered as a careful player
 /// would: the consent window is declined, a due daily reward is claimed.
 /// </summary>
@@ -28,6 +29,13 @@ public sealed class AutoplayPilot : MonoBehaviour
     private float waited;
     private Phase phase;
     private GameManager? game;
+    private ContinuePanel? continueTaken, askedOffer;
+
+    /// <summary>The player's driver of each game; the computer's own when unset (a tool may play worse, as a person does).</summary>
+    public Func<BaseControlInput>? MakeDriver { get; set; }
+
+    /// <summary>Asked once per continue offer whether to take it (a sponsor break, then the car drives on); unset, every offer is declined.</summary>
+    public Func<bool>? TakeContinue { get; set; }
 
     protected override void Awake()
     {
@@ -53,7 +61,7 @@ public sealed class AutoplayPilot : MonoBehaviour
         Tetherline.Game.TurnCoach.MarkLearnt();
         var factory = CarFactory.Instance;
         if (factory.IsAlive() && factory.drivers.Length > (int)DriverTypes.Player)
-            factory.drivers[(int)DriverTypes.Player] = new AutoplayDriver();
+            factory.drivers[(int)DriverTypes.Player] = MakeDriver?.Invoke() ?? new AutoplayDriver();
     }
 
     protected override void Update()
@@ -61,7 +69,10 @@ public sealed class AutoplayPilot : MonoBehaviour
         // Under a break (or any other hold) the pilot waits like a player would, and takes its moment again after.
         if (engine.Pause.IsPaused)
         {
-            waited = 0f;
+            // A sponsor break it asked for (a continue taken) is watched to its reward, then closed.
+            var sponsor = Tetherline.Services.Desktop.GameServices.For(engine).Sponsor;
+            if (!sponsor.IsRewardEarned) waited = 0f;
+            else if (Waited(WindowPause)) sponsor.Close();
             return;
         }
         if (AnswerWindows()) return;
@@ -96,10 +107,22 @@ public sealed class AutoplayPilot : MonoBehaviour
         return true;
     }
 
-    private static bool DeclineContinue(GameManager g)
+    private bool DeclineContinue(GameManager g)
     {
         var panel = g.continuePanel;
-        if (!panel.IsAlive() || !panel.gameObject.activeInHierarchy || !panel.noThanksButton.IsAlive() || !panel.noThanksButton.interactable) return false;
+        if (!panel.IsAlive() || !panel.gameObject.activeInHierarchy) return false;
+        if (continueTaken == panel) return true;
+        if (askedOffer != panel)
+        {
+            askedOffer = panel;
+            if (TakeContinue?.Invoke() ?? false)
+            {
+                continueTaken = panel;
+                panel.ContinueButtonPressed();
+                return true;
+            }
+        }
+        if (!panel.noThanksButton.IsAlive() || !panel.noThanksButton.interactable) return false;
         panel.NoThanksButtonPressed();
         return true;
     }

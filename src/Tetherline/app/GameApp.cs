@@ -29,6 +29,9 @@ public sealed class GameApp
     /// <summary>The run's replays; made when the game starts.</summary>
     public ReplaySession? Replays { get; private set; }
 
+    /// <summary>The computer player of --autoplay; made when the game starts.</summary>
+    public AutoplayPilot? Pilot { get; private set; }
+
     /// <summary>What the run did; made when the game starts.</summary>
     public RunStats? Stats { get; private set; }
 
@@ -73,7 +76,7 @@ public sealed class GameApp
         // Beside the loader, which stays for the whole run.
         var run = new GameObject("Run");
         Stats = run.AddComponent<RunStats>();
-        if (options.Autoplay) run.AddComponent<AutoplayPilot>();
+        if (options.Autoplay) Pilot = run.AddComponent<AutoplayPilot>();
         // After the pilot: the session wraps whichever driver the pilot put in.
         Replays = run.AddComponent<ReplaySession>();
         Replays.Configure(replays ?? new ReplayLibrary(null, engine.Log.Warning, null), options.Seed, playback, ghost);

@@ -7,6 +7,6 @@ public static class BoardLook
 {
     public static readonly Color Plate = new(44, 36, 92, 230);
     public static readonly Color MyPlate = new(40, 110, 65, 235);
-    public static readonly Color TabOn = new(255, 214, 90);
-    public static readonly Color TabOff = new(150, 144, 190);
+    /// <summary>Faces of the chosen tab and the others.</summary>
+    public const string TabOn = "ui/button_green", TabOff = "ui/button_secondary";
 }

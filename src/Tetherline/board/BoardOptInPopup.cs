@@ -12,6 +12,8 @@ namespace Tetherline.Board;
 public class BoardOptInPopup : PopupBase
 {
     public const string NameNeeded = "board.nameNeeded";
+    public const string ForgetConfirm = "board.forgetConfirm";
+    private bool forgetArmed;
 
     public InputField? nameField;
     public Text? nameHint;
@@ -59,8 +61,15 @@ public class BoardOptInPopup : PopupBase
         Close(0f);
     }
 
+    /// <summary>The first press asks again on the button itself; the second has the board forget the player.</summary>
     public void OnForgetPressed()
     {
+        if (!forgetArmed)
+        {
+            forgetArmed = true;
+            if (forgetButton.IsAlive()) forgetButton.Say(ForgetConfirm);
+            return;
+        }
         board?.Forget();
         Answer(false);
     }

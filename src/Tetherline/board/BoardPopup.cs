@@ -62,8 +62,9 @@ public class BoardPopup : PopupBase
     public void Select(BoardKind kind)
     {
         Kind = kind;
-        for (int i = 0; i < tabLabels.Count; i++)
-            if (tabLabels[i].IsAlive()) tabLabels[i].color = i == (int)kind ? BoardLook.TabOn : BoardLook.TabOff;
+        // The chosen tab is the green one; every tab keeps its dark ink, which reads on both.
+        for (int i = 0; i < tabs.Count; i++)
+            if (tabs[i].IsAlive() && tabs[i].GetComponent<Image>() is { } face) face.sprite = Ui.Sprite(i == (int)kind ? BoardLook.TabOn : BoardLook.TabOff);
         if (board is null) return;
         reading = board.ReadAsync(kind);
         shown = null;

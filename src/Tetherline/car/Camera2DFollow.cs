@@ -1,6 +1,7 @@
 using Microsoft.Xna.Framework;
 using Orvane;
 using Tetherline.Platform.Core;
+using Tetherline.Platform.Animation;
 
 /// <summary>
 /// Follows the player's car with damping and an x look-ahead, in the physics step. It stays put until
@@ -55,14 +56,12 @@ public class Camera2DFollow : OvMonoBehaviour
     public static Vector3 SmoothDamp(Vector3 current, Vector3 target, ref Vector3 velocity, float smoothTime, float dt)
     {
         if (dt <= 0f) return current;
-        smoothTime = MathF.Max(0.0001f, smoothTime);
-        float omega = 2f / smoothTime;
-        float x = omega * dt;
-        float exp = 1f / (1f + x + 0.48f * x * x + 0.235f * x * x * x);
+        float exp = DampedSpring.Decay(smoothTime, dt, out float omega);
         var change = current - target;
-        var temp = (velocity + omega * change) * dt;
-        velocity = (velocity - omega * temp) * exp;
-        var output = target + (change + temp) * exp;
+        var output = new Vector3(
+            target.X + DampedSpring.Step(change.X, ref velocity.X, omega, exp, dt),
+            target.Y + DampedSpring.Step(change.Y, ref velocity.Y, omega, exp, dt),
+            target.Z + DampedSpring.Step(change.Z, ref velocity.Z, omega, exp, dt));
         if (Vector3.Dot(target - current, output - target) > 0f)
         {
             output = target;

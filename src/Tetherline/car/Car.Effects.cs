@@ -8,27 +8,27 @@ using Tetherline.Platform.Rendering;
 public partial class Car
 {
     /// <summary>Drift smoke puffs per unit of distance while swinging.</summary>
-    public const float DriftSmokeRate = 2.5f;
-    public const float NameFadeTime = 0.5f;
+    private const float DriftSmokeRate = 2.5f;
+    private const float NameFadeTime = 0.5f;
     /// <summary>Height of the name tag and the pointer over the car's centre, world units.</summary>
-    public const float TagHeight = 1.35f;
+    internal const float TagHeight = 1.35f;
     private const string ExplosionFlashTween = "ExplosionFlash";
     /// <summary>How bright the explosion flash gets with reduced motion.</summary>
-    public const float SoftFlashAlpha = 0.3f;
+    private const float SoftFlashAlpha = 0.3f;
 
     private Action<float>? onFlashUpdate;
 
     /// <summary>A special car's own light-trail colour; with alpha 0 the trail takes the colour the fever look gives it.</summary>
-    public Color ownTrailColor;
+    internal Color ownTrailColor;
     /// <summary>The shortest light trail a special car keeps, seconds, so its trail shows outside fever too.</summary>
-    public float ownTrailMinTime;
+    internal float ownTrailMinTime;
     /// <summary>The glow that marks a special car's type, round the body.</summary>
-    public ParticleSystem? typeAura;
+    internal ParticleSystem? typeAura;
 
     /// <summary>Told once when the car is wrecked, with where it happened.</summary>
     public event Action<Car>? OnWrecked;
 
-    public void StartDriftTrails()
+    public void StartDriftTrails() // design name, used by Car.Life.cs, Car.Motion.cs and tests
     {
         if (!leftActiveTrail) SpawnTrails();
     }
@@ -105,7 +105,7 @@ public partial class Car
 
     private string BodySortingLayer => spriteRenderer.IsAlive() ? spriteRenderer.sortingLayerName : SortingLayers.Car;
 
-    public virtual void ChangeSortingLayerOfCar(string sortingLayer)
+    public virtual void ChangeSortingLayerOfCar(string sortingLayer) // design name, used by Car.Life.cs, Car.cs, LightningCar.cs, NeonCar.cs, RetroCar.cs and tests
     {
         SetPhysicsLayer(SortingLayers.PhysicsLayerOf(sortingLayer));
         SetLayer(spriteRenderer, sortingLayer);
@@ -193,7 +193,7 @@ public partial class Car
         PlaceNameAndPointer();
     }
 
-    public void HideNameAndPointer()
+    public void HideNameAndPointer() // design name, used by Car.Effects.cs, Car.cs
     {
         if (playerPointer.IsAlive()) playerPointer.enabled = false;
         if (driverNameText.IsAlive()) driverNameText.enabled = false;

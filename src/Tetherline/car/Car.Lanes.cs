@@ -4,9 +4,9 @@ using Orvane;
 public partial class Car
 {
     /// <summary>Farthest a computer car keeps from a straight's centre line in a race (at scale 1).</summary>
-    public const float RaceLaneOffset = 0.8f;
+    private const float RaceLaneOffset = 0.8f;
     /// <summary>Per second, the share of its distance to its lane a computer car closes sideways.</summary>
-    public const float RaceLaneGain = 1.5f;
+    private const float RaceLaneGain = 1.5f;
 
     /// <summary>
     /// Sideways speed that draws a computer car on a race straight into its lane. The field starts 1.25 off

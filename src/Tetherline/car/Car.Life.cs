@@ -7,10 +7,10 @@ using Tetherline.Platform.Rendering;
 
 public partial class Car
 {
-    public const string IndexPointTag = "IndexPoint";
-    public const string RoadTag = "Road";
-    public const string RoadWallTag = "RoadWall";
-    public const string DeathCarLayer = "DeathCar";
+    private const string IndexPointTag = "IndexPoint";
+    internal const string RoadTag = "Road";
+    internal const string RoadWallTag = "RoadWall";
+    private const string DeathCarLayer = "DeathCar";
 
     protected override void OnTriggerEnter2D(Collider2D other)
     {
@@ -82,7 +82,7 @@ public partial class Car
         RacingStats = new RacingStatDetails { RoadIndex = roadIndex, RoadTriggerCount = triggerIndex, EnterTime = Time.time * 1000f };
     }
 
-    public void KillCar()
+    public void KillCar() // design name, used by Car.Life.cs and tests
     {
         IsDeath = true;
         if (rigidbody2d.IsAlive())
@@ -125,7 +125,7 @@ public partial class Car
     public void StopCar() => StartCoroutine(CarStopRoutine());
 
     /// <summary>Seconds a finished car waits before braking: the leaders skid a little later.</summary>
-    public static float StopDelay(int rank) => MathF.Max(0f, 0.4f - 0.125f * (rank + 1));
+    private static float StopDelay(int rank) => MathF.Max(0f, 0.4f - 0.125f * (rank + 1));
 
     private IEnumerator CarStopRoutine()
     {

@@ -3,13 +3,13 @@ using Tetherline.Platform.Physics;
 
 public partial class Car
 {
-    public const float GuideProbeRadius = 0.5f;
+    private const float GuideProbeRadius = 0.5f;
 
     private static readonly int FlingGuideMask = PhysicsLayers.GetMask(PhysicsLayers.AIFlingGuide);
     private static readonly int ReleaseGuideMask = PhysicsLayers.GetMask(PhysicsLayers.AIReleaseGuide);
     private static readonly int EarlyOrReleaseGuideMask = PhysicsLayers.GetMask(PhysicsLayers.AIEarlyReleaseGuide, PhysicsLayers.AIReleaseGuide);
 
-    public bool DriftStartPoint(out Vector3 point)
+    public bool DriftStartPoint(out Vector3 point) // design name, read nowhere in the game yet
     {
         point = Vector3.Zero;
         if (!currentRoad.IsAlive()) return false;
@@ -19,7 +19,7 @@ public partial class Car
         return true;
     }
 
-    public bool DriftEndPoint(out Vector3 point)
+    public bool DriftEndPoint(out Vector3 point) // design name, read nowhere in the game yet
     {
         point = Vector3.Zero;
         if (!currentRoad.IsAlive()) return false;
@@ -28,9 +28,9 @@ public partial class Car
         return true;
     }
 
-    public bool DetectAIFlingGuide() => Probe(FlingGuideMask);
+    public bool DetectAIFlingGuide() => Probe(FlingGuideMask); // design name, used by AIControlInput.cs and tests
 
-    public bool DetectAIReleaseGuide() => Probe(ReleaseGuideMask);
+    public bool DetectAIReleaseGuide() => Probe(ReleaseGuideMask); // design name, used by AIControlInput.cs
 
     public bool DetectAIEarlyReleaseGuide() => Probe(EarlyOrReleaseGuideMask);
 

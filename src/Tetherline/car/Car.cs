@@ -8,48 +8,58 @@ using Tetherline.Platform.Rendering;
 /// <summary>
 /// A pooled car: flies along its nose on straights, swings round a turn's pin on its rope while held,
 /// dies on a wall. Motion runs in the physics step; driving input and effects in the frame step.
-/// The behaviour is split by concern over the Car.*.cs files.
+/// The behaviour is split by concern over the Car.*.cs files; the swing's state is <see cref="Swing"/>'s.
+/// <para>
+/// What the rest of the game uses: its set-up by the car factory (<c>Init</c>, <c>ChangeSelectedCar</c>,
+/// <c>CarDetails</c>, <c>Driver</c>, <c>DriverName</c>, <c>RaceIndex</c>, <c>Port</c>, <c>CleanUp</c>); who drives it
+/// and how it fares (<c>IsPlayer</c>, <c>isFlinging</c>, <c>IsDeath</c>, <c>CurrentRank</c>, <c>PerfectStreak</c>,
+/// <c>RacingStats</c>, <c>currentRoad</c>, <c>LastEnteredRoad</c>, <c>LastPinRoad</c>, <c>isTutorialInProgress</c>,
+/// <c>DetectAIEarlyReleaseGuide</c>); its news (<c>OnTurn</c>, <c>OnPerfect</c>, <c>OnWrecked</c>); what play does
+/// to it (<c>PinChanged</c>, <c>StopCar</c>, <c>ReviveCar</c>, the level-up <c>TransitionStart</c>/<c>Mid</c>/<c>End</c>,
+/// the fever look <c>SetPerfectCar</c>/<c>SetNormalCar</c>, the trails' colour and length, the name and pointer).
+/// Members only the car's own files use are not public, but for the design's names, marked where they stand.
+/// </para>
 /// </summary>
 public partial class Car : PoolableObject
 {
     public const string CarTag = "Car";
-    public const float ShadowDrop = 0.17f;
-    public const float ShadowAlpha = 44f / 255f;
+    internal const float ShadowDrop = 0.17f;
+    internal const float ShadowAlpha = 44f / 255f;
 
-    public float turnValue = 5f;
-    public float defaultVelocity = 5f;
-    public Transform? leftWheelPosition;
-    public Transform? rightWeelPosition;
+    public float turnValue = 5f; // design name, used by Car.Motion.cs
+    public float defaultVelocity = 5f; // design name, used by Car.Motion.cs, Car.cs
+    public Transform? leftWheelPosition; // design name, used by Car.Effects.cs, Car.cs, CarBuilder.cs
+    public Transform? rightWeelPosition; // design name, used by Car.Effects.cs, Car.cs, CarBuilder.cs
     public Rope? rope;
     public SpriteRenderer? shadow;
-    public ParticleSystem? smokeParticle;
-    public ParticleSystem? perfectSmokeParticle;
-    public ParticleSystem? perfectParticle;
-    public ParticleSystem? dustParticle;
-    public ParticleSystem? burningSmokeParticle;
-    public ParticleSystem? burningParticle;
-    public TrailRenderer? carTrail;
-    public SpriteRenderer? playerPointer;
-    public WorldText? driverNameText;
+    public ParticleSystem? smokeParticle; // design name, used by Car.Effects.cs, RetroCar.cs, CarBuilder.cs
+    public ParticleSystem? perfectSmokeParticle; // design name, used by Car.Effects.cs, RetroCar.cs, CarBuilder.cs
+    public ParticleSystem? perfectParticle; // design name, used by Car.Effects.cs, Car.Motion.cs, CarBuilder.cs
+    public ParticleSystem? dustParticle; // design name, used by Car.Effects.cs, Car.Motion.cs, NeonCar.cs, CarBuilder.cs
+    public ParticleSystem? burningSmokeParticle; // design name, used by Car.Effects.cs, Car.Life.cs, CarBuilder.cs
+    public ParticleSystem? burningParticle; // design name, used by Car.Effects.cs, Car.Life.cs, CarBuilder.cs and tests
+    public TrailRenderer? carTrail; // design name, used by Car.Effects.cs, Car.cs, RainbowCar.cs, CarBuilder.cs and tests
+    public SpriteRenderer? playerPointer; // design name, used by Car.Effects.cs, CarBuilder.cs
+    public WorldText? driverNameText; // design name, used by Car.Effects.cs, CarBuilder.cs
     /// <summary>Centre line of a level-up transition.</summary>
-    public Ray transitionDirection;
-    public WheelTrail? leftActiveTrail;
-    public WheelTrail? rightActiveTrail;
+    public Ray transitionDirection; // design name, used by Car.Motion.cs
+    public WheelTrail? leftActiveTrail; // design name, used by Car.Effects.cs and tests
+    public WheelTrail? rightActiveTrail; // design name, used by Car.Effects.cs and tests
     public RoadObject? currentRoad;
     public Sprite? carSprite;
-    public Sprite? carPerfectSprite;
+    public Sprite? carPerfectSprite; // design name, used by Car.cs, CarBuilder.cs and tests
     /// <summary>Body sprite of the burnt-out car, shown while it is wrecked.</summary>
-    public Sprite? carWreckSprite;
+    internal Sprite? carWreckSprite;
     /// <summary>Flash and flying parts of the explosion, played once on death.</summary>
-    public SpriteRenderer? explosionFlash;
-    public ParticleSystem? debrisParticle;
+    internal SpriteRenderer? explosionFlash;
+    internal ParticleSystem? debrisParticle;
     public bool isTutorialInProgress;
-    public bool isTutorialReleaseTime;
-    public bool isInTransition;
-    public float additionalVelocity = 1f;
-    public float additionalTurn = 1f;
-    public float difficultyMultiplier = 1f;
-    public bool isRaceOver;
+    public bool isTutorialReleaseTime; // design name, used by Car.Life.cs, Car.Motion.cs, Car.cs
+    public bool isInTransition; // design name, used by Car.Motion.cs, Car.cs and tests
+    public float additionalVelocity = 1f; // design name, used by Car.Motion.cs, Car.cs
+    public float additionalTurn = 1f; // design name, used by Car.Motion.cs, Car.cs and tests
+    public float difficultyMultiplier = 1f; // design name, used by Car.Life.cs, Car.Motion.cs, Car.cs
+    public bool isRaceOver; // design name, used by Car.Life.cs, Car.Motion.cs, Car.cs and tests
     public bool IsDeath;
     public int PerfectStreak;
     /// <summary>Index in the car factory's list; key of this car's pin joints.</summary>
@@ -59,12 +69,12 @@ public partial class Car : PoolableObject
     public RoadObject? LastEnteredRoad;
     public RoadObject? LastPinRoad;
     public BaseControlInput? driver;
-    public int currentPointIndex;
+    public int currentPointIndex; // design name, used by Car.Life.cs, Car.cs
     public int CurrentRank;
     public string DriverName = "";
     public CarSetup? CarDetails;
     /// <summary>One-slot buffer for the computer driver's guide overlap queries.</summary>
-    public readonly Collider2D[] aiCheckResults = new Collider2D[1];
+    public readonly Collider2D[] aiCheckResults = new Collider2D[1]; // design name, used by Car.Queries.cs
 
     /// <summary>Told once per released turn with whether it was perfect.</summary>
     public event Action<Car, bool>? OnTurn;
@@ -77,19 +87,13 @@ public partial class Car : PoolableObject
     /// <summary>Where the car reads the game's state and reports what happened to it; none leaves the car idle.</summary>
     public ICarPort? Port { get; set; }
 
-    public Pin? activePin => Swing.ActivePin;
-    public bool HasActiveRopeConnection { get => Swing.HasActiveRopeConnection; set => Swing.HasActiveRopeConnection = value; }
-    public bool IsRotationStarted { get => Swing.IsRotationStarted; set => Swing.IsRotationStarted = value; }
-    public bool IsDrifting { get => Swing.IsDrifting; set => Swing.IsDrifting = value; }
-    public Vector2 driftCorrectionDirection { get => Swing.DriftCorrectionDirection; set => Swing.DriftCorrectionDirection = value; }
-
-    public virtual CarTypes CarType => CarTypes.NormalCar;
+    public virtual CarTypes CarType => CarTypes.NormalCar; // design name, used by RainbowCar.cs, LightningCar.cs, NeonCar.cs, RetroCar.cs, PinkCar.cs and tests
 
     public bool isFlinging => driver is not null && driver.IsFlinging;
     public bool IsPlayer => driver is not null && driver.IsPlayer;
-    public float gameMultiplier => difficultyMultiplier;
-    public float rankingSpeedMultiplier => 1f;
-    public float GetSpeed() => defaultVelocity;
+    public float gameMultiplier => difficultyMultiplier; // design name, read nowhere in the game yet
+    public float rankingSpeedMultiplier => 1f; // design name, read nowhere in the game yet
+    public float GetSpeed() => defaultVelocity; // design name, read nowhere in the game yet
     public Sprite? CarSprite => carSprite;
 
     public BaseControlInput? Driver

@@ -70,8 +70,8 @@ public class TurnCoach : OvMonoBehaviour
     {
         if (Time.time < quietUntil) return Hint.None;
         if (!car.isFlinging) return car.LastPinRoad.IsAlive() ? Hint.Hold : Hint.None;
-        if (car.IsRotationStarted) swingSeen = true;
-        return car.IsRotationStarted && car.DetectAIEarlyReleaseGuide() ? Hint.Release : Hint.None;
+        if (car.Swing.IsRotationStarted) swingSeen = true;
+        return car.Swing.IsRotationStarted && car.DetectAIEarlyReleaseGuide() ? Hint.Release : Hint.None;
     }
 
     private void Show(Hint hint)

@@ -112,6 +112,21 @@ public static class Ui
         return image;
     }
 
+    /// <summary>
+    /// A countdown ring filling <paramref name="badge"/>: a grey ring behind a green one that empties
+    /// clockwise from the top as its <see cref="Image.fillAmount"/> falls from 1 to 0. Returns the green ring.
+    /// </summary>
+    public static Image CountdownRing(RectTransform badge, float diameter)
+    {
+        Image(Box(badge.transform, "RingBack", Center, Vector2.Zero, new Vector2(diameter)), "ui/button_round_disabled", Color.White);
+        var ring = Image(Box(badge.transform, "Ring", Center, Vector2.Zero, new Vector2(diameter)), "ui/button_round_green", Color.White);
+        ring.type = ImageType.Filled;
+        ring.fillMethod = FillMethod.Radial360;
+        ring.fillOrigin = 2;
+        ring.preserveAspect = false;
+        return ring;
+    }
+
     public static Text Label(RectTransform rt, string text, int size, Color color, TextAnchor alignment = TextAnchor.MiddleCenter)
     {
         var label = rt.gameObject.AddComponent<Text>();

@@ -4,7 +4,10 @@ using Orvane;
 using Tetherline.Platform.Animation;
 using Tetherline.Platform.UI;
 
-/// <summary>The start screen's top panel: a bar of points towards the next goal with the best score marked on it, and the gem total.</summary>
+/// <summary>
+/// The start screen's top panel: the best score on a bar from the road colour it reached to the next one
+/// (the bar in that next colour), and the gem total.
+/// </summary>
 public class TopPanel : OvMonoBehaviour
 {
     public const int FirstDestination = 11;
@@ -51,6 +54,7 @@ public class TopPanel : OvMonoBehaviour
         UpdateCurrentPointUI(0.3f);
         SetText(startPointText, startPoint);
         UpdateTotalCurrency();
+        ShowBestTowardNextColour();
         UpdateHighscoreUI();
         if (currency.IsAlive()) currency.OnCurrencyUpdate += onCurrencyUpdate ??= OnCurrencyChanged;
     }
@@ -61,6 +65,25 @@ public class TopPanel : OvMonoBehaviour
     }
 
     private static int HighScore => (int)(CarUserDataManager.Instance?.HighScore ?? 0f);
+
+    // A bar from 0 to 11 that never moved told the player nothing: it spans the road colour the best score
+    // reached, ends where the next colour starts, and fills with the best.
+    private void ShowBestTowardNextColour()
+    {
+        var levels = Port<IMenuRound>.Instance?.GameSettings.RoadLevelColors;
+        if (levels is not { Count: > 0 }) return;
+        int best = HighScore;
+        int reached = 0;
+        while (reached + 1 < levels.Count && levels[reached + 1].PointToChange <= best) reached++;
+        startPoint = levels[reached].PointToChange;
+        bool last = reached + 1 >= levels.Count;
+        destinationPoint = last ? EndlessDestination : levels[reached + 1].PointToChange;
+        currentPoint = best;
+        if (!last) OnColorUpdate(levels[reached + 1].TextColor);
+        SetText(startPointText, startPoint);
+        SetText(destinationText, destinationPoint);
+        UpdateCurrentPointUI(0.3f);
+    }
 
     public void UpdateCurrentPointUI(float duration)
     {
@@ -114,7 +137,8 @@ public class TopPanel : OvMonoBehaviour
     public void UpdateHighscoreUI()
     {
         int best = HighScore;
-        float r = destinationPoint == 0 ? 1f : MathF.Min(best / (float)destinationPoint, 1f);
+        int span = destinationPoint - startPoint;
+        float r = span <= 0 ? 1f : Math.Clamp((best - startPoint) / (float)span, 0f, 1f);
         bool shown = r >= 0.1f;
         if (highscoreBg.IsAlive())
         {

@@ -52,14 +52,23 @@ public class CarFactory : MonoSingleton<CarFactory>
 
     private CarCatalogue? Catalogue => CarUserDataManager.Instance?.carDetails ?? fallbackCatalogue;
 
+    /// <summary>
+    /// Whether the lobby waits this frame: while a popup is open no opponent is swapped. A replay reads it
+    /// here, as the factory saw it, and a playback answers it as the recorded game's lobby was.
+    /// </summary>
+    public Func<bool> LobbyWaits { get; set; } = static () => PopupManager.Instance is { } popups && popups.IsAlive() && popups.ActivePopupCount > 0;
+
+    // Frames of this game's lobby, counted here: the engine's own count depends on the games before.
+    private int lobbyFrames;
+
     protected override void Update()
     {
-        var popups = PopupManager.Instance;
-        if (popups.IsAlive() && popups.ActivePopupCount != 0) return;
+        // A held game (the window's focus, a menu) swaps nobody either.
+        if (engine.FramePaused || LobbyWaits()) return;
         if (!(RacingManager.Instance?.IsMultiplayer ?? false)) return;
         var game = Port<IRaceRound>.Instance;
         if (game is not null && (game.IsStarted || game.IsStartAnimationPlaying)) return;
-        if (carList.Count <= 3 || Time.frameCount % LobbySwapFrameStep != 0) return;
+        if (carList.Count <= 3 || ++lobbyFrames % LobbySwapFrameStep != 0) return;
         if (GameStreams.Field.Range(0, LobbySwapOdds) == 1) StartCoroutine(SingleCarGenerationRoutine());
     }
 

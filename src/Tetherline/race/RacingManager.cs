@@ -167,7 +167,7 @@ public class RacingManager : MonoSingleton<RacingManager>, IRoadRace, IRewardsPl
     // Around a half or full turn the rope keeps its pin until the turn is over; a back turn hands over early.
     private void PinStep(Car car)
     {
-        if (car.HasActiveRopeConnection && car.LastPinRoad is not RoadBackTurn) return;
+        if (car.Swing.HasActiveRopeConnection && car.LastPinRoad is not RoadBackTurn) return;
         UpdateActivePin(car);
     }
 

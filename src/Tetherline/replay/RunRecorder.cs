@@ -15,6 +15,8 @@ public sealed class RunRecorder : MonoSingleton<RunRecorder>
 {
     /// <summary>Half an hour of play; a longer game is played on but not kept.</summary>
     public const int MaxFrames = 30 * 60 * 60;
+    /// <summary>More than a continue offer (and a break watched for it) can keep a recorded game from its end.</summary>
+    public const int FramesAfterEnd = 2 * 60 * 60;
     /// <summary>The reason a playback holds the game still where the recorded game was paused.</summary>
     public const string PauseReason = "replay";
 
@@ -108,6 +110,7 @@ public sealed class RunRecorder : MonoSingleton<RunRecorder>
             if (factory.IsAlive() && factory.drivers.Length > player && factory.drivers[player] is { } own)
                 factory.drivers[player] = new RecordingDriver(own, this);
         }
+        if (factory.IsAlive()) FollowLobby(factory);
         if (factory.IsAlive() && factory.PlayerCar.IsAlive() && factory.drivers.Length > player && factory.drivers[player] is { } d)
             factory.PlayerCar.Driver = d.Copy();
     }
@@ -121,6 +124,41 @@ public sealed class RunRecorder : MonoSingleton<RunRecorder>
     {
         if (onGameOver is not null) GameManager.GameOver -= onGameOver;
         base.OnDestroy();
+    }
+
+    private bool lobbyWaited;
+
+    // Whether the race lobby waits is decided by what is open over the start screen, which a playback does
+    // not show: the recording notes each change as the factory saw it, and the playback answers from it.
+    private void FollowLobby(CarFactory factory)
+    {
+        if (playback is { } replay)
+        {
+            factory.LobbyWaits = () =>
+            {
+                int f = Frame;
+                bool waits = false;
+                var decisions = replay.Decisions;
+                for (int i = 0; i < decisions.Count && decisions[i].Frame <= f; i++)
+                {
+                    if (decisions[i].Kind == RunDecision.LobbyWaits) waits = true;
+                    else if (decisions[i].Kind == RunDecision.LobbyGoesOn) waits = false;
+                }
+                return waits;
+            };
+            return;
+        }
+        var own = factory.LobbyWaits;
+        factory.LobbyWaits = () =>
+        {
+            bool waits = own();
+            if (waits != lobbyWaited)
+            {
+                lobbyWaited = waits;
+                NoteDecision(waits ? RunDecision.LobbyWaits : RunDecision.LobbyGoesOn);
+            }
+            return waits;
+        };
     }
 
     internal void NoteRope(bool held)
@@ -217,6 +255,15 @@ public sealed class RunRecorder : MonoSingleton<RunRecorder>
             Ended(own, f, final);
             if (final != replay.FinalHash) { Diverged(f); return; }
             session!.PlaybackFinished(true, "replay ok");
+            return;
+        }
+        // A recording ends on the frame its game does. A playback offers no continue, so its game may end
+        // sooner by the time the recorded player spent on the offer; a file that claims far more frames
+        // after the end would only keep an end screen running to its last frame.
+        var game = GameManager.Instance;
+        if (game.IsAlive() && (replay.IsRace ? game.IsFinished : game.IsGameOver) && replay.EndFrame - f > FramesAfterEnd)
+        {
+            Diverged(f);
             return;
         }
         HoldPausesFor(f + 1);

@@ -107,6 +107,10 @@ public enum RunDecision : byte
     /// <summary>The game was held still from this frame on (the pause menu, the window's focus, a break).</summary>
     Paused = 3,
     Resumed = 4,
+    /// <summary>The race lobby began to wait (a popup over the start screen): no opponent is swapped meanwhile.</summary>
+    LobbyWaits = 5,
+    /// <summary>The race lobby went on swapping opponents now and then.</summary>
+    LobbyGoesOn = 6,
 }
 
 /// <summary>Where the player's car was and where it faced (degrees).</summary>

@@ -31,6 +31,9 @@ public static class GameScene
 
     internal static void Build(Scene scene, IEnumerable<(string Name, Action<GameSceneContext> Build)> parts)
     {
+        // Each game plays in a physics world of its own, the same one a playback of it starts in.
+        if (!Engine.Current.Physics.StartAfresh())
+            Engine.Current.Log.Warning("GameScene: the physics world still holds bodies from before; this game may not play back exactly.");
         // Objects made during play belong to the game, so they leave with it on a retry.
         Engine.Current.Scenes.SetActiveScene(scene);
         var ctx = new GameSceneContext(scene, GameContent.Current);

@@ -186,6 +186,28 @@ public class BoardSetupTests
     }
 
     [Fact]
+    public void Forget_me_in_the_settings_asks_twice_then_the_board_forgets_the_player_and_the_key_goes()
+    {
+        var clock = new ManualWallClock(BoardRig.Noon);
+        var server = new FakeBoardServer(() => new DateTimeOffset(clock.UtcNow));
+        using var rig = new BoardRig(server, daily: false, clock: clock, before: prefs => new BoardAccount(prefs).TurnOn("Ada"));
+        rig.WaitFor(() => server.Players.Count == 1, "registered");
+        string key = Path.Combine(rig.Folder, OnlineBoard.FolderName, BoardKeyStore.FileName);
+        Assert.True(File.Exists(key));
+
+        var popup = BoardOptIn.Settings(rig.Board, null)!;
+        rig.Test.Step(30);
+        popup.forgetButton!.onClick.Invoke();
+        Assert.True(rig.Board.IsOn);
+        Assert.Equal(BoardOptInPopup.ForgetConfirm, popup.forgetButton.GetComponent<Tetherline.Interface.Words>()!.Key);
+        popup.forgetButton.onClick.Invoke();
+        Assert.False(rig.Board.IsOn);
+        Assert.Equal("", rig.Engine.Preferences.GetString(BoardAccount.NameKey, ""));
+        rig.WaitFor(() => !File.Exists(key), "the key deleted");
+        Assert.Empty(server.Players);
+    }
+
+    [Fact]
     public void The_settings_show_the_board_row_only_where_a_board_is_configured()
     {
         using (var plain = new Tetherline.Tests.Scenes.GameSceneHarness())
@@ -222,5 +244,47 @@ public class BoardSetupTests
         var found = new List<T>();
         rig.Engine.Scenes.FindObjectsOfType(found);
         return found;
+    }
+}
+
+public class BoardPostingRulesTests
+{
+    private static Tetherline.Replay.RunReplay Game(int score, bool race = false) =>
+        new() { Seed = 20457, Score = score, IsRace = race, StartFrame = 10, EndFrame = 400 };
+
+    [Fact]
+    public void Only_the_players_own_daily_and_single_games_that_beat_a_best_are_posted()
+    {
+        var clock = new ManualWallClock(BoardRig.Noon);
+        var server = new FakeBoardServer(() => new DateTimeOffset(clock.UtcNow));
+        using var rig = new BoardRig(server, daily: false, clock: clock, before: prefs => new BoardAccount(prefs).TurnOn("Ada"));
+        var board = rig.Board;
+        rig.WaitFor(() => server.Players.Count == 1, "registered");
+        int posts() => server.Requests.Count(r => r == "POST /v1/entries");
+
+        board.GameFinished(Game(5, race: true), kept: true, dailyDay: null);
+        board.GameFinished(Game(5), kept: false, dailyDay: null);
+        board.GameFinished(new Tetherline.Replay.RunReplay { Score = 5, StartFrame = -1 }, kept: true, dailyDay: null);
+        GameContent.Current.AutoplayForRun = true;
+        board.GameFinished(Game(5), kept: true, dailyDay: null);
+        GameContent.Current.AutoplayForRun = false;
+        rig.Test.Step(30);
+        Assert.Equal(0, posts());
+
+        // A best on the single board, one below it, then the day's first daily road and a worse one that day.
+        board.GameFinished(Game(5), kept: true, dailyDay: null);
+        board.GameFinished(Game(4), kept: true, dailyDay: null);
+        board.GameFinished(Game(3), kept: true, dailyDay: 20457);
+        board.GameFinished(Game(2), kept: true, dailyDay: 20457);
+        rig.WaitFor(() => posts() >= 2 && rig.QueuedFiles == 0, "two games sent");
+        rig.Test.Step(30);
+        Assert.Equal(2, posts());
+
+        // Off: a new best is not sent, and nothing is kept for later either.
+        board.TurnOff();
+        board.GameFinished(Game(9), kept: true, dailyDay: null);
+        rig.Test.Step(30);
+        Assert.Equal(2, posts());
+        Assert.Equal(0, rig.QueuedFiles);
     }
 }

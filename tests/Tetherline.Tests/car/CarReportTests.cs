@@ -37,7 +37,7 @@ public class CarReportTests
         track.Car.Port = port;
         track.Place(new Vector2(0f, 0.5f), 90f, 5f);
         track.Driver.Hold = true;
-        track.StepUntil(() => track.Car.IsRotationStarted);
+        track.StepUntil(() => track.Car.Swing.IsRotationStarted);
         track.Step(20);
         track.Driver.Hold = false;
         track.Step();

@@ -13,18 +13,18 @@ public class CarRopeTests
         track.Place(new Vector2(0f, 0.5f), 90f, 5f);
         track.Driver.Hold = true;
 
-        track.StepUntil(() => track.Car.HasActiveRopeConnection);
+        track.StepUntil(() => track.Car.Swing.HasActiveRopeConnection);
         Assert.Same(track.Turn, track.Car.LastPinRoad);
         track.Step(20);
         Assert.True(track.CarPosition.Y < CarTrack.StraightLength, "still before the turn's half-plane");
-        Assert.False(track.Car.IsRotationStarted);
+        Assert.False(track.Car.Swing.IsRotationStarted);
         Assert.True(track.Car.rope!.Height > 3f, "the rope reaches out to the pin");
         Assert.InRange(track.CarPosition.X, -0.02f, 0.02f);
         Assert.Empty(track.Turn.Pin!.connectedPins);
 
         track.StepUntil(() => track.CarPosition.Y >= CarTrack.StraightLength + 0.1f);
         track.Step();
-        Assert.True(track.Car.IsRotationStarted);
+        Assert.True(track.Car.Swing.IsRotationStarted);
         Assert.Single(track.Turn.Pin!.connectedPins);
     }
 
@@ -34,7 +34,7 @@ public class CarRopeTests
         using var track = new CarTrack();
         track.Place(new Vector2(0f, CarTrack.StraightLength - 0.3f), 90f, 5f);
         track.Driver.Hold = true;
-        track.StepUntil(() => track.Car.IsRotationStarted && track.Turn.Pin!.connectedPins.Count == 1);
+        track.StepUntil(() => track.Car.Swing.IsRotationStarted && track.Turn.Pin!.connectedPins.Count == 1);
         track.Step();
         float attached = Vector2.Distance(track.CarPosition, track.PinPosition);
 
@@ -63,7 +63,7 @@ public class CarRopeTests
         track.Driver.Hold = true;
         track.Step(120);
 
-        Assert.True(track.Car.IsRotationStarted);
+        Assert.True(track.Car.Swing.IsRotationStarted);
         Assert.InRange(track.Body.velocity.Length(), expectedSpeed * 0.97f, expectedSpeed * 1.03f);
     }
 
@@ -79,8 +79,8 @@ public class CarRopeTests
         track.Driver.Hold = false;
         track.Step();
 
-        Assert.False(track.Car.HasActiveRopeConnection);
-        Assert.False(track.Car.IsRotationStarted);
+        Assert.False(track.Car.Swing.HasActiveRopeConnection);
+        Assert.False(track.Car.Swing.IsRotationStarted);
         Assert.Equal(0f, track.Car.rope!.Height);
         Assert.Empty(track.Turn.Pin!.connectedPins);
         Assert.Same(track.NextTurn, track.Car.LastPinRoad);
@@ -99,7 +99,7 @@ public class CarRopeTests
         bool? reported = null;
         track.Car.OnTurn += (_, isPerfect) => reported = isPerfect;
         track.Car.LastPinRoad = track.Turn;
-        track.Car.HasActiveRopeConnection = true;
+        track.Car.Swing.HasActiveRopeConnection = true;
         track.Place(end + new Vector2(dx, dy), 0f, 0f);
 
         track.Step();
@@ -118,12 +118,12 @@ public class CarRopeTests
         using var track = new CarTrack();
         track.Game.globalDifficulty = difficulty;
         track.Car.LastPinRoad = track.Turn;
-        track.Car.HasActiveRopeConnection = true;
+        track.Car.Swing.HasActiveRopeConnection = true;
         // The turn leaves heading +x (0 degrees); the car flies off `error` degrees from it.
         track.Place(new Vector2(20f, 20f), error, 5f);
 
         track.Step();
-        Assert.Equal(corrected, track.Car.IsDrifting);
+        Assert.Equal(corrected, track.Car.Swing.IsDrifting);
         track.Step(90);
 
         float heading = Helper.DirectionToDegree(track.Car.transform.up.xy());

@@ -29,7 +29,7 @@ public class CarTypeTests
 
         track.Place(new Vector2(0f, 0.5f), 90f, 5f);
         track.Driver.Hold = true;
-        track.StepUntil(() => car.IsRotationStarted);
+        track.StepUntil(() => car.Swing.IsRotationStarted);
         track.Step(10);
         car.SetPerfectCar();
         Assert.Same(car.carPerfectSprite, car.spriteRenderer!.sprite);

@@ -251,7 +251,7 @@ public class PauseMenuTests
         Assert.True(prompt.activeSelf);
         h.Press(GameSceneHarness.OpenScreen);
         h.StepUntil(() => !h.Engine.Pause.IsHeldBy(PauseReasons.TutorialPrompt), 120);
-        Assert.True(h.Player.HasActiveRopeConnection);
+        Assert.True(h.Player.Swing.HasActiveRopeConnection);
     }
 
     [Theory]

@@ -97,7 +97,7 @@ public class MarketTests
         var bolt = Tile(market, "car.bolt");
         int needed = glow.itemDetail!.ValueToUnlock;
         Assert.True(Shows(glow.videoButton));
-        Assert.Equal($"x {needed}", glow.videoText!.text);
+        Assert.Equal(Texts.Format(MarketCarItem.LeftFormat, needed), glow.videoText!.text);
 
         for (int i = 1; i <= needed; i++)
         {
@@ -106,7 +106,7 @@ public class MarketTests
             RewardedAdNotices.RaiseHidden("rewarded");
             Assert.Equal(i, glow.itemDetail.AccumulatedValue);
             Assert.Equal(i == needed, glow.itemDetail.IsUnlocked);
-            if (i < needed) Assert.Equal($"x {needed - i}", glow.videoText.text);
+            if (i < needed) Assert.Equal(Texts.Format(MarketCarItem.LeftFormat, needed - i), glow.videoText.text);
         }
         Assert.Equal(needed, PlayerPrefs.GetInt(glow.itemDetail.AccumulatedValueKey));
         Assert.Equal(0, bolt.itemDetail!.AccumulatedValue);

@@ -166,4 +166,23 @@ public class SettingsTests
         }
         Assert.Equal(moves, furthest > 0f);
     }
+
+    [Fact]
+    public void The_fullscreen_row_follows_a_switch_made_with_F11_while_the_panel_is_open()
+    {
+        using var h = new GameSceneHarness();
+        h.Engine.Scenes.FindObjectOfType<SettingsPanel>()!.OnMoreButtonTap();
+        h.Step(30);
+        var rows = new List<Tetherline.Menu.Settings.SettingsRow>();
+        h.Engine.Scenes.FindObjectsOfType(rows);
+        var row = rows.Single(r => r.isActiveAndEnabled && r.choices.SequenceEqual(Tetherline.Menu.Settings.SettingsRows.OffOn) && r.transform.Find("Label")!.gameObject.GetComponent<Tetherline.Platform.UI.Text>()!.text == Tetherline.Shared.Texts.Get("settings.fullscreen"));
+        string before = row.valueText!.text;
+
+        // What F11 does: the host's own switch, not the row's.
+        h.Engine.Screen.RequestFullscreen(!h.Engine.Screen.fullScreen);
+        h.Step();
+
+        Assert.NotEqual(before, row.valueText.text);
+        Assert.Equal(Tetherline.Shared.Texts.Get(h.Engine.Screen.fullScreen ? "settings.on" : "settings.off"), row.valueText.text);
+    }
 }

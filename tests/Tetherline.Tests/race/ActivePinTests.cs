@@ -26,12 +26,12 @@ public class ActivePinTests
     {
         using var track = new CarTrack(player: false);
         track.Car.LastPinRoad = track.Turn;
-        track.Car.HasActiveRopeConnection = true;
+        track.Car.Swing.HasActiveRopeConnection = true;
         track.Racing.OnCarEnteredToRoad(track.Exit, track.Car);
         Assert.Same(track.Exit, track.Car.LastEnteredRoad);
         Assert.Same(track.Turn, track.Car.LastPinRoad);
 
-        track.Car.HasActiveRopeConnection = false;
+        track.Car.Swing.HasActiveRopeConnection = false;
         track.Racing.OnCarEnteredToRoad(track.Exit, track.Car);
         Assert.Same(track.NextTurn, track.Car.LastPinRoad);
     }
@@ -45,7 +45,7 @@ public class ActivePinTests
         back.Pin = new Tetherline.Platform.Core.GameObject("Pin", go.transform).AddComponent<Pin>();
         track.Creator.ActiveRoads[1] = back;
         track.Car.LastPinRoad = back;
-        track.Car.HasActiveRopeConnection = true;
+        track.Car.Swing.HasActiveRopeConnection = true;
         track.Racing.OnCarEnteredToRoad(track.Exit, track.Car);
         Assert.Same(track.NextTurn, track.Car.LastPinRoad);
     }

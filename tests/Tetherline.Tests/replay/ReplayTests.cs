@@ -37,6 +37,18 @@ public class ReplayTests
     }
 
     [Fact]
+    public void A_file_claiming_frames_after_its_game_ended_is_told_apart_where_the_game_ends()
+    {
+        var recorded = ReplayRig.Record(11, race: false);
+        int ended = recorded.EndFrame;
+        recorded.EndFrame = RunRecorder.MaxFrames;
+        string verdict = ReplayRig.PlayBack(recorded);
+        Assert.StartsWith("replay diverged at frame ", verdict);
+        int at = int.Parse(verdict.Split(' ')[4], System.Globalization.CultureInfo.InvariantCulture);
+        Assert.InRange(at, ended - RunRecorder.FramesAfterEnd, ended);
+    }
+
+    [Fact]
     public void A_game_paused_mid_drive_plays_back_with_its_pause()
     {
         var recorded = ReplayRig.Record(11, race: false, pauseAt: 400);

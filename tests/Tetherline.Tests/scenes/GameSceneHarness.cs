@@ -98,7 +98,7 @@ internal sealed class GameSceneHarness : IDisposable
     {
         var car = Player;
         if (!holding && car.DetectAIFlingGuide()) holding = true;
-        else if (holding && car.IsRotationStarted && car.DetectAIEarlyReleaseGuide()) holding = false;
+        else if (holding && car.Swing.IsRotationStarted && car.DetectAIEarlyReleaseGuide()) holding = false;
         if (holding) Press(OpenScreen);
         else Lift(OpenScreen);
         Step();

@@ -96,3 +96,46 @@ public class SponsorBreakCardTests
         Assert.True(card.content!.activeInHierarchy);
     }
 }
+
+/// <summary>Which car the card shows: the one a break is watched for, else the next one still to win.</summary>
+public class SponsorBreakCardCarTests
+{
+    private static readonly SponsorBreakSettings Quick = new() { LoadSeconds = 0.2f, FillRate = 1f, BreakSeconds = 3f, CloseAfterSeconds = 1.5f };
+
+    [Fact]
+    public void A_break_from_a_market_tile_shows_that_tiles_car_on_an_opaque_card_and_the_next_break_goes_back_to_the_rotation()
+    {
+        using var h = new GameSceneHarness(sponsor: Quick);
+        h.StartMenu.menuButton!.leftButtons[0].GetComponent<Tetherline.Platform.UI.Button>()!.onClick.Invoke();
+        h.Step(2);
+        var market = Assert.IsType<PopupMarket>(Orvane.Popup.PopupManager.Instance!.activePopups[^1]);
+        var card = EngineObject.FindObjectOfType<SponsorBreakCard>()!;
+        var tiles = market.marketHandler!.marketButtons.FindAll(t => t.itemDetail is { UnlockType: CarUnlockType.VideoWatch, IsUnlocked: false });
+        Assert.True(tiles.Count >= 2, "two cars won by watching");
+        // Not the first in the rotation, so the rotation cannot show it by chance.
+        var tile = tiles[^1];
+        var car = tile.itemDetail!;
+
+        h.StepUntil(AdsManager.IsRewardedLoaded, 120);
+        tile.VideoButtonPressed();
+        h.StepUntil(() => h.Sponsor.IsShowing, 10);
+        h.Step();
+        Assert.Equal(Tetherline.Shared.Texts.Get(car.Key), card.carName!.text);
+        Assert.Equal(SponsorBreakCard.UnlockText(car), card.unlockText!.text);
+        var backdrop = card.content!.GetComponent<Tetherline.Platform.UI.Image>()!;
+        Assert.Equal(255, backdrop.color.A);
+
+        h.Step(4 * 60);
+        card.CloseButtonPressed();
+        h.Step(2);
+        Assert.Equal(1, car.AccumulatedValue);
+
+        // A bonus break afterwards is watched for no car: the card shows the rotation's first car to win.
+        h.StepUntil(AdsManager.IsRewardedLoaded, 240);
+        new GameObject("Bonus").AddComponent<KaltoBonusButton>().OnTap();
+        h.StepUntil(() => h.Sponsor.IsShowing, 10);
+        h.Step();
+        Assert.Null(SponsorBreakCard.Featured);
+        Assert.NotEqual(Tetherline.Shared.Texts.Get(car.Key), card.carName!.text);
+    }
+}

@@ -32,7 +32,7 @@ public static class BoardOptInBuilder
         popup.board = board;
         var window = Tetherline.Records.FittedWindow.Body(popup, Design);
 
-        Ui.Image(Ui.Box(window, "Icon", Ui.Top, new Vector2(-300, -100), new Vector2(100, 100)), "icon/statistics", Tetherline.Records.RecordsLook.Gold);
+        Ui.Image(Ui.Box(window, "Icon", Ui.Top, new Vector2(-300, -100), new Vector2(100, 100)), "icon/trophy", Tetherline.Records.RecordsLook.Gold);
         Ui.Label(Ui.Box(window, "Title", Ui.Top, new Vector2(40, -100), new Vector2(640, 110)), "", 68, Color.White).ShrinkToFit().Say(Title);
         var question = Ui.Label(Ui.Box(window, "Question", Ui.Top, new Vector2(0, -240), new Vector2(860, 130)), "", 44, Color.White).ShrinkToFit().Say(Question);
         question.wrap = true;

@@ -60,12 +60,12 @@ public static class BoardScreenBuilder
         view.plate = Ui.Image(rt, "ui/panel_light", BoardLook.Plate);
         view.rank = Ui.Label(Ui.Box(rt.transform, "Rank", Ui.Left, new Vector2(50, 0), new Vector2(80, 70)), "", 38, Tetherline.Records.RecordsLook.Gold);
         view.car = Ui.Image(Ui.Box(rt.transform, "Car", Ui.Left, new Vector2(125, 0), new Vector2(44, 70)), null, Color.White);
-        view.playerName = Ui.Label(Ui.Box(rt.transform, "Name", Ui.Left, new Vector2(330, 0), new Vector2(360, 70)), "", 36, Color.White, TextAnchor.MiddleLeft).ShrinkToFit();
-        view.score = Ui.Label(Ui.Box(rt.transform, "Score", Ui.Right, new Vector2(-290, 0), new Vector2(130, 70)), "", 40, Color.White, TextAnchor.MiddleRight);
-        var race = Ui.Box(rt.transform, "Race", Ui.Right, new Vector2(-105, 0), new Vector2(180, 66));
+        view.playerName = Ui.Label(Ui.Box(rt.transform, "Name", Ui.Left, new Vector2(330, 0), new Vector2(350, 70)), "", 36, Color.White, TextAnchor.MiddleLeft).ShrinkToFit();
+        view.score = Ui.Label(Ui.Box(rt.transform, "Score", Ui.Right, new Vector2(-300, 0), new Vector2(120, 70)), "", 40, Color.White, TextAnchor.MiddleRight);
+        var race = Ui.Box(rt.transform, "Race", Ui.Right, new Vector2(-115, 0), new Vector2(210, 66));
         view.raceButton = Ui.Button(race, "ui/button_green", view.OnRacePressed);
         Ui.Label(Ui.Fill(race.transform, "Text", 8f), "", 32, Ui.Ink).ShrinkToFit().Say(Race);
-        view.otherVersion = Ui.Label(Ui.Box(rt.transform, "OtherVersion", Ui.Right, new Vector2(-105, 0), new Vector2(190, 66)), "", 24, Tetherline.Records.RecordsLook.Dim).ShrinkToFit().Say(BoardRowView.OtherVersion);
+        view.otherVersion = Ui.Label(Ui.Box(rt.transform, "OtherVersion", Ui.Right, new Vector2(-115, 0), new Vector2(210, 66)), "", 24, Tetherline.Records.RecordsLook.Dim).ShrinkToFit().Say(BoardRowView.OtherVersion);
         view.otherVersion.wrap = true;
         view.race = popup.RaceAction;
         rt.gameObject.SetActive(false);

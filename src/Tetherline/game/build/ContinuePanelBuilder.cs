@@ -26,18 +26,13 @@ public static class ContinuePanelBuilder
 
         var badge = Ui.Box(root.transform, "Countdown", Ui.Center, BadgePosition, new Vector2(340));
         panel.countdownImage = badge.transform;
-        Ui.Image(Ui.Box(badge.transform, "RingBack", Ui.Center, Vector2.Zero, new Vector2(340)), "ui/button_round_disabled", Color.White);
-        var ringImage = Ui.Image(Ui.Box(badge.transform, "Ring", Ui.Center, Vector2.Zero, new Vector2(340)), "ui/button_round_green", Color.White);
-        ringImage.type = ImageType.Filled;
-        ringImage.fillMethod = FillMethod.Radial360;
-        ringImage.fillOrigin = 2;
-        ringImage.preserveAspect = false;
-        panel.countdownRing = ringImage;
+        panel.countdownRing = Ui.CountdownRing(badge, 340);
 
         var watch = Ui.Box(badge.transform, "ContinueButton", Ui.Center, Vector2.Zero, new Vector2(270));
         var watchButton = Ui.Button(watch, "ui/button_round_primary", panel.ContinueButtonPressed);
         Ui.Image(Ui.Box(watch.transform, "Icon", Ui.Center, new Vector2(0, 40), new Vector2(110)), "icon/video", ProgressPalette.ButtonText);
-        Ui.Label(Ui.Box(watch.transform, "Label", Ui.Center, new Vector2(0, -60), new Vector2(240, 80)), "", 60, ProgressPalette.ButtonText).ShrinkToFit().Say(ContinueText);
+        // Inside the round button's circle, not merely its square: the word shrinks rather than run over the ring.
+        Ui.Label(Ui.Box(watch.transform, "Label", Ui.Center, new Vector2(0, -60), new Vector2(170, 60)), "", 60, ProgressPalette.ButtonText).ShrinkToFit().Say(ContinueText);
 
         // Greyed until the countdown has run long enough for a decline to be a choice.
         var noThanks = Ui.Box(root.transform, "NoThanksButton", Ui.Center, new Vector2(0, -800), new Vector2(480, 110));

@@ -19,7 +19,8 @@ public class MarketCarItem : OvMonoBehaviour
     public const string FollowCaption = "market.follow";
     /// <summary>What a social car's tile says where there is no page to follow.</summary>
     public const string FollowUnavailableText = "market.followUnavailable";
-    public const string CountFormat = "x {0}";
+    /// <summary>Watches or daily claims still to go, beside their icon.</summary>
+    public const string LeftFormat = "market.left";
     public const float FollowUnlockDelay = 0.2f;
 
     public Sprite? brenmoorInstagram;
@@ -108,19 +109,20 @@ public class MarketCarItem : OvMonoBehaviour
         {
             case CarUnlockType.VideoWatch:
                 ShowOnly(videoButton);
-                SetCount(videoText, car.ValueToUnlock - car.AccumulatedValue);
+                SetLeft(videoText, car.ValueToUnlock - car.AccumulatedValue);
                 // Without a break ready to show, the button says so by being dimmed rather than doing nothing.
                 SetInteractable(videoButton, AdsManager.CanShowRewarded());
                 break;
             case CarUnlockType.WithKaltos:
                 ShowOnly(buyButton.IsAlive() ? buyButton.gameObject : null);
                 if (buyButton.IsAlive()) buyButton.SetAffordState(Balance >= car.ValueToUnlock);
-                SetCount(priceText, car.ValueToUnlock);
+                // A price beside the gem icon is a plain number: an "x" would read as a multiplier.
+                if (priceText.IsAlive()) priceText.text = car.ValueToUnlock.ToString(CultureInfo.InvariantCulture);
                 break;
             case CarUnlockType.DailyReward:
                 ShowOnly(dailyButton);
                 if (IsDailyLit) Tint(Color.White);
-                if (dailyText.IsAlive()) dailyText.text = string.Format(CultureInfo.InvariantCulture, CountFormat, Math.Max(ClaimsToGo, 0));
+                SetLeft(dailyText, Math.Max(ClaimsToGo, 0));
                 break;
             case CarUnlockType.LikeSocial:
                 if (followLink.Length == 0)
@@ -164,9 +166,9 @@ public class MarketCarItem : OvMonoBehaviour
         if (picture.RainbowCar) picture.RainbowCar.color = color;
     }
 
-    private static void SetCount(Text? text, int value)
+    private static void SetLeft(Text? text, int value)
     {
-        if (text.IsAlive()) text.text = string.Format(CultureInfo.InvariantCulture, CountFormat, value);
+        if (text.IsAlive()) text.Say(LeftFormat, value);
     }
 
     private static void SetInteractable(GameObject? go, bool on)
@@ -287,6 +289,7 @@ public class MarketCarItem : OvMonoBehaviour
     {
         if (!AdsManager.CanShowRewarded()) return;
         AddEventsHandler();
+        Tetherline.Rewards.Sponsor.SponsorBreakCard.Feature(itemDetail);
         AdsManager.ShowRewarded();
     }
 

@@ -15,19 +15,15 @@ public class SettingsPanel : OvMonoBehaviour
     public const float OpenWidth = 660f;
     public const float ButtonSize = 120f;
     public const float GearOpenAngle = -45f;
-    /// <summary>How much wider the strip opens with the online board's button on it.</summary>
-    public const float BoardButtonStep = 140f;
     /// <summary>Delays of the round buttons, in strip order, when opening and when closing.</summary>
-    public static readonly float[] OpenDelays = [0.05f, 0.1f, 0.2f, 0.25f, 0.3f];
-    public static readonly float[] CloseDelays = [0.15f, 0.1f, 0f, 0f, 0f];
+    public static readonly float[] OpenDelays = [0.05f, 0.1f, 0.2f, 0.25f];
+    public static readonly float[] CloseDelays = [0.15f, 0.1f, 0f, 0f];
 
     public RectTransform? background;
     public RectTransform? soundButton;
     public RectTransform? hapticButton;
     public RectTransform? consentButton;
     public RectTransform? moreButton;
-    [Unwired("only where an online board is configured")]
-    public RectTransform? leaderboardButton;
     public Button? settingsButton;
     public Image? soundIcon;
     public Image? hapticIcon;
@@ -35,7 +31,7 @@ public class SettingsPanel : OvMonoBehaviour
     public SettingsPopup? settingsPopupTemplate;
     public bool isOpen;
 
-    private readonly RectTransform?[] strip = new RectTransform?[5];
+    private readonly RectTransform?[] strip = new RectTransform?[4];
     private Action? onConsentChanged;
     private Action? onAnimationComplete;
 
@@ -47,7 +43,6 @@ public class SettingsPanel : OvMonoBehaviour
         strip[1] = hapticButton;
         strip[2] = consentButton;
         strip[3] = moreButton;
-        strip[4] = leaderboardButton;
     }
 
     protected override void Start()
@@ -82,8 +77,7 @@ public class SettingsPanel : OvMonoBehaviour
         SoundManager.PlaySound(AudioTypes.SlideOpen);
         isOpen = true;
         BeginMove();
-        float width = OpenWidth + (leaderboardButton ? BoardButtonStep : 0f);
-        if (background.IsAlive()) SizeTo(background, new Vector2(width, background.sizeDelta.Y), 0.2f, 0f, EaseType.easeOutBack);
+        if (background.IsAlive()) SizeTo(background, new Vector2(OpenWidth, background.sizeDelta.Y), 0.2f, 0f, EaseType.easeOutBack);
         for (int i = 0; i < strip.Length; i++)
         {
             if (!strip[i].IsAlive()) continue;

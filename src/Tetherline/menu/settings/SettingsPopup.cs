@@ -11,6 +11,8 @@ public class SettingsPopup : PopupBase
 
     public List<SettingsRow> rows = new();
     public Button? closeButton;
+    [Unwired("only where an online board is configured")]
+    public Button? leaderboardButton;
 
     public static bool IsOpen => open.Value;
 
@@ -22,4 +24,7 @@ public class SettingsPopup : PopupBase
     }
 
     public void OnCloseButtonTap() => Close(0f);
+
+    /// <summary>The panel's leaderboard button: the online board (asked first while it is off).</summary>
+    public void OnLeaderboardButtonTap() => GameCenterManager.Instance?.ShowLeaderboard();
 }

@@ -27,6 +27,13 @@ public static class SettingsPopupBuilder
         }
         var close = Ui.Box(window, "Close", new Vector2(1f, 1f), new Vector2(-70, -70), new Vector2(100, 100));
         popup.closeButton = Ui.Button(close, "icon/close", popup.OnCloseButtonTap);
+        // Across from close, where a board is configured: the online board itself.
+        if (BoardLink.IsConfigured)
+        {
+            var board = Ui.Box(window, "LeaderboardButton", new Vector2(0f, 1f), new Vector2(80, -80), new Vector2(110, 110));
+            popup.leaderboardButton = Ui.Button(board, "ui/button_round_secondary", popup.OnLeaderboardButtonTap);
+            Ui.Image(Ui.Box(board.transform, "Icon", Ui.Center, Vector2.Zero, new Vector2(66, 66)), "icon/trophy", Color.White);
+        }
         PopupFrame.Focus(popup, popup.rows.Count > 0 ? popup.rows[0].valueButton : popup.closeButton, popup.closeButton);
         return popup.gameObject;
     }

@@ -21,8 +21,15 @@ public class SettingsRow : OvMonoBehaviour
     public Action? press;
 
     public bool IsVolume => choices.Length == 0;
+    private int shown = int.MinValue;
 
     protected override void OnEnable() => Refresh();
+
+    // A setting can change while the panel is open (F11 switches fullscreen): the row follows it.
+    protected override void Update()
+    {
+        if (plainValue is null && read is not null && read() != shown) Refresh();
+    }
 
     /// <summary>The next choice (wrapping), or for a volume one step up or down.</summary>
     public void Step(int by)
@@ -53,6 +60,7 @@ public class SettingsRow : OvMonoBehaviour
         }
         if (!valueText.IsAlive() || read is null) return;
         int value = read();
+        shown = value;
         if (IsVolume) valueText.text = value.ToString(CultureInfo.InvariantCulture) + "%";
         else valueText.Say(choices[Math.Clamp(value, 0, choices.Length - 1)]);
     }

@@ -13,7 +13,8 @@ public static class SponsorBreakCardBuilder
     public const int SortingOrder = 1000;
     public const string CollectText = "sponsor.collect";
 
-    private static readonly Color Backdrop = new(18, 10, 42, 245);
+    // Opaque: nothing of the screen under the break shows through its words.
+    private static readonly Color Backdrop = new(18, 10, 42, 255);
     private static readonly Color Soft = new(200, 190, 255);
 
     public static SponsorBreakCard Build()
@@ -39,13 +40,7 @@ public static class SponsorBreakCardBuilder
         card.unlockText = Ui.Label(Ui.Box(c, "Unlock", Ui.Center, new Vector2(0, -260), new Vector2(900, 70)), "", 44, ProgressPalette.Gold);
 
         var badge = Ui.Box(c, "Countdown", Ui.Center, new Vector2(0, -520), new Vector2(260));
-        Ui.Image(Ui.Box(badge.transform, "RingBack", Ui.Center, Vector2.Zero, new Vector2(260)), "ui/button_round_disabled", Color.White);
-        var ring = Ui.Image(Ui.Box(badge.transform, "Ring", Ui.Center, Vector2.Zero, new Vector2(260)), "ui/button_round_green", Color.White);
-        ring.type = ImageType.Filled;
-        ring.fillMethod = FillMethod.Radial360;
-        ring.fillOrigin = 2;
-        ring.preserveAspect = false;
-        card.countdownRing = ring;
+        card.countdownRing = Ui.CountdownRing(badge, 260);
         Ui.Image(Ui.Box(badge.transform, "Face", Ui.Center, Vector2.Zero, new Vector2(200)), "ui/button_round_primary", Color.White);
         card.secondsText = Ui.Label(Ui.Box(badge.transform, "Seconds", Ui.Center, Vector2.Zero, new Vector2(200)), "5", 96, ProgressPalette.ButtonText);
         var done = Ui.Box(badge.transform, "Done", Ui.Center, Vector2.Zero, new Vector2(110));

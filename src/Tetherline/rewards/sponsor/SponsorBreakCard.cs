@@ -43,6 +43,7 @@ public class SponsorBreakCard : OvMonoBehaviour
     public FocusScope? scope;
 
     private static readonly string[] SecondsTexts = MakeSecondsTexts(61);
+    private static readonly EngineValue<CarSetup> featured = new();
     private bool isOpen;
     private bool rewardShown;
     private string? shownHint;
@@ -96,6 +97,15 @@ public class SponsorBreakCard : OvMonoBehaviour
         if (aura.IsAlive()) aura.transform.localScale = new Vector3(1f + 0.06f * MathF.Sin(t * 1.7f));
     }
 
+    /// <summary>
+    /// The next break is watched for this car (a market tile's watch button): its card shows that car and
+    /// how far its unlock has come, not the next car in the rotation.
+    /// </summary>
+    public static void Feature(CarSetup? car) => featured.Value = car;
+
+    /// <summary>The car the next break will show when one was asked for, else none.</summary>
+    public static CarSetup? Featured => featured.Value;
+
     /// <summary>The close button, and the collect button once the reward is earned.</summary>
     public void CloseButtonPressed() => Sponsor.Close();
 
@@ -131,12 +141,14 @@ public class SponsorBreakCard : OvMonoBehaviour
         if (content.IsAlive()) content.SetActive(open);
     }
 
-    // Each break shows the next car the player does not own yet, in catalogue order; no random pick, so the
-    // game's random picks are never drawn.
+    // A break watched for a car shows that car. Any other shows the next car the player does not own yet, in
+    // catalogue order; no random pick, so the game's random picks are never drawn.
     private void ShowNextCar()
     {
         var catalogue = CarUserDataManager.Instance?.carDetails;
-        CarSetup? car = null;
+        CarSetup? car = featured.Value;
+        featured.Value = null;
+        if (car is not null) { ShowCar(car); return; }
         int count = catalogue?.Count ?? 0;
         for (int i = 0; i < count && car is null; i++)
         {
@@ -149,7 +161,11 @@ public class SponsorBreakCard : OvMonoBehaviour
         }
         // Every car owned: show the one the player drives.
         car ??= CarUserDataManager.Instance?.GetCurrentCarSetup();
-        if (car is null) return;
+        if (car is not null) ShowCar(car);
+    }
+
+    private void ShowCar(CarSetup car)
+    {
         if (carImage.IsAlive()) carImage.sprite = engine.Render.Sprites.TryGet(car.Image, out var sprite) ? sprite : null;
         if (aura.IsAlive()) aura.color = AuraColour(car.Type);
         // A car's name is the text table's words for its key (the key itself when it has none).

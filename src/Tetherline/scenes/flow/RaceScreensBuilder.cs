@@ -83,7 +83,7 @@ public static class RaceScreensBuilder
 
         var fail = Ui.Fill(root.transform, "Failed").gameObject;
         var failed = fail.AddComponent<RaceFailedPanelHandler>();
-        failed.header = Ui.Label(Ui.Box(fail.transform, "Header", new Vector2(0.5f, 0.62f), Vector2.Zero, Ui.Line(96)), "", 96, Color.White);
+        failed.header = Ui.Label(Ui.Box(fail.transform, "Header", new Vector2(0.5f, 0.62f), Vector2.Zero, Ui.Line(96)), "", 96, Color.White).ShrinkToFit();
         failed.kaltoPos = failed.header.transform;
         failed.uiElements.Add(failed.header.gameObject);
         var failedRetry = RetryButton(fail.transform, () => failed.OnRestartButtonClick(false));

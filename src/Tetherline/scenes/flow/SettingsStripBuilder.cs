@@ -26,8 +26,6 @@ public static class SettingsStripBuilder
         panel.consentButton = Round(root.transform, "ConsentButton", 2, panel.OnConsentButtonTap, "icon/privacy", out _);
         panel.consentBadge = Ui.Image(Ui.Box(panel.consentButton.transform, "Badge", new Vector2(1f, 1f), new Vector2(-14f, -14f), new Vector2(36f, 36f)), "ui/badge_dot", Color.White);
         panel.moreButton = Round(root.transform, "MoreButton", 3, panel.OnMoreButtonTap, "icon/more_settings", out _);
-        if (Tetherline.Services.BoardLink.IsConfigured)
-            panel.leaderboardButton = Round(root.transform, "LeaderboardButton", 4, panel.OnLeaderboardButtonTap, "icon/trophy", out _);
 
         var gear = Ui.Button(Ui.Box(root.transform, "Gear", Ui.Center, Vector2.Zero, new Vector2(GearSize, GearSize)), "ui/button_round_secondary", panel.OnSettingsButtonTap);
         Ui.Image(Ui.Box(gear.transform, "Icon", Ui.Center, Vector2.Zero, new Vector2(84f, 84f)), "icon/settings", Color.White);

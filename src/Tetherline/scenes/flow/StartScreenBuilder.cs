@@ -113,7 +113,10 @@ public static class StartScreenBuilder
         buttons.MultiplayerUnlocked += () => { if (modes) modes.StartCoroutine(modes.UnlockWithAnimation()); };
         buttons.currency = ctx.Currency;
         buttons.missionsPopupTemplate = ctx.MissionsPopupTemplate;
-        buttons.unlockedText = Ui.Label(Ui.Box(root.transform, "UnlockedText", new Vector2(0.5f, 0.42f), Vector2.Zero, Ui.Line(56)), "", 56, Gold).Say("start.raceUnlocked");
+        // On its own dark plate (drawn first, on the same object): gold straight on the white road could not be read.
+        var unlocked = Ui.Box(root.transform, "UnlockedText", new Vector2(0.5f, 0.42f), Vector2.Zero, new Vector2(760f, 110f));
+        Ui.Image(unlocked, "ui/panel", new Color(12, 18, 44, 230));
+        buttons.unlockedText = Ui.Label(unlocked, "", 56, Gold).ShrinkToFit().Say("start.raceUnlocked");
         buttons.unlockedText.gameObject.SetActive(false);
 
         if (buttons.missionsPopupTemplate is not null)

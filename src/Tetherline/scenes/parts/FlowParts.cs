@@ -31,6 +31,7 @@ public static class FlowParts
 
         var canvasGo = new GameObject("Canvas");
         ctx.Canvas = Ui.ScreenCanvas(canvasGo);
+        FirstFrameCurtain.Hang(canvasGo);
         ctx.HudLayer = Layer(canvasGo, "Hud");
         ctx.ScreensLayer = Layer(canvasGo, "Screens");
         ctx.PopupLayer = Layer(canvasGo, "Popups");

@@ -65,7 +65,7 @@ public sealed class RemoteConfigPlacesTests : IDisposable
         string all = run.Out + run.Error;
         Assert.Equal(1, all.Split('\n').Count(l => l.Contains("Remote config", StringComparison.Ordinal)));
         Assert.DoesNotContain("   at ", all);
-        // The pilot presses start on the screen's own button: the game was played.
-        Assert.Matches(@"turns=[1-9]", run.Out);
+        // The pilot presses start on the screen's own button: the game was played (turns finished, or under way).
+        Assert.Matches(@"(?:^|\s)(?:unfinished_)?turns=[1-9]", run.Out);
     }
 }
