@@ -29,6 +29,8 @@ public static class ScrollList
         list.childAlignment = alignment;
         content.gameObject.AddComponent<ContentSizeFitter>().verticalFit = FitMode.PreferredSize;
         scroll.content = content;
+        // A moving list ticks (the scroll sound and the selection haptic) every few units it moves.
+        viewport.gameObject.AddComponent<ScrollHapticController>().scrollRect = scroll;
         return (scroll, content);
     }
 }
