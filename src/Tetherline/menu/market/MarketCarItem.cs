@@ -273,13 +273,9 @@ public class MarketCarItem : OvMonoBehaviour
         KaltoBonus.Shake();
     }
 
-    public void VideoButtonPressed()
-    {
-        if (!AdsManager.CanShowRewarded()) return;
-        AddEventsHandler();
-        Tetherline.Rewards.Sponsor.SponsorBreakCard.Feature(itemDetail);
-        AdsManager.ShowRewarded();
-    }
+    public void VideoButtonPressed() => Wait.Show(featureCar ??= () => Tetherline.Rewards.Sponsor.SponsorBreakCard.Feature(itemDetail));
+
+    private Action? featureCar;
 
     public void InstagramButtonPressed()
     {
