@@ -107,6 +107,8 @@ public sealed class GameOnBoardTests
                 Assert.Equal(new[] { ("Ada Rope", adaScore, 1), ("Bea Swing", beaScore, 2) },
                     popup.Shown!.Top.Select(r => (r.Name, r.Score, r.Rank)).ToArray());
                 Assert.Equal(2, popup.Shown.Me!.Rank);
+                // Each game carried the run ticket fetched as it started, so neither is marked as played offline.
+                Assert.All(popup.Shown.Top, r => Assert.False(r.Offline));
                 Assert.Contains(popup.aroundRows, r => r.Row?.Name == "Bea Swing" && r.gameObject.activeSelf);
 
                 // "Race ghost" on Ada's line fetches her replay and starts the day's road with it beside Bea.

@@ -297,7 +297,7 @@ public sealed class BoardPoster : IDisposable
         closing.Cancel();
         wake.Release();
         // Never waits on the network: a request under way is cut off, the queue on the disk stays whole.
-        loop.Wait(TimeSpan.FromSeconds(1));
+        loop.Wait(TimeSpan.FromMilliseconds(250));
         client.Dispose();
     }
 }
