@@ -64,7 +64,11 @@ public sealed class DesktopHost : Game
         Window.KeyUp += (_, e) => input.KeyUp(e.Key);
         Activated += (_, _) => OnFocus(true);
         Deactivated += (_, _) => OnFocus(false);
+        engine.FocusRequested += () => focusWanted = true;
     }
+
+    // Asked for by the game; given on the next frame, from the frame thread, as SDL wants.
+    private bool focusWanted;
 
     /// <summary>MSAA samples the device was created with (0 after a fallback).</summary>
     public int MultiSampleCount { get; private set; }
@@ -165,6 +169,11 @@ public sealed class DesktopHost : Game
         int due = steps.Advance(real * Math.Clamp(options.StepsPerFrame?.Invoke() ?? 1, 1, steps.MaxStepsPerFrame), HeadlessHost.FrameStep);
         // Input is read only on frames that step the game, so a press between steps waits for the next one.
         if (due == 0) return;
+        if (focusWanted)
+        {
+            focusWanted = false;
+            SdlWindowFocus.Request(Window.Handle);
+        }
         // A window in the background is fed too: nothing outside a round is held, so a click there is answered.
         var pad = GamePad.GetState(PlayerIndex.One);
         var keys = Keyboard.GetState();
