@@ -47,8 +47,12 @@ public class OverlapTests
 
     private sealed record Drawn(Graphic Graphic, int Order, Rect Area, string Name)
     {
-        /// <summary>A round button or badge: words on it must lie inside its circle, not merely its square.</summary>
-        public bool IsRound => Graphic is Image { sprite: { } s } && s.name.Contains("round", StringComparison.Ordinal);
+        /// <summary>
+        /// A round button: words on it must lie inside its circle, not merely its square. The game's square
+        /// buttons are all drawn round (and tests run without the art, so the sprite cannot say).
+        /// </summary>
+        public bool IsRound => Graphic is Image image && image.GetComponent<Button>() is not null
+            && Math.Abs(Area.width - Area.height) < 1f;
     }
 
     internal static List<string> Faults(GameSceneHarness h, int w, int hgt)

@@ -31,7 +31,8 @@ public static class ContinuePanelBuilder
         var watch = Ui.Box(badge.transform, "ContinueButton", Ui.Center, Vector2.Zero, new Vector2(270));
         var watchButton = Ui.Button(watch, "ui/button_round_primary", panel.ContinueButtonPressed);
         Ui.Image(Ui.Box(watch.transform, "Icon", Ui.Center, new Vector2(0, 40), new Vector2(110)), "icon/video", ProgressPalette.ButtonText);
-        Ui.Label(Ui.Box(watch.transform, "Label", Ui.Center, new Vector2(0, -60), new Vector2(240, 80)), "", 60, ProgressPalette.ButtonText).ShrinkToFit().Say(ContinueText);
+        // Inside the round button's circle, not merely its square: the word shrinks rather than run over the ring.
+        Ui.Label(Ui.Box(watch.transform, "Label", Ui.Center, new Vector2(0, -60), new Vector2(170, 60)), "", 60, ProgressPalette.ButtonText).ShrinkToFit().Say(ContinueText);
 
         // Greyed until the countdown has run long enough for a decline to be a choice.
         var noThanks = Ui.Box(root.transform, "NoThanksButton", Ui.Center, new Vector2(0, -800), new Vector2(480, 110));

@@ -27,12 +27,12 @@ public static class DailyRoadPopupBuilder
         var date = DailyRoad.DateOf(today);
         Ui.Label(Ui.Box(window, "Date", Ui.Top, new Vector2(0, -195), Ui.Line(40, 820)), "", 40, RecordsLook.Soft).ShrinkToFit().Say(DateFormat, date.Year, date.Month, date.Day);
         // Two lines when a language needs them, rather than words too small to read.
-        var explain = Ui.Label(Ui.Box(window, "Explain", Ui.Top, new Vector2(0, -270), new Vector2(860, 112)), "", 34, RecordsLook.Dim).ShrinkToFit().Say(Explain);
+        var explain = Ui.Label(Ui.Box(window, "Explain", Ui.Top, new Vector2(0, -272), new Vector2(860, 112)), "", 34, RecordsLook.Dim).ShrinkToFit().Say(Explain);
         explain.wrap = true;
 
-        Ui.Label(Ui.Box(window, "TodayBestLabel", Ui.Top, new Vector2(0, -340), Ui.Line(40, 600)), "", 40, RecordsLook.Soft).ShrinkToFit().Say(TodayBest);
+        Ui.Label(Ui.Box(window, "TodayBestLabel", Ui.Top, new Vector2(0, -368), Ui.Line(40, 600)), "", 40, RecordsLook.Soft).ShrinkToFit().Say(TodayBest);
         string best = bests.BestOn(today)?.ToString(CultureInfo.InvariantCulture) ?? DailyCalendarBuilder.NoBest;
-        Ui.Label(Ui.Box(window, "TodayBest", Ui.Top, new Vector2(0, -420), Ui.Line(96, 600)), best, 96, RecordsLook.Gold);
+        Ui.Label(Ui.Box(window, "TodayBest", Ui.Top, new Vector2(0, -448), Ui.Line(96, 600)), best, 96, RecordsLook.Gold);
 
         DailyCalendarBuilder.Build(Ui.Box(window, "Calendar", Ui.Top, new Vector2(0, -740), new Vector2(880, 360)), bests, today);
 
