@@ -55,6 +55,36 @@ public class ScreenFitTests
         Assert.True(faults.Count == 0, $"{faults.Count} faults, first: " + string.Join("\n", faults.Take(12)));
     }
 
+    /// <summary>
+    /// The smallest words of every screen, per window shape, in both languages: printed as a table (the
+    /// landscape shapes are where texts shrink), held to 12 px at 1280x720.
+    /// </summary>
+    [Fact]
+    public void The_smallest_text_per_window_shape_is_reported()
+    {
+        var smallest = new Dictionary<(int, int), (int Px, string Where)>();
+        foreach (var screen in Screens)
+        {
+            using var h = Show(screen);
+            foreach (var language in new[] { Language.Chinese, Language.English })
+            {
+                Texts.Current.Switch(language);
+                foreach (var (w, hgt) in Sizes)
+                {
+                    h.Engine.Screen.SetSize(w, hgt);
+                    h.Step();
+                    foreach (var text in VisibleTexts(h))
+                        foreach (var run in text.Layout.Runs)
+                            if (!smallest.TryGetValue((w, hgt), out var s) || run.PixelSize < s.Px)
+                                smallest[(w, hgt)] = (run.PixelSize, $"{screen} {language} '{(text.text.Length > 24 ? text.text[..24] + "…" : text.text)}'");
+                }
+            }
+        }
+        foreach (var (w, hgt) in Sizes)
+            output.WriteLine($"{w}x{hgt}: smallest text {smallest[(w, hgt)].Px} px ({smallest[(w, hgt)].Where})");
+        Assert.True(smallest[(1280, 720)].Px >= 12, $"1280x720: {smallest[(1280, 720)]}");
+    }
+
     internal static GameSceneHarness Show(string screen)
     {
         bool race = screen is "race" or "racing";
