@@ -116,6 +116,7 @@ public static class Program
         bool? matched = null;
         void Ended(string verdict)
         {
+            verdict = WhatTheFileClaims(verdict, replay);
             Console.WriteLine(verdict);
             matched = verdict == "replay ok";
             // Headless there is nothing more to see; the window stays on the game's end.
@@ -134,5 +135,16 @@ public static class Program
             window.RunWindowed();
         }
         return matched == true ? 0 : 1;
+    }
+
+    // A file's end state may match while its own words do not (a score typed in, an end cut before the
+    // game's): the playback's own result is what counts, as the board checks it.
+    private static string WhatTheFileClaims(string verdict, RunReplay replay)
+    {
+        var recorder = RunRecorder.Instance;
+        if (verdict != "replay ok" || !recorder.IsAlive() || recorder.PlayedBack is not { } own) return verdict;
+        if (!recorder.EndedOnGameOver) return $"replay diverged: the game was still running at the recorded end (frame {replay.EndFrame})";
+        if (own.Score != replay.Score) return $"replay diverged: the game played back scores {own.Score}, the file claims {replay.Score}";
+        return verdict;
     }
 }

@@ -215,6 +215,12 @@ public sealed class Engine : IDisposable
         if (!focused) Preferences.Flush();
     }
 
+    /// <summary>Raised when the game asks for its window to come to the front with the keyboard's focus.</summary>
+    public event Action? FocusRequested;
+
+    /// <summary>Asks the host to bring the window forward and give it the focus (a window of the game's own closed over it).</summary>
+    public void RequestFocus() => FocusRequested?.Invoke();
+
     /// <summary>Sends the quit notice to every live behaviour.</summary>
     public void Quit()
     {

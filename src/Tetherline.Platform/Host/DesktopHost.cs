@@ -11,9 +11,9 @@ namespace Tetherline.Platform.Host;
 /// <summary>
 /// The MonoGame window around an engine: feeds input, ticks the engine in fixed 1/60 s steps as real time
 /// passes (the same steps a headless run takes, so a game plays the same in both), draws the world and
-/// the interface, mutes in the background and asks for the focus back when clicked, toggles borderless fullscreen (F11, Alt+Enter), and can save one
-/// frame as a PNG and exit; keeps frame figures (F3 shows them) and limits the frame rate where vsync does
-/// not. Call <see cref="RunWindowed"/>.
+/// the interface, mutes in the background and asks for the focus back when clicked, toggles borderless
+/// fullscreen (F11, Alt+Enter), and can save one frame as a PNG and exit; keeps frame figures (F3 shows
+/// them) and limits the frame rate where vsync does not. Call <see cref="RunWindowed"/>.
 /// </summary>
 public sealed class DesktopHost : Game
 {
@@ -64,7 +64,11 @@ public sealed class DesktopHost : Game
         Window.KeyUp += (_, e) => input.KeyUp(e.Key);
         Activated += (_, _) => OnFocus(true);
         Deactivated += (_, _) => OnFocus(false);
+        engine.FocusRequested += () => focusWanted = true;
     }
+
+    // Asked for by the game; given on the next frame, from the frame thread, as SDL wants.
+    private bool focusWanted;
 
     /// <summary>MSAA samples the device was created with (0 after a fallback).</summary>
     public int MultiSampleCount { get; private set; }
@@ -165,19 +169,22 @@ public sealed class DesktopHost : Game
         int due = steps.Advance(real * Math.Clamp(options.StepsPerFrame?.Invoke() ?? 1, 1, steps.MaxStepsPerFrame), HeadlessHost.FrameStep);
         // Input is read only on frames that step the game, so a press between steps waits for the next one.
         if (due == 0) return;
+        if (focusWanted)
         {
-            // A window in the background is fed too: nothing outside a round is held, so a click there is answered.
-            var pad = GamePad.GetState(PlayerIndex.One);
-            var keys = Keyboard.GetState();
-            bool toggle = input.Feed(engine.Input, engine.Screen.width, engine.Screen.height, Mouse.GetState(), keys, pad, TouchPanel.GetState());
-            // Without a window manager nothing gives a clicked window the keyboard, and a window another took
-            // the focus from as it appeared hears of no loss: a click asks for the focus itself.
-            if (input.MousePressed && !SdlWindowFocus.Has(Window.Handle)) SdlWindowFocus.Request(Window.Handle);
-            if (toggle && focused) SetFullscreen(!graphics.IsFullScreen, notify: true);
-            bool overlayKey = focused && keys.IsKeyDown(Keys.F3);
-            if (overlayKey && !overlayKeyDown) overlay.Toggle();
-            overlayKeyDown = overlayKey;
+            focusWanted = false;
+            SdlWindowFocus.Request(Window.Handle);
         }
+        // A window in the background is fed too: nothing outside a round is held, so a click there is answered.
+        var pad = GamePad.GetState(PlayerIndex.One);
+        var keys = Keyboard.GetState();
+        bool toggle = input.Feed(engine.Input, engine.Screen.width, engine.Screen.height, Mouse.GetState(), keys, pad, TouchPanel.GetState());
+        // Without a window manager nothing gives a clicked window the keyboard, and a window another took
+        // the focus from as it appeared hears of no loss: a click asks for the focus itself.
+        if (input.MousePressed && !SdlWindowFocus.Has(Window.Handle)) SdlWindowFocus.Request(Window.Handle);
+        if (toggle && focused) SetFullscreen(!graphics.IsFullScreen, notify: true);
+        bool overlayKey = focused && keys.IsKeyDown(Keys.F3);
+        if (overlayKey && !overlayKeyDown) overlay.Toggle();
+        overlayKeyDown = overlayKey;
         if (requestedFullscreen is bool wanted)
         {
             requestedFullscreen = null;

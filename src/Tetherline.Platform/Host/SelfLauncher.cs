@@ -26,15 +26,21 @@ public static class SelfLauncher
     /// <summary>Starts the copy; false (with one line to <paramref name="report"/>) when it cannot be started.</summary>
     public static bool Start(IEnumerable<string> arguments, Action<string> report)
     {
+        using var process = Launch(arguments, report);
+        return process is not null;
+    }
+
+    /// <summary>Starts the copy and hands back its process, to be told when it ends (the caller disposes it); null when it cannot start.</summary>
+    public static Process? Launch(IEnumerable<string> arguments, Action<string> report)
+    {
         try
         {
-            using var process = Process.Start(StartInfo(arguments));
-            return process is not null;
+            return Process.Start(StartInfo(arguments));
         }
         catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException)
         {
             report($"cannot start another copy of the game ({e.Message})");
-            return false;
+            return null;
         }
     }
 }

@@ -66,6 +66,8 @@ public class GameManager : MonoSingleton<GameManager>, IRewardsRound, IRaceRound
         public DateTime? RetryPressedAt;
         // The advert SDK is initialised by the first game of a run.
         public bool AdsInitialised;
+        // A run that shows one recorded game ends when that game's screens are left.
+        public bool LeavingEndsRun;
         public Action<GameManager, GameResult>? GameOver;
     }
 
@@ -327,6 +329,9 @@ public class GameManager : MonoSingleton<GameManager>, IRewardsRound, IRaceRound
         if (player.IsAlive()) player.IsDeath = false;
     }
 
+    /// <summary>For a run that watches one recorded game: retry, home and Escape on its end screens end the run (close its window).</summary>
+    public static void EndRunOnLeaving() => flow.Current.LeavingEndsRun = true;
+
     /// <summary>Says how the next game scene's round begins: at once, as after a retry, or through the start screen.</summary>
     public static void StartNextRound(bool atOnce) => flow.Current.StartNextRoundAtOnce = atOnce;
 
@@ -339,6 +344,11 @@ public class GameManager : MonoSingleton<GameManager>, IRewardsRound, IRaceRound
     private static void Reload(bool startAtOnce)
     {
         var run = flow.Current;
+        if (run.LeavingEndsRun)
+        {
+            Engine.Current.Quit();
+            return;
+        }
         if (run.IsLoadingNewPage) return;
         run.StartNextRoundAtOnce = startAtOnce;
         run.RetryPressedAt = startAtOnce ? Engine.Current.WallClock.UtcNow : null;

@@ -4,11 +4,15 @@ using Tetherline.Platform.UI;
 
 namespace Tetherline.Replay;
 
-/// <summary>Says on screen that this is a recorded game being watched, and when it has ended.</summary>
+/// <summary>
+/// Says on screen that this is a recorded game being watched and, once its playback has reached the recorded
+/// end, whether it played as recorded or where it went another way.
+/// </summary>
 public sealed class PlaybackBanner : MonoBehaviour
 {
     public const string Watching = "replay.watching";
-    public const string Ended = "replay.ended";
+    public const string Verified = "replay.verified";
+    public const string Diverged = "replay.diverged";
 
     public Text? label;
     private bool ended;
@@ -16,8 +20,10 @@ public sealed class PlaybackBanner : MonoBehaviour
     protected override void Update()
     {
         if (ended || !label.IsAlive()) return;
-        if (ReplaySession.Current?.PlaybackMatched is null) return;
+        var session = ReplaySession.Current;
+        if (!session.IsAlive() || session.PlaybackMatched is not { } matched) return;
         ended = true;
-        label.Say(Ended);
+        if (matched) label.Say(Verified);
+        else label.Say(Diverged, session.PlaybackDivergedAt);
     }
 }

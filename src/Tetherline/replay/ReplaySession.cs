@@ -84,6 +84,8 @@ public sealed class ReplaySession : MonoBehaviour
     protected override void OnDestroy()
     {
         if (current.For(engine) == this) current.Set(engine, null);
+        watching?.Dispose();
+        watching = null;
         if (onSceneLoaded is not null) engine.Scenes.sceneLoaded -= onSceneLoaded;
     }
 
@@ -142,22 +144,50 @@ public sealed class ReplaySession : MonoBehaviour
         GameFinished?.Invoke(replay, kept);
     }
 
-    /// <summary>Steps per real sixtieth of a second: a playback hurries through the start screen the player lingered on.</summary>
+    /// <summary>
+    /// Steps per real sixtieth of a second: a playback hurries through the start screen the player lingered on
+    /// and through a long pause of the recorded game (its frames are all played and checked, only sooner).
+    /// </summary>
     public int StepsPerFrame(int speed)
     {
         if (Playback is null || PlaybackMatched is not null) return speed;
         var recorder = RunRecorder.Instance;
-        return recorder.IsAlive() && recorder.Frame < Playback.StartFrame - LeadIn ? FastForward : speed;
+        if (!recorder.IsAlive()) return speed;
+        if (recorder.Frame < Playback.StartFrame - LeadIn) return FastForward;
+        return recorder.RecordedPauseFrames > PauseShownFrames ? FastForward : speed;
     }
 
     /// <summary>The playback slows to its speed this many frames before the start press, so the press is seen.</summary>
     public const int LeadIn = 45;
     public const int FastForward = 8;
+    /// <summary>A recorded pause is watched at its speed this long (a second), then hurried through.</summary>
+    public const int PauseShownFrames = 60;
 
-    public void PlaybackFinished(bool matched, string verdict)
+    private System.Diagnostics.Process? watching;
+
+    /// <summary>A window watching a replay was opened; when it closes, this game's window takes the focus back.</summary>
+    public void Watching(System.Diagnostics.Process process)
+    {
+        watching?.Dispose();
+        watching = process;
+    }
+
+    protected override void Update()
+    {
+        if (watching is null || !watching.HasExited) return;
+        watching.Dispose();
+        watching = null;
+        engine.RequestFocus();
+    }
+
+    /// <summary>Where a playback that went another way first differed from its recording; -1 otherwise.</summary>
+    public int PlaybackDivergedAt { get; private set; } = -1;
+
+    public void PlaybackFinished(bool matched, int divergedAt, string verdict)
     {
         if (PlaybackMatched is not null) return;
         PlaybackMatched = matched;
+        PlaybackDivergedAt = divergedAt;
         PlaybackVerdict = verdict;
         PlaybackEnded?.Invoke(verdict);
     }

@@ -31,6 +31,9 @@ public static class ReplayWatch
             "--speed", speed.ToString(CultureInfo.InvariantCulture),
             "--size", string.Create(CultureInfo.InvariantCulture, $"{Math.Max(200, screen.width)}x{Math.Max(200, screen.height)}"),
         };
-        return SelfLauncher.Start(args, Engine.Current.Log.Warning);
+        var watching = SelfLauncher.Launch(args, Engine.Current.Log.Warning);
+        if (watching is null) return false;
+        ReplaySession.Current?.Watching(watching);
+        return true;
     }
 }

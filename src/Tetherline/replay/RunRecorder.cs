@@ -88,6 +88,10 @@ public sealed class RunRecorder : MonoSingleton<RunRecorder>
         {
             playback = replay;
             playedBack = RunReplay.ForPlaybackOf(replay);
+            // Only the recorded game is shown, and leaving its end screen closes the playback.
+            var popups = Orvane.Popup.PopupManager.Instance;
+            if (popups.IsAlive()) popups.ShowsNothing = true;
+            GameManager.EndRunOnLeaving();
             var input = InputManager.Instance;
             // Touches on the window must not press start or hold the rope in someone else's game.
             if (input.IsAlive()) input.TouchOverride = static _ => true;
@@ -254,14 +258,14 @@ public sealed class RunRecorder : MonoSingleton<RunRecorder>
             uint final = Hash();
             Ended(own, f, final);
             if (final != replay.FinalHash) { Diverged(f); return; }
-            session!.PlaybackFinished(true, "replay ok");
+            session!.PlaybackFinished(true, -1, "replay ok");
             return;
         }
         // A recording ends on the frame its game does. A playback offers no continue, so its game may end
         // sooner by the time the recorded player spent on the offer; a file that claims far more frames
         // after the end would only keep an end screen running to its last frame.
         var game = GameManager.Instance;
-        if (game.IsAlive() && (replay.IsRace ? game.IsFinished : game.IsGameOver) && replay.EndFrame - f > FramesAfterEnd)
+        if (ended && replay.EndFrame - f > FramesAfterEnd)
         {
             Diverged(f);
             return;
@@ -278,10 +282,14 @@ public sealed class RunRecorder : MonoSingleton<RunRecorder>
         EndedOnGameOver = ended;
     }
 
+    /// <summary>Frames the playback has held the game still so far in the recorded pause it is in; 0 outside one.</summary>
+    public int RecordedPauseFrames { get; private set; }
+
     // A frame's pause is decided as it begins, so the recorded pause is held (or let go) the frame before.
     private void HoldPausesFor(int frame)
     {
         var decisions = playback!.Decisions;
+        RecordedPauseFrames = engine.Pause.IsHeldBy(PauseReason) ? RecordedPauseFrames + 1 : 0;
         while (nextPause < decisions.Count && decisions[nextPause].Frame <= frame)
         {
             var d = decisions[nextPause++];
@@ -296,7 +304,7 @@ public sealed class RunRecorder : MonoSingleton<RunRecorder>
         DivergedAt = f;
         if (playedBack!.EndFrame == 0) Ended(playedBack, f, Hash());
         engine.Pause.Release(PauseReason);
-        session!.PlaybackFinished(false, string.Create(CultureInfo.InvariantCulture,
+        session!.PlaybackFinished(false, f, string.Create(CultureInfo.InvariantCulture,
             $"replay diverged at frame {f} (its state still matched {RunReplay.CheckpointEvery} frames of play before)"));
     }
 

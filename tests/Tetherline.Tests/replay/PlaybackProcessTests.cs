@@ -42,6 +42,28 @@ public sealed class PlaybackProcessTests : IDisposable
         Assert.Equal(before, Snapshot(data));
     }
 
+    [Fact]
+    public void A_sound_game_whose_file_claims_another_score_is_not_ok()
+    {
+        string data = Path.Combine(folder.Path, "played");
+        var record = GameProcess.Run(new[] { "--headless", "--autoplay", "--frames", "20000", "--seed", "5", "--data-dir", data }, timeoutSeconds: 120);
+        Assert.True(record.ExitCode == 0, record.ToString());
+        string last = Path.Combine(data, ReplayLibrary.FolderName, ReplayLibrary.LastName);
+        var played = ReplayFile.TryRead(File.ReadAllBytes(last), out var error)!;
+        Assert.True(played is not null, error);
+        int score = played.Score;
+        played.Score = score + 9_999_000;
+        string claimed = folder.File("claimed.tlreplay");
+        File.WriteAllBytes(claimed, ReplayFile.Write(played));
+
+        var honest = GameProcess.Run(new[] { "--headless", "--replay", last, "--data-dir", data });
+        var boasted = GameProcess.Run(new[] { "--headless", "--replay", claimed, "--data-dir", data });
+
+        Assert.True(honest.ExitCode == 0 && honest.Out.Contains("replay ok", StringComparison.Ordinal), honest.ToString());
+        Assert.True(boasted.ExitCode == 1, boasted.ToString());
+        Assert.Contains($"replay diverged: the game played back scores {score}, the file claims {score + 9_999_000}", boasted.Out);
+    }
+
     private static string Snapshot(string dir) => string.Join("\n",
         Directory.GetFileSystemEntries(dir, "*", SearchOption.AllDirectories).Order(StringComparer.Ordinal)
             .Select(p => $"{p} {(File.Exists(p) ? new FileInfo(p).Length + " " + File.GetLastWriteTimeUtc(p).Ticks : "dir")}"));

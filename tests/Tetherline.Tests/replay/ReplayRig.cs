@@ -39,8 +39,8 @@ internal sealed class ReplayRig : IDisposable
     }
 
     /// <summary>Plays one game on the road of <paramref name="seed"/> and returns its replay.</summary>
-    /// <param name="pauseAt">When given, the game is held still for a second from that frame on, as the pause menu holds it.</param>
-    public static RunReplay Record(int seed, bool race, RunReplay? ghost = null, int? pauseAt = null)
+    /// <param name="pauseAt">When given, the game is held still for <paramref name="pauseFor"/> frames from that frame on, as the pause menu holds it.</param>
+    public static RunReplay Record(int seed, bool race, RunReplay? ghost = null, int? pauseAt = null, int pauseFor = 60)
     {
         using var rig = new ReplayRig(seed * 31 + 5, race, pilot: race);
         rig.Session.Configure(new ReplayLibrary(null, _ => { }, null), seed, null, ghost);
@@ -62,7 +62,7 @@ internal sealed class ReplayRig : IDisposable
                 rig.Test.Engine.Input.SetContact(InputSystem.MouseFinger, down, hand);
             }
             if (frame == pauseAt) rig.Test.Engine.Pause.Hold("pause-menu");
-            if (frame == pauseAt + 60) rig.Test.Engine.Pause.Release("pause-menu");
+            if (frame == pauseAt + pauseFor) rig.Test.Engine.Pause.Release("pause-menu");
             rig.Test.Step();
         }
         return kept ?? throw new Xunit.Sdk.XunitException($"no game ended on seed {seed}");

@@ -49,6 +49,36 @@ public class ReplayTests
     }
 
     [Fact]
+    public void A_playback_shows_only_the_recorded_game_says_its_verdict_and_leaving_its_end_screen_closes_it()
+    {
+        var recorded = ReplayRig.Record(3, race: false, pauseAt: 300, pauseFor: 600);
+        // A watcher's folder where the daily calendar is due and no consent was ever answered.
+        var store = PreferenceStore.InMemory();
+        store.SetInt("IsNewUser", 1);
+        PlaySettings.Apply(recorded.Settings, store);
+        using var rig = new ReplayRig(12345, race: false, pilot: false, store, new DateTime(recorded.StartedAt, DateTimeKind.Utc), fresh: true);
+        rig.Session.Configure(new ReplayLibrary(null, _ => { }, null), null, recorded, null);
+        int mostPopups = 0, hurried = 0;
+        for (int i = 0; i < recorded.EndFrame + 600 && rig.Session.PlaybackMatched is null; i++)
+        {
+            rig.Test.Step();
+            mostPopups = Math.Max(mostPopups, Orvane.Popup.PopupManager.Instance?.ActivePopupCount ?? 0);
+            if (rig.Session.StepsPerFrame(1) > 1 && GameManager.Instance is { IsStarted: true }) hurried++;
+        }
+        Assert.Equal("replay ok", rig.Session.PlaybackVerdict);
+        Assert.Equal(0, mostPopups);
+        Assert.False(Tetherline.Services.Consent.ConsentSdk.IsWindowOpen);
+        // Ten seconds of recorded pause: the first is watched as it was, the rest hurried through.
+        Assert.InRange(hurried, 1, 600 - ReplaySession.PauseShownFrames);
+        rig.Test.Step(5);
+        var banner = Tetherline.Platform.Core.EngineObject.FindObjectOfType<PlaybackBanner>()!;
+        Assert.Equal(Tetherline.Shared.Texts.Get(PlaybackBanner.Verified), banner.label!.text);
+
+        GameManager.RestartGame();
+        Assert.True(rig.Test.Engine.IsQuitting, "retry on a playback's end screen closes the playback");
+    }
+
+    [Fact]
     public void A_game_paused_mid_drive_plays_back_with_its_pause()
     {
         var recorded = ReplayRig.Record(11, race: false, pauseAt: 400);

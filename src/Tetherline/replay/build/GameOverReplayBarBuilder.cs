@@ -26,6 +26,19 @@ public static class GameOverReplayBarBuilder
         return bar;
     }
 
+    /// <summary>The two watch buttons alone, on a line of a result screen (the race's), either side of its retry button.</summary>
+    public static GameOverReplayBar BuildWatchRow(RectTransform screen, Vector2 anchor)
+    {
+        var row = Ui.Box(screen.transform, "Watch", anchor, Vector2.Zero, new Vector2(1040, 104));
+        var bar = row.gameObject.AddComponent<GameOverReplayBar>();
+        // The bar switches the buttons on and off, so they sit on a child of its own.
+        var buttons = Ui.Fill(row.transform, "Buttons");
+        Watch(buttons, "WatchButton", -375f, WatchText, bar.WatchButtonPressed);
+        Watch(buttons, "WatchFastButton", 375f, WatchFastText, bar.WatchFastButtonPressed);
+        bar.watchButtons = buttons.gameObject;
+        return bar;
+    }
+
     private static void Watch(RectTransform row, string name, float x, string key, Action onClick)
     {
         var box = Ui.Box(row.transform, name, Ui.Center, new Vector2(x, 0), new Vector2(280, 104));

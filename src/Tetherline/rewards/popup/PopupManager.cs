@@ -22,8 +22,19 @@ public class PopupManager : MonoSingleton<PopupManager>
     public bool HasActivePopup() => activePopups.Count > 0;
 
     /// <summary>Opens a popup the caller has just made with <see cref="PopupBase.Instantiate{T}"/>; with delay 0 it is placed and animating when this returns.</summary>
+    /// <summary>
+    /// While set, nothing opens (what asks to open is put away): the game on screen is a recorded one being
+    /// watched, and the recorded game's own screens are all it shows (no daily calendar, rating prompt, offer).
+    /// </summary>
+    public bool ShowsNothing { get; set; }
+
     public void Show(PopupBase popup, float delay, bool withoutAnimation)
     {
+        if (ShowsNothing)
+        {
+            Destroy(popup.gameObject);
+            return;
+        }
         activePopups.Add(popup);
         // Added after the caller's own handlers, so theirs run first.
         popup.OnClose += forgetPopup;
