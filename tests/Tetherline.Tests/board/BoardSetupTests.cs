@@ -176,6 +176,10 @@ public class BoardSetupTests
         ask.postButton!.onClick.Invoke();
         rig.WaitFor(() => server.Accepted == 1, "the daily game accepted");
         Assert.True(rig.Board.Account.AskedAfterDaily);
+        var notice = Assert.Single(FindAll<BoardNotice>(rig));
+        rig.WaitFor(() => notice.Showing is not null, "the posted notice");
+        Assert.Equal("board.posted", notice.Showing);
+        Assert.True(notice.shown!.activeInHierarchy);
 
         rig.Board.TurnOff();
         GameManager.RestartGame();
