@@ -30,6 +30,7 @@ for (int i = 0; i < args.Length; i++)
             foreach (var s in scenarios) Console.WriteLine($"{s.Name}: {s.Description}");
             Console.WriteLine($"{DrawBench.Name}: {DrawBench.Description}");
             Console.WriteLine($"{PlaybackBench.Name}: {PlaybackBench.Description}");
+            Console.WriteLine($"{GameStartBench.Name}: {GameStartBench.Description}");
             return 0;
         default:
             Console.Error.WriteLine("usage: bench [--scenario NAME] [--frames N] [--warmup N] [--player-car ID] [--alloc-types] [--alloc-phases] [--memory-prefs] [--replay FILE]... [--list]");
@@ -38,6 +39,8 @@ for (int i = 0; i < args.Length; i++)
 }
 
 int ran = 0;
+// Steady play allocates nothing: a scenario whose measured frames allocate even a byte fails the run.
+var allocating = new List<string>();
 foreach (var scenario in scenarios)
 {
     if (only is not null && scenario.Name != only) continue;
@@ -49,19 +52,31 @@ foreach (var scenario in scenarios)
     finally { scenario.CleanUp(); }
     var baseline = BenchRunner.RunBaseline(scenario, w, n);
     Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-        $"bench: {scenario.Name} alloc_per_frame={engine.AllocPerFrame} update_p50_us={engine.PercentileMicros(0.50):0.0} update_p99_us={engine.PercentileMicros(0.99):0.0} baseline_p99_us={baseline.PercentileMicros(0.99):0.0} gc={engine.Collections.Gen0}/{engine.Collections.Gen1}/{engine.Collections.Gen2} saved_changes={engine.Saves} other_threads_bytes={engine.OtherThreadsBytes}"));
+        $"bench: {scenario.Name} alloc_per_frame={engine.AllocPerFrame} alloc_bytes={engine.AllocatedBytes} update_p50_us={engine.PercentileMicros(0.50):0.0} update_p99_us={engine.PercentileMicros(0.99):0.0} baseline_p99_us={baseline.PercentileMicros(0.99):0.0} gc={engine.Collections.Gen0}/{engine.Collections.Gen1}/{engine.Collections.Gen2} saved_changes={engine.Saves} other_threads_bytes={engine.OtherThreadsBytes}"));
+    if (engine.AllocatedBytes > 0) allocating.Add(scenario.Name);
 }
 if (only is null || only == DrawBench.Name)
 {
     ran++;
-    int drawn = DrawBench.Run(frames, warmup);
+    int drawn = DrawBench.Run(frames, warmup, allocating);
     if (drawn != 0) return drawn;
+}
+if (only is null || only == GameStartBench.Name)
+{
+    ran++;
+    int started = GameStartBench.Run();
+    if (started != 0) return started;
 }
 if (only == PlaybackBench.Name)
 {
     ran++;
     int checkedCode = PlaybackBench.Run(replayFiles);
     if (checkedCode != 0) return checkedCode;
+}
+if (allocating.Count > 0)
+{
+    Console.Error.WriteLine($"bench: allocated in steady frames: {string.Join(", ", allocating)} (--alloc-phases shows where)");
+    return 1;
 }
 if (ran == 0)
 {

@@ -36,6 +36,8 @@ public sealed class RenderSystem : IDisposable
 
     /// <summary>The font for world text at an em size in pixels (for example the interface's font library's GetFont).</summary>
     public Func<int, FontStashSharp.DynamicSpriteFont>? FontSource { get; set; }
+    /// <summary>Glyphs asked for ahead of their first drawing (every text's size, the numerals), rasterised after each frame.</summary>
+    public Text.GlyphWarmer Glyphs { get; } = new();
 
     internal WorldTextQuads TextQuads { get; } = new();
     public SpriteLibrary Sprites { get; } = new();
@@ -166,6 +168,8 @@ public sealed class RenderSystem : IDisposable
         else n = 0;
         LastFrame = new RenderStats(b.DrawCalls, n, b.Sprites, b.Triangles, b.TextureSwitches);
         engine.UI.Draw(device);
+        // After the frame's own drawing: glyphs the next screens will need, a little each frame.
+        Glyphs.Run(device, engine.UI.LoadedFonts, FontSource);
     }
 
     // The device counts rows from the top.

@@ -48,7 +48,14 @@ public sealed class WorldText : Renderer
         if (source is null || camera is null) return;
         int px = PixelSizeFor(fontSize / camera.UnitsPerPixel);
         var font = source(px);
-        if (measuredPx != px) { measuredSize = font.MeasureString(textValue); measuredPx = px; }
+        if (measuredPx != px)
+        {
+            measuredSize = font.MeasureString(textValue);
+            measuredPx = px;
+            // Numbers on the ground change as play goes, and the zoom changes their step: the numerals at every step are warmed.
+            if (!engine.Render.Glyphs.HasAsked(Text.GlyphWarmer.Numerals, PixelSteps[0]))
+                foreach (int step in PixelSteps) engine.Render.Glyphs.Ask(Text.GlyphWarmer.Numerals, step);
+        }
 
         // Text space: pixels, y down from the top-left of the box; scale to world units, then the transform.
         float s = fontSize / px;

@@ -84,6 +84,30 @@ public class Text : Graphic
         layout.Build(textValue, runs, engine.UI.Fonts, Settings(scale, box, size));
         builtFor = key;
         built = true;
+        // This text is drawn now; at a size new to it, the numerals it may go on to show are warmed too.
+        var pieces = layout.Runs;
+        for (int i = 0; i < pieces.Count; i++)
+        {
+            if (pieces[i].PixelSize == numeralsAskedAt) continue;
+            numeralsAskedAt = pieces[i].PixelSize;
+            engine.Render.Glyphs.Ask(GlyphWarmer.Numerals, numeralsAskedAt);
+        }
+    }
+
+    private int numeralsAskedAt = -1;
+
+    /// <summary>Asks for this text's glyphs, and the numerals, at the size it will be drawn on a canvas of <paramref name="scale"/>.</summary>
+    internal void AskGlyphs(GlyphWarmer glyphs, float scale)
+    {
+        int size = resizeTextForBestFit ? resizeTextMaxSize : fontSize;
+        int px = Math.Max(1, (int)MathF.Round(size * scale));
+        glyphs.Ask(textValue, px);
+        glyphs.Ask(GlyphWarmer.Numerals, px);
+        // Laid out once now, so its first showing finds its lists made and its own sizes (rich text, a fit) asked for.
+        if (textValue.Length == 0) return;
+        EnsureLayout(scale);
+        var pieces = layout.Runs;
+        for (int i = 0; i < pieces.Count; i++) glyphs.Ask(textValue, pieces[i].PixelSize);
     }
 
     internal override void Draw(UIDrawContext context, in Matrix localToScreen, Color tint)

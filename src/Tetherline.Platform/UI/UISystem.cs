@@ -37,6 +37,8 @@ public sealed class UISystem
     public FontLibrary Fonts => fonts ??= FontLibrary.Load(engine.FontPath ?? throw new InvalidOperationException("No font was given to the engine."));
 
     public void UseFonts(FontLibrary library) => fonts = library;
+    /// <summary>The fonts if they have been loaded (never loads them).</summary>
+    internal FontLibrary? LoadedFonts => fonts;
 
     /// <summary>How far (pixels) a press must move before it becomes a drag and stops being a click.</summary>
     public float dragThreshold { get; set; } = 10f;
@@ -166,13 +168,34 @@ public sealed class UISystem
     internal void Draw(GraphicsDevice device)
     {
         LayOut();
+        if (glyphScanDue) AskGlyphsOfEveryText();
         renderer ??= new UIRenderer(engine.Render.Textures);
         var viewport = device.Viewport;
         renderer.Draw(device, canvases, viewport.Width, viewport.Height);
     }
 
+    // A canvas came (a scene was built): every text under it, shown or not, is asked for before it shows.
+    private bool glyphScanDue;
+    private readonly List<Text> textScratch = new();
+
+    private void AskGlyphsOfEveryText()
+    {
+        glyphScanDue = false;
+        for (int i = 0; i < canvases.Count; i++)
+        {
+            // Canvases switched off too: a screen not showing yet is the point.
+            var canvas = canvases[i];
+            if (canvas.IsDestroyed) continue;
+            canvas.gameObject.GetComponentsInChildren(textScratch, includeInactive: true);
+            float scale = canvas.scaleFactor;
+            for (int t = 0; t < textScratch.Count; t++) textScratch[t].AskGlyphs(engine.Render.Glyphs, scale);
+            textScratch.Clear();
+        }
+    }
+
     internal void AddCanvas(Canvas canvas)
     {
+        glyphScanDue = true;
         canvas.LiveOrder = liveCounter++;
         canvases.Add(canvas);
         SortCanvases();

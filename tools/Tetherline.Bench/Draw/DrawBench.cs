@@ -13,7 +13,7 @@ internal static class DrawBench
     public const string Name = "draw";
     public const string Description = "single-play and race frames drawn in a window with vsync off, beside a plain SpriteBatch loop drawing as many sprites (needs a display; tools/bench starts Xvfb when there is none)";
 
-    public static int Run(int? frames, int? warmup)
+    public static int Run(int? frames, int? warmup, List<string> allocating)
     {
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) && OperatingSystem.IsLinux())
         {
@@ -37,10 +37,11 @@ internal static class DrawBench
             var r = m.Result!;
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
                 $"bench: draw-{m.Name} draw_p50_us={r.Game.PercentileMicros(0.50):0.0} draw_p99_us={r.Game.PercentileMicros(0.99):0.0} " +
-                $"draw_calls={r.DrawCalls} sprites={r.Sprites} alloc_per_frame={r.Game.AllocPerFrame} " +
+                $"draw_calls={r.DrawCalls} sprites={r.Sprites} alloc_per_frame={r.Game.AllocPerFrame} alloc_bytes={r.Game.AllocatedBytes} " +
                 $"baseline_p50_us={r.Baseline.PercentileMicros(0.50):0.0} baseline_p99_us={r.Baseline.PercentileMicros(0.99):0.0} " +
                 $"ratio_p50={r.Game.PercentileMicros(0.50) / r.Baseline.PercentileMicros(0.50):0.00} ratio_p99={r.Game.PercentileMicros(0.99) / r.Baseline.PercentileMicros(0.99):0.00} " +
                 $"triangles={r.Triangles} same_triangles_p50_us={r.SameTriangles.PercentileMicros(0.50):0.0} same_triangles_p99_us={r.SameTriangles.PercentileMicros(0.99):0.0}"));
+            if (r.Game.AllocatedBytes > 0) allocating.Add("draw-" + m.Name);
         }
         return 0;
     }

@@ -86,7 +86,9 @@ internal sealed class SingleScenario : IBenchScenario
         PlayerCarOption.Check();
         if (stats is null) throw new InvalidOperationException("the run was never built");
         if (engine.Log.ExceptionCount > 0) throw new InvalidOperationException("behaviours threw during the run");
-        if (stats.Turns < 20) throw new InvalidOperationException($"only {stats.Turns} turns were driven; the pilot is not playing");
+        // Finished games' turns and the game still being driven.
+        int turns = stats.Turns + stats.UnfinishedTurns;
+        if (turns < 20) throw new InvalidOperationException($"only {turns} turns were driven; the pilot is not playing");
         if (stats.Crashes > gamesAtStart) throw new InvalidOperationException($"the car crashed (best {stats.Best}); the measured frames were not steady driving — pick another RoadSeed");
         if (withGhost && !(FindGhost()?.Body?.enabled ?? false)) throw new InvalidOperationException("the ghost is not being drawn at the end of the window");
         snapshot = AetherSnapshot.Take(engine.Physics.World);

@@ -36,19 +36,22 @@ public sealed class GameServices
     /// </summary>
     public SponsorBreak Sponsor
     {
-        get
+        // Read every frame: the break is made in a method of its own, since a lambda's captured engine would
+        // otherwise be allocated on every read.
+        get => sponsor ?? MakeSponsor();
+    }
+
+    private SponsorBreak MakeSponsor()
+    {
+        var engine = Engine;
+        // Nobody watches a break in a window in the background, or in an app put away.
+        sponsor = new SponsorBreak(engine.Clock, engine.Random.Seed, () => !engine.HasFocus || engine.Pause.IsHeldBy(PauseOwner.Focus))
         {
-            if (sponsor is not null) return sponsor;
-            var engine = Engine;
-            // Nobody watches a break in a window in the background, or in an app put away.
-            sponsor = new SponsorBreak(engine.Clock, engine.Random.Seed, () => !engine.HasFocus || engine.Pause.IsHeldBy(PauseOwner.Focus))
-            {
-                Enabled = Tetherline.Shared.GameContent.IsLoaded && Tetherline.Shared.GameContent.Current.SponsorBreaksOn,
-            };
-            sponsor.SetListener(new SponsorNotices());
-            sponsor.Settings = SponsorBreakSettings.From(RemoteConfig, Engine.Log.Warning);
-            return sponsor;
-        }
+            Enabled = Tetherline.Shared.GameContent.IsLoaded && Tetherline.Shared.GameContent.Current.SponsorBreaksOn,
+        };
+        sponsor.SetListener(new SponsorNotices());
+        sponsor.Settings = SponsorBreakSettings.From(RemoteConfig, Engine.Log.Warning);
+        return sponsor;
     }
 
     /// <summary>The values of remote-config.json, read once on first use (or those a playback put in place).</summary>

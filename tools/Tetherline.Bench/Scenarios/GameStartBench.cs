@@ -1,0 +1,56 @@
+using System.Globalization;
+using Tetherline.App;
+using Tetherline.Platform.Core;
+
+namespace Tetherline.Bench.Scenarios;
+
+/// <summary>
+/// The game start scenario: single play as in "single", then retry after retry, as a player presses retry:
+/// the bytes the game thread allocates from the press to the new game driving (its scene load and first
+/// frames) and the collections of each generation over all the starts.
+/// </summary>
+internal static class GameStartBench
+{
+    public const string Name = "gamestart";
+    public const string Description = "single play, then retry pressed again and again: bytes allocated per game start (from the press to the new game driving) and collections per generation";
+
+    private const int Starts = 20;
+    private const int FramesAfterStart = 60;
+
+    public static int Run()
+    {
+        var scenario = new SingleScenario { InMemory = true };
+        using var engine = new Engine(new EngineOptions { Seed = 1, EchoLog = false, Layers = GameLayers.Tables, FontPath = ContentPaths.Font, SilentAudio = true, Preferences = scenario.OpenPreferences() });
+        engine.MakeCurrent();
+        scenario.Build(engine);
+        for (int i = 0; i < 600; i++) engine.Tick(BenchRunner.Frame);
+        // The first retries compile the load's code; the measured ones run it warm.
+        for (int i = 0; i < 3; i++) StartOnce(engine);
+        var bytes = new List<long>();
+        GC.Collect();
+        int gen0 = GC.CollectionCount(0), gen1 = GC.CollectionCount(1), gen2 = GC.CollectionCount(2);
+        for (int i = 0; i < Starts; i++)
+        {
+            long b = StartOnce(engine);
+            if (b < 0) { Console.Error.WriteLine("bench: gamestart: the new game did not start"); return 1; }
+            bytes.Add(b);
+        }
+        bytes.Sort();
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"bench: {Name} starts={Starts} bytes_per_start_p50={bytes[Starts / 2]} bytes_per_start_max={bytes[^1]} mb_per_start={bytes[Starts / 2] / 1e6:0.00} " +
+            $"gc={GC.CollectionCount(0) - gen0}/{GC.CollectionCount(1) - gen1}/{GC.CollectionCount(2) - gen2}"));
+        return 0;
+    }
+
+    // Retry as the end screen presses it, then frames until the new game drives and a second more.
+    private static long StartOnce(Engine engine)
+    {
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        GameManager.RestartGame();
+        int frames = 0;
+        while (frames < 600 && !(GameManager.Instance is { IsStarted: true } && !GameManager.IsLoadingNewPage)) { engine.Tick(BenchRunner.Frame); frames++; }
+        if (frames >= 600) return -1;
+        for (int i = 0; i < FramesAfterStart; i++) engine.Tick(BenchRunner.Frame);
+        return GC.GetAllocatedBytesForCurrentThread() - before;
+    }
+}
