@@ -99,13 +99,16 @@ public sealed class BoardPoster : IDisposable
     /// <summary>A run ticket for a game about to start; null when there is no answer (the game is then posted without).</summary>
     public Task<string?> TicketAsync(BoardKind board)
     {
-        var me = identity;
-        if (!on || me is null) return Task.FromResult<string?>(null);
+        if (!on) return Task.FromResult<string?>(null);
         var stop = Token();
         return Task.Run(async () =>
         {
             try
             {
+                // At a run's first game the worker may not have read the key yet: it is read here then.
+                BoardIdentity? me;
+                lock (keyGate) me = identity ??= keys.Load();
+                if (me is null) return null;
                 var reply = await client.TicketAsync(me, board, stop).ConfigureAwait(false);
                 return reply.IsOk ? reply.Value : null;
             }
