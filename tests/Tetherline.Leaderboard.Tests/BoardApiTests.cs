@@ -99,6 +99,16 @@ public abstract class BoardApiTests
     }
 
     [SkippableFact]
+    public async Task Single_play_with_a_continue_is_accepted_and_marked()
+    {
+        await using var server = Start();
+        using var player = await server.NamedPlayer("Second Wind");
+        var status = await Accepted(player, RecordedGames.Continued);
+        Assert.True(status.GetProperty("continued").GetBoolean());
+        Assert.True((await server.Board("single")).GetProperty("top")[0].GetProperty("continued").GetBoolean());
+    }
+
+    [SkippableFact]
     public async Task A_board_page_is_kept_for_a_moment_and_then_read_again()
     {
         await using var server = Start("--Board:BoardPageMilliseconds=1000");

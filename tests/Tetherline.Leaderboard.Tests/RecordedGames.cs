@@ -14,6 +14,7 @@ public static class RecordedGames
     private static readonly Lazy<byte[]> single = new(() => ScriptedGame.Record(Day, daily: false, savedScore: null));
     private static readonly Lazy<byte[]> daily = new(() => ScriptedGame.Record(Day, daily: true, savedScore: null));
     private static readonly Lazy<byte[]> shorter = new(() => ScriptedGame.Record(Day, daily: false, savedScore: null, turns: 2));
+    private static readonly Lazy<byte[]> continued = new(() => ScriptedGame.RecordWithContinue(Day, slipAfter: 30));
     private static readonly Lazy<byte[]> fromSavedScore = new(() => ScriptedGame.Record(Day, daily: false, savedScore: 5000));
     private static readonly object Gate = new();
 
@@ -21,6 +22,8 @@ public static class RecordedGames
     public static byte[] Daily => Locked(daily);
     /// <summary>A single-play game with fewer turns scored.</summary>
     public static byte[] Shorter => Locked(shorter);
+    /// <summary>A single-play game in which the continue was taken.</summary>
+    public static byte[] Continued => Locked(continued);
     /// <summary>A game begun with a stored starting score, as a hand-edited prefs.json gives one.</summary>
     public static byte[] FromSavedScore => Locked(fromSavedScore);
 

@@ -67,6 +67,14 @@ public static class Program
             await Task.WhenAll(players.Select((p, i) => SubmitOne(p, games[i % games.Length])));
             Console.WriteLine($"board-load: {o.Players} players on the board in {warm.Elapsed.TotalSeconds:0.0} s");
 
+            // The same reads with nothing being verified (after two seconds of them to warm up): what the machine gives them on its own.
+            using (var warmUp = new CancellationTokenSource(TimeSpan.FromSeconds(2))) await ReadBoards(http, players, o.Reads, warmUp.Token);
+            using (var quiet = new CancellationTokenSource(TimeSpan.FromSeconds(5)))
+            {
+                var idle = await ReadBoards(http, players, o.Reads, quiet.Token);
+                Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                    $"board-load: reads with no verifying, 5 s: {idle.Latencies.Count} at {idle.Latencies.Count / 5.0:0}/s p50 {Percentile(idle.Latencies, 0.50):0.00} ms p99 {Percentile(idle.Latencies, 0.99):0.00} ms"));
+            }
             var before = await Totals(http);
             using var stop = new CancellationTokenSource(TimeSpan.FromSeconds(o.Seconds));
             var clock = Stopwatch.StartNew();
@@ -84,40 +92,7 @@ public static class Program
                     else Interlocked.Increment(ref refusedHere);
                 }
             })).ToArray();
-            var latencies = new List<double>();
-            int readErrors = 0;
-            var reader = Task.Run(async () =>
-            {
-                var pending = new List<Task>();
-                long interval = Stopwatch.Frequency / Math.Max(1, o.Reads);
-                long next = Stopwatch.GetTimestamp();
-                int n = 0;
-                while (!stop.IsCancellationRequested)
-                {
-                    long now = Stopwatch.GetTimestamp();
-                    if (now < next) { await Task.Delay(TimeSpan.FromTicks(Math.Max(1, (next - now) * TimeSpan.TicksPerSecond / Stopwatch.Frequency)), CancellationToken.None); continue; }
-                    next += interval;
-                    var h = http[n % http.Length];
-                    string around = players[n % players.Count].PlayerId;
-                    n++;
-                    pending.Add(Task.Run(async () =>
-                    {
-                        long t0 = Stopwatch.GetTimestamp();
-                        try
-                        {
-                            using var r = await h.GetAsync($"/v1/boards/single?top=10&around={around}");
-                            if (!r.IsSuccessStatusCode) Interlocked.Increment(ref readErrors);
-                            else await r.Content.ReadAsByteArrayAsync();
-                        }
-                        catch (HttpRequestException) { Interlocked.Increment(ref readErrors); }
-                        double ms = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
-                        lock (latencies) latencies.Add(ms);
-                    }));
-                    if (pending.Count > 4096) { pending.RemoveAll(t => t.IsCompleted); }
-                }
-                await Task.WhenAll(pending);
-            });
-            await reader;
+            var reads = await ReadBoards(http, players, o.Reads, stop.Token);
             double elapsed = clock.Elapsed.TotalSeconds;
             double cpu = WorkerCpuSeconds() - cpuBefore;
             await Task.WhenAll(submitters);
@@ -125,8 +100,9 @@ public static class Program
 
             long verified = after.Verified - before.Verified;
             int workers = o.Servers * o.Workers;
-            latencies.Sort();
-            double P(double q) => latencies.Count == 0 ? 0 : latencies[Math.Min(latencies.Count - 1, (int)(q * latencies.Count))];
+            var latencies = reads.Latencies;
+            int readErrors = reads.Errors;
+            double P(double q) => Percentile(latencies, q);
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
                 $"board-load: servers={o.Servers} workers={workers} players={o.Players} {elapsed:0} s: verified {verified} replays ({verified / elapsed:0.0}/s, {verified / elapsed / workers:0.00}/s per worker; " +
                 $"{playedSeconds / elapsed / workers:0}x real time per worker, {playedSeconds / Math.Max(cpu, 0.001):0}x per worker CPU second), refused {after.Refused - before.Refused}, " +
@@ -139,12 +115,54 @@ public static class Program
         }
     }
 
+    private sealed record Reads(List<double> Latencies, int Errors);
+
+    /// <summary>Board pages at a fixed rate, each around one of the players, until stopped; their latencies, sorted.</summary>
+    private static async Task<Reads> ReadBoards(HttpClient[] http, List<SignedPlayer> players, int perSecond, CancellationToken stop)
+    {
+        var latencies = new List<double>();
+        int errors = 0;
+        var pending = new List<Task>();
+        long interval = Stopwatch.Frequency / Math.Max(1, perSecond);
+        long next = Stopwatch.GetTimestamp();
+        int n = 0;
+        while (!stop.IsCancellationRequested)
+        {
+            long now = Stopwatch.GetTimestamp();
+            if (now < next) { await Task.Delay(TimeSpan.FromTicks(Math.Max(1, (next - now) * TimeSpan.TicksPerSecond / Stopwatch.Frequency)), CancellationToken.None); continue; }
+            next += interval;
+            var h = http[n % http.Length];
+            string around = players[n % players.Count].PlayerId;
+            n++;
+            pending.Add(Task.Run(async () =>
+            {
+                long t0 = Stopwatch.GetTimestamp();
+                try
+                {
+                    using var r = await h.GetAsync($"/v1/boards/single?top=10&around={around}");
+                    if (!r.IsSuccessStatusCode) Interlocked.Increment(ref errors);
+                    else await r.Content.ReadAsByteArrayAsync();
+                }
+                catch (HttpRequestException) { Interlocked.Increment(ref errors); }
+                double ms = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
+                lock (latencies) latencies.Add(ms);
+            }));
+            if (pending.Count > 4096) pending.RemoveAll(t => t.IsCompleted);
+        }
+        await Task.WhenAll(pending);
+        latencies.Sort();
+        return new Reads(latencies, errors);
+    }
+
+    private static double Percentile(List<double> sorted, double q) => sorted.Count == 0 ? 0 : sorted[Math.Min(sorted.Count - 1, (int)(q * sorted.Count))];
+
     private static async Task<string> SubmitOne(SignedPlayer player, byte[] game)
     {
         using var posted = await player.Post(game);
         if (!posted.IsSuccessStatusCode) return "refused";
         string entry = (await posted.Content.ReadFromJsonAsync<JsonElement>()).GetProperty("entry").GetString()!;
-        var status = await player.Settled(entry, pollMs: 100, seconds: 600);
+        // The game polls every few seconds; twice a second keeps the throughput figure honest without flooding the server.
+        var status = await player.Settled(entry, pollMs: 500, seconds: 600);
         return status.GetProperty("status").GetString()!;
     }
 

@@ -74,4 +74,48 @@ public static class ScriptedGame
         }
         return ReplayFile.Write(kept ?? throw new InvalidOperationException("no game ended"));
     }
+
+    /// <summary>
+    /// A single-play game in which the continue is taken: the autoplay pilot answers the game's windows and its
+    /// sponsor break, drives with a slip after <paramref name="slipAfter"/> releases, and takes the continue.
+    /// </summary>
+    public static byte[] RecordWithContinue(DateTime at, int slipAfter)
+    {
+        byte[]? file = null;
+        Exception? fault = null;
+        var thread = new Thread(() =>
+        {
+            try { file = RecordContinuedHere(at, slipAfter); }
+            catch (Exception e) { fault = e; }
+        }, 4 * 1024 * 1024);
+        thread.Start();
+        thread.Join();
+        return file ?? throw new InvalidOperationException("the game with a continue could not be recorded", fault);
+    }
+
+    private static byte[] RecordContinuedHere(DateTime at, int slipAfter)
+    {
+        var prefs = PreferenceStore.InMemory();
+        prefs.SetInt(CarUserDataManager.TutorialShownKey, 1);
+        using var engine = new Engine(new EngineOptions
+        {
+            Seed = 78,
+            EchoLog = false,
+            SilentAudio = true,
+            Layers = GameLayers.Tables,
+            FontPath = ContentPaths.Font,
+            WallClock = new ManualWallClock(at),
+            Preferences = prefs,
+        });
+        var app = new GameApp(CommandLineOptions.Parse(new[] { "--headless", "--autoplay", "--mode", "single", "--seed", "12" }, out _)!);
+        var host = new HeadlessHost(engine, app.HostOptions(engine));
+        host.Start();
+        var pilot = app.Pilot!;
+        pilot.MakeDriver = () => new Tetherline.ReplayBulk.SlippingDriver(slipAfter);
+        pilot.TakeContinue = () => true;
+        RunReplay? kept = null;
+        app.Replays!.GameFinished += (r, reproducible) => { if (reproducible && r.Decisions.Any(d => d.Kind == RunDecision.ContinueTaken)) kept ??= r; };
+        for (int frame = 0; frame < 60 * 60 * 30 && kept is null; frame++) host.RunFrames(1);
+        return ReplayFile.Write(kept ?? throw new InvalidOperationException("no game with a continue ended"));
+    }
 }

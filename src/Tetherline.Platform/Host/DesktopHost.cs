@@ -230,7 +230,8 @@ public sealed class DesktopHost : Game
     private void LogStartupFrame(string what)
     {
         var sinceStart = SystemWallClock.Instance.UtcNow - Process.GetCurrentProcess().StartTime.ToUniversalTime();
-        engine.Log.Info($"{what} {sinceStart.TotalMilliseconds:0} ms after start, resident {Environment.WorkingSet / (1024 * 1024)} MB ({engine.Render.LastFrame})");
+        var heap = GC.GetGCMemoryInfo();
+        engine.Log.Info($"{what} {sinceStart.TotalMilliseconds:0} ms after start, resident {Environment.WorkingSet / (1024 * 1024)} MB ({engine.Render.LastFrame}; managed heap {heap.HeapSizeBytes / (1024 * 1024)} MB, committed {heap.TotalCommittedBytes / (1024 * 1024)} MB)");
     }
 
     // After the frame is shown: input is read fresh after the rest, not before it.

@@ -197,13 +197,7 @@ public sealed class PhysicsWorld
         return body;
     }
 
-    internal Body CreatePinBody(PinHinge2D hinge)
-    {
-        var body = World.CreateBody(Vector2.Zero, 0f, BodyType.Static);
-        body.IgnoreCCD = true;
-        body.Tag = hinge;
-        return body;
-    }
+    internal Body CreatePinBody(PinHinge2D hinge) => CreateStaticBody(hinge);
 
     internal void AddRigidbody(Rigidbody2D rb)
     {
@@ -355,12 +349,13 @@ public sealed class PhysicsWorld
         liveStatics.Add(c);
     }
 
-    private Body CreateStaticBody(Collider2D c)
+    /// <summary>A static body for a collider without a rigidbody, or for a pin a hinge hangs from; its tag is its owner.</summary>
+    private Body CreateStaticBody(object owner)
     {
         var body = World.CreateBody(Vector2.Zero, 0f, BodyType.Static);
         // Continuous collision against static shapes allocates in Aether; speeds here stay well within one step.
         body.IgnoreCCD = true;
-        body.Tag = c;
+        body.Tag = owner;
         return body;
     }
 

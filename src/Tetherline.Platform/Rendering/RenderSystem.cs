@@ -38,6 +38,7 @@ public sealed class RenderSystem : IDisposable
     public Func<int, FontStashSharp.DynamicSpriteFont>? FontSource { get; set; }
     /// <summary>Glyphs asked for ahead of their first drawing (every text's size, the numerals), rasterised after each frame.</summary>
     public Text.GlyphWarmer Glyphs { get; } = new();
+    private int worldFramesDrawn;
 
     internal WorldTextQuads TextQuads { get; } = new();
     public SpriteLibrary Sprites { get; } = new();
@@ -168,8 +169,10 @@ public sealed class RenderSystem : IDisposable
         else n = 0;
         LastFrame = new RenderStats(b.DrawCalls, n, b.Sprites, b.Triangles, b.TextureSwitches);
         engine.UI.Draw(device);
-        // After the frame's own drawing: glyphs the next screens will need, a little each frame.
-        Glyphs.Run(device, engine.UI.LoadedFonts, FontSource);
+        // After the frame's own drawing: glyphs the next screens will need, a little each frame, from the
+        // second frame with a world on, so the start is not held back by them.
+        if (n > 0 && worldFramesDrawn < 2) worldFramesDrawn++;
+        if (worldFramesDrawn >= 2) Glyphs.Run(device, engine.UI.LoadedFonts, FontSource);
     }
 
     // The device counts rows from the top.

@@ -168,19 +168,19 @@ public sealed class UISystem
     internal void Draw(GraphicsDevice device)
     {
         LayOut();
-        if (glyphScanDue) AskGlyphsOfEveryText();
+        // A frame after the new canvas first showed: its first frame is not held back by laying out what it hides.
+        if (glyphScanDue > 0 && --glyphScanDue == 0) AskGlyphsOfEveryText();
         renderer ??= new UIRenderer(engine.Render.Textures);
         var viewport = device.Viewport;
         renderer.Draw(device, canvases, viewport.Width, viewport.Height);
     }
 
     // A canvas came (a scene was built): every text under it, shown or not, is asked for before it shows.
-    private bool glyphScanDue;
+    private int glyphScanDue;
     private readonly List<Text> textScratch = new();
 
     private void AskGlyphsOfEveryText()
     {
-        glyphScanDue = false;
         for (int i = 0; i < canvases.Count; i++)
         {
             // Canvases switched off too: a screen not showing yet is the point.
@@ -195,7 +195,7 @@ public sealed class UISystem
 
     internal void AddCanvas(Canvas canvas)
     {
-        glyphScanDue = true;
+        glyphScanDue = 2;
         canvas.LiveOrder = liveCounter++;
         canvases.Add(canvas);
         SortCanvases();

@@ -26,7 +26,6 @@ public class EndGameScript : OvMonoBehaviour
     public GameObject? homeButton;
     /// <summary>Shown on the card when the round set a new best score.</summary>
     public GameObject? newBestMark;
-    [Unwired("bonus advert button: not built in this game")]
     public KaltoBonusButton? kaltoBonusButton;
     public ContinuePanel? continuePanel;
     /// <summary>The card behind the score and best score; it is shortened while there is no best score to show.</summary>

@@ -15,7 +15,6 @@ public class RaceFailedPanelHandler : OvMonoBehaviour
     public const float PopStep = 0.05f;
 
     public List<GameObject> uiElements = new();
-    [Unwired("bonus advert button: not built in this game")]
     public KaltoBonusButton? kaltoBonusButton;
     public Transform? kaltoPos;
     [Unwired("experience burst: optional")]

@@ -44,12 +44,7 @@ public class RaceOverPlayerResultRankingHandler : PoolableObject
         RaceOverResultRankingHandler.Fill(crown, carImage, rankText, nameText, expRewardText, kaltoRewardText, details, rank, driverName, expAmount, kaltoAmount);
     }
 
-    public void OnDoubleRewardPressed()
-    {
-        if (!AdsManager.CanShowRewarded()) return;
-        AddEventsHandler();
-        AdsManager.ShowRewarded();
-    }
+    public void OnDoubleRewardPressed() => Wait.Show();
 
     public void AddEventsHandler() => Wait.Begin();
 

@@ -32,22 +32,12 @@ public class MenuCarAnimationHandler : OvMonoBehaviour
     {
         var settings = Port<IMenuRound>.Instance?.GameSettings;
         if (settings is null) yield break;
-        float phase = Math.Clamp(phasing - MathF.Floor(phasing), 0f, 1f);
         float period = settings.CarMarketAnimationTime;
         if (period <= 0f) yield break;
-        float timer = period * phase;
+        float timer = CarFloat.StartTime(phasing, period);
         var moving = picture?.Moving(itemDetail?.Type);
         if (!moving.IsAlive()) yield break;
-        var rt = RectTransform.Of(moving.gameObject);
-        var low = initialCarPosition;
-        var high = low + new Vector2(0f, settings.MaxCarAnimationHeight);
-        while (true)
-        {
-            timer += TimeManager.DeltaTime;
-            timer -= MathF.Floor(timer / period) * period;
-            float k = Math.Clamp(settings.CarMarketAnimation.Evaluate(timer / period), 0f, 1f);
-            rt.anchoredPosition = low + (high - low) * k;
-            yield return null;
-        }
+        var floating = CarFloat.Float(RectTransform.Of(moving.gameObject), initialCarPosition, settings, timer);
+        while (floating.MoveNext()) yield return floating.Current;
     }
 }

@@ -6,9 +6,7 @@ using Tetherline.Platform.UI;
 public class PlayerRankingIndicatorHandler : OvMonoBehaviour
 {
     public Image? backgroundImage;
-    [Unwired("optional: the bar shows no car pictures")]
     public Image? carIcon;
-    [Unwired("optional: the bar shows no car pictures")]
     public Image? carShadow;
     public Text? rankingText;
     [Unwired("optional: the player's place shows the rank only")]

@@ -9,9 +9,7 @@ public class RankingIndicatorHandler : OvMonoBehaviour
     public const float PlayerOffsetX = -10f;
 
     public Image? backgroundImage;
-    [Unwired("optional: the bar shows no car pictures")]
     public Image? carIcon;
-    [Unwired("optional: the bar shows no car pictures")]
     public Image? carShadow;
     public Text? rankingText;
     public Text? nameText;

@@ -33,12 +33,7 @@ public class KaltoBonusButton : OvMonoBehaviour
 
     protected override void OnDisable() => RemoveEvents();
 
-    public void OnTap()
-    {
-        if (!AdsManager.CanShowRewarded()) return;
-        AddEventsHandler();
-        AdsManager.ShowRewarded();
-    }
+    public void OnTap() => Wait.Show();
 
     public void AddEventsHandler() => Wait.Begin();
 

@@ -55,6 +55,43 @@ public class ScreenFitTests
         Assert.True(faults.Count == 0, $"{faults.Count} faults, first: " + string.Join("\n", faults.Take(12)));
     }
 
+    /// <summary>
+    /// The smallest words of every screen, per window shape, in both languages: printed as a table with the
+    /// screens that still have words under 10 px at 960x540 (short landscape windows are where texts
+    /// shrink), held to 12 px at 1280x720.
+    /// </summary>
+    [Fact]
+    public void The_smallest_text_per_window_shape_is_reported()
+    {
+        var smallest = new Dictionary<(int, int), (int Px, string Where)>();
+        // Still to be laid out for short landscape windows: texts under 10 px at 960x540, per screen.
+        var under10 = new SortedDictionary<string, int>();
+        foreach (var screen in Screens)
+        {
+            using var h = Show(screen);
+            foreach (var language in new[] { Language.Chinese, Language.English })
+            {
+                Texts.Current.Switch(language);
+                foreach (var (w, hgt) in Sizes)
+                {
+                    h.Engine.Screen.SetSize(w, hgt);
+                    h.Step();
+                    foreach (var text in VisibleTexts(h))
+                    {
+                        if (w == 960 && text.Layout.Runs.Any(r => r.PixelSize < 10)) under10[screen] = under10.GetValueOrDefault(screen) + 1;
+                        foreach (var run in text.Layout.Runs)
+                            if (!smallest.TryGetValue((w, hgt), out var s) || run.PixelSize < s.Px)
+                                smallest[(w, hgt)] = (run.PixelSize, $"{screen} {language} '{(text.text.Length > 24 ? text.text[..24] + "…" : text.text)}'");
+                    }
+                }
+            }
+        }
+        foreach (var (w, hgt) in Sizes)
+            output.WriteLine($"{w}x{hgt}: smallest text {smallest[(w, hgt)].Px} px ({smallest[(w, hgt)].Where})");
+        output.WriteLine("texts under 10 px at 960x540 (both languages): " + (under10.Count == 0 ? "none" : string.Join(", ", under10.Select(p => $"{p.Key} {p.Value}"))));
+        Assert.True(smallest[(1280, 720)].Px >= 12, $"1280x720: {smallest[(1280, 720)]}");
+    }
+
     internal static GameSceneHarness Show(string screen)
     {
         bool race = screen is "race" or "racing";

@@ -61,8 +61,8 @@ public static class MarketTileBuilder
         var daily = Ui.Box(t, "Daily", Ui.Center, ControlAt, ControlSize + new Vector2(0f, 20f));
         Ui.Button(daily, "ui/panel_light", tile.DailyButtonPressed);
         Ui.Image(Ui.Box(daily.transform, "Icon", Ui.Left, new Vector2(42f, 0f), new Vector2(60f, 60f)), "icon/daily_reward", Color.White);
-        Ui.Label(Ui.Box(daily.transform, "Caption", new Vector2(0.5f, 0.72f), new Vector2(28f, 0f), new Vector2(150f, 48f)), "", 32, OnLight).ShrinkToFit().Say(DailyText);
-        tile.dailyText = Ui.Label(Ui.Box(daily.transform, "Count", new Vector2(0.5f, 0.3f), new Vector2(28f, 0f), new Vector2(150f, 46f)), "", 32, OnLight);
+        Ui.Label(Ui.Box(daily.transform, "Caption", new Vector2(0.5f, 0.72f), new Vector2(28f, 0f), new Vector2(150f, 50f)), "", 36, OnLight).ShrinkToFit().Say(DailyText);
+        tile.dailyText = Ui.Label(Ui.Box(daily.transform, "Count", new Vector2(0.5f, 0.3f), new Vector2(28f, 0f), new Vector2(150f, 50f)), "", 36, OnLight);
         tile.dailyButton = daily.gameObject;
 
         var follow = Control(t, "Follow", "ui/button_secondary", tile.InstagramButtonPressed);

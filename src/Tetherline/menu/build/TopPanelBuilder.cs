@@ -30,10 +30,10 @@ public static class TopPanelBuilder
         // The best score's flag stands above the bar; the current point rides the bar's end, its number below.
         panel.highscoreBg = Ui.Box(bar, "HighscoreBg", Ui.Center, new Vector2(0f, 36f), new Vector2(34f, 34f));
         Ui.Image(panel.highscoreBg, "icon/trophy", Color.White);
-        panel.highscoreText = Ui.Label(Ui.Box(bar, "Highscore", Ui.Center, new Vector2(15f, 38f), Ui.Line(32, 80f)), "0", 32, Gold);
+        panel.highscoreText = Ui.Label(Ui.Box(bar, "Highscore", Ui.Center, new Vector2(15f, 38f), Ui.Line(36, 80f)), "0", 36, Gold);
         panel.currentPointBg = Ui.Box(bar, "CurrentPointBg", Ui.Center, new Vector2(-BarWidth * 0.5f, 0f), new Vector2(48f, 48f));
         panel.currentPointBgImage = Ui.Image(panel.currentPointBg, "ui/badge_dot", Color.White);
-        panel.currentPointText = Ui.Label(Ui.Box(bar, "CurrentPoint", Ui.Center, new Vector2(-BarWidth * 0.5f, -46f), Ui.Line(32, 80f)), "0", 32, Color.White);
+        panel.currentPointText = Ui.Label(Ui.Box(bar, "CurrentPoint", Ui.Center, new Vector2(-BarWidth * 0.5f, -46f), Ui.Line(36, 80f)), "0", 36, Color.White);
 
         Ui.Image(Ui.Box(t, "Gem", new Vector2(0.79f, 0.5f), Vector2.Zero, new Vector2(50f, 50f)), "icon/gem", Color.White);
         panel.totalCurrency = Ui.Label(Ui.Box(t, "TotalCurrency", new Vector2(0.905f, 0.5f), Vector2.Zero, Ui.Line(36, 90f)), "0", 36, Gold).ShrinkToFit();

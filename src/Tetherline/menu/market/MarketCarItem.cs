@@ -197,9 +197,7 @@ public class MarketCarItem : OvMonoBehaviour
         var settings = Port<IMenuRound>.Instance?.GameSettings;
         var moving = MovingPicture;
         if (settings is null || moving is null || settings.CarMarketAnimationTime <= 0f) yield break;
-        float phase = Math.Clamp(phasing - MathF.Floor(phasing), 0f, 1f);
-        float period = settings.CarMarketAnimationTime;
-        float timer = period * phase;
+        float timer = CarFloat.StartTime(phasing, settings.CarMarketAnimationTime);
         var rt = RectTransform.Of(moving.gameObject);
         // The first set-up finds the picture at rest; later ones must not take a raised spot for it.
         if (!restKnown)
@@ -207,21 +205,11 @@ public class MarketCarItem : OvMonoBehaviour
             restPosition = rt.anchoredPosition;
             restKnown = true;
         }
-        var low = restPosition;
-        var high = low + new Vector2(0f, settings.MaxCarAnimationHeight);
-        while (true)
-        {
-            timer += TimeManager.DeltaTime;
-            timer -= MathF.Floor(timer / period) * period;
-            if (Floats)
-            {
-                float k = Math.Clamp(settings.CarMarketAnimation.Evaluate(timer / period), 0f, 1f);
-                rt.anchoredPosition = low + (high - low) * k;
-            }
-            else rt.anchoredPosition = low;
-            yield return null;
-        }
+        var floating = CarFloat.Float(rt, restPosition, settings, timer, floats ??= () => Floats);
+        while (floating.MoveNext()) yield return floating.Current;
     }
+
+    private Func<bool>? floats;
 
     /// <summary>What keyboard and pad focus lands on: the tile's live control, else the tile itself.</summary>
     public GameObject FocusTarget
@@ -285,13 +273,9 @@ public class MarketCarItem : OvMonoBehaviour
         KaltoBonus.Shake();
     }
 
-    public void VideoButtonPressed()
-    {
-        if (!AdsManager.CanShowRewarded()) return;
-        AddEventsHandler();
-        Tetherline.Rewards.Sponsor.SponsorBreakCard.Feature(itemDetail);
-        AdsManager.ShowRewarded();
-    }
+    public void VideoButtonPressed() => Wait.Show(featureCar ??= () => Tetherline.Rewards.Sponsor.SponsorBreakCard.Feature(itemDetail));
+
+    private Action? featureCar;
 
     public void InstagramButtonPressed()
     {

@@ -31,9 +31,10 @@ public static class CreditsScreenBuilder
         "credits.fontLicence",
     };
 
-    private const int LicenceFontSize = 32;
+    // The smallest size still readable in a short landscape window (10 px at 960x540).
+    private const int LicenceFontSize = 36;
     // At that size a line of the licence's Latin text fits the window.
-    private const int LicenceLineChars = 46;
+    private const int LicenceLineChars = 40;
 
     public static CreditsScreen Build(Transform parent)
     {

@@ -24,6 +24,19 @@ public sealed class RewardedBreakWait
     /// <summary>The break was watched to its reward; it is paid when the break closes.</summary>
     public bool IsRewarded { get; private set; }
 
+    /// <summary>
+    /// Shows a rewarded break when one can be shown, listening from just before it shows; <paramref name="beforeShow"/>
+    /// runs between the two (the market features its car on the card). False when no break can be shown.
+    /// </summary>
+    public bool Show(Action? beforeShow = null)
+    {
+        if (!AdsManager.CanShowRewarded()) return false;
+        Begin();
+        beforeShow?.Invoke();
+        AdsManager.ShowRewarded();
+        return true;
+    }
+
     public void Begin()
     {
         if (IsWaiting) return;
