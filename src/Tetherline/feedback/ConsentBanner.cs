@@ -2,6 +2,8 @@ using Brenmoor;
 using Orvane;
 using Tetherline.Platform.Core;
 
+namespace Tetherline.Feedback;
+
 /// <summary>
 /// The consent banner at the top of the start screen: it shows while the player has not given full consent
 /// (what is recorded then is less) and, pressed, opens the consent window again. The elements under it make
