@@ -29,7 +29,7 @@ public static class ScrollList
         list.childAlignment = alignment;
         content.gameObject.AddComponent<ContentSizeFitter>().verticalFit = FitMode.PreferredSize;
         scroll.content = content;
-        // A moving list ticks (the scroll sound and the selection haptic) every few units it moves.
+        // Every scrolled list ticks as it moves: the menu-scroll sound and the selection haptic.
         viewport.gameObject.AddComponent<ScrollHapticController>().scrollRect = scroll;
         return (scroll, content);
     }
