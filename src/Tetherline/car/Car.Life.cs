@@ -118,7 +118,11 @@ public partial class Car
             body.angularVelocity = 0f;
         }
         transform.rotation = piece.rotation;
-        ChangeSortingLayerOfCar(roadToGenerate.GetSortingLayerName() == SortingLayers.OverRoad ? SortingLayers.OverCar : SortingLayers.Car);
+        string layer = roadToGenerate.GetSortingLayerName() == SortingLayers.OverRoad ? SortingLayers.OverCar : SortingLayers.Car;
+        ChangeSortingLayerOfCar(layer);
+        // The lightning and retro cars change nothing when already drawn on that layer, which would leave the
+        // revived car on the wreck's physics layer, through every wall, in a game that could never end.
+        SetPhysicsLayer(SortingLayers.PhysicsLayerOf(layer));
         PlaceShadow();
     }
 

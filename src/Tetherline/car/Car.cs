@@ -199,7 +199,7 @@ public partial class Car : PoolableObject
         shadow.transform.position = new Vector3(p.X, p.Y - ShadowDrop, p.Z);
     }
 
-    private void SetPhysicsLayer(string layerName)
+    protected void SetPhysicsLayer(string layerName)
     {
         int layer = LayerMask.NameToLayer(layerName);
         if (layer >= 0) gameObject.layer = layer;

@@ -1,5 +1,6 @@
 using Microsoft.Xna.Framework;
 using Orvane;
+using Tetherline.Platform.UI;
 using Tetherline.App;
 
 /// <summary>Moves its element down on screens taller than twice their width.</summary>
@@ -9,9 +10,10 @@ public class UIIPhoneXHandler : OvMonoBehaviour
 
     protected override void Start()
     {
-        if (rectTransform is null || !IsTallScreen(engine.Screen.width, engine.Screen.height)) return;
+        if (!IsTallScreen(engine.Screen.width, engine.Screen.height)) return;
         float offset = GameContent.Current.Settings.IPhoneXUIPositionOffset;
-        rectTransform.anchoredPosition -= new Vector2(0f, offset);
+        // An interface element's rectangle is reached through RectTransform.Of, not as a component.
+        RectTransform.Of(gameObject).anchoredPosition -= new Vector2(0f, offset);
     }
 
     public static bool IsTallScreen(int width, int height) => width > 0 && height / (float)width > TallScreenRatio;

@@ -6,5 +6,5 @@ namespace Tetherline.Replay;
 /// </summary>
 public static class GameVersion
 {
-    public const string Current = "1.1.0";
+    public const string Current = "1.1.1";
 }

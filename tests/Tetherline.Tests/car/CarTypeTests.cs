@@ -48,6 +48,19 @@ public class CarTypeTests
     }
 
     [Theory]
+    [MemberData(nameof(Types))]
+    public void Every_car_type_revived_after_a_wreck_meets_walls_again(CarTypes type)
+    {
+        using var track = new CarTrack(type: type);
+        track.Car.KillCar();
+        Assert.Equal(Tetherline.Platform.Physics.LayerMask.NameToLayer("DeathCar"), track.Car.gameObject.layer);
+
+        track.Car.ReviveCar(track.Exit);
+
+        Assert.Equal(Tetherline.Platform.Physics.LayerMask.NameToLayer("Car"), track.Car.gameObject.layer);
+    }
+
+    [Theory]
     [InlineData(CarTypes.NormalCar, true)]
     [InlineData(CarTypes.NeonCar, true)]
     [InlineData(CarTypes.LightningCar, false)]

@@ -32,6 +32,8 @@ public static class ConsentWindowBuilder
 
         var window = Ui.Box(shown.transform, "Window", Ui.Center, Vector2.Zero, new Vector2(940, 1180));
         Ui.Image(window, "ui/panel", Color.White);
+        // On a screen over twice as tall as wide the window sits lower, clear of a notch.
+        window.gameObject.AddComponent<UIIPhoneXHandler>();
         var w = window.transform;
         Ui.Label(Ui.Box(w, "Title", Ui.Top, new Vector2(0, -120), Ui.Line(64, 800)), "", 64, Color.White).ShrinkToFit().Say(Title);
         var body = Ui.Label(Ui.Box(w, "Body", Ui.Top, new Vector2(0, -520), new Vector2(800, 620)), "", 40, BodyColor, TextAnchor.UpperLeft).ShrinkToFit().Say(Body);
