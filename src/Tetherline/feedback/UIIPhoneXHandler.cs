@@ -1,6 +1,5 @@
 using Microsoft.Xna.Framework;
 using Orvane;
-using Tetherline.Platform.UI;
 using Tetherline.App;
 
 /// <summary>Moves its element down on screens taller than twice their width.</summary>
@@ -10,10 +9,9 @@ public class UIIPhoneXHandler : OvMonoBehaviour
 
     protected override void Start()
     {
-        if (!IsTallScreen(engine.Screen.width, engine.Screen.height)) return;
+        if (rectTransform is null || !IsTallScreen(engine.Screen.width, engine.Screen.height)) return;
         float offset = GameContent.Current.Settings.IPhoneXUIPositionOffset;
-        // An interface element's rectangle is reached through RectTransform.Of, not as a component.
-        RectTransform.Of(gameObject).anchoredPosition -= new Vector2(0f, offset);
+        rectTransform.anchoredPosition -= new Vector2(0f, offset);
     }
 
     public static bool IsTallScreen(int width, int height) => width > 0 && height / (float)width > TallScreenRatio;
