@@ -220,6 +220,7 @@ public sealed class DesktopHost : Game
             engine.Startup.End();
             LogStartupFrame($"first world frame drawn (frame {drawnFrames})");
         }
+        else if (!worldDrawn) engine.Startup.FrameWithoutWorld();
         if (options.ScreenshotPath is { } path && drawnFrames == Math.Max(1, options.ScreenshotFrame))
         {
             ExitCode = ScreenshotWriter.Save(engine, GraphicsDevice, path, MultiSampleCount) ? 0 : 1;
