@@ -29,6 +29,8 @@ public static class ScrollList
         list.childAlignment = alignment;
         content.gameObject.AddComponent<ContentSizeFitter>().verticalFit = FitMode.PreferredSize;
         scroll.content = content;
+        // Every scrolled list ticks as it moves: the menu-scroll sound and the selection haptic.
+        viewport.gameObject.AddComponent<ScrollHapticController>().scrollRect = scroll;
         return (scroll, content);
     }
 }
