@@ -28,7 +28,8 @@ public static class ReplayParts
         if (session is null) return;
         Tetherline.Replay.Build.GameOverReplayBarBuilder.Build(RectTransform.Of(ctx.EndGameScreen.gameObject));
         // The race's result screens can be watched too, from beside their retry button.
-        var race = ctx.Managers.GetComponent<GameManager>()?.endRacePanel;
+        var game = ctx.Managers.GetComponentInChildren<GameManager>(includeInactive: true);
+        var race = game.IsAlive() ? game.endRacePanel : null;
         if (race.IsAlive())
         {
             if (race.raceCompletedPanel.IsAlive()) Tetherline.Replay.Build.GameOverReplayBarBuilder.BuildWatchRow(RectTransform.Of(race.raceCompletedPanel.gameObject), RaceWatchLine);
