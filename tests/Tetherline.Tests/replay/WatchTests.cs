@@ -5,9 +5,22 @@ using Tetherline.Tests.Platform.Storage;
 
 namespace Tetherline.Tests.Replay;
 
-/// <summary>A race just ended can be watched from its result screen, as a single game can from its game-over screen.</summary>
-public class RaceWatchButtonsTests
+/// <summary>Watching the game just ended: from a race's result screen too, in a window that speaks as this one.</summary>
+public class WatchTests
 {
+    [Theory]
+    [InlineData(Language.English, "en")]
+    [InlineData(Language.Chinese, "zh")]
+    public void The_watch_window_is_started_with_the_language_on_screen_and_its_options_parse(Language language, string code)
+    {
+        var args = ReplayWatch.Arguments("/data", "/data/replays/last.tlreplay", 2, 960, 540, language);
+        var options = Tetherline.App.CommandLineOptions.Parse(args, out var error);
+        Assert.Null(error);
+        Assert.Equal(language, options!.Language);
+        Assert.Equal(code, args[Array.IndexOf(args, "--lang") + 1]);
+        Assert.Equal("/data/replays/last.tlreplay", options.ReplayPath);
+    }
+
     [Fact]
     public void Both_race_result_screens_carry_watch_buttons_and_the_one_shown_offers_them_once_the_replay_is_saved()
     {
