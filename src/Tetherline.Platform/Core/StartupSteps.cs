@@ -24,8 +24,10 @@ public sealed class StartupSteps
 
     public bool On { get; private set; }
 
+    /// <summary>Starts timing (once: a second call goes on from the first).</summary>
     public void Begin()
     {
+        if (On) return;
         processStart = Process.GetCurrentProcess().StartTime.ToUniversalTime();
         // The first step is the runtime's start and everything before the window.
         last = 0;

@@ -40,7 +40,7 @@ public sealed class DesktopHost : Game
         this.options = options;
         engine.MakeCurrent();
         engine.Startup.Begin();
-        engine.Startup.Mark("runtime and the game's set-up before the window");
+        engine.Startup.Mark("the game's set-up before the window");
         windowedSize = new Point(options.Width, options.Height);
         graphics = new GraphicsDeviceManager(this)
         {
