@@ -107,8 +107,12 @@ public sealed class GamePlayer : IDisposable
         return kept ?? throw new Xunit.Sdk.XunitException("no game ended");
     }
 
-    /// <summary>Plays frames (the board's worker runs beside them, in real time) until <paramref name="condition"/> holds.</summary>
-    public void Step(Func<bool> condition, string what, int seconds = 60)
+    /// <summary>
+    /// Plays frames (the board's worker runs beside them, in real time) until <paramref name="condition"/> holds.
+    /// The bound is generous: the server's playback workers run at a lower priority, and on a machine busy with
+    /// the rest of the suite they may wait a long while for a core (seen: over a minute at a load of 80).
+    /// </summary>
+    public void Step(Func<bool> condition, string what, int seconds = 180)
     {
         for (int round = 0; !condition(); round++)
         {

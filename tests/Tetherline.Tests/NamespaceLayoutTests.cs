@@ -34,7 +34,7 @@ public sealed class NamespaceLayoutTests
             + "RoadBackTurn RoadCreator RoadFinish RoadLevelDetails RoadObject RoadScaler RoadStraight RoadTurn "
             + "RoadTypes Rope RopeLightning ScoreText ScreenSizeHandler ScrollHapticController SdkReporter "
             + "SettingsPanel Shake SoundManager SoundObject SpeedParticle StartLine StartMenu TapToRestart "
-            + "TapToStart ThrowComment ThrowCommentHandler TopPanel Tutorial UIIPhoneXHandler "
+            + "TapToStart ThrowComment ThrowCommentHandler TopPanel Tutorial UIConsentBannerMoveHandler UIIPhoneXHandler "
             + "UnlockRandomButton WheelTrail",
         ["Brenmoor"] =
             "CustomConsentDialogManager",
@@ -57,7 +57,7 @@ public sealed class NamespaceLayoutTests
         ["Orvane.Splatter"] =
             "Splatter SplatterSystem",
         ["Orvane.UIGradient"] =
-            "Matrix2x3 UICornersGradient UIGradient UIGradientUtils UITextCornersGradient UITextGradient",
+            "Matrix2x3 SetDirty UICornersGradient UIGradient UIGradientUtils UITextCornersGradient UITextGradient",
         ["Orvane.Upgrade"] =
             "TabDetail TabItem UpgradeHandler UpgradeInfo UpgradeManager UpgradeUserDetail",
     };

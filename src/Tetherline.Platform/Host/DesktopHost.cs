@@ -40,7 +40,7 @@ public sealed class DesktopHost : Game
         this.options = options;
         engine.MakeCurrent();
         engine.Startup.Begin();
-        engine.Startup.Mark("runtime and the game's set-up before the window");
+        engine.Startup.Mark("the game's set-up before the window");
         windowedSize = new Point(options.Width, options.Height);
         graphics = new GraphicsDeviceManager(this)
         {
@@ -220,6 +220,7 @@ public sealed class DesktopHost : Game
             engine.Startup.End();
             LogStartupFrame($"first world frame drawn (frame {drawnFrames})");
         }
+        else if (!worldDrawn) engine.Startup.FrameWithoutWorld();
         if (options.ScreenshotPath is { } path && drawnFrames == Math.Max(1, options.ScreenshotFrame))
         {
             ExitCode = ScreenshotWriter.Save(engine, GraphicsDevice, path, MultiSampleCount) ? 0 : 1;

@@ -85,8 +85,10 @@ public sealed class DesktopInputFeed
         bool padA = pad.IsButtonDown(Buttons.A);
         ReplayEvents(input, screenHeight, alt, typing, padA, centre);
 
-        // The state at the frame has the last word: it mends any event the window did not pass on.
-        var pointer = new Vector2(mouse.X, screenHeight - mouse.Y);
+        // The state at the frame has the last word: it mends any event the window did not pass on. Its place,
+        // though, can stand still while the button is held; a motion event SDL saw since then wins.
+        var place = PointerPlace(mouse, watchMouse && SdlMouseButtonWatch.TakeMotion(out var movedTo) ? movedTo : null);
+        var pointer = new Vector2(place.X, screenHeight - place.Y);
         input.SetPointerPosition(pointer);
         input.SetContact(InputSystem.MouseFinger, mouseHeld, pointer);
         FeedWheel(input, mouse);
@@ -132,6 +134,21 @@ public sealed class DesktopInputFeed
             }
         }
         eventCount = 0;
+    }
+
+    private Point? watchedPlace;
+    private Point lastStatePlace;
+
+    /// <summary>
+    /// The pointer's place this frame: the state's when it changed, else the last motion event's (the state
+    /// can keep the press's place through a drag).
+    /// </summary>
+    internal Point PointerPlace(MouseState mouse, Point? motion)
+    {
+        var state = new Point(mouse.X, mouse.Y);
+        if (state != lastStatePlace) { lastStatePlace = state; watchedPlace = null; }
+        if (motion is { } m) watchedPlace = m;
+        return watchedPlace ?? state;
     }
 
     private static bool IsOneButtonKey(Keys key, bool alt) => key == Keys.Space || (key == Keys.Enter && !alt);

@@ -13,6 +13,7 @@ internal static unsafe class SdlMouseButtonWatch
 {
     public readonly record struct ButtonEvent(bool Down, Point Position);
 
+    private const uint MouseMotion = 0x400;     // SDL_MOUSEMOTION
     private const uint MouseButtonDown = 0x401; // SDL_MOUSEBUTTONDOWN
     private const uint MouseButtonUp = 0x402;   // SDL_MOUSEBUTTONUP
     private const byte LeftButton = 1;          // SDL_BUTTON_LEFT
@@ -23,6 +24,10 @@ internal static unsafe class SdlMouseButtonWatch
     // SDL may call a watch from the thread that pushed the event, so the ring is guarded.
     private static readonly object gate = new();
     private static int head, count;
+    // The pointer's last place as motion events tell it: MonoGame's state can keep the place of the press
+    // while the button is held (seen on X11), which would make every drag a press that never moves.
+    private static Point motion;
+    private static bool moved;
     private static bool installed;
 
     /// <summary>True once the watch is in place; false when SDL could not be reached (the button state alone is used then).</summary>
@@ -54,11 +59,33 @@ internal static unsafe class SdlMouseButtonWatch
         }
     }
 
+    /// <summary>Where the pointer moved to since the last call, if it moved (window pixels, top-left origin).</summary>
+    public static bool TakeMotion(out Point position)
+    {
+        lock (gate)
+        {
+            position = motion;
+            bool any = moved;
+            moved = false;
+            return any;
+        }
+    }
+
     [UnmanagedCallersOnly(CallConvs = new[] { typeof(CallConvCdecl) })]
     private static int OnEvent(nint userData, byte* e)
     {
         // SDL_MouseButtonEvent: type, timestamp, windowID, which (4 bytes each), button, state, clicks, padding, x, y.
         uint type = *(uint*)e;
+        if (type == MouseMotion)
+        {
+            // SDL_MouseMotionEvent: type, timestamp, windowID, which, state (4 bytes each), x, y.
+            lock (gate)
+            {
+                motion = new Point(*(int*)(e + 20), *(int*)(e + 24));
+                moved = true;
+            }
+            return 1;
+        }
         if ((type != MouseButtonDown && type != MouseButtonUp) || e[16] != LeftButton) return 1;
         var position = new Point(*(int*)(e + 20), *(int*)(e + 24));
         lock (gate)

@@ -44,7 +44,8 @@ public class ButtonHoldController : OvMonoBehaviour, IPointerDownHandler, IPoint
     protected override void Update()
     {
         if (!isHolding || Button is not { interactable: true }) return;
-        timeCounter += Time.deltaTime * 60f;
+        // Real time: the settings panel it repeats in is open over a paused game.
+        timeCounter += Time.unscaledDeltaTime * 60f;
         if (timeCounter < timeCheckToUpgrade) return;
         timeCheckToUpgrade = Math.Max(timeCheckToUpgrade - RepeatSpeedUpFrames, FastestRepeatFrames);
         timeCounter = 0f;

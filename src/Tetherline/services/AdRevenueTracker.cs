@@ -6,9 +6,12 @@ public static class AdRevenueTracker
     // Listened to once per engine, as the notices are each engine's.
     private static readonly Tetherline.Platform.Core.EngineValue<object> registered = new();
 
+    /// <summary>Whether this engine's paid-revenue notices are listened to.</summary>
+    public static bool _revenueEventRegistered => registered.Value is not null;
+
     public static void Initialize()
     {
-        if (registered.Value is not null) return;
+        if (_revenueEventRegistered) return;
         RewardedAdNotices.OnAdRevenuePaidEvent += OnAdRevenuePaidEvent;
         registered.Value = registered;
     }

@@ -223,7 +223,17 @@ public class AdsManager : MonoSingleton<AdsManager>
         GameAnalyticsSdk.AddAdEvent(action, GAAdType.RewardedVideo, MediationSdk.Name, unit);
 
     private static void Report(GAAdAction action, string unit, int errorCode) =>
-        GameAnalyticsSdk.AddAdEvent(action, GAAdType.RewardedVideo, MediationSdk.Name, unit, MediationSdk.ErrorFor(errorCode));
+        GameAnalyticsSdk.AddAdEvent(action, GAAdType.RewardedVideo, MediationSdk.Name, unit, GetLatestAdError(errorCode));
+
+    /// <summary>The game-analytics error for the advert SDK's error code of a failed load or showing.</summary>
+    public static GAAdError GetLatestAdError(int errorCode) => errorCode switch
+    {
+        -1 => GAAdError.Undefined,
+        204 => GAAdError.NoFill,
+        -1009 => GAAdError.Offline,
+        -5001 => GAAdError.UnableToPrecache,
+        _ => GAAdError.Unknown,
+    };
 
     // Loads are rare (one per showing, a few retries), so each is worth a line with its real time.
     private void Say(string what) =>

@@ -14,8 +14,10 @@ public class TallScreenTests
         h.Step(3);
         Assert.Equal((width, height), (h.Engine.Screen.width, h.Engine.Screen.height));
         var panel = h.Engine.Scenes.FindObjectOfType<TopPanel>()!;
-        Assert.NotNull(panel.GetComponent<UIIPhoneXHandler>());
-        float top = RectTransform.Of(panel.gameObject).anchoredPosition.Y;
+        // The top bar moves with the start screen's top row (the gear's too), which clears the notch.
+        var row = panel.transform.parent!;
+        Assert.NotNull(row.GetComponent<UIConsentBannerMoveHandler>());
+        float top = RectTransform.Of(panel.gameObject).anchoredPosition.Y + RectTransform.Of(row.gameObject).anchoredPosition.Y;
         // The consent window is built with the run, before a test's window shape holds: one built now.
         var consent = Tetherline.Scenes.Flow.ConsentWindowBuilder.Build();
         h.Step(2);

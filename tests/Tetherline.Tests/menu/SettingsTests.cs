@@ -185,4 +185,29 @@ public class SettingsTests
         Assert.NotEqual(before, row.valueText.text);
         Assert.Equal(Tetherline.Shared.Texts.Get(h.Engine.Screen.fullScreen ? "settings.on" : "settings.off"), row.valueText.text);
     }
+
+    [Theory]
+    [InlineData(1, 0.1f)]     // a tap: one step
+    [InlineData(90, 0.5f)]    // held a second and a half: it keeps stepping, faster and faster
+    public void A_volume_button_held_down_keeps_stepping_and_a_tap_steps_once(int framesHeld, float atLeast)
+    {
+        using var h = new GameSceneHarness();
+        h.Engine.Scenes.FindObjectOfType<SettingsPanel>()!.OnMoreButtonTap();
+        h.Step(30);
+        PlayerSettings.EffectsVolume = 0f;
+        var rows = new List<Tetherline.Menu.Settings.SettingsRow>();
+        h.Engine.Scenes.FindObjectsOfType(rows);
+        var row = rows.First(r => r.isActiveAndEnabled && r.IsVolume);
+        row.Refresh();
+        var up = GameSceneHarness.ScreenCentre(row.transform.Find("Up")!.gameObject.GetComponent<Tetherline.Platform.UI.RectTransform>()!);
+
+        h.Press(up);
+        h.Step(framesHeld);
+        h.Lift(up);
+        h.Step(2);
+
+        float volume = PlayerSettings.EffectsVolume;
+        Assert.True(volume >= atLeast - 0.001f, $"volume {volume}");
+        if (framesHeld == 1) Assert.Equal(0.1f, volume, 3);
+    }
 }

@@ -79,6 +79,17 @@ public class ReplayTests
     }
 
     [Fact]
+    public void The_race_result_screens_have_the_watch_buttons()
+    {
+        using var rig = new ReplayRig(5, race: true, pilot: false);
+        rig.Session.Configure(new ReplayLibrary(null, _ => { }, null), 5, null, null);
+        rig.Test.StepUntil(() => GameManager.Instance, 300);
+        var race = GameManager.Instance!.endRacePanel!;
+        Assert.NotNull(race.raceCompletedPanel!.GetComponentInChildren<GameOverReplayBar>(includeInactive: true));
+        Assert.NotNull(race.raceFailedPanel!.GetComponentInChildren<GameOverReplayBar>(includeInactive: true));
+    }
+
+    [Fact]
     public void A_game_paused_mid_drive_plays_back_with_its_pause()
     {
         var recorded = ReplayRig.Record(11, race: false, pauseAt: 400);

@@ -16,8 +16,6 @@ public static class TopPanelBuilder
     {
         var plate = Ui.Image(Ui.Box(parent, "TopPanel", new Vector2(0.43f, 0.955f), Vector2.Zero, new Vector2(570f, 130f)), "ui/panel", new Color(12, 18, 44, 200));
         var t = plate.transform;
-        // Lower on a screen over twice as tall as wide, clear of a notch.
-        plate.gameObject.AddComponent<UIIPhoneXHandler>();
         var panel = plate.gameObject.AddComponent<TopPanel>();
         panel.barWidth = BarWidth;
         panel.currency = currency;

@@ -9,19 +9,21 @@ public abstract class AffordStateButton : OvMonoBehaviour
     public const float CannotAffordAlpha = 0.4f;
 
     public Image? background;
-    private bool isStateSet;
-    private bool canAfford;
+    /// <summary>The state the look shows.</summary>
+    public bool canAffordToBuy;
+    /// <summary>Whether a state has been shown yet: the first one always is.</summary>
+    public bool hasSetInitialState;
 
     public void SetAffordState(bool canAfford)
     {
-        if (isStateSet && this.canAfford == canAfford) return;
-        isStateSet = true;
-        this.canAfford = canAfford;
+        if (hasSetInitialState && canAffordToBuy == canAfford) return;
+        hasSetInitialState = true;
+        canAffordToBuy = canAfford;
         if (canAfford) HighlightButton();
         else NotEnoughCurrencyState();
     }
 
-    public bool CanAfford() => canAfford;
+    public bool CanAfford() => canAffordToBuy;
 
     public virtual void HighlightButton() => SetBackgroundAlpha(1f);
 

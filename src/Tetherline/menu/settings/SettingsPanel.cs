@@ -32,6 +32,8 @@ public class SettingsPanel : OvMonoBehaviour
     public bool isOpen;
 
     private readonly RectTransform?[] strip = new RectTransform?[4];
+    private readonly Action<Vector2>?[] sizeCallbacks = new Action<Vector2>?[4];
+    private Action<Vector2>? onBackgroundSizeUpdate;
     private Action? onConsentChanged;
     private Action? onAnimationComplete;
 
@@ -43,6 +45,28 @@ public class SettingsPanel : OvMonoBehaviour
         strip[1] = hapticButton;
         strip[2] = consentButton;
         strip[3] = moreButton;
+        sizeCallbacks[0] = OnSoundButtonSizeUpdate;
+        sizeCallbacks[1] = OnHapticButtonSizeUpdate;
+        sizeCallbacks[2] = OnConsentButtonSizeUpdate;
+        sizeCallbacks[3] = OnMoreButtonSizeUpdate;
+    }
+
+    /// <summary>The sound switch, stored under "SoundSettingKey" (0 when off); setting it applies it to the master volume at once.</summary>
+    public bool IsSoundDisabled
+    {
+        get => SoundSetting.IsSoundDisabled(engine);
+        set => SoundSetting.SetSoundDisabled(engine, value);
+    }
+
+    public void OnBackgroundSizeUpdate(Vector2 size) => SetSize(background, size);
+    public void OnSoundButtonSizeUpdate(Vector2 size) => SetSize(soundButton, size);
+    public void OnHapticButtonSizeUpdate(Vector2 size) => SetSize(hapticButton, size);
+    public void OnConsentButtonSizeUpdate(Vector2 size) => SetSize(consentButton, size);
+    public void OnMoreButtonSizeUpdate(Vector2 size) => SetSize(moreButton, size);
+
+    private static void SetSize(RectTransform? rt, Vector2 size)
+    {
+        if (rt.IsAlive()) rt.sizeDelta = size;
     }
 
     protected override void Start()
@@ -77,12 +101,12 @@ public class SettingsPanel : OvMonoBehaviour
         SoundManager.PlaySound(AudioTypes.SlideOpen);
         isOpen = true;
         BeginMove();
-        if (background.IsAlive()) SizeTo(background, new Vector2(OpenWidth, background.sizeDelta.Y), 0.2f, 0f, EaseType.easeOutBack);
+        if (background.IsAlive()) SizeTo(background, new Vector2(OpenWidth, background.sizeDelta.Y), 0.2f, 0f, EaseType.easeOutBack, onBackgroundSizeUpdate ??= OnBackgroundSizeUpdate);
         for (int i = 0; i < strip.Length; i++)
         {
             if (!strip[i].IsAlive()) continue;
             strip[i]!.gameObject.SetActive(true);
-            SizeTo(strip[i]!, new Vector2(ButtonSize, ButtonSize), 0.15f, OpenDelays[i], EaseType.easeOutBack);
+            SizeTo(strip[i]!, new Vector2(ButtonSize, ButtonSize), 0.15f, OpenDelays[i], EaseType.easeOutBack, sizeCallbacks[i]!);
         }
         TurnGear(GearOpenAngle);
         UpdateLooks();
@@ -93,9 +117,9 @@ public class SettingsPanel : OvMonoBehaviour
         SoundManager.PlaySound(AudioTypes.SlideOpen);
         isOpen = false;
         BeginMove();
-        if (background.IsAlive()) SizeTo(background, new Vector2(0f, background.sizeDelta.Y), 0.25f, 0f, EaseType.easeInBack);
+        if (background.IsAlive()) SizeTo(background, new Vector2(0f, background.sizeDelta.Y), 0.25f, 0f, EaseType.easeInBack, onBackgroundSizeUpdate ??= OnBackgroundSizeUpdate);
         for (int i = 0; i < strip.Length; i++)
-            if (strip[i].IsAlive()) SizeTo(strip[i]!, Vector2.Zero, 0.15f, CloseDelays[i], EaseType.easeInBack);
+            if (strip[i].IsAlive()) SizeTo(strip[i]!, Vector2.Zero, 0.15f, CloseDelays[i], EaseType.easeInBack, sizeCallbacks[i]!);
         TurnGear(0f);
     }
 
@@ -108,7 +132,7 @@ public class SettingsPanel : OvMonoBehaviour
 
     public void OnMusicButtonTap()
     {
-        PlayerSettings.SoundOn = !PlayerSettings.SoundOn;
+        IsSoundDisabled = !IsSoundDisabled;
         UpdateLooks();
     }
 
@@ -160,8 +184,8 @@ public class SettingsPanel : OvMonoBehaviour
         if (settingsButton.IsAlive()) Tween.Stop(settingsButton.gameObject);
     }
 
-    private static void SizeTo(RectTransform rt, Vector2 size, float time, float delay, EaseType ease) =>
-        Tween.ValueTo(rt.gameObject, rt.sizeDelta, size, new TweenArgs { IgnoreTimeScale = true, Time = time, Delay = delay, EaseType = ease }, v => rt.sizeDelta = v);
+    private static void SizeTo(RectTransform rt, Vector2 size, float time, float delay, EaseType ease, Action<Vector2> onUpdate) =>
+        Tween.ValueTo(rt.gameObject, rt.sizeDelta, size, new TweenArgs { IgnoreTimeScale = true, Time = time, Delay = delay, EaseType = ease }, onUpdate);
 
     private void TurnGear(float angle)
     {

@@ -63,14 +63,22 @@ public sealed class SettingsRowBuilder
         row.read = () => (int)MathF.Round(read() * 100f);
         row.write = percent => write(percent / 100f);
         var down = Ui.Box(row.transform, "Down", Ui.Right, new Vector2(-310, 0), new Vector2(100, 100));
-        Ui.Button(down, "ui/button_round_secondary", row.OnDownButtonTap);
+        Ui.Button(down, "ui/button_round_secondary", Repeating(down, row.OnDownButtonTap));
         Ui.Label(Ui.Fill(down.transform, "Text"), "−", 56, Ui.Ink);
         var value = Ui.Box(row.transform, "Value", Ui.Right, new Vector2(-190, 0), new Vector2(130, 90));
         row.valueText = Ui.Label(value, "100%", 40, Color.White);
         var up = Ui.Box(row.transform, "Up", Ui.Right, new Vector2(-70, 0), new Vector2(100, 100));
-        row.valueButton = Ui.Button(up, "ui/button_round_secondary", row.OnUpButtonTap);
+        row.valueButton = Ui.Button(up, "ui/button_round_secondary", Repeating(up, row.OnUpButtonTap));
         Ui.Label(Ui.Fill(up.transform, "Text"), "+", 56, Ui.Ink);
         row.Refresh();
+    }
+
+    // Held down, a volume button keeps stepping, faster the longer it is held; a tap steps once.
+    private static Action Repeating(RectTransform button, Action step)
+    {
+        var hold = button.gameObject.AddComponent<ButtonHoldController>();
+        hold.OnHoldTap = _ => step();
+        return hold.ButtonTapped;
     }
 
     private SettingsRow Row(string label)

@@ -8,7 +8,7 @@ namespace Tetherline.Rewards.Build;
 public static class CurrencyPanelBuilder
 {
     public static readonly Vector2 PanelSize = new(300, 108);
-    private const float Margin = 36f;
+    public const float Margin = 36f;
     private const float IconSize = 92f;
 
     /// <param name="hud">the layer the counter sits on, drawn above the screens and popups</param>
@@ -17,6 +17,7 @@ public static class CurrencyPanelBuilder
     {
         var panel = Ui.Box(hud.transform, "CurrencyPanel", Vector2.One, new Vector2(-Margin, -Margin), PanelSize, pivot: Vector2.One);
         Ui.Image(panel, "ui/panel", ProgressPalette.CounterPill);
+        panel.gameObject.AddComponent<UIIPhoneXHandler>();
 
         var icon = Ui.Box(panel.transform, "KaltoIcon", Ui.Left, new Vector2(IconSize * 0.5f + 12f, 0), new Vector2(IconSize), pivot: Ui.Left);
         Ui.Image(icon, "icon/gem", Color.White);

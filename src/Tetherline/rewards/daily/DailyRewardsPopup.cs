@@ -23,6 +23,9 @@ public class DailyRewardsPopup : PopupBase, IWaitingWindow
     public Image? CarClaimImage;
     public Image? CarClaimShadow;
     public int claimedDay;
+    public const float ClaimDimTime = 0.25f;
+
+    private Action<float>? onClaimButtonValueUpdate;
 
     public void Initialize(int claimedDay)
     {
@@ -78,10 +81,27 @@ public class DailyRewardsPopup : PopupBase, IWaitingWindow
     public void OKButtonPressed()
     {
         if (claimButton.IsAlive() && !claimButton.interactable) return;
-        if (claimButton.IsAlive()) claimButton.interactable = false;
+        if (claimButton.IsAlive())
+        {
+            claimButton.interactable = false;
+            // The used button dims to half its brightness.
+            Tween.ValueTo(claimButton.gameObject, 0f, 1f, new TweenArgs { IgnoreTimeScale = true, Time = ClaimDimTime },
+                onClaimButtonValueUpdate ??= OnClaimButtonValueUpdate);
+        }
         SoundManager.PlaySound(AudioTypes.DailyClaim);
         StartCoroutine(ClaimRoutine());
     }
+
+    /// <summary>The claim button's brightness for an animation value: 1 − 0.5 × min(val, 1), or 1 below 0; hue, saturation and alpha kept.</summary>
+    public void OnClaimButtonValueUpdate(float val)
+    {
+        if (!claimButton.IsAlive() || claimButton.targetGraphic is not { } graphic) return;
+        var hsv = new ColorHSV(graphic.color);
+        hsv.v = ClaimButtonBrightness(val);
+        graphic.color = hsv;
+    }
+
+    public static float ClaimButtonBrightness(float val) => val < 0f ? 1f : 1f - 0.5f * Math.Min(val, 1f);
 
     private IEnumerator ClaimRoutine()
     {

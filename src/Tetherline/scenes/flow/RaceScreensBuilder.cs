@@ -22,6 +22,7 @@ public static class RaceScreensBuilder
     {
         var bar = Ui.Box(ctx.HudLayer.transform, "RacingBar", new Vector2(0.5f, 0.93f), Vector2.Zero, new Vector2(1000f, 120f));
         var handler = bar.gameObject.AddComponent<RacingPanelHandler>();
+        bar.gameObject.AddComponent<UIIPhoneXHandler>();
         handler.playertextColor = OnLightPanel;
         handler.rivalBGSprite = Ui.Sprite("ui/panel");
         handler.playerBGSprite = Ui.Sprite("ui/panel_light");

@@ -32,28 +32,51 @@ public static class StartScreenBuilder
 
         // The start screen lies over the bright road: its words sit on dark plates to stay readable.
         // The words keep their places on the plate however tall the window is.
-        var titles = Plate(t, "TitlePlate", new Vector2(0.5f, 0.79f), new Vector2(860f, 480f)).transform;
-        Plate(t, "PromptPlate", new Vector2(0.5f, 0.17f), new Vector2(520f, 130f));
+        // What is laid out by fractions of the height stays in a portrait-tall block, centred on taller windows.
+        var content = Ui.Fill(t, "Content");
+        content.gameObject.AddComponent<ScreenSizeHandler>().mainCanvas = RectTransform.Of(ctx.Canvas.gameObject);
+        var c = content.transform;
+        var titlePlate = Plate(c, "TitlePlate", new Vector2(0.5f, 0.79f), new Vector2(860f, 480f));
+        titlePlate.gameObject.AddComponent<Logo>().sprite = titlePlate;
+        // A slow light over the title plate: its gradient turns a little, every frame.
+        titlePlate.gameObject.AddComponent<Tetherline.Feedback.Gradient.GradientSway>().gradient = titlePlate.GetComponent<Orvane.UIGradient.UIGradient>();
+        titlePlate.gameObject.AddComponent<Orvane.UIGradient.SetDirty>();
+        var titles = titlePlate.transform;
+        Plate(c, "PromptPlate", new Vector2(0.5f, 0.17f), new Vector2(520f, 130f));
         Ui.Label(Ui.Box(titles, "Title", Ui.Center, new Vector2(0, 134), Ui.Line(120)), "", 120, Color.White).Say(Title);
         Ui.Label(Ui.Box(titles, "Subtitle", Ui.Center, new Vector2(0, 19), Ui.Line(72)), "", 72, Gold).Say(Subtitle);
         Ui.Label(Ui.Box(titles, "BestLabel", Ui.Center, new Vector2(0, -96), Ui.Line(44)), "", 44, Soft).Say(BestLabel);
         var highScore = Ui.Label(Ui.Box(titles, "HighScore", Ui.Center, new Vector2(0, -173), Ui.Line(96)), "0", 96, Color.White);
 
-        var prompt = Ui.Label(Ui.Box(t, "TapToStart", new Vector2(0.5f, 0.17f), Vector2.Zero, Ui.Line(64)), "", 64, Color.White).Say(Prompt);
+        var prompt = Ui.Label(Ui.Box(c, "TapToStart", new Vector2(0.5f, 0.17f), Vector2.Zero, Ui.Line(64)), "", 64, Color.White).Say(Prompt);
         var tapToStart = prompt.gameObject.AddComponent<TapToStart>();
         tapToStart.text = prompt;
 
-        var modes = BuildModeSwitch(t, highScore, tapToStart, menu.startLine);
+        var modes = BuildModeSwitch(c, highScore, tapToStart, menu.startLine);
 
         menu.menuButton = BuildMenuButtons(ctx, t, modes);
-        TopPanelBuilder.Build(t, ctx.Currency);
-        ctx.SettingsStrip = SettingsStripBuilder.Build(ctx, t);
+        // The top bar and the gear: below a phone's notch on tall windows, and below the consent banner while it shows.
+        var topRow = Ui.Fill(t, "TopRow");
+        topRow.gameObject.AddComponent<UIConsentBannerMoveHandler>();
+        TopPanelBuilder.Build(topRow.transform, ctx.Currency);
+        ctx.SettingsStrip = SettingsStripBuilder.Build(ctx, topRow.transform);
+        ConsentBannerBuilder.Build(t);
         Tetherline.Replay.Build.RoadCodeEntryBuilder.Build(t);
         return menu;
     }
 
-    private static Image Plate(Transform parent, string name, Vector2 anchor, Vector2 size) =>
-        Ui.Image(Ui.Box(parent, name, anchor, Vector2.Zero, size), "ui/panel", new Color(12, 18, 44, 230));
+    // The plates' deep blue, lighter at the top, is a gradient over a white plate.
+    private static readonly Color PlateTop = new(46, 42, 112, 235);
+    private static readonly Color PlateBottom = new(12, 14, 42, 235);
+
+    private static Image Plate(Transform parent, string name, Vector2 anchor, Vector2 size)
+    {
+        var plate = Ui.Image(Ui.Box(parent, name, anchor, Vector2.Zero, size), "ui/plate", Color.White);
+        var gradient = plate.gameObject.AddComponent<Orvane.UIGradient.UIGradient>();
+        gradient.m_color1 = PlateTop;
+        gradient.m_color2 = PlateBottom;
+        return plate;
+    }
 
     private static GameModeController BuildModeSwitch(Transform parent, Text highScore, TapToStart tapToStart, StartLine? startLine)
     {

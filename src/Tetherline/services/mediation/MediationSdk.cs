@@ -40,14 +40,4 @@ public static class MediationSdk
     public static void Pump() => Network.Update();
 
     internal static void RaiseInitialized() => initialized.Value?.Invoke();
-
-    /// <summary>The game-analytics error for an SDK error code.</summary>
-    public static GAAdError ErrorFor(int errorCode) => errorCode switch
-    {
-        -1 => GAAdError.Undefined,
-        204 => GAAdError.NoFill,
-        -1009 => GAAdError.Offline,
-        -5001 => GAAdError.UnableToPrecache,
-        _ => GAAdError.Unknown,
-    };
 }

@@ -197,4 +197,20 @@ public class DesktopInputFeedTests
         Assert.Equal(NavigationKeys.PadLost, FeedPad(default));
         Assert.Equal(NavigationKeys.None, FeedPad(default));
     }
+
+    private static MouseState MouseAt(int x, int y, bool down) =>
+        new(x, y, 0, down ? ButtonState.Pressed : ButtonState.Released, ButtonState.Released, ButtonState.Released, ButtonState.Released, ButtonState.Released);
+
+    [Fact]
+    public void A_drag_follows_the_motion_events_while_the_state_keeps_the_place_of_the_press()
+    {
+        var feed = new DesktopInputFeed();
+        Assert.Equal(new Point(270, 650), feed.PointerPlace(MouseAt(270, 650, true), null));
+        // The button held: the state still says the press's place, the window's motion events say where the pointer is.
+        Assert.Equal(new Point(270, 600), feed.PointerPlace(MouseAt(270, 650, true), new Point(270, 600)));
+        Assert.Equal(new Point(270, 600), feed.PointerPlace(MouseAt(270, 650, true), null));
+        Assert.Equal(new Point(270, 540), feed.PointerPlace(MouseAt(270, 650, true), new Point(270, 540)));
+        // Once the state moves again it has the last word.
+        Assert.Equal(new Point(100, 100), feed.PointerPlace(MouseAt(100, 100, false), null));
+    }
 }

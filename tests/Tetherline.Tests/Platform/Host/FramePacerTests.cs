@@ -88,6 +88,21 @@ public class FramePacerTests
     }
 
     [Fact]
+    public void Frames_that_jitter_about_a_period_keep_the_display_rate_on_average()
+    {
+        // A loaded machine without vsync: frames of 12 ms and 19 ms by turns, 15.5 ms on average.
+        var pacer = FramePacer.WhenVsyncFails(60, Second);
+        long t = 0, first = 0;
+        for (int i = 0; i < 600; i++)
+        {
+            if (i == 100) first = t;
+            t += i % 2 == 0 ? 12_000 : 19_000;
+            t += pacer.AfterPresent(t);
+        }
+        Assert.InRange((t - first) / 500.0, Period * 0.99, Period * 1.01);
+    }
+
+    [Fact]
     public void A_late_frame_is_not_followed_by_a_burst_to_catch_up()
     {
         var starts = Run(FramePacer.Fixed(60, Second), Display.IgnoresVsync, 100, 1000, hitchAt: 50);

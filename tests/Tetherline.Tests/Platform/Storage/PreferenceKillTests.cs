@@ -26,7 +26,9 @@ public sealed class PreferenceKillTests : IDisposable
         int lastSeen = 0, lastText = 0, lastHalf = 0, reportedSaves = 0;
         for (int round = 0; round < Rounds; round++)
         {
-            int savedBeforeKill = RunAndKill(delayMs: random.Next(5, 80));
+            // Every other kill counts its moment from the writer's first save, so that however busy the machine,
+            // half the kills come while the writer holds saved state on the disk; the others may cut the first save.
+            int savedBeforeKill = RunAndKill(delayMs: random.Next(5, 80), afterFirstSave: round % 2 == 0);
             if (savedBeforeKill > 0) reportedSaves++;
 
             using var store = PreferenceStore.Open(folder.Path, log.Add);
@@ -50,11 +52,11 @@ public sealed class PreferenceKillTests : IDisposable
         Assert.DoesNotContain(log.Lines, l => !l.Contains("finished a save that was cut short", StringComparison.Ordinal));
         Assert.Empty(folder.FilesStartingWith(PreferenceStore.FileName + ".damaged-"));
         output.WriteLine($"{Rounds} kills of the writer: {reportedSaves} came after a reported save, the counter reached {lastSeen}, nothing reported saved was lost");
-        Assert.True(reportedSaves > Rounds / 2, $"the writer reported a save before only {reportedSaves} of {Rounds} kills");
+        Assert.True(reportedSaves >= Rounds / 2, $"the writer reported a save before only {reportedSaves} of {Rounds} kills");
     }
 
     /// <summary>Starts the writer, kills it after the delay; returns the last counter value it reported as saved.</summary>
-    private int RunAndKill(int delayMs)
+    private int RunAndKill(int delayMs, bool afterFirstSave)
     {
         var start = new ProcessStartInfo(DotnetHost(), $"\"{ChildPath()}\" \"{folder.Path}\"")
         {
@@ -76,6 +78,8 @@ public sealed class PreferenceKillTests : IDisposable
             while (child.StandardOutput.ReadLine() is { } line)
                 if (line.StartsWith("saved ", StringComparison.Ordinal)) Volatile.Write(ref saved, int.Parse(line[6..], CultureInfo.InvariantCulture));
         });
+        if (afterFirstSave)
+            for (int waited = 0; Volatile.Read(ref saved) == 0 && !child.HasExited && waited < 30_000; waited += 5) Thread.Sleep(5);
         Thread.Sleep(delayMs);
         // What the child had reported before the kill; lines still in the pipe came before it too.
         child.Kill();
