@@ -57,7 +57,7 @@ public sealed class NamespaceLayoutTests
         ["Orvane.Splatter"] =
             "Splatter SplatterSystem",
         ["Orvane.UIGradient"] =
-            "Matrix2x3 UICornersGradient UIGradient UIGradientUtils UITextCornersGradient UITextGradient",
+            "Matrix2x3 SetDirty UICornersGradient UIGradient UIGradientUtils UITextCornersGradient UITextGradient",
         ["Orvane.Upgrade"] =
             "TabDetail TabItem UpgradeHandler UpgradeInfo UpgradeManager UpgradeUserDetail",
     };

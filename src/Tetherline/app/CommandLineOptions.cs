@@ -109,7 +109,7 @@ public sealed class CommandLineOptions
                     break;
                 case "--leaderboard":
                     o.Leaderboard = Value();
-                    if (!Tetherline.Board.BoardAddress.IsAllowed(o.Leaderboard, allowLoopbackHttp: true))
+                    if (!BoardAddress.IsAllowed(o.Leaderboard, allowLoopbackHttp: true))
                     { error = "--leaderboard needs an https address, or http on the loopback address (127.0.0.1, ::1, localhost)"; return null; }
                     break;
                 case "--speed":

@@ -1,5 +1,6 @@
 using Tetherline.Platform.Core;
 using Tetherline.Replay;
+using Tetherline.Services;
 
 namespace Tetherline.Board;
 
@@ -9,7 +10,7 @@ namespace Tetherline.Board;
 /// network and disk work is handed to <see cref="BoardPoster"/>; nothing here waits for it.
 /// Made by the leaderboard manager when a board is configured and the saves are kept on the disk.
 /// </summary>
-public sealed class OnlineBoard : IDisposable
+public sealed class OnlineBoard : IOnlineBoard
 {
     public const string FolderName = "board";
 
@@ -159,6 +160,16 @@ public sealed class OnlineBoard : IDisposable
             if (item.Kind == BoardNewsKind.Log) { engine.Log.Warning(item.Text); continue; }
             News?.Invoke(item);
         }
+    }
+
+    // How the leaderboard manager and the settings row, below this folder, reach the board's screens.
+    string IOnlineBoard.PlayerName => Account.Name;
+    void IOnlineBoard.OpenScreen() => BoardScreen.Open(this);
+    void IOnlineBoard.Ask(Action<bool>? then) => BoardOptIn.Ask(this, then);
+    void IOnlineBoard.OpenSettings() => BoardOptIn.Settings(this, null);
+    void IOnlineBoard.ShowNewsOn(MonoBehaviour notice)
+    {
+        if (notice is BoardNotice line) News += line.OnNews;
     }
 
     public Task<BoardReply<BoardView>> ReadAsync(BoardKind board) => poster.BoardAsync(board.PathName());

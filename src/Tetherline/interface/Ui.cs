@@ -98,9 +98,20 @@ public static class Ui
     /// <summary>The box a one-line label of that size needs.</summary>
     public static Vector2 Line(int fontSize, float width = 1000f) => new(width, fontSize * 1.6f);
 
-    /// <summary>An image of a named sprite, or a plain rectangle of <paramref name="color"/> without one.</summary>
+    /// <summary>
+    /// An image of a named sprite, or a plain rectangle of <paramref name="color"/> without one. A round
+    /// button's look name (<see cref="RoundButtonLook"/>) gives the white round button coloured by its gradient.
+    /// </summary>
     public static Image Image(RectTransform rt, string? sprite, Color color)
     {
+        if (RoundButtonLook.TryFind(sprite, out var look))
+        {
+            var face = Image(rt, RoundButtonLook.Sprite, color);
+            var gradient = rt.gameObject.AddComponent<Orvane.UIGradient.UIGradient>();
+            gradient.m_color1 = look.Top;
+            gradient.m_color2 = look.Bottom;
+            return face;
+        }
         var image = rt.gameObject.AddComponent<Image>();
         image.color = color;
         image.raycastTarget = false;
@@ -173,6 +184,8 @@ public static class Ui
     public static Button Button(RectTransform rt, string? sprite, Action onClick, ButtonLook look = ButtonLook.Scale)
     {
         var image = Image(rt, sprite, Color.White);
+        // A round button's gloss lies over its coloured face, under what the button shows.
+        if (RoundButtonLook.TryFind(sprite, out _)) Image(Fill(rt.transform, "Gloss"), RoundButtonLook.GlossSprite, Color.White);
         return MakeButton(image, onClick, look);
     }
 

@@ -18,19 +18,26 @@ public static class ReplayWatch
         return session.Library.LastFile;
     }
 
+    /// <summary>
+    /// The watch window's command line: the same window size and the language on screen, which may be this
+    /// run's own (--lang) and not the one the saves would give the watcher.
+    /// </summary>
+    public static string[] Arguments(string dataDirectory, string file, int speed, int width, int height, Language language) =>
+    [
+        "--data-dir", dataDirectory,
+        "--replay", file,
+        "--speed", speed.ToString(CultureInfo.InvariantCulture),
+        "--size", string.Create(CultureInfo.InvariantCulture, $"{Math.Max(200, width)}x{Math.Max(200, height)}"),
+        "--lang", language.Code(),
+    ];
+
     public static bool Watch(int speed)
     {
         var file = WatchableFile();
         var folder = ReplaySession.Current?.Library?.Folder;
         if (file is null || folder is null) return false;
         var screen = Engine.Current.Screen;
-        var args = new[]
-        {
-            "--data-dir", Path.GetDirectoryName(folder)!,
-            "--replay", file,
-            "--speed", speed.ToString(CultureInfo.InvariantCulture),
-            "--size", string.Create(CultureInfo.InvariantCulture, $"{Math.Max(200, screen.width)}x{Math.Max(200, screen.height)}"),
-        };
+        var args = Arguments(Path.GetDirectoryName(folder)!, file, speed, screen.width, screen.height, Texts.Current.Language);
         var watching = SelfLauncher.Launch(args, Engine.Current.Log.Warning);
         if (watching is null) return false;
         ReplaySession.Current?.Watching(watching);

@@ -46,6 +46,7 @@ public sealed class GameSceneContext
     public Currency Currency { get => Need(currency); set => currency = value; }
     public EndGameScript EndGameScreen { get => Need(endGameScreen); set => endGameScreen = value; }
     public ContinuePanel ContinuePanel { get => Need(continuePanel); set => continuePanel = value; }
+    public EndRaceScript EndRaceScreen { get => Need(endRaceScreen); set => endRaceScreen = value; }
     public LevelChangerUIHandler LevelChanger { get => Need(levelChanger); set => levelChanger = value; }
     public MissionsPopup MissionsPopupTemplate { get => Need(missionsPopup); set => missionsPopup = value; }
     public PopupRating RatingPopupTemplate { get => Need(ratingPopup); set => ratingPopup = value; }
@@ -77,6 +78,7 @@ public sealed class GameSceneContext
     private Currency? currency;
     private EndGameScript? endGameScreen;
     private ContinuePanel? continuePanel;
+    private EndRaceScript? endRaceScreen;
     private LevelChangerUIHandler? levelChanger;
     private MissionsPopup? missionsPopup;
     private PopupRating? ratingPopup;

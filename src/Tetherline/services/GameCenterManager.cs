@@ -1,5 +1,7 @@
 using Orvane;
+using Tetherline.Framework;
 using Tetherline.Platform.Core;
+using Tetherline.Services;
 
 /// <summary>
 /// The leaderboard service. On the desktop it is the game's own online board, when one is configured
@@ -15,11 +17,11 @@ public class GameCenterManager : MonoSingleton<GameCenterManager>
 
     public string leaderboardId => LeaderboardIdAndroid;
 
-    /// <summary>Where the board's news is shown.</summary>
-    public BoardNotice? notice;
+    /// <summary>Where the board's news is shown: the board's own notice line, built with the scene.</summary>
+    public MonoBehaviour? notice;
 
     /// <summary>The online board of this run; null when none is configured or the saves are not kept on the disk.</summary>
-    public OnlineBoard? Board { get; private set; }
+    public IOnlineBoard? Board { get; private set; }
 
     /// <summary>The score noted at the last game's end (each end, a continue's included).</summary>
     public int LastScore { get; private set; }
@@ -28,15 +30,15 @@ public class GameCenterManager : MonoSingleton<GameCenterManager>
     {
         base.Awake();
         if (Instance != this || Board is not null) return;
-        if (OnlineBoard.TryMake(engine, BoardLink.Current) is { } board) UseBoard(board);
+        if (Port<IOnlineBoardMaker>.Instance?.TryMake(engine, BoardLink.Current) is { } board) UseBoard(board);
     }
 
     /// <summary>For tests: an online board of their own (an in-process server, short back-offs).</summary>
-    public void UseBoard(OnlineBoard board)
+    public void UseBoard(IOnlineBoard board)
     {
         Board?.Dispose();
         Board = board;
-        if (notice.IsAlive()) board.News += notice.OnNews;
+        if (notice.IsAlive()) board.ShowNewsOn(notice);
     }
 
     public void AuthenticateUser() => IsLoginSuccessful = Board is not null;
@@ -52,8 +54,8 @@ public class GameCenterManager : MonoSingleton<GameCenterManager>
     public void ShowLeaderboard()
     {
         if (Board is not { } board) return;
-        if (board.IsOn) BoardScreen.Open(board);
-        else BoardOptIn.Ask(board, then: on => { if (on) BoardScreen.Open(board); });
+        if (board.IsOn) board.OpenScreen();
+        else board.Ask(then: on => { if (on) board.OpenScreen(); });
     }
 
     /// <summary>A game is starting: a daily-road or single-play game asks the board for its run ticket.</summary>

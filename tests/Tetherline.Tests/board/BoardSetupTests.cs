@@ -221,6 +221,21 @@ public class BoardSetupTests
         Assert.Contains("settings.board", SettingsRowLabels(rig.Engine));
     }
 
+    [Fact]
+    public void The_settings_board_row_shows_the_players_name_and_opens_the_boards_own_window()
+    {
+        var server = new FakeBoardServer(() => DateTimeOffset.FromUnixTimeSeconds(0));
+        using var rig = new BoardRig(server, daily: false, before: prefs => new BoardAccount(prefs).TurnOn("Ada"));
+        var popup = rig.Engine.Scenes.FindObjectOfType<SettingsPanel>()!.OpenSettingsPopup(instantly: true)!;
+        var row = popup.rows.Find(r => r.transform.Find("Label")!.GetComponent<Tetherline.Interface.Words>()!.Key == "settings.board")!;
+        Assert.Equal("Ada", row.valueText!.text);
+
+        row.valueButton!.onClick.Invoke();
+        rig.Test.Step(30);
+        var window = Assert.Single(FindAll<BoardOptInPopup>(rig), p => p.gameObject.activeInHierarchy);
+        Assert.NotNull(window.forgetButton);
+    }
+
     private static List<string> SettingsRowLabels(Engine engine)
     {
         var strip = engine.Scenes.FindObjectOfType<SettingsPanel>()!;

@@ -23,12 +23,18 @@ public static class ButtonArt
         foreach (var s in Schemes)
             yield return new SpriteSpec($"ui/button_{s.Name}", $"ui/button_{s.Name}.png", 192, 96, ppu,
                 c => Draw(c, s, new SKRect(6, 4, 186, 90), 36), Border: new[] { 46, 46, 46, 46 });
-        foreach (var s in Schemes)
-            yield return new SpriteSpec($"ui/button_round_{s.Name}", $"ui/button_round_{s.Name}.png", 128, 128, ppu,
-                c => Draw(c, s, new SKRect(8, 6, 120, 122), 56));
+        // Round buttons are drawn white and take their scheme's colours from a gradient at run time; the gloss
+        // is a sprite of its own laid over them, so the gradient does not dull it.
+        yield return new SpriteSpec("ui/button_round", "ui/button_round.png", 128, 128, ppu,
+            c => Draw(c, Neutral, new SKRect(8, 6, 120, 122), 56, gloss: false));
+        yield return new SpriteSpec("ui/button_round_gloss", "ui/button_round_gloss.png", 128, 128, ppu,
+            c => Gloss(c, new SKRect(8, 6, 120, 122), 56));
     }
 
-    static void Draw(SKCanvas canvas, Scheme s, SKRect r, float radius)
+    // White face; the lip and the outline are greys that the scheme's colours darken to its own lip and ink.
+    static readonly Scheme Neutral = new("neutral", SKColors.White, SKColors.White, Tone.Hex("#c4c4c4"), Tone.Hex("#333333"));
+
+    static void Draw(SKCanvas canvas, Scheme s, SKRect r, float radius, bool gloss = true)
     {
         using var whole = PathKit.RoundRect(r, radius);
         Look.DropShadow(canvas, whole, 0.3f, 3f);
@@ -37,12 +43,18 @@ public static class ButtonArt
         using var facePath = PathKit.RoundRect(face, radius);
         using (var fill = Paints.Linear(new SKPoint(0, face.Top), new SKPoint(0, face.Bottom), new[] { s.Top, s.Bottom }))
             canvas.DrawPath(facePath, fill);
-        // Gloss over the upper half of the face.
-        var gloss = new SKRect(face.Left + 8, face.Top + 5, face.Right - 8, face.MidY);
-        using var glossPath = PathKit.RoundRect(gloss, Math.Min(radius - 8, gloss.Height / 2));
-        using (var shine = Paints.Linear(new SKPoint(0, gloss.Top), new SKPoint(0, gloss.Bottom), new[] { Tone.Alpha(SKColors.White, 0.6f), Tone.Alpha(SKColors.White, 0.08f) }))
-            canvas.DrawPath(glossPath, shine);
+        if (gloss) Gloss(canvas, r, radius);
         using var edge = Paints.Stroke(s.Ink, Look.Outline);
         canvas.DrawPath(whole, edge);
+    }
+
+    /// <summary>The gloss over the upper half of a button's face.</summary>
+    static void Gloss(SKCanvas canvas, SKRect r, float radius)
+    {
+        var face = new SKRect(r.Left, r.Top, r.Right, r.Bottom - Lip);
+        var gloss = new SKRect(face.Left + 8, face.Top + 5, face.Right - 8, face.MidY);
+        using var glossPath = PathKit.RoundRect(gloss, Math.Min(radius - 8, gloss.Height / 2));
+        using var shine = Paints.Linear(new SKPoint(0, gloss.Top), new SKPoint(0, gloss.Bottom), new[] { Tone.Alpha(SKColors.White, 0.6f), Tone.Alpha(SKColors.White, 0.08f) });
+        canvas.DrawPath(glossPath, shine);
     }
 }

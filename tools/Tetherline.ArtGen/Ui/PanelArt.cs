@@ -13,6 +13,7 @@ public static class PanelArt
     {
         yield return new SpriteSpec("ui/panel", "ui/panel.png", Size, Size, ppu, Dark, Border: Border);
         yield return new SpriteSpec("ui/panel_light", "ui/panel_light.png", Size, Size, ppu, Light, Border: Border);
+        yield return new SpriteSpec("ui/plate", "ui/plate.png", Size, Size, ppu, Plate, Border: Border);
     }
 
     static SKRect Face => new(Margin, Margin, Size - Margin, Size - Margin);
@@ -28,6 +29,16 @@ public static class PanelArt
         using (var inner = Paints.GlowStroke(Tone.Alpha(Look.NeonMagenta, 0.35f), 8f, 5f)) canvas.DrawPath(face, inner);
         canvas.Restore();
         using var rim = Paints.Stroke(Tone.Lighten(Look.NeonCyan, 0.25f), Look.Outline);
+        canvas.DrawPath(face, rim);
+    }
+
+    /// <summary>The dark panel's shape with a white face and a pale rim: its colours come from a gradient at run time.</summary>
+    static void Plate(SKCanvas canvas)
+    {
+        using var face = PathKit.RoundRect(Face, Radius);
+        using (var glow = Paints.GlowStroke(Tone.Alpha(SKColors.White, 0.35f), 6f, 3.5f)) canvas.DrawPath(face, glow);
+        using (var fill = Paints.Fill(SKColors.White)) canvas.DrawPath(face, fill);
+        using var rim = Paints.Stroke(Tone.Hex("#9fe8ff"), Look.Outline);
         canvas.DrawPath(face, rim);
     }
 

@@ -23,11 +23,18 @@ public class UIGradient : GradientEffect
         UpdateColors();
     }
 
-    public override Vector4 GradientColor(int index, Vector2 localPosition, Rect rect)
+    private Matrix2x3 toGradient;
+
+    protected override void Prepare(Rect rect)
     {
         var dir = UIGradientUtils.RotationDir(m_angle);
         if (!m_ignoreRatio) dir = UIGradientUtils.CompensateAspectRatio(rect, dir);
-        float t = Math.Clamp((UIGradientUtils.LocalPositionMatrix(rect, dir) * localPosition).Y, 0f, 1f);
+        toGradient = UIGradientUtils.LocalPositionMatrix(rect, dir);
+    }
+
+    public override Vector4 GradientColor(int index, Vector2 localPosition, Rect rect)
+    {
+        float t = Math.Clamp((toGradient * localPosition).Y, 0f, 1f);
         return UIGradientUtils.Lerp(m_color2, m_color1, t);
     }
 }

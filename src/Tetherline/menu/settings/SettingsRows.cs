@@ -24,6 +24,6 @@ public static class SettingsRows
             i => LanguageChoice.Choose(Engine.Current.Preferences, Texts.Current, (Language)i));
         // Only where a board is configured: the name the player is on it under, or off; pressed, the board's own window.
         if (GameCenterManager.Instance?.Board is { } board)
-            rows.Opener("settings.board", () => board.IsOn ? board.Account.Name : null, "settings.off", () => BoardOptIn.Settings(board, null));
+            rows.Opener("settings.board", () => board.IsOn ? board.PlayerName : null, "settings.off", board.OpenSettings);
     }
 }

@@ -38,6 +38,9 @@ public static class StartScreenBuilder
         var c = content.transform;
         var titlePlate = Plate(c, "TitlePlate", new Vector2(0.5f, 0.79f), new Vector2(860f, 480f));
         titlePlate.gameObject.AddComponent<Logo>().sprite = titlePlate;
+        // A slow light over the title plate: its gradient turns a little, every frame.
+        titlePlate.gameObject.AddComponent<Tetherline.Feedback.Gradient.GradientSway>().gradient = titlePlate.GetComponent<Orvane.UIGradient.UIGradient>();
+        titlePlate.gameObject.AddComponent<Orvane.UIGradient.SetDirty>();
         var titles = titlePlate.transform;
         Plate(c, "PromptPlate", new Vector2(0.5f, 0.17f), new Vector2(520f, 130f));
         Ui.Label(Ui.Box(titles, "Title", Ui.Center, new Vector2(0, 134), Ui.Line(120)), "", 120, Color.White).Say(Title);
@@ -62,8 +65,18 @@ public static class StartScreenBuilder
         return menu;
     }
 
-    private static Image Plate(Transform parent, string name, Vector2 anchor, Vector2 size) =>
-        Ui.Image(Ui.Box(parent, name, anchor, Vector2.Zero, size), "ui/panel", new Color(12, 18, 44, 230));
+    // The plates' deep blue, lighter at the top, is a gradient over a white plate.
+    private static readonly Color PlateTop = new(46, 42, 112, 235);
+    private static readonly Color PlateBottom = new(12, 14, 42, 235);
+
+    private static Image Plate(Transform parent, string name, Vector2 anchor, Vector2 size)
+    {
+        var plate = Ui.Image(Ui.Box(parent, name, anchor, Vector2.Zero, size), "ui/plate", Color.White);
+        var gradient = plate.gameObject.AddComponent<Orvane.UIGradient.UIGradient>();
+        gradient.m_color1 = PlateTop;
+        gradient.m_color2 = PlateBottom;
+        return plate;
+    }
 
     private static GameModeController BuildModeSwitch(Transform parent, Text highScore, TapToStart tapToStart, StartLine? startLine)
     {

@@ -58,7 +58,7 @@ public static class FlowParts
         game.rateUsPopupTemplate = ctx.RatingPopupTemplate;
         game.CurrencyPanel = ctx.Currency;
         game.rainbowMaterial = ctx.RainbowMaterial;
-        game.endRacePanel = RaceScreensBuilder.BuildEndScreen(ctx);
+        game.endRacePanel = ctx.EndRaceScreen = RaceScreensBuilder.BuildEndScreen(ctx);
         game.tutorial = TutorialBuilder.Build(ctx);
         game.startMenu = StartScreenBuilder.Build(ctx);
         game.resumeCountdownText = BuildCountdown(ctx);

@@ -1,6 +1,6 @@
 using System.Net;
 
-namespace Tetherline.Board;
+namespace Tetherline.Shared;
 
 /// <summary>
 /// What an online board's address may be: https, or for one run (--leaderboard) also plain http on the
