@@ -23,7 +23,7 @@ public class ScreenFitTests
         "daily", "sponsor", "market", "pause", "credits", "statistics", "dailyroad", "badcode",
     };
 
-    private static readonly (int W, int H)[] Sizes =
+    internal static readonly (int W, int H)[] Sizes =
         { (540, 960), (720, 1280), (960, 540), (1280, 720), (1280, 800), (1920, 1080), (2560, 1080), (1080, 2340) };
 
     [Theory]
@@ -249,7 +249,7 @@ public class ScreenFitTests
 
     private static readonly Vector3[] Corners = new Vector3[4];
 
-    private static void Check(Text text, int w, int h, string where, List<string> faults)
+    internal static void Check(Text text, int w, int h, string where, List<string> faults)
     {
         string name = $"{where} '{text.text}' ({Path(text)})";
         text.rectTransform.GetWorldCorners(Corners);

@@ -64,7 +64,10 @@ public static class BoardScreenBuilder
         view.score = Ui.Label(Ui.Box(rt.transform, "Score", Ui.Right, new Vector2(-300, 0), new Vector2(120, 70)), "", 40, Color.White, TextAnchor.MiddleRight);
         var race = Ui.Box(rt.transform, "Race", Ui.Right, new Vector2(-115, 0), new Vector2(210, 66));
         view.raceButton = Ui.Button(race, "ui/button_green", view.OnRacePressed);
-        Ui.Label(Ui.Fill(race.transform, "Text", 8f), "", 32, Ui.Ink).ShrinkToFit().Say(Race);
+        var raceLabel = Ui.Label(Ui.Fill(race.transform, "Text", 8f), "", 32, Ui.Ink).ShrinkToFit().Say(Race);
+        // A short wide window's scale would take these words under readable: there the button is larger.
+        WideScreenLayout.Of(race).Size(new Vector2(226, 74));
+        WideScreenLayout.Of(raceLabel.rectTransform).Font(34);
         view.otherVersion = Ui.Label(Ui.Box(rt.transform, "OtherVersion", Ui.Right, new Vector2(-115, 0), new Vector2(210, 66)), "", 24, Tetherline.Records.RecordsLook.Dim).ShrinkToFit().Say(BoardRowView.OtherVersion);
         view.otherVersion.wrap = true;
         view.race = popup.RaceAction;
