@@ -11,7 +11,7 @@ public class PopupRating : PopupBase
     /// The prompt opens on a start screen the player may be about to click: a click in its first moments was
     /// meant for the screen under it, so its buttons take presses only once the window has been seen this long.
     /// </summary>
-    public const float AnswersAfterSeconds = 0.6f;
+    public const float AnswersAfterSeconds = 0.45f;
 
     private CanvasGroup? answers;
     private float shownAt;
