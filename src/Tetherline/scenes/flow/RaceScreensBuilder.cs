@@ -185,7 +185,13 @@ public static class RaceScreensBuilder
         row.AddComponent<Orvane.UIGradient.UIGradient>();
         var t = row.transform;
         // First child, so it lies on the face under everything the row shows.
-        if (glossy) Ui.Image(Ui.Fill(t, "Gloss"), PillGlossSprite, Color.White);
+        if (glossy)
+        {
+            // Stretched whole, as the face is, so the shine keeps to the face's shape.
+            var gloss = Ui.Image(Ui.Fill(t, "Gloss"), PillGlossSprite, Color.White);
+            gloss.type = ImageType.Simple;
+            gloss.preserveAspect = false;
+        }
         // In the row's corner, clear of the place it crowns.
         var crown = Ui.Image(Ui.Box(t, "Crown", new Vector2(0.025f, 0.78f), Vector2.Zero, new Vector2(48f, 48f)), "icon/crown", Color.White);
         parts = (
