@@ -126,7 +126,7 @@ static List<(RunReplay, bool)> PlayRun(string folder, string mode, int engineSee
     {
         var g = GameManager.Instance;
         var car = CarFactory.Instance?.PlayerCar;
-        Console.Error.WriteLine($"replay-bulk: a run in {mode} ended only {finished.Count} of {wanted} games (at the end: started={g?.IsStarted} finished={g?.IsFinished} over={g?.IsGameOver} score={g?.Score} wrecked={car?.IsDeath} held by '{engine.Pause.Latest}' time scale {engine.Clock.timeScale} loading {GameManager.IsLoadingNewPage}, window {Tetherline.Framework.WaitingWindows.Top?.GetType().Name ?? "none"})");
+        Console.Error.WriteLine($"replay-bulk: a run in {mode} (engine seed {engineSeed}, args '{string.Join(' ', args)}') ended only {finished.Count} of {wanted} games (at the end: car at {car?.transform.position} on layer {car?.gameObject.layer}, started={g?.IsStarted} finished={g?.IsFinished} over={g?.IsGameOver} score={g?.Score} wrecked={car?.IsDeath} held by '{engine.Pause.Latest}' time scale {engine.Clock.timeScale} loading {GameManager.IsLoadingNewPage}, window {Tetherline.Framework.WaitingWindows.Top?.GetType().Name ?? "none"})");
     }
     return finished;
 }

@@ -48,11 +48,8 @@ public partial class Car
             float difficulty = GlobalDifficulty;
             difficultyMultiplier = difficulty >= 0f ? 1f + 0.4f * Clamp01(difficulty) : 1f;
         }
-        if (point!.IsSortChanger)
-        {
-            bool onLower = spriteRenderer.IsAlive() && spriteRenderer.sortingLayerName == SortingLayers.Car;
-            ChangeSortingLayerOfCar(onLower ? SortingLayers.OverCar : SortingLayers.Car);
-        }
+        // Past this point the road lies on the other pass from the piece's own.
+        if (point!.IsSortChanger && t.Road.IsAlive()) ChangeSortingLayerOfCar(CarLayerOfPass(t.Road, crossed: true));
         RecordProgress(t.Road, 2);
     }
 
@@ -118,12 +115,30 @@ public partial class Car
             body.angularVelocity = 0f;
         }
         transform.rotation = piece.rotation;
-        string layer = roadToGenerate.GetSortingLayerName() == SortingLayers.OverRoad ? SortingLayers.OverCar : SortingLayers.Car;
+        // Setting the body's heading puts it back where it lay, so the car goes on from its wreck, on the piece it
+        // wrecked on: it takes that piece's pass, which for a back turn is not the pass of the straight after it.
+        var wreckedOn = WreckedOn(roadToGenerate);
+        string layer = CarLayerOfPass(wreckedOn, crossed: HasCrossedOn(wreckedOn));
         ChangeSortingLayerOfCar(layer);
         // The lightning and retro cars change nothing when already drawn on that layer, which would leave the
         // revived car on the wreck's physics layer, through every wall, in a game that could never end.
         SetPhysicsLayer(SortingLayers.PhysicsLayerOf(layer));
         PlaceShadow();
+    }
+
+    /// <summary>The piece under the wreck: the last one the car entered, else the one it is revived towards.</summary>
+    private RoadObject WreckedOn(RoadObject revivedTowards) => LastEnteredRoad.IsAlive() ? LastEnteredRoad : revivedTowards;
+
+    /// <summary>Whether the car passed the piece's score point that leads the road onto the other pass.</summary>
+    private bool HasCrossedOn(RoadObject piece) =>
+        piece is RoadTurn { RoadIndexText: { } number } turn && RoadGeometry.For(turn.GetRoadType()).ScorePointChangesLayer
+        && number.IsAlive() && number.Index > 0 && number.Index == currentPointIndex;
+
+    /// <summary>The car layer that meets the walls of the piece's pass, or of the other pass once it has crossed.</summary>
+    private static string CarLayerOfPass(RoadObject piece, bool crossed)
+    {
+        bool upper = piece.GetSortingLayerName() == SortingLayers.OverRoad;
+        return upper != crossed ? SortingLayers.OverCar : SortingLayers.Car;
     }
 
     public void StopCar() => StartCoroutine(CarStopRoutine());

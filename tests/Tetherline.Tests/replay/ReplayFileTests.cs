@@ -86,11 +86,42 @@ public class ReplayFileTests
             Assert.Matches("^[0-9a-f]{64}$", before);
             foreach (var name in GameDataHash.PlayFiles)
             {
-                File.WriteAllText(Path.Combine(folder, name), "{ }");
+                File.WriteAllText(Path.Combine(folder, name), "{\"x\": 1}");
                 Assert.NotEqual(before, GameDataHash.Of(folder));
                 File.WriteAllText(Path.Combine(folder, name), "{}");
             }
             Assert.Equal(before, GameDataHash.Of(folder));
+        }
+        finally { Directory.Delete(folder, recursive: true); }
+    }
+
+    [Fact]
+    public void An_interface_picture_added_to_the_art_index_keeps_the_fingerprint_and_a_car_or_road_picture_changes_it()
+    {
+        string folder = Path.Combine(Path.GetTempPath(), "tetherline-data-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            foreach (var name in GameDataHash.PlayFiles)
+            {
+                Directory.CreateDirectory(Path.GetDirectoryName(Path.Combine(folder, name))!);
+                File.Copy(Path.Combine(AppContext.BaseDirectory, "Content", name), Path.Combine(folder, name));
+            }
+            string index = Path.Combine(folder, GameDataHash.ArtIndexFile);
+            string shipped = File.ReadAllText(index);
+            string before = GameDataHash.Of(folder);
+            Assert.Equal(GameDataHash.Current, before);
+
+            string Added(string name) => shipped.Replace("\"sprites\": [", "\"sprites\": [ { \"name\": \"" + name + "\", \"file\": \"x.png\", \"width\": 8, \"height\": 8 },");
+            File.WriteAllText(index, Added("ui/new_plate"));
+            Assert.Equal(before, GameDataHash.Of(folder));
+            File.WriteAllText(index, shipped.Replace("\"bytes\": 3885", "\"bytes\": 3886").Replace("ui/plate", "ui/plate_redrawn"));
+            Assert.Equal(before, GameDataHash.Of(folder));
+            File.WriteAllText(index, Added("cars/new_body"));
+            Assert.NotEqual(before, GameDataHash.Of(folder));
+            File.WriteAllText(index, shipped.Replace("\"carPixelsPerUnit\": 128", "\"carPixelsPerUnit\": 129"));
+            Assert.NotEqual(before, GameDataHash.Of(folder));
+            File.WriteAllText(index, "not json");
+            Assert.NotEqual(before, GameDataHash.Of(folder));
         }
         finally { Directory.Delete(folder, recursive: true); }
     }
