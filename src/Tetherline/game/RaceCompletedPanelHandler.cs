@@ -1,3 +1,4 @@
+using Tetherline.Game;
 using Tetherline.Interface;
 using Tetherline.App;
 using System.Collections;

@@ -1,3 +1,4 @@
+using Tetherline.Game;
 using System.Globalization;
 using Microsoft.Xna.Framework;
 using Orvane;

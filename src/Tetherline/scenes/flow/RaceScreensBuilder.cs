@@ -1,3 +1,4 @@
+using Tetherline.Game;
 using Microsoft.Xna.Framework;
 using Orvane;
 using Tetherline.Platform.Core;
