@@ -9,7 +9,8 @@ namespace Tetherline.Tests.Interface;
 
 /// <summary>
 /// The real screens at the window sizes players use, in both languages, measured with the game font:
-/// every visible text lies inside the window, fits its box, and is at least 12 px high at 1280×720.
+/// every visible text lies inside the window, fits its box, and is at least 12 px high at 1280×720 and 10 px
+/// at 960×540 (the shortest landscape window, where a screen's scale is least).
 /// </summary>
 public class ScreenFitTests
 {
@@ -56,15 +57,15 @@ public class ScreenFitTests
     }
 
     /// <summary>
-    /// The smallest words of every screen, per window shape, in both languages: printed as a table with the
-    /// screens that still have words under 10 px at 960x540 (short landscape windows are where texts
-    /// shrink), held to 12 px at 1280x720.
+    /// The smallest words of every screen, per window shape, in both languages: printed as a table, held to
+    /// 12 px at 1280x720 and 10 px at 960x540 (short landscape windows are where texts shrink), with the
+    /// screens that have words under those named.
     /// </summary>
     [Fact]
     public void The_smallest_text_per_window_shape_is_reported()
     {
         var smallest = new Dictionary<(int, int), (int Px, string Where)>();
-        // Still to be laid out for short landscape windows: texts under 10 px at 960x540, per screen.
+        // Texts under 10 px at 960x540, per screen.
         var under10 = new SortedDictionary<string, int>();
         foreach (var screen in Screens)
         {
@@ -90,6 +91,7 @@ public class ScreenFitTests
             output.WriteLine($"{w}x{hgt}: smallest text {smallest[(w, hgt)].Px} px ({smallest[(w, hgt)].Where})");
         output.WriteLine("texts under 10 px at 960x540 (both languages): " + (under10.Count == 0 ? "none" : string.Join(", ", under10.Select(p => $"{p.Key} {p.Value}"))));
         Assert.True(smallest[(1280, 720)].Px >= 12, $"1280x720: {smallest[(1280, 720)]}");
+        Assert.True(under10.Count == 0 && smallest[(960, 540)].Px >= 10, $"960x540: {smallest[(960, 540)]}");
     }
 
     internal static GameSceneHarness Show(string screen)
@@ -266,9 +268,9 @@ public class ScreenFitTests
         // The font's line is about 1.45 em tall, mostly air above and below the glyphs: a quarter em may stand out.
         if (layout.Size.X > box.X + 1f || layout.Size.Y > box.Y + 0.25f * largest + 1f)
             faults.Add($"{name} overflows its box: words {layout.Size.X:F0}x{layout.Size.Y:F0} px in {box.X:F0}x{box.Y:F0} px");
-        if (w == 1280 && h == 720)
-            foreach (var run in layout.Runs)
-                if (run.PixelSize < 12) { faults.Add($"{name} is {run.PixelSize} px high at 1280x720"); break; }
+        int floor = (w, h) switch { (1280, 720) => 12, (960, 540) => 10, _ => 0 };
+        foreach (var run in layout.Runs)
+            if (run.PixelSize < floor) { faults.Add($"{name} is {run.PixelSize} px high at {w}x{h}"); break; }
     }
 
     // Numbers, places, amounts and the drivers' names are the same in every language; every other word is the table's.

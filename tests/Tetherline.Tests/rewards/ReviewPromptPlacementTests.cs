@@ -77,6 +77,27 @@ public class ReviewPromptPlacementTests
         Assert.Equal(opened, seen.ToString());
     }
 
+    [Fact]
+    public void The_prompts_buttons_take_no_press_in_its_first_moments()
+    {
+        using var h = new GameSceneHarness(beforeLoad: engine => engine.Preferences.SetInt(ReviewManager.WaitCountKey, 0));
+        PopupRating? prompt = null;
+        for (int start = 1; start < 8 && prompt is null; start++)
+        {
+            Load(h, 'H');
+            h.Step(10);
+            prompt = OpenPrompt();
+        }
+        Assert.NotNull(prompt);
+        var buttons = new List<Tetherline.Platform.UI.Button>();
+        prompt!.gameObject.GetComponentsInChildren(buttons);
+        Assert.NotEmpty(buttons);
+        // A start click of a player who did not see it coming would land on "rate".
+        Assert.All(buttons, b => Assert.False(b.IsInteractable()));
+        h.Step(40);
+        Assert.All(buttons, b => Assert.True(b.IsInteractable()));
+    }
+
     private static void Load(GameSceneHarness h, char step)
     {
         if (step == 'M') h.Press(Centre);

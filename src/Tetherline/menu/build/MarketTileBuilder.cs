@@ -61,7 +61,9 @@ public static class MarketTileBuilder
         var daily = Ui.Box(t, "Daily", Ui.Center, ControlAt, ControlSize + new Vector2(0f, 20f));
         Ui.Button(daily, "ui/panel_light", tile.DailyButtonPressed);
         Ui.Image(Ui.Box(daily.transform, "Icon", Ui.Left, new Vector2(42f, 0f), new Vector2(60f, 60f)), "icon/daily_reward", Color.White);
-        Ui.Label(Ui.Box(daily.transform, "Caption", new Vector2(0.5f, 0.72f), new Vector2(28f, 0f), new Vector2(150f, 50f)), "", 36, OnLight).ShrinkToFit().Say(DailyText);
+        var dailyCaption = Ui.Label(Ui.Box(daily.transform, "Caption", new Vector2(0.5f, 0.72f), new Vector2(28f, 0f), new Vector2(150f, 50f)), "", 36, OnLight).ShrinkToFit().Say(DailyText);
+        // A wide screen's smaller scale would shrink these words under readable: their boxes give them room.
+        WideScreenLayout.Of(dailyCaption.rectTransform).Size(new Vector2(160f, 58f));
         tile.dailyText = Ui.Label(Ui.Box(daily.transform, "Count", new Vector2(0.5f, 0.3f), new Vector2(28f, 0f), new Vector2(150f, 50f)), "", 36, OnLight);
         tile.dailyButton = daily.gameObject;
 
@@ -70,6 +72,7 @@ public static class MarketTileBuilder
         Ui.Image(Ui.Box(follow.transform, "Icon", Ui.Left, new Vector2(36f, 0f), new Vector2(52f, 52f)), "icon/social", Color.White);
         var followText = Ui.Label(Ui.Box(follow.transform, "FollowText", Ui.Center, new Vector2(24f, 0f), new Vector2(160f, 84f)), "", 32, Ui.Ink).ShrinkToFit();
         followText.wrap = true;
+        WideScreenLayout.Of(followText.rectTransform).Font(34);
         tile.instagramButton = follow.gameObject;
         var unavailable = Ui.Box(t, "FollowUnavailable", Ui.Center, ControlAt, ControlSize);
         Ui.Label(unavailable, "", 30, Color.White).ShrinkToFit().Say(MarketCarItem.FollowUnavailableText);

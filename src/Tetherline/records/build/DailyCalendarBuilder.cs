@@ -12,6 +12,7 @@ public static class DailyCalendarBuilder
     public const int Columns = 7;
     public const string DateFormat = "{0}/{1}";
     public const string NoBest = "—";
+    private const int WideDateSize = 34;
 
     public static void Build(RectTransform area, DailyBests bests, int today)
     {
@@ -28,10 +29,13 @@ public static class DailyCalendarBuilder
             var date = DailyRoad.DateOf(day);
             string dateText = string.Format(CultureInfo.InvariantCulture, DateFormat, date.Month, date.Day);
             var ink = isToday ? new Color(40, 30, 70) : RecordsLook.Soft;
-            Ui.Label(Ui.Box(cell.transform, "Date", new Vector2(0.5f, 0.74f), Vector2.Zero, new Vector2(cellW - 20f, 48f)), dateText, 32, ink).ShrinkToFit();
+            var dateLabel = Ui.Label(Ui.Box(cell.transform, "Date", new Vector2(0.5f, 0.74f), Vector2.Zero, new Vector2(cellW - 20f, 48f)), dateText, 32, ink).ShrinkToFit();
+            // The height of a wide screen would take these small words under readable: there they are larger.
+            WideScreenLayout.Of(dateLabel.rectTransform).Size(new Vector2(cellW - 16f, 56f)).Font(WideDateSize);
             if (best is not null) Ui.Image(Ui.Box(cell.transform, "Star", new Vector2(0.5f, 0.5f), new Vector2(0f, -2f), new Vector2(30f, 30f)), "icon/star", Color.White);
             string bestText = best?.ToString(CultureInfo.InvariantCulture) ?? NoBest;
-            Ui.Label(Ui.Box(cell.transform, "Best", new Vector2(0.5f, 0.22f), Vector2.Zero, new Vector2(cellW - 20f, 50f)), bestText, 38, isToday ? ink : Color.White).ShrinkToFit();
+            var bestLabel = Ui.Label(Ui.Box(cell.transform, "Best", new Vector2(0.5f, 0.22f), Vector2.Zero, new Vector2(cellW - 20f, 50f)), bestText, 38, isToday ? ink : Color.White).ShrinkToFit();
+            WideScreenLayout.Of(bestLabel.rectTransform).Size(new Vector2(cellW - 16f, 60f));
         }
     }
 }

@@ -68,7 +68,9 @@ public static class MissionRowBuilder
         deep.pressedColor = new Color(150, 88, 48);
         deep.disabledColor = new Color(130, 120, 140, 255);
         row.skipButton.colors = deep;
-        Ui.Label(Ui.Box(skip.transform, "Text", Ui.Left, new Vector2(70, 2), new Vector2(96, 64)), "", 32, Color.White).ShrinkToFit().Say("missions.skip");
+        var skipLabel = Ui.Label(Ui.Box(skip.transform, "Text", Ui.Left, new Vector2(70, 2), new Vector2(96, 64)), "", 32, Color.White).ShrinkToFit().Say("missions.skip");
+        // Readable under a wide screen's smaller scale.
+        WideScreenLayout.Of(skipLabel.rectTransform).Font(34);
         Ui.Image(Ui.Box(skip.transform, "Gem", Ui.Left, new Vector2(136, 2), new Vector2(38, 38)), "icon/gem", Color.White);
         row.skipPriceText = Ui.Label(Ui.Box(skip.transform, "Price", Ui.Left, new Vector2(194, 2), new Vector2(70, 64)), "", 34, Color.White, TextAnchor.MiddleLeft).ShrinkToFit();
 

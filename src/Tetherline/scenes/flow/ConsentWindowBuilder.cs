@@ -15,6 +15,8 @@ public static class ConsentWindowBuilder
     public const string Decline = "consent.decline";
     /// <summary>Above every scene's canvas, popups included.</summary>
     public const int CanvasOrder = 1000;
+    /// <summary>How much wider the window and its words are on a wide screen.</summary>
+    public const float WideExtra = 460f;
 
     private static readonly Color BodyColor = new(214, 208, 240);
     // The popups' dimmed backdrop, so the window reads as one of them.
@@ -38,6 +40,9 @@ public static class ConsentWindowBuilder
         Ui.Label(Ui.Box(w, "Title", Ui.Top, new Vector2(0, -120), Ui.Line(64, 800)), "", 64, Color.White).ShrinkToFit().Say(Title);
         var body = Ui.Label(Ui.Box(w, "Body", Ui.Top, new Vector2(0, -520), new Vector2(800, 620)), "", 40, BodyColor, TextAnchor.UpperLeft).ShrinkToFit().Say(Body);
         body.wrap = true;
+        // A wide screen has room beside the window for its long words, which the height alone would shrink.
+        WideScreenLayout.Of(window).Size(window.sizeDelta + new Vector2(WideExtra, 0f));
+        WideScreenLayout.Of(body.rectTransform).Size(body.rectTransform.sizeDelta + new Vector2(WideExtra, 0f));
 
         var accept = Ui.Box(w, "Accept", Ui.Bottom, new Vector2(-200, 200), new Vector2(360, 130));
         Ui.Button(accept, "ui/button_green", consent.OnAcceptButtonTap);
