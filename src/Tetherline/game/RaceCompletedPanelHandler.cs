@@ -1,3 +1,4 @@
+using Tetherline.Game;
 using Tetherline.Interface;
 using Tetherline.App;
 using System.Collections;
@@ -19,8 +20,8 @@ public class RaceCompletedPanelHandler : OvMonoBehaviour
     public Transform? raceFlags;
     public Transform? raceOverText;
     public Transform? retryButton;
-    /// <summary>Row backgrounds for 1st, 2nd, 3rd and every lower place.</summary>
-    public Sprite?[] rankingBackgrounds = new Sprite?[4];
+    /// <summary>Row faces for 1st, 2nd, 3rd and every lower place.</summary>
+    public ResultRowLook[] rankingBackgrounds = new ResultRowLook[4];
     [Unwired("the player's row, taken from the pool when the results show")]
     public RaceOverPlayerResultRankingHandler? playerRankObject;
     public int playerRank;
@@ -90,8 +91,8 @@ public class RaceCompletedPanelHandler : OvMonoBehaviour
     }
 
     /// <summary>Places from 4th on share the last background.</summary>
-    public Sprite? BackgroundFor(int rank) =>
-        rankingBackgrounds.Length == 0 ? null : rankingBackgrounds[Math.Min(rank, rankingBackgrounds.Length - 1)];
+    public ResultRowLook BackgroundFor(int rank) =>
+        rankingBackgrounds.Length == 0 ? default : rankingBackgrounds[Math.Min(rank, rankingBackgrounds.Length - 1)];
 
     public void PopInElement(Transform obj, float time) =>
         Tween.ScaleTo(obj.gameObject, new TweenArgs { Scale = Vector3.One, Time = time, EaseType = EaseType.easeOutBack });

@@ -1,3 +1,4 @@
+using Tetherline.Game;
 using System.Globalization;
 using Microsoft.Xna.Framework;
 using Orvane;
@@ -13,6 +14,10 @@ public class RaceOverResultRankingHandler : PoolableObject
     public const float PhasingPerRank = 0.1f;
 
     public Image? backgroundImage;
+    /// <summary>Colours the white face in the place's colours.</summary>
+    public Orvane.UIGradient.UIGradient? backgroundGradient;
+    /// <summary>The shine over the face's upper half, shown on the glossy places.</summary>
+    public Image? glossImage;
     public Image? crown;
     public MenuCarAnimationHandler? carImage;
     public Text? rankText;
@@ -39,9 +44,16 @@ public class RaceOverResultRankingHandler : PoolableObject
         if (kaltoText.IsAlive()) kaltoText.text = string.Format(CultureInfo.InvariantCulture, KaltoFormat, kaltoAmount);
     }
 
-    public void UpdateBackgroundImage(Sprite? bg)
+    public void UpdateBackgroundImage(ResultRowLook look)
     {
-        if (backgroundImage.IsAlive()) backgroundImage.sprite = bg;
+        if (backgroundImage.IsAlive()) backgroundImage.sprite = look.Face;
+        if (backgroundGradient.IsAlive())
+        {
+            backgroundGradient.m_color1 = look.Top;
+            backgroundGradient.m_color2 = look.Bottom;
+            backgroundGradient.UpdateColors();
+        }
+        if (glossImage.IsAlive()) glossImage.gameObject.SetActive(look.Glossy);
     }
 
     public void PopIn(float time, float delay) =>

@@ -17,12 +17,20 @@ public static class ButtonArt
     };
 
     const int Lip = 8;
+    const float PillRadius = 36;
+    static readonly SKRect PillRect = new(6, 4, 186, 90);
+    static readonly int[] PillBorder = { 46, 46, 46, 46 };
 
     public static IEnumerable<SpriteSpec> All(float ppu)
     {
         foreach (var s in Schemes)
             yield return new SpriteSpec($"ui/button_{s.Name}", $"ui/button_{s.Name}.png", 192, 96, ppu,
-                c => Draw(c, s, new SKRect(6, 4, 186, 90), 36), Border: new[] { 46, 46, 46, 46 });
+                c => Draw(c, s, PillRect, PillRadius), Border: PillBorder);
+        // The pill drawn white with its gloss apart, for rows that take a place's colours from a gradient.
+        yield return new SpriteSpec("ui/button_pill", "ui/button_pill.png", 192, 96, ppu,
+            c => Draw(c, Neutral, PillRect, PillRadius, gloss: false), Border: PillBorder);
+        yield return new SpriteSpec("ui/button_pill_gloss", "ui/button_pill_gloss.png", 192, 96, ppu,
+            c => Gloss(c, PillRect, PillRadius), Border: PillBorder);
         // Round buttons are drawn white and take their scheme's colours from a gradient at run time; the gloss
         // is a sprite of its own laid over them, so the gradient does not dull it.
         yield return new SpriteSpec("ui/button_round", "ui/button_round.png", 128, 128, ppu,

@@ -12,8 +12,9 @@ public static class PanelArt
     public static IEnumerable<SpriteSpec> All(float ppu)
     {
         yield return new SpriteSpec("ui/panel", "ui/panel.png", Size, Size, ppu, Dark, Border: Border);
-        yield return new SpriteSpec("ui/panel_light", "ui/panel_light.png", Size, Size, ppu, Light, Border: Border);
+        yield return new SpriteSpec("ui/panel_light", "ui/panel_light.png", Size, Size, ppu, c => Light(c, LightFaceBottom), Border: Border);
         yield return new SpriteSpec("ui/plate", "ui/plate.png", Size, Size, ppu, Plate, Border: Border);
+        yield return new SpriteSpec("ui/plate_light", "ui/plate_light.png", Size, Size, ppu, c => Light(c, SKColors.White), Border: Border);
     }
 
     static SKRect Face => new(Margin, Margin, Size - Margin, Size - Margin);
@@ -42,14 +43,17 @@ public static class PanelArt
         canvas.DrawPath(face, rim);
     }
 
-    static void Light(SKCanvas canvas)
+    static readonly SKColor LightFaceBottom = Tone.Hex("#eef2fa");
+
+    /// <summary>The light panel; its face fades from white down to <paramref name="faceBottom"/> (white: a gradient colours it at run time).</summary>
+    static void Light(SKCanvas canvas, SKColor faceBottom)
     {
         using var face = PathKit.RoundRect(Face, Radius);
         Look.DropShadow(canvas, face, 0.3f, 3f);
         using (var lip = Paints.Fill(Tone.Hex("#b9c3dc"))) canvas.DrawPath(face, lip);
         var top = new SKRect(Face.Left, Face.Top, Face.Right, Face.Bottom - 6);
         using var topFace = PathKit.RoundRect(top, Radius);
-        using (var fill = Paints.Linear(new SKPoint(0, top.Top), new SKPoint(0, top.Bottom), new[] { Tone.Hex("#ffffff"), Tone.Hex("#eef2fa") }))
+        using (var fill = Paints.Linear(new SKPoint(0, top.Top), new SKPoint(0, top.Bottom), new[] { SKColors.White, faceBottom }))
             canvas.DrawPath(topFace, fill);
         using var rim = Paints.Stroke(Tone.Hex("#3c3a6b"), Look.Outline);
         canvas.DrawPath(face, rim);

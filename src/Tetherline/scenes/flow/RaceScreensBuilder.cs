@@ -1,3 +1,4 @@
+using Tetherline.Game;
 using Microsoft.Xna.Framework;
 using Orvane;
 using Tetherline.Platform.Core;
@@ -17,6 +18,10 @@ public static class RaceScreensBuilder
     /// <summary>Text on the light panels that mark the player (white would vanish on them).</summary>
     private static readonly Color OnLightPanel = new(58, 28, 120);
     private static readonly Color DeepenedRow = new(120, 120, 120);
+    private const string PillSprite = "ui/button_pill";
+    private const string PillGlossSprite = "ui/button_pill_gloss";
+    /// <summary>The foot of the player's light row, which fades down to it from white.</summary>
+    private static readonly Color LightRowBottom = new(0xee, 0xf2, 0xfa);
 
     public static RacingPanelHandler BuildRacingBar(GameSceneContext ctx)
     {
@@ -75,10 +80,14 @@ public static class RaceScreensBuilder
         var completedRetry = RetryButton(done.transform, completed.OnRestartButtonClick);
         completed.retryButton = completedRetry.transform;
         Ui.Screen(done, completedRetry, HomeButton(completedRetry.transform)).submitsDefault = true;
+        // The podium's rows are the white pill in the buttons' green, yellow and blue; the rest keep the dark panel.
+        var pill = Ui.Sprite(PillSprite);
         completed.rankingBackgrounds = new[]
         {
-            Ui.Sprite("ui/button_green"), Ui.Sprite("ui/button_primary"),
-            Ui.Sprite("ui/button_secondary"), Ui.Sprite("ui/panel"),
+            new ResultRowLook(pill, RoundButtonLook.Green.Top, RoundButtonLook.Green.Bottom, true),
+            new ResultRowLook(pill, RoundButtonLook.Primary.Top, RoundButtonLook.Primary.Bottom, true),
+            new ResultRowLook(pill, RoundButtonLook.Secondary.Top, RoundButtonLook.Secondary.Bottom, true),
+            new ResultRowLook(Ui.Sprite("ui/panel"), Color.White, Color.White, false),
         };
         script.raceCompletedPanel = completed;
 
@@ -118,11 +127,15 @@ public static class RaceScreensBuilder
 
     private static GameObject BuildOpponentRow()
     {
-        var row = RowBase("RaceResultRow", "ui/panel", out var texts);
+        var row = RowBase("RaceResultRow", PillSprite, out var texts, glossy: true);
         var handler = row.AddComponent<RaceOverResultRankingHandler>();
         handler.backgroundImage = row.GetComponent<Image>();
-        // The places' bright button colours, deepened, so the white words on them stay readable.
+        handler.backgroundGradient = row.GetComponent<Orvane.UIGradient.UIGradient>();
+        // The places' bright button colours, deepened, so the white words on them stay readable; the gloss
+        // deepened alike, as it was when it was part of the face.
         handler.backgroundImage!.color = DeepenedRow;
+        handler.glossImage = row.transform.Find("Gloss")!.GetComponent<Image>();
+        handler.glossImage!.color = DeepenedRow;
         (handler.rankText, handler.nameText, handler.expRewardText, handler.kaltoRewardText, handler.crown) = texts;
         handler.carImage = RowCar(row.transform);
         return row;
@@ -134,7 +147,8 @@ public static class RaceScreensBuilder
 
     private static GameObject BuildPlayerRow()
     {
-        var row = RowBase("RacePlayerResultRow", "ui/panel_light", out var texts);
+        var row = RowBase("RacePlayerResultRow", "ui/plate_light", out var texts);
+        row.GetComponent<Orvane.UIGradient.UIGradient>()!.m_color2 = LightRowBottom;
         var handler = row.AddComponent<RaceOverPlayerResultRankingHandler>();
         (handler.rankText, handler.nameText, handler.expRewardText, handler.kaltoRewardText, handler.crown) = texts;
         handler.rankText.color = handler.nameText.color = handler.expRewardText.color = OnLightPanel;
@@ -160,7 +174,7 @@ public static class RaceScreensBuilder
         return button;
     }
 
-    private static GameObject RowBase(string name, string background, out (Text, Text, Text, Text, Image) parts)
+    private static GameObject RowBase(string name, string background, out (Text, Text, Text, Text, Image) parts, bool glossy = false)
     {
         var row = new GameObject(name);
         var rt = RectTransform.Of(row);
@@ -168,7 +182,17 @@ public static class RaceScreensBuilder
         var image = row.AddComponent<Image>();
         image.sprite = Ui.Sprite(background);
         image.raycastTarget = false;
+        // The face is drawn white; its gradient gives it its colours, top to bottom.
+        row.AddComponent<Orvane.UIGradient.UIGradient>();
         var t = row.transform;
+        // First child, so it lies on the face under everything the row shows.
+        if (glossy)
+        {
+            // Stretched whole, as the face is, so the shine keeps to the face's shape.
+            var gloss = Ui.Image(Ui.Fill(t, "Gloss"), PillGlossSprite, Color.White);
+            gloss.type = ImageType.Simple;
+            gloss.preserveAspect = false;
+        }
         // In the row's corner, clear of the place it crowns.
         var crown = Ui.Image(Ui.Box(t, "Crown", new Vector2(0.025f, 0.78f), Vector2.Zero, new Vector2(48f, 48f)), "icon/crown", Color.White);
         parts = (
