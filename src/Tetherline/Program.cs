@@ -65,8 +65,9 @@ public static class Program
             // A playback's calendar is the recorded game's: the same day's road, rewards and offers.
             WallClock = playback is null ? null : new ManualWallClock(new DateTime(playback.StartedAt, DateTimeKind.Utc)),
         });
-        // A window's start is timed step by step from here (tools/first-frame lists them).
-        if (!options.Headless)
+        // With --stats, a window's start is timed step by step from here (tools/first-frame lists them); a player's
+        // terminal is spared the lines.
+        if (!options.Headless && options.PrintStats)
         {
             engine.Startup.Begin();
             engine.Startup.Mark("runtime, options, saves and the engine");

@@ -39,7 +39,6 @@ public sealed class DesktopHost : Game
         this.engine = engine;
         this.options = options;
         engine.MakeCurrent();
-        engine.Startup.Begin();
         engine.Startup.Mark("the game's set-up before the window");
         windowedSize = new Point(options.Width, options.Height);
         graphics = new GraphicsDeviceManager(this)
