@@ -84,26 +84,15 @@ public sealed class GamePlayer : IDisposable
         Session.GameFinished += Finished;
         try
         {
-            var hand = new Microsoft.Xna.Framework.Vector2(270f, 620f);
-            var pilot = new AutoplayDriver();
-            int baseline = -1;
+            var hand = new Tetherline.BoardLoad.ScriptedHand(turns);
             for (int frame = 0; frame < 60 * 300 && kept is null; frame++)
             {
-                var game = GameManager.Instance;
-                var car = CarFactory.Instance?.PlayerCar;
-                bool down;
-                if (!game || !game!.IsStarted) down = game && frame % 30 < 2;
-                else
-                {
-                    if (baseline < 0) baseline = game.Score;
-                    down = car.IsAlive() && game.Score < baseline + turns && pilot.Drive(car);
-                }
-                engine.Input.SetContact(InputSystem.MouseFinger, down, hand);
+                engine.Input.SetContact(InputSystem.MouseFinger, hand.IsDown(frame), Tetherline.BoardLoad.ScriptedHand.Place);
                 StepFrame();
             }
         }
         finally { Session.GameFinished -= Finished; }
-        engine.Input.SetContact(InputSystem.MouseFinger, false, new Microsoft.Xna.Framework.Vector2(270f, 620f));
+        engine.Input.SetContact(InputSystem.MouseFinger, false, Tetherline.BoardLoad.ScriptedHand.Place);
         return kept ?? throw new Xunit.Sdk.XunitException("no game ended");
     }
 

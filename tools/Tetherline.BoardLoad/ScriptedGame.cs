@@ -55,21 +55,10 @@ public static class ScriptedGame
         var session = app.Replays!;
         RunReplay? kept = null;
         session.GameFinished += (r, _) => kept ??= r;
-        var hand = new Microsoft.Xna.Framework.Vector2(270f, 620f);
-        var pilot = new AutoplayDriver();
-        int baseline = -1;
+        var hand = new ScriptedHand(turns);
         for (int frame = 0; frame < 60 * 900 && kept is null; frame++)
         {
-            var game = GameManager.Instance;
-            var car = CarFactory.Instance?.PlayerCar;
-            bool down;
-            if (!game || !game!.IsStarted) down = game && frame % 30 < 2;
-            else
-            {
-                if (baseline < 0) baseline = game.Score;
-                down = car.IsAlive() && game.Score < baseline + turns && pilot.Drive(car);
-            }
-            engine.Input.SetContact(InputSystem.MouseFinger, down, hand);
+            engine.Input.SetContact(InputSystem.MouseFinger, hand.IsDown(frame), ScriptedHand.Place);
             host.RunFrames(1);
         }
         return ReplayFile.Write(kept ?? throw new InvalidOperationException("no game ended"));
