@@ -34,6 +34,8 @@ public sealed class WideScreenLayout : OvMonoBehaviour
     private float tallZoom = 1f;
     private float? wideZoom;
     private (float Share, float Most)? heightShare;
+    private WideColumn? column;
+    private Vector2 columnOffset;
     private bool? placedWide;
     private Point placedFor;
 
@@ -93,6 +95,24 @@ public sealed class WideScreenLayout : OvMonoBehaviour
         return Again();
     }
 
+    /// <summary>
+    /// On a window with room for <paramref name="wide"/> (<see cref="WideColumn.Fits"/>, which then decides
+    /// for this element's other parts too) the box stands in that column, its pivot <paramref name="offset"/>
+    /// design units from the column's centre, zoomed with the column. Follows every resize.
+    /// </summary>
+    public WideScreenLayout InColumn(WideColumn wide, Vector2 offset)
+    {
+        var box = Box;
+        tallPlace = new Anchoring(box.anchorMin, box.anchorMax, box.pivot, box.anchoredPosition);
+        tallZoom = box.zoom;
+        column = wide;
+        columnOffset = offset;
+        widePlace = null;
+        wideZoom = null;
+        heightShare = null;
+        return Again();
+    }
+
     /// <summary>The zoom that fits a box of <paramref name="size"/> units into <paramref name="share"/> of a canvas of <paramref name="canvas"/> units.</summary>
     public static float FitZoom(Vector2 size, Vector2 canvas, float share, float most)
     {
@@ -118,9 +138,9 @@ public sealed class WideScreenLayout : OvMonoBehaviour
     private void Apply()
     {
         var screen = engine.Screen;
-        bool wide = IsWide(screen);
+        bool wide = column?.Fits(screen.width, screen.height) ?? IsWide(screen);
         var size = new Point(screen.width, screen.height);
-        if (wide == placedWide && (heightShare is null || size == placedFor)) return;
+        if (wide == placedWide && (heightShare is null && column is null || size == placedFor)) return;
         bool turned = wide != placedWide;
         placedWide = wide;
         placedFor = size;
@@ -135,6 +155,20 @@ public sealed class WideScreenLayout : OvMonoBehaviour
                 label!.fontSize = wide ? wideFont : tallFont;
                 if (label.resizeTextForBestFit) label.resizeTextMaxSize = label.fontSize;
             }
+        }
+        if (column is not null)
+        {
+            var canvas = GetComponentInParent<Canvas>();
+            if (!canvas.IsAlive()) { placedWide = null; return; }
+            if (!wide)
+            {
+                if (turned) { tallPlace.PutOn(box); box.zoom = tallZoom; }
+                return;
+            }
+            var units = canvas!.Size;
+            float zoom = column.ZoomFor(units);
+            new Anchoring(Ui.Center, Ui.Center, box.pivot, column.CentreFor(units) + columnOffset * zoom).PutOn(box);
+            box.zoom = zoom;
         }
         if (heightShare is { } share)
         {
