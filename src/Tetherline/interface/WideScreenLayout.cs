@@ -14,6 +14,7 @@ namespace Tetherline.Interface;
 /// <code>
 /// WideScreenLayout.Of(plate).Place(new Vector2(0.22f, 0.6f), Vector2.Zero).Zoom(1.3f);
 /// WideScreenLayout.Of(window).ZoomToHeight();   // a popup's window: as tall as the window allows
+/// var title = WideScreenLayout.Spot(parent, "Title", new Vector2(0.5f, 0.8f), Vector2.Zero, size, leftColumn, new Vector2(0, 200));
 /// </code>
 /// Each part is taken from the element as it is when the part is asked for, so ask after building it, and
 /// use it on boxes nothing else moves or sizes (put an animated element in a holder and place the holder).
@@ -111,6 +112,20 @@ public sealed class WideScreenLayout : OvMonoBehaviour
         wideZoom = null;
         heightShare = null;
         return Again();
+    }
+
+    /// <summary>
+    /// A box of <paramref name="size"/> at <paramref name="position"/> from <paramref name="anchor"/> of its parent (the phone layout), held in
+    /// a spot of its own that a wide window moves into <paramref name="column"/> at <paramref name="offset"/>:
+    /// what animates the box (a float, a slide, a bob) moves it within the spot and never fights the column.
+    /// The spot, named <paramref name="name"/> + "Spot", has the box's rectangle, so the phone layout is drawn
+    /// as without it. Returns the box, filling the spot.
+    /// </summary>
+    public static RectTransform Spot(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size, WideColumn column, Vector2 offset)
+    {
+        var spot = Ui.Box(parent, name + "Spot", anchor, position, size);
+        Of(spot).InColumn(column, offset);
+        return Ui.Fill(spot.transform, name);
     }
 
     /// <summary>The zoom that fits a box of <paramref name="size"/> units into <paramref name="share"/> of a canvas of <paramref name="canvas"/> units.</summary>

@@ -79,16 +79,8 @@ public static class StartScreenBuilder
     private static readonly Color PlateTop = new(46, 42, 112, 235);
     private static readonly Color PlateBottom = new(12, 14, 42, 235);
 
-    /// <summary>
-    /// A box where the phone layout puts it, held in a spot of its own that a wide window moves into a column:
-    /// what animates the box (a float, a slide) moves it within the spot and never fights the column.
-    /// </summary>
-    private static RectTransform Spot(Transform parent, string name, Vector2 anchor, Vector2 size, WideColumn column, Vector2 inColumn)
-    {
-        var spot = Ui.Box(parent, name + "Spot", anchor, Vector2.Zero, size);
-        WideScreenLayout.Of(spot).InColumn(column, inColumn);
-        return Ui.Fill(spot.transform, name);
-    }
+    private static RectTransform Spot(Transform parent, string name, Vector2 anchor, Vector2 size, WideColumn column, Vector2 inColumn) =>
+        WideScreenLayout.Spot(parent, name, anchor, Vector2.Zero, size, column, inColumn);
 
     private static Image Plate(RectTransform box)
     {
