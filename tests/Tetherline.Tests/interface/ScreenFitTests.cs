@@ -19,7 +19,7 @@ public class ScreenFitTests
 
     public static readonly TheoryData<string> Screens = new()
     {
-        "start", "tutorial", "racing", "gameover", "gameoverbest", "continue", "race", "missions", "rating", "settings", "consent",
+        "start", "tutorial", "racing", "gameover", "gameoverbest", "continue", "race", "racefailed", "missions", "rating", "settings", "consent",
         "daily", "sponsor", "market", "pause", "credits", "statistics", "dailyroad", "badcode",
     };
 
@@ -113,7 +113,7 @@ public class ScreenFitTests
 
     internal static GameSceneHarness Show(string screen)
     {
-        bool race = screen is "race" or "racing";
+        bool race = screen is "race" or "racing" or "racefailed";
         var h = new GameSceneHarness(tutorialSeen: screen != "tutorial", raceOpen: race,
             beforeLoad: race ? e => e.Preferences.SetInt(RacingManager.MultiplayerConfigKey, 1) : null,
             sponsor: screen == "sponsor" ? new Tetherline.Platform.Services.SponsorBreakSettings() : null);
@@ -168,6 +168,13 @@ public class ScreenFitTests
                 h.Player.StopCar();
                 h.StepUntil(() => h.Game.IsFinished, 600);
                 h.Step(600);
+                break;
+            case "racefailed":
+                // Crashed at the first turn: the rope let go, the car runs into the wall.
+                h.StartGame();
+                h.LetGo();
+                h.StepUntil(() => h.Game.endRacePanel!.raceFailedPanel!.gameObject.activeInHierarchy, 1800);
+                h.Step(240);
                 break;
             case "missions":
                 h.Step(120);
