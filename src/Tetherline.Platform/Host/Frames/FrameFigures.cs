@@ -7,7 +7,8 @@ namespace Tetherline.Platform.Host.Frames;
 
 /// <summary>
 /// What the window's frames cost: update and draw time, the frame interval, bytes allocated on the frame
-/// thread and garbage collections. Recent figures (the last seconds) feed the F3 overlay; the whole run
+/// thread and garbage collections. The summary gives the spread of frame intervals too (percentiles and the
+/// frames that came back later than the display's period), since an average rate hides missed frames. Recent figures (the last seconds) feed the F3 overlay; the whole run
 /// feeds the summary line printed at exit. Nothing here allocates per frame.
 /// </summary>
 public sealed class FrameFigures
@@ -20,7 +21,12 @@ public sealed class FrameFigures
     private readonly RecentDurations recentUpdate = new(RecentCapacity, RecentWindow);
     private readonly RecentDurations recentDraw = new(RecentCapacity, RecentWindow);
     private readonly RecentDurations recentFrame = new(RecentCapacity, RecentWindow);
-    private readonly DurationHistogram update = new(Frequency), draw = new(Frequency);
+    private readonly DurationHistogram update = new(Frequency), draw = new(Frequency), interval = new(Frequency);
+    /// <summary>A 60 Hz frame back later than this missed its refresh (a period plus jitter).</summary>
+    private static readonly long LateInterval = Frequency * 175 / 10_000;
+    /// <summary>Later than this, a 60 Hz display showed the previous frame twice or more: a visible stutter.</summary>
+    private static readonly long StutterInterval = Frequency * 25 / 1000;
+    private long lateFrames, stutterFrames;
     private long firstFrameEnd = -1, lastFrameEnd = -1, frames;
     private long allocatedAtFirst, allocatedAtLast, allocatedAtMark, framesAtMark;
     private int gcAtFirst0, gcAtFirst1, gcAtFirst2;
@@ -56,7 +62,11 @@ public sealed class FrameFigures
         else
         {
             frames++;
-            recentFrame.Add(now - lastFrameEnd, now);
+            long since = now - lastFrameEnd;
+            recentFrame.Add(since, now);
+            interval.Add(since);
+            if (since > LateInterval) lateFrames++;
+            if (since > StutterInterval) stutterFrames++;
         }
         lastFrameEnd = now;
     }
@@ -97,6 +107,8 @@ public sealed class FrameFigures
         long alloc = frames > 0 ? (allocatedAtLast - allocatedAtFirst + frames - 1) / frames : 0;
         return string.Create(Invariant,
             $"stats: frames={frames} seconds={seconds:0.0} fps={(seconds > 0 ? frames / seconds : 0):0.0} " +
+            $"frame_p50_us={interval.PercentileMicros(0.50):0} frame_p95_us={interval.PercentileMicros(0.95):0} frame_p99_us={interval.PercentileMicros(0.99):0} " +
+            $"frames_over_17_5ms={lateFrames} frames_over_25ms={stutterFrames} " +
             $"update_p50_us={update.PercentileMicros(0.50):0} update_p99_us={update.PercentileMicros(0.99):0} " +
             $"draw_p50_us={draw.PercentileMicros(0.50):0} draw_p99_us={draw.PercentileMicros(0.99):0} " +
             $"alloc_per_frame={alloc} gc0={GC.CollectionCount(0) - gcAtFirst0} gc1={GC.CollectionCount(1) - gcAtFirst1} gc2={GC.CollectionCount(2) - gcAtFirst2} " +
