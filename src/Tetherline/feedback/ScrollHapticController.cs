@@ -9,6 +9,7 @@ using Tetherline.Platform.UI;
 /// </summary>
 public class ScrollHapticController : OvMonoBehaviour
 {
+    [Tetherline.Framework.Unwired("a row with a scroller of its own (the market's car row) is followed through Follow instead")]
     public ScrollRect? scrollRect;
     public float sensitivity = 10f;
     public Vector2 lastHapticTriggeredPos;

@@ -33,6 +33,7 @@ public class BoardScreenFitTests
         var row = popup.topRows[0];
         rig.WaitFor(() => popup.Shown is not null && row.gameObject.activeSelf
             && (anotherVersion ? row.otherVersion!.gameObject.activeSelf : row.raceButton!.gameObject.activeSelf), "the rows");
+        rig.Test.Step(60); // the window has finished scaling in
 
         var faults = new List<string>();
         foreach (var language in new[] { Language.Chinese, Language.English })
