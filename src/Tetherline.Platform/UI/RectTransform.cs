@@ -63,6 +63,21 @@ public sealed class RectTransform : Component
         Place();
     }
 
+    /// <summary>
+    /// Draws this rectangle and everything in it this many times larger, about its pivot, as a transform
+    /// scale would; unlike a scale, words inside are laid out at the larger size, so they stay crisp. A scale
+    /// is for a moment (a button's press, a window opening); a zoom is a layout (a panel sized to the window).
+    /// </summary>
+    public float zoom { get; set; } = 1f;
+
+    /// <summary>The product of the zooms of this rectangle and those around it, up to its canvas.</summary>
+    public float ZoomFromCanvas()
+    {
+        float z = 1f;
+        for (var r = this; r is not null && !r.IsCanvasRoot; r = r.parentRect) z *= r.zoom;
+        return z;
+    }
+
     public RectTransform? parentRect => transform.parent?.gameObject.GetComponent<RectTransform>();
 
     /// <summary>True on a canvas's own rectangle: it is the screen, in canvas units.</summary>
@@ -139,7 +154,7 @@ public sealed class RectTransform : Component
     internal Matrix LocalMatrix()
     {
         var t = transform;
-        return Matrix.CreateScale(t.localScale) * Matrix.CreateRotationZ(MathHelper.ToRadians(t.localRotation)) * Matrix.CreateTranslation(t.localPosition);
+        return Matrix.CreateScale(t.localScale * new Vector3(zoom, zoom, 1f)) * Matrix.CreateRotationZ(MathHelper.ToRadians(t.localRotation)) * Matrix.CreateTranslation(t.localPosition);
     }
 
     /// <summary>Local space to screen pixels (bottom-left origin), placing every rectangle up to the canvas first.</summary>

@@ -37,7 +37,7 @@ public class Text : Graphic
         raycastTarget = false;
     }
 
-    /// <summary>The laid-out pieces, in pixels at the canvas's scale (built on demand).</summary>
+    /// <summary>The laid-out pieces, in pixels at the canvas's scale and the zooms above (built on demand).</summary>
     public TextLayout Layout { get { EnsureLayout(CanvasScale()); return layout; } }
 
     /// <summary>The size the text wants with no wrapping, in canvas units.</summary>
@@ -58,7 +58,8 @@ public class Text : Graphic
     public float preferredWidth => PreferredSize.X;
     public float preferredHeight => PreferredSize.Y;
 
-    private float CanvasScale() => GetComponentInParent<Canvas>()?.scaleFactor ?? 1f;
+    // Pixels per unit here: the canvas's scale times the zooms between it and this text.
+    private float CanvasScale() => (GetComponentInParent<Canvas>()?.scaleFactor ?? 1f) * rectTransform.ZoomFromCanvas();
 
     private void Parse() => parser.Parse(textValue, runs, supportRichText);
 
@@ -99,6 +100,7 @@ public class Text : Graphic
     /// <summary>Asks for this text's glyphs, and the numerals, at the size it will be drawn on a canvas of <paramref name="scale"/>.</summary>
     internal void AskGlyphs(GlyphWarmer glyphs, float scale)
     {
+        scale *= rectTransform.ZoomFromCanvas();
         int size = resizeTextForBestFit ? resizeTextMaxSize : fontSize;
         int px = Math.Max(1, (int)MathF.Round(size * scale));
         glyphs.Ask(textValue, px);
@@ -113,7 +115,7 @@ public class Text : Graphic
     internal override void Draw(UIDrawContext context, in Matrix localToScreen, Color tint)
     {
         if (textValue.Length == 0 || context.Device is null) return;
-        float scale = context.CanvasScale;
+        float scale = context.UnitScale;
         EnsureLayout(scale);
         var r = rectTransform.rect;
         // Layout space: pixels from the rectangle's top-left corner, y down.

@@ -18,8 +18,8 @@ internal sealed class UIDrawContext
     public UIBatcher Batcher { get; }
     public UIMesh Mesh { get; } = new();
     public GraphicsDevice? Device => Batcher.Device;
-    /// <summary>Pixels per canvas unit of the canvas being drawn.</summary>
-    public float CanvasScale { get; set; } = 1f;
+    /// <summary>Pixels per unit where the graphic being drawn sits: the canvas's scale times the zooms above it.</summary>
+    public float UnitScale { get; set; } = 1f;
 
     /// <summary>The texture and source region for a sprite; a white pixel for none; null when its texture is missing.</summary>
     public Texture2D? TextureFor(Sprite? sprite, out Rectangle source)

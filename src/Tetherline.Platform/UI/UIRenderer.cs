@@ -25,14 +25,13 @@ internal sealed class UIRenderer : IDisposable
         {
             var canvas = canvases[i];
             if (!canvas.IsLive) continue;
-            context.CanvasScale = canvas.scaleFactor;
-            DrawNode(RectTransform.Of(canvas.gameObject), Matrix.Identity, 1f, null);
+            DrawNode(RectTransform.Of(canvas.gameObject), Matrix.Identity, 1f, null, canvas.scaleFactor);
         }
         batcher.SetClip(null);
         batcher.End();
     }
 
-    private void DrawNode(RectTransform rt, in Matrix parent, float alpha, Rect? clip)
+    private void DrawNode(RectTransform rt, in Matrix parent, float alpha, Rect? clip, float unitScale)
     {
         var go = rt.gameObject;
         if (!go.activeSelf) return;
@@ -50,6 +49,8 @@ internal sealed class UIRenderer : IDisposable
         var local = rt.LocalMatrix();
         if (selectable is not null && selectable.StateScale() is var scale && scale != 1f) local = Matrix.CreateScale(scale, scale, 1f) * local;
         var matrix = local * parent;
+        unitScale *= rt.zoom;
+        context.UnitScale = unitScale;
 
         batcher.SetClip(clip);
         for (int i = 0; i < go.ComponentCount; i++)
@@ -66,7 +67,7 @@ internal sealed class UIRenderer : IDisposable
         for (int i = 0; i < t.childCount; i++)
         {
             var child = t.GetChild(i).gameObject.GetComponent<RectTransform>();
-            if (child is not null) DrawNode(child, matrix, alpha, clip);
+            if (child is not null) DrawNode(child, matrix, alpha, clip, unitScale);
         }
     }
 

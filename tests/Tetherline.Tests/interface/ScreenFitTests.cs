@@ -65,6 +65,10 @@ public class ScreenFitTests
     public void The_smallest_text_per_window_shape_is_reported()
     {
         var smallest = new Dictionary<(int, int), (int Px, string Where)>();
+        // Each screen's smallest words per window shape, both languages.
+        var perScreen = new Dictionary<(string, int, int), int>();
+        // The same for the words of a window in front (a popup, a modal screen), without what shows behind it.
+        var inFront = new Dictionary<(string, int, int), int>();
         // Texts under 10 px at 960x540, per screen.
         var under10 = new SortedDictionary<string, int>();
         foreach (var screen in Screens)
@@ -80,6 +84,12 @@ public class ScreenFitTests
                     foreach (var text in VisibleTexts(h))
                     {
                         if (w == 960 && text.Layout.Runs.Any(r => r.PixelSize < 10)) under10[screen] = under10.GetValueOrDefault(screen) + 1;
+                        bool front = text.GetComponentInParent<FocusScope>() is { modal: true };
+                        foreach (var run in text.Layout.Runs)
+                        {
+                            perScreen[(screen, w, hgt)] = Math.Min(perScreen.GetValueOrDefault((screen, w, hgt), int.MaxValue), run.PixelSize);
+                            if (front) inFront[(screen, w, hgt)] = Math.Min(inFront.GetValueOrDefault((screen, w, hgt), int.MaxValue), run.PixelSize);
+                        }
                         foreach (var run in text.Layout.Runs)
                             if (!smallest.TryGetValue((w, hgt), out var s) || run.PixelSize < s.Px)
                                 smallest[(w, hgt)] = (run.PixelSize, $"{screen} {language} '{(text.text.Length > 24 ? text.text[..24] + "…" : text.text)}'");
@@ -89,6 +99,13 @@ public class ScreenFitTests
         }
         foreach (var (w, hgt) in Sizes)
             output.WriteLine($"{w}x{hgt}: smallest text {smallest[(w, hgt)].Px} px ({smallest[(w, hgt)].Where})");
+        output.WriteLine("smallest px per screen: " + string.Join(" ", Sizes.Select(s => $"{s.W}x{s.H}")));
+        foreach (var screen in Screens)
+        {
+            output.WriteLine($"  {screen,-13}" + string.Join(" ", Sizes.Select(s => $"{perScreen.GetValueOrDefault((screen, s.W, s.H)),7}")));
+            if (inFront.ContainsKey((screen, 540, 960)))
+                output.WriteLine($"    in front   " + string.Join(" ", Sizes.Select(s => $"{inFront.GetValueOrDefault((screen, s.W, s.H)),7}")));
+        }
         output.WriteLine("texts under 10 px at 960x540 (both languages): " + (under10.Count == 0 ? "none" : string.Join(", ", under10.Select(p => $"{p.Key} {p.Value}"))));
         Assert.True(smallest[(1280, 720)].Px >= 12, $"1280x720: {smallest[(1280, 720)]}");
         Assert.True(under10.Count == 0 && smallest[(960, 540)].Px >= 10, $"960x540: {smallest[(960, 540)]}");
@@ -256,8 +273,9 @@ public class ScreenFitTests
         var min = new Vector2(Corners[0].X, Corners[0].Y);
         var max = new Vector2(Corners[2].X, Corners[2].Y);
         var layout = text.Layout;
-        // Its own box at the canvas's scale: a button pulsing or a window scaling in does not shape the words.
-        var box = text.rectTransform.rect.size * text.GetComponentInParent<Canvas>()!.scaleFactor;
+        // Its own box at the canvas's scale and the zooms above it (a panel sized to a wide window): a button
+        // pulsing or a window scaling in does not shape the words.
+        var box = text.rectTransform.rect.size * text.GetComponentInParent<Canvas>()!.scaleFactor * text.rectTransform.ZoomFromCanvas();
         // The drawn words, not the box, must be inside the window: a box may be wider than its words.
         var centre = (min + max) / 2f;
         var half = new Vector2(Math.Min(layout.Size.X, box.X), Math.Min(layout.Size.Y, box.Y)) / 2f;

@@ -20,6 +20,8 @@ public static class PopupFrame
         var root = Backdrop<T>(name, BackdropColor, blur);
         var window = Ui.Box(root.transform, "Window", Ui.Center, Vector2.Zero, windowSize);
         Ui.Image(window, "ui/panel", Color.White);
+        // On a wide window the column around the window is unused: the window grows to the window's height.
+        WideScreenLayout.Of(window).ZoomToHeight();
         root.popupContent = window.gameObject;
         return root;
     }

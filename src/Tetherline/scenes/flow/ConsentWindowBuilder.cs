@@ -41,7 +41,7 @@ public static class ConsentWindowBuilder
         var body = Ui.Label(Ui.Box(w, "Body", Ui.Top, new Vector2(0, -520), new Vector2(800, 620)), "", 40, BodyColor, TextAnchor.UpperLeft).ShrinkToFit().Say(Body);
         body.wrap = true;
         // A wide screen has room beside the window for its long words, which the height alone would shrink.
-        WideScreenLayout.Of(window).Size(window.sizeDelta + new Vector2(WideExtra, 0f));
+        WideScreenLayout.Of(window).Size(window.sizeDelta + new Vector2(WideExtra, 0f)).ZoomToHeight();
         WideScreenLayout.Of(body.rectTransform).Size(body.rectTransform.sizeDelta + new Vector2(WideExtra, 0f));
 
         var accept = Ui.Box(w, "Accept", Ui.Bottom, new Vector2(-200, 200), new Vector2(360, 130));

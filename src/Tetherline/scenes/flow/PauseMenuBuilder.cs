@@ -75,13 +75,14 @@ public static class PauseMenuBuilder
         return question;
     }
 
-    /// <summary>A switched-off modal screen: a backdrop that swallows presses, and a window in the middle.</summary>
+    /// <summary>A switched-off modal screen: a backdrop that swallows presses, and a window in the middle (as tall as a wide window allows).</summary>
     internal static (GameObject root, Transform window) ModalScreen(Transform parent, string name, Vector2 windowSize)
     {
         var root = Ui.Fill(parent, name);
         Ui.Image(root, null, Backdrop).raycastTarget = true;
         var window = Ui.Box(root.transform, "Window", Ui.Center, Vector2.Zero, windowSize);
         Ui.Image(window, "ui/panel", Color.White);
+        WideScreenLayout.Of(window).ZoomToHeight();
         root.gameObject.SetActive(false);
         return (root.gameObject, window.transform);
     }
