@@ -41,6 +41,9 @@ public sealed class PhysicsWorld
 
     private PhysicsLayerTable Layers => engine.Layers.Physics;
 
+    /// <summary>The shapes built so far, by what they were built from; a fixture copies the one it is made with.</summary>
+    internal ShapeTemplates Shapes { get; } = new();
+
     /// <summary>The Aether world underneath (for tools and tests; game code goes through the components).</summary>
     public World World { get; private set; }
 
