@@ -64,7 +64,8 @@ if (only is null || only == DrawBench.Name)
 if (only is null || only == GameStartBench.Name)
 {
     ran++;
-    int started = GameStartBench.Run();
+    using var sampler = allocTypes ? new AllocationSampler() : null;
+    int started = GameStartBench.Run(sampler);
     if (started != 0) return started;
 }
 if (only == PlaybackBench.Name)

@@ -29,6 +29,7 @@ public sealed class DesktopHost : Game
     private Point windowedPosition;
     private int drawnFrames;
     private bool worldDrawn;
+    private int worldFrame;
     private bool started;
     // Asked for by the game during a frame, switched before the next one.
     private bool? requestedFullscreen;
@@ -138,6 +139,9 @@ public sealed class DesktopHost : Game
         return FramePacer.WhenVsyncFails(hz, HostClock.TicksPerSecond);
     }
 
+    /// <summary>Frames after the first world frame that still carry start-up work (warming glyphs, first draws); steady figures count after them.</summary>
+    private const int SettleFrames = 60;
+
     /// <summary>The pace when the display does not say its refresh rate.</summary>
     public const int DefaultRefreshRate = 60;
 
@@ -216,10 +220,12 @@ public sealed class DesktopHost : Game
         if (!worldDrawn && engine.Render.LastFrame.Renderers > 0)
         {
             worldDrawn = true;
+            worldFrame = drawnFrames;
             engine.Startup.End();
             LogStartupFrame($"first world frame drawn (frame {drawnFrames})");
         }
         else if (!worldDrawn) engine.Startup.FrameWithoutWorld();
+        if (worldDrawn && drawnFrames == worldFrame + SettleFrames) Figures.Settle();
         if (options.ScreenshotPath is { } path && drawnFrames == Math.Max(1, options.ScreenshotFrame))
         {
             ExitCode = ScreenshotWriter.Save(engine, GraphicsDevice, path, MultiSampleCount) ? 0 : 1;
@@ -237,11 +243,15 @@ public sealed class DesktopHost : Game
     // After the frame is shown: input is read fresh after the rest, not before it.
     protected override void EndDraw()
     {
+        long shown = HostClock.Now;
         base.EndDraw();
         long now = HostClock.Now;
+        Figures.AddPresent(now - shown);
         Figures.EndFrame(now);
         long rest = pacer.AfterPresent(now);
-        if (rest > 0) Thread.Sleep(TimeSpan.FromTicks(rest * TimeSpan.TicksPerSecond / HostClock.TicksPerSecond));
+        if (rest <= 0) return;
+        Thread.Sleep(TimeSpan.FromTicks(rest * TimeSpan.TicksPerSecond / HostClock.TicksPerSecond));
+        Figures.AddRest(rest, HostClock.Now - now);
     }
 
     protected override void OnExiting(object sender, ExitingEventArgs args)

@@ -26,6 +26,7 @@ public sealed class PhysicsWorld
     private readonly List<PinHinge2D> liveHinges = new(8);
     private readonly List<Collider2D> colliderScratch = new(8);
     private readonly Collider2D[] firstHit = new Collider2D[1];
+    private int[] reserveIds = Array.Empty<int>();
 
     internal PhysicsWorld(Engine engine)
     {
@@ -40,6 +41,9 @@ public sealed class PhysicsWorld
 
     private PhysicsLayerTable Layers => engine.Layers.Physics;
 
+    /// <summary>The shapes built so far, by what they were built from; a fixture copies the one it is made with.</summary>
+    internal ShapeTemplates Shapes { get; } = new();
+
     /// <summary>The Aether world underneath (for tools and tests; game code goes through the components).</summary>
     public World World { get; private set; }
 
@@ -47,14 +51,16 @@ public sealed class PhysicsWorld
     /// Makes the Aether world underneath new again, as a fresh engine's is. What a world does at a contact
     /// follows the order its proxies, pairs and contacts were made in, which its earlier bodies decided: the
     /// same bodies and the same input in a world that held others before play otherwise. Only an empty world
-    /// starts again: false, and nothing done, while it holds any body.
+    /// starts again: false, and nothing done, while it holds any body. The new world takes over the old one's
+    /// broad phase, emptied to a new one's state, so the buffers a game grew serve the next.
     /// </summary>
     public bool StartAfresh()
     {
         if (World.BodyList.Count > 0 || liveBodies.Count > 0 || liveStatics.Count > 0 || liveHinges.Count > 0) return false;
         lock (AetherGate.Gate)
         {
-            World = new World(Vector2.Zero);
+            var broadPhase = World.ContactManager.BroadPhase;
+            World = BroadPhaseRenewal.TryEmpty(broadPhase) ? new World(broadPhase) { Gravity = Vector2.Zero } : new World(Vector2.Zero);
             BroadPhaseReserve.Apply(World);
         }
         contacts.Hook(World.ContactManager);
@@ -78,7 +84,8 @@ public sealed class PhysicsWorld
         var broadPhase = World.ContactManager.BroadPhase;
         int extra = proxies - broadPhase.ProxyCount;
         if (extra <= 0) return;
-        var ids = new int[extra];
+        if (reserveIds.Length < extra) reserveIds = new int[extra];
+        var ids = reserveIds;
         var far = new AABB(new Vector2(-1e7f, -1e7f), new Vector2(-1e7f + 1f, -1e7f + 1f));
         lock (AetherGate.Gate)
         {

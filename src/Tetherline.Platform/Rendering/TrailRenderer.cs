@@ -12,7 +12,9 @@ public sealed class TrailRenderer : Renderer
 {
     public const int DefaultCapacity = 256;
 
-    private TrailPath path = new(DefaultCapacity);
+    // Made once the trail is built (parked or live), at the size its builder set after adding it.
+    private TrailPath? laid;
+    private int wantedCapacity = DefaultCapacity;
     private Vector2 previousPosition;
     private bool hasPrevious;
 
@@ -28,14 +30,24 @@ public sealed class TrailRenderer : Renderer
     /// <summary>Most points the trail keeps; changing it clears the trail.</summary>
     public int capacity
     {
-        get => path.Capacity;
-        set { if (value != path.Capacity) path = new TrailPath(value); }
+        get => wantedCapacity;
+        set
+        {
+            if (value == wantedCapacity) return;
+            if (value < 2) throw new ArgumentOutOfRangeException(nameof(value), value, "A trail needs room for at least two points.");
+            wantedCapacity = value;
+            if (laid is not null) laid = new TrailPath(value);
+        }
     }
 
-    public int positionCount => path.Count;
+    private TrailPath path => laid ??= new TrailPath(wantedCapacity);
+
+    public int positionCount => laid?.Count ?? 0;
     public Vector2 GetPosition(int index) => path.PositionAt(index);
 
-    public void Clear() { path.Clear(); hasPrevious = false; }
+    public void Clear() { laid?.Clear(); hasPrevious = false; }
+
+    protected internal override void OnBuiltInactive() => _ = path;
 
     protected internal override bool NeedsSimulation => true;
 
@@ -62,6 +74,7 @@ public sealed class TrailRenderer : Renderer
 
     protected internal override void OnBecameLive()
     {
+        _ = path;
         hasPrevious = false;
         base.OnBecameLive();
     }

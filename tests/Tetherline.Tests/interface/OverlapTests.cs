@@ -55,9 +55,11 @@ public class OverlapTests
             && Math.Abs(Area.width - Area.height) < 1f;
     }
 
-    internal static List<string> Faults(GameSceneHarness h, int w, int hgt)
+    internal static List<string> Faults(GameSceneHarness h, int w, int hgt) => Faults(h.Engine, w, hgt);
+
+    internal static List<string> Faults(Engine engine, int w, int hgt)
     {
-        var drawn = DrawnInOrder(h);
+        var drawn = DrawnInOrder(engine);
         // What lies under a full-window cover (a popup's backdrop) is not seen: only what is drawn after the last one counts.
         int cover = -1;
         foreach (var d in drawn)
@@ -114,10 +116,10 @@ public class OverlapTests
         inner.xMin >= outer.xMin - Slack && inner.xMax <= outer.xMax + Slack && inner.yMin >= outer.yMin - Slack && inner.yMax <= outer.yMax + Slack;
 
     /// <summary>Every visible text and image, in the interface's drawing order: canvases by sort order, then depth first.</summary>
-    private static List<Drawn> DrawnInOrder(GameSceneHarness h)
+    private static List<Drawn> DrawnInOrder(Engine engine)
     {
         var canvases = new List<Canvas>();
-        h.Engine.Scenes.FindObjectsOfType(canvases);
+        engine.Scenes.FindObjectsOfType(canvases);
         canvases.RemoveAll(c => !c.IsLive);
         canvases.Sort((a, b) => a.sortingOrder != b.sortingOrder ? a.sortingOrder.CompareTo(b.sortingOrder) : a.LiveOrder.CompareTo(b.LiveOrder));
         var drawn = new List<Drawn>();

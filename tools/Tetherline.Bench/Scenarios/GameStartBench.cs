@@ -17,7 +17,7 @@ internal static class GameStartBench
     private const int Starts = 20;
     private const int FramesAfterStart = 60;
 
-    public static int Run()
+    public static int Run(AllocationSampler? sampler = null)
     {
         var scenario = new SingleScenario { InMemory = true };
         using var engine = new Engine(new EngineOptions { Seed = 1, EchoLog = false, Layers = GameLayers.Tables, FontPath = ContentPaths.Font, SilentAudio = true, Preferences = scenario.OpenPreferences() });
@@ -29,16 +29,23 @@ internal static class GameStartBench
         var bytes = new List<long>();
         GC.Collect();
         int gen0 = GC.CollectionCount(0), gen1 = GC.CollectionCount(1), gen2 = GC.CollectionCount(2);
+        sampler?.Start();
         for (int i = 0; i < Starts; i++)
         {
             long b = StartOnce(engine);
             if (b < 0) { Console.Error.WriteLine("bench: gamestart: the new game did not start"); return 1; }
             bytes.Add(b);
         }
+        sampler?.Stop();
         bytes.Sort();
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"bench: {Name} starts={Starts} bytes_per_start_p50={bytes[Starts / 2]} bytes_per_start_max={bytes[^1]} mb_per_start={bytes[Starts / 2] / 1e6:0.00} " +
             $"gc={GC.CollectionCount(0) - gen0}/{GC.CollectionCount(1) - gen1}/{GC.CollectionCount(2) - gen2}"));
+        if (sampler is not null)
+        {
+            Console.WriteLine($"bench: {Name} sampled allocations over the {Starts} starts, by type:");
+            sampler.Print(Console.Out);
+        }
         return 0;
     }
 

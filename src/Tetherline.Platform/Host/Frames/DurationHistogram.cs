@@ -22,6 +22,12 @@ public sealed class DurationHistogram
         Count++;
     }
 
+    public void Clear()
+    {
+        Array.Clear(counts);
+        Count = 0;
+    }
+
     /// <summary>The upper edge, in microseconds, of the bucket holding the p-th share of the samples.</summary>
     public double PercentileMicros(double p)
     {

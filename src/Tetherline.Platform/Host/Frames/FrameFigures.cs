@@ -7,7 +7,10 @@ namespace Tetherline.Platform.Host.Frames;
 
 /// <summary>
 /// What the window's frames cost: update and draw time, the frame interval, bytes allocated on the frame
-/// thread and garbage collections. Recent figures (the last seconds) feed the F3 overlay; the whole run
+/// thread and garbage collections. The summary gives the spread of frame intervals too (percentiles and the
+/// frames that came back later than the display's period), since an average rate hides missed frames; once
+/// the host calls <see cref="Settle"/>, the spread, a steady rate and CPU share count only the frames after
+/// start-up. Recent figures (the last seconds) feed the F3 overlay; the whole run
 /// feeds the summary line printed at exit. Nothing here allocates per frame.
 /// </summary>
 public sealed class FrameFigures
@@ -20,7 +23,15 @@ public sealed class FrameFigures
     private readonly RecentDurations recentUpdate = new(RecentCapacity, RecentWindow);
     private readonly RecentDurations recentDraw = new(RecentCapacity, RecentWindow);
     private readonly RecentDurations recentFrame = new(RecentCapacity, RecentWindow);
-    private readonly DurationHistogram update = new(Frequency), draw = new(Frequency);
+    private readonly DurationHistogram update = new(Frequency), draw = new(Frequency), interval = new(Frequency);
+    private readonly DurationHistogram present = new(Frequency), restLate = new(Frequency);
+    /// <summary>A 60 Hz frame back later than this missed its refresh (a period plus jitter).</summary>
+    private static readonly long LateInterval = Frequency * 175 / 10_000;
+    /// <summary>Later than this, a 60 Hz display showed the previous frame twice or more: a visible stutter.</summary>
+    private static readonly long StutterInterval = Frequency * 25 / 1000;
+    private long lateFrames, stutterFrames;
+    private long settledAt = -1, framesAtSettle;
+    private TimeSpan cpuAtSettle;
     private long firstFrameEnd = -1, lastFrameEnd = -1, frames;
     private long allocatedAtFirst, allocatedAtLast, allocatedAtMark, framesAtMark;
     private int gcAtFirst0, gcAtFirst1, gcAtFirst2;
@@ -40,6 +51,23 @@ public sealed class FrameFigures
         recentDraw.Add(ticks, now);
     }
 
+    /// <summary>How long showing the frame took (the swap; a software renderer draws the frame there).</summary>
+    public void AddPresent(long ticks) => present.Add(ticks);
+
+    /// <summary>A rest between frames: asked for, and how long it really took (a sleeping thread wakes late).</summary>
+    public void AddRest(long asked, long took) => restLate.Add(Math.Max(0, took - asked));
+
+    /// <summary>Start-up is over: the frame spread and the steady figures count from the next frame on.</summary>
+    public void Settle()
+    {
+        if (lastFrameEnd < 0) return;
+        settledAt = lastFrameEnd;
+        framesAtSettle = frames;
+        cpuAtSettle = Process.GetCurrentProcess().TotalProcessorTime;
+        interval.Clear();
+        lateFrames = stutterFrames = 0;
+    }
+
     /// <summary>Closes a frame (after it was shown). The first frame only starts the count.</summary>
     public void EndFrame(long now)
     {
@@ -56,7 +84,11 @@ public sealed class FrameFigures
         else
         {
             frames++;
-            recentFrame.Add(now - lastFrameEnd, now);
+            long since = now - lastFrameEnd;
+            recentFrame.Add(since, now);
+            interval.Add(since);
+            if (since > LateInterval) lateFrames++;
+            if (since > StutterInterval) stutterFrames++;
         }
         lastFrameEnd = now;
     }
@@ -95,10 +127,18 @@ public sealed class FrameFigures
         double seconds = frames > 0 ? (lastFrameEnd - firstFrameEnd) / (double)Frequency : 0;
         double cpu = seconds > 0 ? (Process.GetCurrentProcess().TotalProcessorTime - cpuAtFirst).TotalSeconds / seconds * 100 : 0;
         long alloc = frames > 0 ? (allocatedAtLast - allocatedAtFirst + frames - 1) / frames : 0;
+        long steadyFrames = settledAt >= 0 ? frames - framesAtSettle : 0;
+        double steadySeconds = steadyFrames > 0 ? (lastFrameEnd - settledAt) / (double)Frequency : 0;
+        double steadyCpu = steadySeconds > 0 ? (Process.GetCurrentProcess().TotalProcessorTime - cpuAtSettle).TotalSeconds / steadySeconds * 100 : 0;
         return string.Create(Invariant,
             $"stats: frames={frames} seconds={seconds:0.0} fps={(seconds > 0 ? frames / seconds : 0):0.0} " +
+            $"steady_frames={steadyFrames} steady_fps={(steadySeconds > 0 ? steadyFrames / steadySeconds : 0):0.0} steady_cpu_pct={steadyCpu:0} " +
+            $"frame_p50_us={interval.PercentileMicros(0.50):0} frame_p95_us={interval.PercentileMicros(0.95):0} frame_p99_us={interval.PercentileMicros(0.99):0} " +
+            $"frames_over_17_5ms={lateFrames} frames_over_25ms={stutterFrames} " +
             $"update_p50_us={update.PercentileMicros(0.50):0} update_p99_us={update.PercentileMicros(0.99):0} " +
             $"draw_p50_us={draw.PercentileMicros(0.50):0} draw_p99_us={draw.PercentileMicros(0.99):0} " +
+            $"present_p50_us={present.PercentileMicros(0.50):0} present_p99_us={present.PercentileMicros(0.99):0} " +
+            $"rests={restLate.Count} rest_late_p50_us={restLate.PercentileMicros(0.50):0} rest_late_p99_us={restLate.PercentileMicros(0.99):0} " +
             $"alloc_per_frame={alloc} gc0={GC.CollectionCount(0) - gcAtFirst0} gc1={GC.CollectionCount(1) - gcAtFirst1} gc2={GC.CollectionCount(2) - gcAtFirst2} " +
             $"cpu_pct={cpu:0}");
     }

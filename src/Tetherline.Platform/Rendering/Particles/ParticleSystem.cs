@@ -7,7 +7,9 @@ namespace Tetherline.Platform.Rendering;
 /// <summary>
 /// Particles born at the transform (rate over time, over distance travelled, bursts, or <see cref="Emit"/>),
 /// moving in local or world space, coloured and sized over their life. The particle array is fixed at
-/// <see cref="ParticleMainModule.maxParticles"/>; a full system emits nothing until particles die.
+/// <see cref="ParticleMainModule.maxParticles"/>; a full system emits nothing until particles die. The array is
+/// made once the system is built (parked or live), not when it is added: builders set the size after adding,
+/// and a default-sized array made first and dropped was most of what a game start allocated for effects.
 /// Each system has its own random source, so effects never shift the game's random sequence.
 /// </summary>
 public sealed class ParticleSystem : Renderer
@@ -15,7 +17,8 @@ public sealed class ParticleSystem : Renderer
     private const float Gravity = 9.81f;
     private const int ParticlesPerRun = RenderBatcher.MaxVertices / 4;
 
-    private Particle[] particles;
+    private Particle[] particles = Array.Empty<Particle>();
+    private bool sized;
     private int alive;
     private RandomSource? random;
     private float cycleTime;
@@ -26,7 +29,6 @@ public sealed class ParticleSystem : Renderer
 
     public ParticleSystem()
     {
-        particles = new Particle[main.maxParticles];
         main.CapacityChanged = Resize;
     }
 
@@ -76,6 +78,7 @@ public sealed class ParticleSystem : Renderer
     /// <summary>Emits now at the transform, whether or not the system is playing.</summary>
     public void Emit(int count)
     {
+        MakeParticles();
         var here = WorldPosition();
         for (int i = 0; i < count; i++) EmitOne(here);
         if (alive > 0) playing = true;
@@ -83,8 +86,11 @@ public sealed class ParticleSystem : Renderer
 
     protected internal override bool NeedsSimulation => true;
 
+    protected internal override void OnBuiltInactive() => MakeParticles();
+
     protected internal override void OnBecameLive()
     {
+        MakeParticles();
         base.OnBecameLive();
         if (main.playOnAwake) Play();
     }
@@ -311,8 +317,16 @@ public sealed class ParticleSystem : Renderer
 
     private Vector2 WorldPosition() { var p = transform.position; return new Vector2(p.X, p.Y); }
 
+    private void MakeParticles()
+    {
+        if (sized) return;
+        particles = new Particle[main.maxParticles];
+        sized = true;
+    }
+
     private void Resize(int capacity)
     {
+        if (!sized) return;
         var next = new Particle[capacity];
         alive = Math.Min(alive, capacity);
         Array.Copy(particles, next, alive);

@@ -1,3 +1,4 @@
+using Tetherline.Platform.Host;
 using Tetherline.Platform.Host.Frames;
 
 namespace Tetherline.Tests.Platform.Host;
@@ -44,5 +45,25 @@ public class FrameFigureTests
         figures.WriteOverlay(text, t);
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
         Assert.Contains("fps", text.ToString());
+    }
+
+    [Fact]
+    public void The_summary_counts_frames_that_missed_the_display_period_after_start_up()
+    {
+        var figures = new FrameFigures();
+        long ms = HostClock.TicksPerSecond / 1000, t = 0;
+        figures.EndFrame(t);
+        // Start-up's slow frames are left out of the spread once the host says it is over.
+        for (int i = 0; i < 5; i++) figures.EndFrame(t += 100 * ms);
+        figures.Settle();
+        // Then an average of about 60 fps that hides four missed refreshes, one of them a stutter.
+        long[] intervals = [.. Enumerable.Repeat(16 * ms, 96), 18 * ms, 18 * ms, 18 * ms, 30 * ms];
+        foreach (long i in intervals) figures.EndFrame(t += i);
+        string line = figures.Summary();
+        Assert.Contains("frames=105 ", line);
+        Assert.Contains("steady_frames=100 steady_fps=61.7 ", line);
+        Assert.Contains("frame_p50_us=16010 ", line);
+        Assert.Contains("frame_p99_us=18010 ", line);
+        Assert.Contains("frames_over_17_5ms=4 frames_over_25ms=1 ", line);
     }
 }

@@ -1,4 +1,5 @@
 using Microsoft.Xna.Framework;
+using nkast.Aether.Physics2D.Dynamics;
 using Tetherline.Platform.Core;
 using Tetherline.Platform.Physics;
 
@@ -30,6 +31,67 @@ public class FreshWorldTests
         Assert.True(used.Engine.Physics.StartAfresh());
         Assert.Equal(0, used.Engine.Physics.World.ContactManager.BroadPhase.ProxyCount);
         Assert.Equal(alone, Crash(used));
+    }
+
+    // A game's worth of physics set-up and play: the reservations a game scene makes, then the crash. What
+    // it returns is what the world decided from the order of its proxies: each body's proxy ids and the
+    // contacts in the order the world keeps them, with where the car ended.
+    private static string PlayAGame(TestEngine t)
+    {
+        t.Engine.Physics.ReserveProxies(2500);
+        t.Engine.Physics.ReserveContacts(40);
+        var wall = PhysicsFixtures.ChainWall(0f, trigger: false);
+        var car = PhysicsFixtures.Car(new Vector2(-2f, 0.5f), new Vector2(6f, 1.3f));
+        var other = PhysicsFixtures.Car(new Vector2(-2f, 3f), new Vector2(5f, -1f));
+        t.Step(45);
+        var world = t.Engine.Physics.World;
+        var seen = new List<string>();
+        foreach (var body in world.BodyList)
+            foreach (var fixture in body.FixtureList)
+                seen.Add(string.Join(",", fixture.Proxies.Take(fixture.ProxyCount).Select(p => p.ProxyId)));
+        var head = world.ContactManager.ContactList;
+        for (var c = head.Next; c != head; c = c.Next)
+            seen.Add($"{c.FixtureA.Proxies[c.ChildIndexA].ProxyId}-{c.FixtureB.Proxies[c.ChildIndexB].ProxyId}:{c.IsTouching}");
+        seen.Add($"{car.transform.position} {car.transform.rotation}");
+        EngineObject.DestroyImmediate(car.gameObject);
+        EngineObject.DestroyImmediate(other.gameObject);
+        EngineObject.DestroyImmediate(wall.gameObject);
+        return string.Join(" | ", seen);
+    }
+
+    [Fact]
+    public void A_world_started_afresh_reuses_the_emptied_broad_phase_and_decides_as_a_new_engines_world()
+    {
+        string alone;
+        using (var fresh = new TestEngine()) alone = PlayAGame(fresh);
+
+        using var used = new TestEngine();
+        for (int game = 0; game < 3; game++)
+        {
+            var broadPhase = used.Engine.Physics.World.ContactManager.BroadPhase;
+            string played = PlayAGame(used);
+            if (game > 0) Assert.Equal(alone, played);
+            Assert.True(used.Engine.Physics.StartAfresh());
+            Assert.Same(broadPhase, used.Engine.Physics.World.ContactManager.BroadPhase);
+            Assert.Equal(0, broadPhase.ProxyCount);
+        }
+    }
+
+    [Fact]
+    public void A_reused_broad_phase_keeps_no_fixture_of_the_last_game()
+    {
+        using var t = new TestEngine();
+        t.Engine.Physics.ReserveProxies(300);
+        var car = PhysicsFixtures.Car(new Vector2(-2f, 0.5f), new Vector2(6f, 1.3f));
+        var wall = PhysicsFixtures.ChainWall(0f, trigger: false);
+        t.Step(30);
+        int highest = t.Engine.Physics.World.BodyList.SelectMany(b => b.FixtureList).SelectMany(f => f.Proxies.Take(f.ProxyCount)).Max(p => p.ProxyId);
+        var broadPhase = t.Engine.Physics.World.ContactManager.BroadPhase;
+        EngineObject.DestroyImmediate(car.gameObject);
+        EngineObject.DestroyImmediate(wall.gameObject);
+        Assert.True(t.Engine.Physics.StartAfresh());
+        Assert.Same(broadPhase, t.Engine.Physics.World.ContactManager.BroadPhase);
+        for (int id = 0; id <= highest; id++) Assert.Null(broadPhase.GetProxy(id).Fixture);
     }
 
     [Fact]
