@@ -19,13 +19,12 @@ public class ScreenFitTests
 
     public static readonly TheoryData<string> Screens = new()
     {
-        "start", "tutorial", "racing", "gameover", "gameoverbest", "continue", "race", "missions", "rating", "settings", "consent",
+        "start", "tutorial", "racing", "gameover", "gameoverbest", "continue", "race", "racefailed", "missions", "rating", "settings", "consent",
         "daily", "sponsor", "market", "pause", "credits", "statistics", "dailyroad", "badcode",
-        // Further screens and panels a player reaches: solo play, the start screen in race mode (the lobby) and on
-        // the daily road, a crashed race, the quit question, settings from the pause menu, the start screen after
-        // declining consent (its banner), a sponsor break from a market tile, the link and save notices, and
-        // statistics with games in them.
-        "play", "dailyroadon", "racefailed", "quit", "pausesettings", "declined", "sponsormarket",
+        // Further screens and panels a player reaches: solo play, the start screen on the daily road, the quit
+        // question, settings from the pause menu, the start screen after declining consent (its banner), a sponsor
+        // break from a market tile, the link and save notices, and statistics with games in them.
+        "play", "dailyroadon", "quit", "pausesettings", "declined", "sponsormarket",
         "link", "savenotice", "statsplayed",
     };
 
@@ -175,17 +174,13 @@ public class ScreenFitTests
                 h.Step(240);
                 break;
             case "gameoverbest":
-                // An early game's new best, the badge up, the road code under the title (a run keeps replays).
-                var run = new Tetherline.Platform.Core.GameObject("Run");
-                Tetherline.Platform.Core.EngineObject.DontDestroyOnLoad(run);
-                run.AddComponent<Tetherline.Replay.ReplaySession>().Configure(new Tetherline.Replay.ReplayLibrary(null, _ => { }, null), 1, null, null);
-                h.Step();
-                GameManager.GoHome();
-                h.Step(3);
+                // An early game's new best, the badge up, the road code under the card and the watch buttons.
+                var replays = KeepReplays(h);
                 h.StartGame();
                 h.Game.Score = 3;
                 h.StepUntil(() => h.Game.IsGameOver, 1800);
                 h.Step(240);
+                Saved(h, replays);
                 break;
             case "continue":
                 h.StartGame();
@@ -199,6 +194,7 @@ public class ScreenFitTests
                 h.Step(10);
                 break;
             case "race":
+                var raceReplays = KeepReplays(h);
                 h.StartGame();
                 // Ended on the first straight, the car braking to a stop as after the finish line, which ends the race.
                 h.Step(30);
@@ -206,6 +202,16 @@ public class ScreenFitTests
                 h.Player.StopCar();
                 h.StepUntil(() => h.Game.IsFinished, 600);
                 h.Step(600);
+                Saved(h, raceReplays);
+                break;
+            case "racefailed":
+                // Crashed at the first turn: the rope let go, the car runs into the wall.
+                var crashReplays = KeepReplays(h);
+                h.StartGame();
+                h.LetGo();
+                h.StepUntil(() => h.Game.endRacePanel!.raceFailedPanel!.gameObject.activeInHierarchy, 1800);
+                h.Step(240);
+                Saved(h, crashReplays);
                 break;
             case "missions":
                 h.Step(120);
@@ -264,12 +270,6 @@ public class ScreenFitTests
             case "declined":
                 h.Step(120);
                 break;
-            case "racefailed":
-                h.StartGame();
-                h.LetGo();
-                h.StepUntil(() => h.Engine.Scenes.FindObjectOfType<RaceFailedPanelHandler>() is { } failed && failed.gameObject.activeInHierarchy, 1800);
-                h.Step(240);
-                break;
             case "quit":
                 h.StartGame();
                 h.Engine.Scenes.FindObjectOfType<PauseMenu>()!.Open();
@@ -325,6 +325,26 @@ public class ScreenFitTests
                 break;
         }
         return h;
+    }
+
+    /// <summary>A run that keeps its replays in a folder, as the game's does: the end screens show the road code and, once saved, the watch buttons.</summary>
+    private static Tetherline.Platform.Storage.BackgroundFileWriter KeepReplays(GameSceneHarness h)
+    {
+        var folder = h.Keep(new Tetherline.Tests.Platform.Storage.TempFolder());
+        var writer = h.Keep(new Tetherline.Platform.Storage.BackgroundFileWriter(_ => { }));
+        var run = new Tetherline.Platform.Core.GameObject("Run");
+        Tetherline.Platform.Core.EngineObject.DontDestroyOnLoad(run);
+        run.AddComponent<Tetherline.Replay.ReplaySession>().Configure(new Tetherline.Replay.ReplayLibrary(folder.Path, _ => { }, writer), 1, null, null);
+        h.Step();
+        GameManager.GoHome();
+        h.Step(3);
+        return writer;
+    }
+
+    private static void Saved(GameSceneHarness h, Tetherline.Platform.Storage.BackgroundFileWriter replays)
+    {
+        Assert.True(replays.Flush(TimeSpan.FromSeconds(30)), "the game's replay was not saved");
+        h.Step(10);
     }
 
     private static List<Text> VisibleTexts(GameSceneHarness h)
