@@ -76,6 +76,8 @@ public class FramePacerTests
         long t = 0;
         var held = Run(pacer, Display.HoldsVsync, 60, workMicros, ref t);
         Assert.False(pacer.Limiting);
+        // Nor does a frame vsync holds wait for its drawing to finish before it is shown.
+        Assert.False(pacer.HoldsShow);
         var starts = Run(pacer, Display.IgnoresVsync, 120, workMicros, ref t);
         Assert.True(pacer.Limiting);
         double perFrame = (starts[^1] - starts[^101]) / 100.0;
@@ -141,8 +143,10 @@ public class FramePacerTests
     [Fact]
     public void A_late_frame_is_not_followed_by_a_burst_to_catch_up()
     {
-        var starts = Run(FramePacer.Fixed(60, Second), Display.IgnoresVsync, 100, 1000, hitchAt: 50);
-        for (int i = 52; i < 100; i++) Assert.InRange(starts[i] - starts[i - 1], Period - 1, Period + 1);
+        var shown = Run(FramePacer.Fixed(60, Second), Display.IgnoresVsync, 100, 1000, hitchAt: 50);
+        // The frame after the late one is shown about a period after it (a tenth early, as every paced frame), not at once.
+        Assert.InRange(shown[51] - shown[50], Period - Period / 10 - 1, Period + 1);
+        for (int i = 52; i < 100; i++) Assert.InRange(shown[i] - shown[i - 1], Period - 1, Period + 1);
     }
 
     [Fact]
