@@ -18,6 +18,8 @@ public sealed class BoxCollider2D : Collider2D
         }
     }
 
+    internal override ShapeRecipe Recipe => new(typeof(BoxCollider2D), offset, Size: sizeValue);
+
     private protected override void BuildShapes(in Affine2 toBody, List<Shape> shapes)
     {
         var h = sizeValue * 0.5f;

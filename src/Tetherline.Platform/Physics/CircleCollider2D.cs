@@ -17,6 +17,8 @@ public sealed class CircleCollider2D : Collider2D
         }
     }
 
+    internal override ShapeRecipe Recipe => new(typeof(CircleCollider2D), offset, Radius: radiusValue);
+
     private protected override void BuildShapes(in Affine2 toBody, List<Shape> shapes) =>
         shapes.Add(new CircleShape(radiusValue * toBody.MaxScale, Density) { Position = toBody.Apply(offset) });
 }

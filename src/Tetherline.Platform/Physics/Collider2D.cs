@@ -16,7 +16,6 @@ public abstract class Collider2D : Behaviour
     internal const float Density = 1f;
 
     private Vector2 offsetValue;
-    private readonly List<Shape> shapeScratch = new(1);
 
     /// <summary>The fixtures last built for this collider, kept across switching off so switching on again is cheap.</summary>
     internal readonly List<Fixture> Fixtures = new(1);
@@ -55,6 +54,11 @@ public abstract class Collider2D : Behaviour
     /// <summary>Adds this collider's shapes, in the space that <paramref name="toBody"/> maps into, to <paramref name="shapes"/>.</summary>
     private protected abstract void BuildShapes(in Affine2 toBody, List<Shape> shapes);
 
+    /// <summary>Everything <see cref="BuildShapes"/> reads besides the map: equal recipes and maps build equal shapes.</summary>
+    internal abstract ShapeRecipe Recipe { get; }
+
+    internal void BuildShapesInto(in Affine2 toBody, List<Shape> shapes) => BuildShapes(toBody, shapes);
+
     /// <summary>Drops the built fixtures after a size, point or offset change and builds them anew while live.</summary>
     protected void ShapeChanged()
     {
@@ -67,15 +71,14 @@ public abstract class Collider2D : Behaviour
     {
         if (FixturesBody != body || !HasShapes) variants.Clear();
         Fixtures.Clear();
-        shapeScratch.Clear();
-        BuildShapes(toBody, shapeScratch);
-        for (int i = 0; i < shapeScratch.Count; i++)
+        // Each fixture gets its own copy of the shape, so shapes built once serve every collider like this one.
+        var shapes = engine.Physics.Shapes.For(this, toBody);
+        for (int i = 0; i < shapes.Length; i++)
         {
-            var fixture = body.CreateFixture(shapeScratch[i]);
+            var fixture = body.CreateFixture(shapes[i]);
             fixture.Tag = this;
             Fixtures.Add(fixture);
         }
-        shapeScratch.Clear();
         FixturesBody = body;
         BuiltWith = toBody;
         HasShapes = true;

@@ -25,6 +25,8 @@ public sealed class EdgeCollider2D : Collider2D
     public int pointCount => pointsValue.Length;
     public int edgeCount => pointsValue.Length - 1;
 
+    internal override ShapeRecipe Recipe => new(typeof(EdgeCollider2D), offset, Points: pointsValue);
+
     private protected override void BuildShapes(in Affine2 toBody, List<Shape> shapes)
     {
         var vertices = new Vertices(pointsValue.Length);

@@ -23,6 +23,8 @@ public sealed class PolygonCollider2D : Collider2D
 
     public int pointCount => pointsValue.Length;
 
+    internal override ShapeRecipe Recipe => new(typeof(PolygonCollider2D), offset, Points: pointsValue);
+
     private protected override void BuildShapes(in Affine2 toBody, List<Shape> shapes)
     {
         var local = new Vector2[pointsValue.Length];

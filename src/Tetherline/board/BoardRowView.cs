@@ -5,8 +5,8 @@ using Tetherline.Platform.UI;
 namespace Tetherline.Board;
 
 /// <summary>
-/// One line of the board screen: place, name, score and car, and "race this ghost", or "made with another
-/// version" for an entry whose replay this game cannot play.
+/// One line of the board screen: place, name, score and car, and "race this ghost"; for an entry whose replay
+/// this game cannot play, no race, and "made with another version" under the name (the name and score rise to make room).
 /// </summary>
 public class BoardRowView : MonoBehaviour
 {
@@ -19,6 +19,8 @@ public class BoardRowView : MonoBehaviour
     public Image? plate;
     public Button? raceButton;
     public Text? otherVersion;
+    /// <summary>How far the name and score rise while the other-version note shows under them.</summary>
+    public float noteLift;
 
     /// <summary>The entry shown; null while the line is empty.</summary>
     public BoardRow? Row { get; private set; }
@@ -31,7 +33,8 @@ public class BoardRowView : MonoBehaviour
         gameObject.SetActive(row is not null);
         if (row is null) return;
         if (rank.IsAlive()) rank.text = row.Rank.ToString(CultureInfo.InvariantCulture);
-        if (playerName.IsAlive()) playerName.text = row.Name;
+        // A long name is cut at the row's size: smaller, it would not read on a short wide window.
+        if (playerName.IsAlive()) playerName.ShowCut(row.Name, playerName.fontSize);
         if (score.IsAlive()) score.text = row.Score.ToString(CultureInfo.InvariantCulture);
         if (plate.IsAlive()) plate.color = isMe ? BoardLook.MyPlate : BoardLook.Plate;
         if (car.IsAlive())
@@ -49,6 +52,15 @@ public class BoardRowView : MonoBehaviour
     {
         if (raceButton.IsAlive()) raceButton.gameObject.SetActive(playable);
         if (otherVersion.IsAlive()) otherVersion.gameObject.SetActive(!playable);
+        float y = playable ? 0f : noteLift;
+        if (playerName.IsAlive()) Lift(playerName.rectTransform, y);
+        if (score.IsAlive()) Lift(score.rectTransform, y);
+    }
+
+    private static void Lift(RectTransform rt, float y)
+    {
+        var at = rt.anchoredPosition;
+        if (at.Y != y) rt.anchoredPosition = new Microsoft.Xna.Framework.Vector2(at.X, y);
     }
 
     public void OnRacePressed()

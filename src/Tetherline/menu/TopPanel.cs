@@ -25,6 +25,8 @@ public class TopPanel : OvMonoBehaviour
     public Text? totalCurrency;
     public Text? destinationText;
     public Text? startPointText;
+    /// <summary>What the bar counts, under it.</summary>
+    public Text? caption;
     public float barWidth = 480f;
     public int startPoint;
     public int destinationPoint;
@@ -67,14 +69,15 @@ public class TopPanel : OvMonoBehaviour
     private static int HighScore => (int)(CarUserDataManager.Instance?.HighScore ?? 0f);
 
     // A bar from 0 to 11 that never moved told the player nothing: it spans the road colour the best score
-    // reached, ends where the next colour starts, and fills with the best.
+    // reached, ends where the next colour starts, and fills with the best. The road takes a colour once the
+    // score is past its point, so a best of exactly that point fills the bar of the colour before.
     private void ShowBestTowardNextColour()
     {
         var levels = Port<IMenuRound>.Instance?.GameSettings.RoadLevelColors;
         if (levels is not { Count: > 0 }) return;
         int best = HighScore;
         int reached = 0;
-        while (reached + 1 < levels.Count && levels[reached + 1].PointToChange <= best) reached++;
+        while (reached + 1 < levels.Count && levels[reached + 1].PointToChange < best) reached++;
         startPoint = levels[reached].PointToChange;
         bool last = reached + 1 >= levels.Count;
         destinationPoint = last ? EndlessDestination : levels[reached + 1].PointToChange;

@@ -391,6 +391,64 @@ public class MarketTests
     }
 
     [Theory]
+    // How the row is scrolled, and the least ticks: a wheel notch jumps a tile at once (one tick), a drag and a key glide.
+    [InlineData("drag", 2)]
+    [InlineData("wheel", 1)]
+    [InlineData("keys", 2)]
+    public void The_row_ticks_as_it_scrolls_but_not_as_it_opens_on_the_chosen_car(string how, int leastTicks)
+    {
+        using var h = new GameSceneHarness();
+        // The chosen car in the middle of the row, so the row opens away from its left end (a jump, not a scroll).
+        var cars = h.Data.carDetails!;
+        cars[cars.Count / 2].IsUnlocked = true;
+        h.Data.SelectedCarId = cars[cars.Count / 2].Id;
+        var market = Open(h);
+        var handler = market.marketHandler!;
+        var tick = handler.scroller!.GetComponent<ScrollHapticController>()!;
+        var content = handler.contentTransform!;
+        int ticks = 0;
+        var last = tick.lastHapticTriggeredPos;
+        void Step(int frames = 1)
+        {
+            for (int i = 0; i < frames; i++)
+            {
+                h.Step();
+                if (tick.lastHapticTriggeredPos != last) { ticks++; last = tick.lastHapticTriggeredPos; }
+            }
+        }
+        Step(40);
+        Assert.NotEqual(0f, handler.scroller.HorizontalT);
+        Assert.Equal(0, ticks);
+
+        var view = RectTransform.Of(handler.scroller.gameObject);
+        var corners = new Vector3[4];
+        view.GetWorldCorners(corners);
+        var at = new Vector2((corners[0].X + corners[2].X) * 0.5f, (corners[0].Y + corners[2].Y) * 0.5f);
+        var before = content.anchoredPosition;
+        switch (how)
+        {
+            case "drag":
+                h.Press(at);
+                Step();
+                for (int i = 1; i <= 5; i++) { h.Press(at + new Vector2(12f * i, 0f)); Step(); }
+                h.Lift(at + new Vector2(60f, 0f));
+                break;
+            case "wheel":
+                h.Engine.Input.SetPointerPosition(at);
+                h.Engine.Input.AddScroll(new Vector2(0f, 1f));
+                break;
+            case "keys":
+                h.Engine.Input.Navigation.Press(NavigationKeys.Left);
+                break;
+        }
+        Step(120);
+        Assert.True(Vector2.Distance(before, content.anchoredPosition) > 100f, "the row moved");
+        // A tick every few units of the way, the last one near where the row stopped.
+        Assert.InRange(ticks, leastTicks, 1000);
+        Assert.True(Vector2.Distance(tick.lastHapticTriggeredPos, content.anchoredPosition) <= tick.sensitivity + 0.01f);
+    }
+
+    [Theory]
     [InlineData(0.5f, 0.1f, 1f)]
     [InlineData(1.05f, 0.1f, 0.5f)]
     [InlineData(-0.1f, 0.1f, 0f)]

@@ -15,8 +15,13 @@ public static class BoardScreenBuilder
     public const string Race = "board.race";
     public const int TopRows = 10;
     public const int AroundRows = 3;
-    public const float RowStep = 86f;
-    public static readonly Vector2 Design = new(960, 1660);
+    // Rows are tall enough for two readable lines: an entry made with another version says so under its name.
+    public const float RowStep = 94f;
+    public const float RowHeight = RowStep - 8f;
+    private const float FirstRow = -300f;
+    /// <summary>How far the name and score rise in a row that shows the other-version note under them.</summary>
+    public const float NoteLift = 19f;
+    public static readonly Vector2 Design = new(960, 1740);
     public static readonly string[] TabKeys = ["board.tabDaily", "board.tabSingle", "board.tabWeek"];
 
     public static BoardPopup Build(OnlineBoard board)
@@ -36,15 +41,17 @@ public static class BoardScreenBuilder
             popup.tabLabels.Add(Ui.Label(Ui.Fill(tab.transform, "Text", 12f), "", 40, Ui.Ink).ShrinkToFit().Say(TabKeys[i]));
         }
 
-        for (int i = 0; i < TopRows; i++) popup.topRows.Add(Row(window, "Top" + i, -300 - i * RowStep, popup));
+        for (int i = 0; i < TopRows; i++) popup.topRows.Add(Row(window, "Top" + i, FirstRow - i * RowStep, popup));
+        float afterTop = FirstRow - TopRows * RowStep;
 
         var status = Ui.Label(Ui.Box(window, "Status", Ui.Top, new Vector2(0, -650), new Vector2(860, 260)), "", 44, Tetherline.Records.RecordsLook.Soft).ShrinkToFit();
         status.wrap = true;
         popup.status = status;
 
-        popup.meTitle = Ui.Label(Ui.Box(window, "MyPlace", Ui.Top, new Vector2(0, -1160), Ui.Line(40, 860)), "", 40, Tetherline.Records.RecordsLook.Gold).ShrinkToFit();
-        for (int i = 0; i < AroundRows; i++) popup.aroundRows.Add(Row(window, "Around" + i, -1240 - i * RowStep, popup));
-        popup.waitingLine = Ui.Label(Ui.Box(window, "Waiting", Ui.Top, new Vector2(0, -1500), Ui.Line(32, 860)), "", 32, Tetherline.Records.RecordsLook.Dim).ShrinkToFit();
+        popup.meTitle = Ui.Label(Ui.Box(window, "MyPlace", Ui.Top, new Vector2(0, afterTop + 10), Ui.Line(40, 860)), "", 40, Tetherline.Records.RecordsLook.Gold).ShrinkToFit();
+        float firstAround = afterTop - 65;
+        for (int i = 0; i < AroundRows; i++) popup.aroundRows.Add(Row(window, "Around" + i, firstAround - i * RowStep, popup));
+        popup.waitingLine = Ui.Label(Ui.Box(window, "Waiting", Ui.Top, new Vector2(0, firstAround - AroundRows * RowStep + 10), Ui.Line(32, 860)), "", 32, Tetherline.Records.RecordsLook.Dim).ShrinkToFit();
 
         var close = Ui.Box(window, "Close", Ui.Bottom, new Vector2(0, 70), new Vector2(400, 90));
         popup.closeButton = Ui.TextButton(close, "", 40, Tetherline.Records.RecordsLook.Soft, popup.OnClosePressed).Say("common.close");
@@ -55,21 +62,23 @@ public static class BoardScreenBuilder
 
     private static BoardRowView Row(Transform window, string name, float y, BoardPopup popup)
     {
-        var rt = Ui.Box(window, name, Ui.Top, new Vector2(0, y), new Vector2(880, RowStep - 8));
+        var rt = Ui.Box(window, name, Ui.Top, new Vector2(0, y), new Vector2(880, RowHeight));
         var view = rt.gameObject.AddComponent<BoardRowView>();
         view.plate = Ui.Image(rt, "ui/panel_light", BoardLook.Plate);
         view.rank = Ui.Label(Ui.Box(rt.transform, "Rank", Ui.Left, new Vector2(50, 0), new Vector2(80, 70)), "", 38, Tetherline.Records.RecordsLook.Gold);
         view.car = Ui.Image(Ui.Box(rt.transform, "Car", Ui.Left, new Vector2(125, 0), new Vector2(44, 70)), null, Color.White);
-        view.playerName = Ui.Label(Ui.Box(rt.transform, "Name", Ui.Left, new Vector2(330, 0), new Vector2(350, 70)), "", 36, Color.White, TextAnchor.MiddleLeft).ShrinkToFit();
-        view.score = Ui.Label(Ui.Box(rt.transform, "Score", Ui.Right, new Vector2(-300, 0), new Vector2(120, 70)), "", 40, Color.White, TextAnchor.MiddleRight);
+        view.playerName = Ui.Label(Ui.Box(rt.transform, "Name", Ui.Left, new Vector2(330, 0), new Vector2(350, 60)), "", 36, Color.White, TextAnchor.MiddleLeft).ShrinkToFit();
+        view.score = Ui.Label(Ui.Box(rt.transform, "Score", Ui.Right, new Vector2(-300, 0), new Vector2(120, 60)), "", 40, Color.White, TextAnchor.MiddleRight);
         var race = Ui.Box(rt.transform, "Race", Ui.Right, new Vector2(-115, 0), new Vector2(210, 66));
         view.raceButton = Ui.Button(race, "ui/button_green", view.OnRacePressed);
         var raceLabel = Ui.Label(Ui.Fill(race.transform, "Text", 8f), "", 32, Ui.Ink).ShrinkToFit().Say(Race);
         // A short wide window's scale would take these words under readable: there the button is larger.
         WideScreenLayout.Of(race).Size(new Vector2(226, 74));
         WideScreenLayout.Of(raceLabel.rectTransform).Font(34);
-        view.otherVersion = Ui.Label(Ui.Box(rt.transform, "OtherVersion", Ui.Right, new Vector2(-115, 0), new Vector2(210, 66)), "", 24, Tetherline.Records.RecordsLook.Dim).ShrinkToFit().Say(BoardRowView.OtherVersion);
-        view.otherVersion.wrap = true;
+        // The note has the row's width from the name on (the race button is not there): one line, at the name's size.
+        view.otherVersion = Ui.Label(Ui.Box(rt.transform, "OtherVersion", Ui.Left, new Vector2(515, -NoteLift - 3), new Vector2(720, 54)), "", 36,
+            Tetherline.Records.RecordsLook.Dim, TextAnchor.MiddleLeft).ShrinkToFit().Say(BoardRowView.OtherVersion);
+        view.noteLift = NoteLift;
         view.race = popup.RaceAction;
         rt.gameObject.SetActive(false);
         return view;

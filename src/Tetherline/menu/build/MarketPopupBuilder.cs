@@ -39,6 +39,9 @@ public static class MarketPopupBuilder
         // A flick glides about a screen of tiles; an overshoot springs back in a fraction of a second.
         scroller.momentumDiminishSpeed = 3f;
         scroller.overshootDiminishSpeed = 8f;
+        // The row ticks as it scrolls, as every other list does.
+        var tick = viewport.gameObject.AddComponent<ScrollHapticController>();
+        tick.Follow(content, scroller.onValueChanged);
 
         var handler = viewport.gameObject.AddComponent<MarketHandler>();
         handler.owner = popup;

@@ -8,6 +8,7 @@ using Tetherline.Platform.UI;
 /// interface row: the scroller sits on the row's view and is its drag handler, so a press that moves past
 /// the interface's drag threshold drags the row and presses nothing in it; the mouse wheel over it steps it,
 /// and <see cref="HorizontalT"/>/<see cref="VerticalT"/> (0 shows the top-left end, 1 the far end) place it.
+/// <see cref="onValueChanged"/> tells of every move, as a scroll rect's does.
 /// </summary>
 public class GenericScroller : OvMonoBehaviour, IBeginDragHandler, IDragHandler, IEndDragHandler
 {
@@ -31,6 +32,8 @@ public class GenericScroller : OvMonoBehaviour, IBeginDragHandler, IDragHandler,
     public float wheelStep = 270f;
     public float HorizontalT;
     public float VerticalT;
+    /// <summary>Told (with the two T values) whenever the content has moved.</summary>
+    public UIEvent<Vector2> onValueChanged { get; } = new();
     /// <summary>Content units per screen pixel.</summary>
     public float screenToWorldUnit = 1f;
 
@@ -202,6 +205,8 @@ public class GenericScroller : OvMonoBehaviour, IBeginDragHandler, IDragHandler,
         var p = content.anchoredPosition;
         if (scrollX) p.X = -((ContentLeft + paddingLeft) + ((ContentRight - paddingRight) - (ContentLeft + paddingLeft)) * HorizontalT);
         if (scrollY) p.Y = (ContentTop + paddingTop) + ((ContentBottom - paddingBottom) - (ContentTop + paddingTop)) * VerticalT;
+        if (p == content.anchoredPosition) return;
         content.anchoredPosition = p;
+        onValueChanged.Invoke(new Vector2(HorizontalT, VerticalT));
     }
 }
