@@ -23,9 +23,9 @@ public class ScreenFitTests
         "daily", "sponsor", "market", "pause", "credits", "statistics", "dailyroad", "badcode",
         // Further screens and panels a player reaches: solo play, the start screen on the daily road, the quit
         // question, settings from the pause menu, the start screen after declining consent (its banner), a sponsor
-        // break from a market tile, the link and save notices, and statistics with games in them.
+        // break from a market tile, the link and save notices, statistics with games in them, and the loading window.
         "play", "dailyroadon", "quit", "pausesettings", "declined", "sponsormarket",
-        "link", "savenotice", "statsplayed",
+        "link", "savenotice", "statsplayed", "loading",
     };
 
     internal static readonly (int W, int H)[] Sizes =
@@ -293,6 +293,11 @@ public class ScreenFitTests
                 tile.VideoButtonPressed();
                 h.StepUntil(() => h.Sponsor.IsShowing, 60);
                 h.Step(30);
+                break;
+            case "loading":
+                h.Step(120);
+                h.Factory.ShowLoadingPopup();
+                h.Step(60);
                 break;
             case "link":
                 h.Step(120);
