@@ -25,7 +25,7 @@ public class ScreenFitTests
         // question, settings from the pause menu, the start screen after declining consent (its banner), a sponsor
         // break from a market tile, the link and save notices, statistics with games in them, and the loading window.
         "play", "dailyroadon", "quit", "pausesettings", "declined", "sponsormarket",
-        "link", "savenotice", "statsplayed", "loading",
+        "link", "savenotice", "statsplayed", "loading", "lobby",
     };
 
     internal static readonly (int W, int H)[] Sizes =
