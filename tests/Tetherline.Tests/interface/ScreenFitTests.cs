@@ -116,7 +116,8 @@ public class ScreenFitTests
         bool race = screen is "race" or "racing" or "racefailed";
         var h = new GameSceneHarness(tutorialSeen: screen != "tutorial", raceOpen: race,
             beforeLoad: race ? e => e.Preferences.SetInt(RacingManager.MultiplayerConfigKey, 1) : null,
-            sponsor: screen == "sponsor" ? new Tetherline.Platform.Services.SponsorBreakSettings() : null);
+            // Sponsor breaks on where a screen offers one: the sponsor card, and the end screens' bonus-gem button.
+            sponsor: screen is "sponsor" or "gameoverbest" or "racefailed" ? new Tetherline.Platform.Services.SponsorBreakSettings() : null);
         switch (screen)
         {
             case "start":
@@ -139,6 +140,7 @@ public class ScreenFitTests
             case "gameoverbest":
                 // An early game's new best, the badge up, the road code under the card and the watch buttons.
                 var replays = KeepReplays(h);
+                OfferBonus(h);
                 h.StartGame();
                 h.Game.Score = 3;
                 h.StepUntil(() => h.Game.IsGameOver, 1800);
@@ -170,6 +172,7 @@ public class ScreenFitTests
             case "racefailed":
                 // Crashed at the first turn: the rope let go, the car runs into the wall.
                 var crashReplays = KeepReplays(h);
+                OfferBonus(h);
                 h.StartGame();
                 h.LetGo();
                 h.StepUntil(() => h.Game.endRacePanel!.raceFailedPanel!.gameObject.activeInHierarchy, 1800);
@@ -243,6 +246,13 @@ public class ScreenFitTests
         GameManager.GoHome();
         h.Step(3);
         return writer;
+    }
+
+    /// <summary>Enough games since the last bonus, and a break ready: the end screen offers the bonus gems.</summary>
+    private static void OfferBonus(GameSceneHarness h)
+    {
+        h.Data.PlayCounter = 99;
+        h.StepUntil(AdsManager.IsRewardedLoaded, 600);
     }
 
     private static void Saved(GameSceneHarness h, Tetherline.Platform.Storage.BackgroundFileWriter replays)
