@@ -38,6 +38,7 @@ foreach (var mode in modes)
         var options = CommandLineOptions.Parse(new[] { "--headless", "--autoplay", "--mode", mode, "--seed", "1" }, out var error)
                       ?? throw new InvalidOperationException(error);
         var clock = Stopwatch.StartNew();
+        int gen0 = GC.CollectionCount(0), gen1 = GC.CollectionCount(1), gen2 = GC.CollectionCount(2);
         using var engine = new Engine(new EngineOptions
         {
             Seed = 1, EchoLog = false, Layers = GameLayers.Tables, FontPath = ContentPaths.Font,
@@ -55,7 +56,7 @@ foreach (var mode in modes)
         bool over = maxGrowthMb is { } bound && growth > bound;
         if (over || engine.Log.ExceptionCount > 0) failed++;
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"soak: {mode} frames={host.FramesRun} wall_s={seconds:0.0} rss_warm_mb={warm:0.0} rss_end_mb={end:0.0} growth_mb={growth:0.0} heap_end_mb={GC.GetTotalMemory(false) / 1048576.0:0.0} games={stats?.Games} turns={stats?.Turns} crashes={stats?.Crashes} exceptions={engine.Log.ExceptionCount}{(over ? $" FAILED: grew more than {maxGrowthMb} MB" : "")}"));
+            $"soak: {mode} frames={host.FramesRun} wall_s={seconds:0.0} rss_warm_mb={warm:0.0} rss_end_mb={end:0.0} growth_mb={growth:0.0} heap_end_mb={GC.GetTotalMemory(false) / 1048576.0:0.0} gc={GC.CollectionCount(0) - gen0}/{GC.CollectionCount(1) - gen1}/{GC.CollectionCount(2) - gen2} games={stats?.Games} turns={stats?.Turns} crashes={stats?.Crashes} exceptions={engine.Log.ExceptionCount}{(over ? $" FAILED: grew more than {maxGrowthMb} MB" : "")}"));
     }
     finally
     {

@@ -52,16 +52,18 @@ public sealed class PhysicsWorld
     /// follows the order its proxies, pairs and contacts were made in, which its earlier bodies decided: the
     /// same bodies and the same input in a world that held others before play otherwise. Only an empty world
     /// starts again: false, and nothing done, while it holds any body. The new world takes over the old one's
-    /// broad phase, emptied to a new one's state, so the buffers a game grew serve the next.
+    /// broad phase, emptied to a new one's state, and its pooled contacts, so what a game grew serves the next.
     /// </summary>
     public bool StartAfresh()
     {
         if (World.BodyList.Count > 0 || liveBodies.Count > 0 || liveStatics.Count > 0 || liveHinges.Count > 0) return false;
         lock (AetherGate.Gate)
         {
-            var broadPhase = World.ContactManager.BroadPhase;
+            var old = World.ContactManager;
+            var broadPhase = old.BroadPhase;
             World = BroadPhaseRenewal.TryEmpty(broadPhase) ? new World(broadPhase) { Gravity = Vector2.Zero } : new World(Vector2.Zero);
             BroadPhaseReserve.Apply(World);
+            ContactPoolTransfer.Move(old, World.ContactManager);
         }
         contacts.Hook(World.ContactManager);
         overlap = new OverlapQuery(World);
@@ -107,25 +109,28 @@ public sealed class PhysicsWorld
     public void ReserveContacts(int contacts)
     {
         if (contacts <= 0) return;
-        var far = new Vector2(-1e7f, 1e7f);
-        var bodies = new List<Body>(contacts + 1);
         lock (AetherGate.Gate)
         {
-            var mover = World.CreateBody(far, 0f, BodyType.Dynamic);
-            mover.CreateFixture(new CircleShape(1f, 1f));
-            bodies.Add(mover);
-            for (int i = 0; i < contacts; i++)
+            // The circles are made once and put into each world that reserves: they come and go as new ones
+            // would, proxies in the same order at the same place, and nothing of them stays behind.
+            int used = contacts + 1;
+            for (int i = reserveBodies.Count; i < used; i++)
             {
-                var body = World.CreateBody(far, 0f, BodyType.Static);
-                body.CreateFixture(new CircleShape(1f, 1f));
-                bodies.Add(body);
+                var body = new Body { Position = ReserveSpot, BodyType = i == 0 ? BodyType.Dynamic : BodyType.Static };
+                body.CreateFixture(ReserveCircle);
+                reserveBodies.Add(body);
             }
+            for (int i = 0; i < used; i++) World.Add(reserveBodies[i]);
             var none = new SolverIterations { VelocityIterations = 1, PositionIterations = 0, TOIVelocityIterations = 1, TOIPositionIterations = 1 };
             World.Step(0f, ref none);
-            for (int i = 0; i < bodies.Count; i++) World.Remove(bodies[i]);
+            for (int i = 0; i < used; i++) World.Remove(reserveBodies[i]);
             World.Step(0f, ref none);
         }
     }
+
+    private static readonly Vector2 ReserveSpot = new(-1e7f, 1e7f);
+    private static readonly CircleShape ReserveCircle = new(1f, 1f);
+    private readonly List<Body> reserveBodies = new();
 
     internal void Step(float dt)
     {

@@ -102,6 +102,9 @@ public sealed class RenderSystem : IDisposable
 
     internal int NextParticleSeed() => nextParticleSeed++;
 
+    /// <summary>Particle arrays and trail rings handed from torn-down effects to new ones.</summary>
+    internal EffectBuffers EffectBuffers { get; } = new();
+
     /// <summary>Advances trails and particle systems; the engine calls this once per frame after LateUpdate.</summary>
     internal void Simulate()
     {

@@ -40,7 +40,14 @@ public sealed class TrailRenderer : Renderer
         }
     }
 
-    private TrailPath path => laid ??= new TrailPath(wantedCapacity);
+    private TrailPath path => laid ??= engine.Render.EffectBuffers.TakeTrail(wantedCapacity);
+
+    protected internal override void OnTornDown()
+    {
+        if (laid is not null) engine.Render.EffectBuffers.GiveBack(laid);
+        laid = null;
+        base.OnTornDown();
+    }
 
     public int positionCount => laid?.Count ?? 0;
     public Vector2 GetPosition(int index) => path.PositionAt(index);

@@ -28,6 +28,17 @@ public sealed class WorldText : Renderer
     /// <summary>Which point of the text's box sits at the transform: (0,0) bottom-left, (0.5,0.5) centre, (1,1) top-right.</summary>
     public Vector2 alignment { get; set; } = new(0.5f, 0.5f);
 
+    /// <summary>
+    /// A rim drawn around the letters (the text laid four times, a little off each way, under itself), so
+    /// light words read on a light ground; transparent (the default) draws none. Fades with the text.
+    /// </summary>
+    public Color outlineColor { get; set; } = Color.Transparent;
+
+    /// <summary>How far the rim reaches past the letters, in ems.</summary>
+    public float outlineWidth { get; set; } = 0.06f;
+
+    private static readonly Vector2[] OutlineSteps = { new(1f, 1f), new(-1f, 1f), new(1f, -1f), new(-1f, -1f) };
+
     public override Bounds bounds
     {
         get
@@ -61,8 +72,20 @@ public sealed class WorldText : Renderer
         float s = fontSize / px;
         var box = measuredSize * s;
         var offset = new Vector2(-box.X * alignment.X, box.Y * (1f - alignment.Y));
-        var toWorld = Matrix.CreateScale(s, s, 1f) * Matrix.CreateTranslation(offset.X, offset.Y, 0f) * transform.localToWorldMatrix;
         var quads = engine.Render.TextQuads;
+        if (outlineColor.A > 0)
+        {
+            float reach = outlineWidth * fontSize;
+            var rim = VertexColor(outlineColor.ToVector4());
+            foreach (var step in OutlineSteps)
+            {
+                quads.Begin(batch, Matrix.CreateScale(s, s, 1f) * Matrix.CreateTranslation(offset.X + step.X * reach, offset.Y + step.Y * reach, 0f) * transform.localToWorldMatrix);
+                font.DrawText(quads, textValue, Vector2.Zero, rim);
+                quads.End();
+                batch.CountSprite(quads.Glyphs);
+            }
+        }
+        var toWorld = Matrix.CreateScale(s, s, 1f) * Matrix.CreateTranslation(offset.X, offset.Y, 0f) * transform.localToWorldMatrix;
         quads.Begin(batch, toWorld);
         font.DrawText(quads, textValue, Vector2.Zero, VertexColor());
         quads.End();

@@ -37,6 +37,17 @@ public sealed class TextLayout
     /// <summary>The base em size used: the requested one, or smaller after best fit.</summary>
     public float UsedPixelSize { get; private set; }
 
+    /// <summary>Back to a layout of nothing, keeping the buffers.</summary>
+    public void Clear()
+    {
+        itemCount = 0;
+        lineCount = 0;
+        totalHeight = 0f;
+        maxWidth = 0f;
+        UsedPixelSize = 0f;
+        Runs.Clear();
+    }
+
     public void Build(string text, List<RichTextRun> runs, IFontMetrics metrics, in TextLayoutSettings s)
     {
         float size = s.PixelSize;

@@ -8,13 +8,13 @@ namespace Tetherline.Platform.UI;
 /// A text in the rectangle, in the game font: size in canvas units (an em size, like a designer's font
 /// size), alignment, wrapping, line spacing, best fit, and the inline &lt;size&gt; and &lt;color&gt; tags.
 /// Laid out at the screen's pixel size so glyphs stay crisp; the layout is rebuilt only when something
-/// that shapes it changes.
+/// that shapes it changes. Its layouts come from the interface's spares and go back when it is torn down,
+/// so a scene built again lays its texts out in the buffers of the last one's.
 /// </summary>
 public class Text : Graphic
 {
-    private readonly RichTextParser parser = new();
     private readonly List<RichTextRun> runs = new();
-    private readonly TextLayout layout = new();
+    private TextLayout? laidOut;
     private TextLayout? measureLayout;
     private string textValue = "";
     private LayoutKey builtFor;
@@ -40,13 +40,25 @@ public class Text : Graphic
     /// <summary>The laid-out pieces, in pixels at the canvas's scale and the zooms above (built on demand).</summary>
     public TextLayout Layout { get { EnsureLayout(CanvasScale()); return layout; } }
 
+    private TextLayout layout => laidOut ??= engine.UI.TakeLayout();
+
+    protected internal override void OnTornDown()
+    {
+        if (laidOut is not null) engine.UI.GiveBack(laidOut);
+        if (measureLayout is not null) engine.UI.GiveBack(measureLayout);
+        laidOut = null;
+        measureLayout = null;
+        built = false;
+        base.OnTornDown();
+    }
+
     /// <summary>The size the text wants with no wrapping, in canvas units.</summary>
     public Vector2 PreferredSize
     {
         get
         {
             float scale = CanvasScale();
-            measureLayout ??= new TextLayout();
+            measureLayout ??= engine.UI.TakeLayout();
             var s = Settings(scale, new Vector2(float.PositiveInfinity), fontSize);
             s.Wrap = false; s.BestFit = false;
             Parse();
@@ -61,7 +73,7 @@ public class Text : Graphic
     // Pixels per unit here: the canvas's scale times the zooms between it and this text.
     private float CanvasScale() => (GetComponentInParent<Canvas>()?.scaleFactor ?? 1f) * rectTransform.ZoomFromCanvas();
 
-    private void Parse() => parser.Parse(textValue, runs, supportRichText);
+    private void Parse() => engine.UI.TextParser.Parse(textValue, runs, supportRichText);
 
     private TextLayoutSettings Settings(float scale, Vector2 box, int size) => new()
     {

@@ -33,6 +33,23 @@ public sealed class UISystem
         navigator = new UINavigator(this);
     }
 
+    /// <summary>One parser serves every text: a parse leaves nothing in it that the next one reads.</summary>
+    internal RichTextParser TextParser { get; } = new();
+
+    // Layouts of torn-down texts, for the next scene's texts: a game start made some 400 and dropped as many.
+    private readonly Stack<TextLayout> spareLayouts = new();
+    internal const int MostSpareLayouts = 2048;
+
+    internal TextLayout TakeLayout() => spareLayouts.Count > 0 ? spareLayouts.Pop() : new TextLayout();
+
+    internal void GiveBack(TextLayout layout)
+    {
+        layout.Clear();
+        if (spareLayouts.Count < MostSpareLayouts) spareLayouts.Push(layout);
+    }
+
+    internal int SpareLayoutCount => spareLayouts.Count;
+
     /// <summary>The game font; loaded from the engine's font file on first use unless one was given.</summary>
     public FontLibrary Fonts => fonts ??= FontLibrary.Load(engine.FontPath ?? throw new InvalidOperationException("No font was given to the engine."));
 

@@ -33,7 +33,8 @@ public class BoardRowView : MonoBehaviour
         gameObject.SetActive(row is not null);
         if (row is null) return;
         if (rank.IsAlive()) rank.text = row.Rank.ToString(CultureInfo.InvariantCulture);
-        if (playerName.IsAlive()) playerName.text = row.Name;
+        // A long name is cut at the row's size: smaller, it would not read on a short wide window.
+        if (playerName.IsAlive()) playerName.ShowCut(row.Name, playerName.fontSize);
         if (score.IsAlive()) score.text = row.Score.ToString(CultureInfo.InvariantCulture);
         if (plate.IsAlive()) plate.color = isMe ? BoardLook.MyPlate : BoardLook.Plate;
         if (car.IsAlive())

@@ -14,6 +14,7 @@ namespace Tetherline.Interface;
 /// <code>
 /// WideScreenLayout.Of(plate).Place(new Vector2(0.22f, 0.6f), Vector2.Zero).Zoom(1.3f);
 /// WideScreenLayout.Of(window).ZoomToHeight();   // a popup's window: as tall as the window allows
+/// var title = WideScreenLayout.Spot(parent, "Title", new Vector2(0.5f, 0.8f), Vector2.Zero, size, leftColumn, new Vector2(0, 200));
 /// </code>
 /// Each part is taken from the element as it is when the part is asked for, so ask after building it, and
 /// use it on boxes nothing else moves or sizes (put an animated element in a holder and place the holder).
@@ -34,6 +35,8 @@ public sealed class WideScreenLayout : OvMonoBehaviour
     private float tallZoom = 1f;
     private float? wideZoom;
     private (float Share, float Most)? heightShare;
+    private WideColumn? column;
+    private Vector2 columnOffset;
     private bool? placedWide;
     private Point placedFor;
 
@@ -93,6 +96,38 @@ public sealed class WideScreenLayout : OvMonoBehaviour
         return Again();
     }
 
+    /// <summary>
+    /// On a window with room for <paramref name="wide"/> (<see cref="WideColumn.Fits"/>, which then decides
+    /// for this element's other parts too) the box stands in that column, its pivot <paramref name="offset"/>
+    /// design units from the column's centre, zoomed with the column. Follows every resize.
+    /// </summary>
+    public WideScreenLayout InColumn(WideColumn wide, Vector2 offset)
+    {
+        var box = Box;
+        tallPlace = new Anchoring(box.anchorMin, box.anchorMax, box.pivot, box.anchoredPosition);
+        tallZoom = box.zoom;
+        column = wide;
+        columnOffset = offset;
+        widePlace = null;
+        wideZoom = null;
+        heightShare = null;
+        return Again();
+    }
+
+    /// <summary>
+    /// A box of <paramref name="size"/> at <paramref name="position"/> from <paramref name="anchor"/> of its parent (the phone layout), held in
+    /// a spot of its own that a wide window moves into <paramref name="column"/> at <paramref name="offset"/>:
+    /// what animates the box (a float, a slide, a bob) moves it within the spot and never fights the column.
+    /// The spot, named <paramref name="name"/> + "Spot", has the box's rectangle, so the phone layout is drawn
+    /// as without it. Returns the box, filling the spot.
+    /// </summary>
+    public static RectTransform Spot(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size, WideColumn column, Vector2 offset)
+    {
+        var spot = Ui.Box(parent, name + "Spot", anchor, position, size);
+        Of(spot).InColumn(column, offset);
+        return Ui.Fill(spot.transform, name);
+    }
+
     /// <summary>The zoom that fits a box of <paramref name="size"/> units into <paramref name="share"/> of a canvas of <paramref name="canvas"/> units.</summary>
     public static float FitZoom(Vector2 size, Vector2 canvas, float share, float most)
     {
@@ -118,9 +153,9 @@ public sealed class WideScreenLayout : OvMonoBehaviour
     private void Apply()
     {
         var screen = engine.Screen;
-        bool wide = IsWide(screen);
+        bool wide = column?.Fits(screen.width, screen.height) ?? IsWide(screen);
         var size = new Point(screen.width, screen.height);
-        if (wide == placedWide && (heightShare is null || size == placedFor)) return;
+        if (wide == placedWide && (heightShare is null && column is null || size == placedFor)) return;
         bool turned = wide != placedWide;
         placedWide = wide;
         placedFor = size;
@@ -135,6 +170,20 @@ public sealed class WideScreenLayout : OvMonoBehaviour
                 label!.fontSize = wide ? wideFont : tallFont;
                 if (label.resizeTextForBestFit) label.resizeTextMaxSize = label.fontSize;
             }
+        }
+        if (column is not null)
+        {
+            var canvas = GetComponentInParent<Canvas>();
+            if (!canvas.IsAlive()) { placedWide = null; return; }
+            if (!wide)
+            {
+                if (turned) { tallPlace.PutOn(box); box.zoom = tallZoom; }
+                return;
+            }
+            var units = canvas!.Size;
+            float zoom = column.ZoomFor(units);
+            new Anchoring(Ui.Center, Ui.Center, box.pivot, column.CentreFor(units) + columnOffset * zoom).PutOn(box);
+            box.zoom = zoom;
         }
         if (heightShare is { } share)
         {

@@ -137,6 +137,19 @@ public sealed class ReplaySession : MonoBehaviour
         if (recorder.IsAlive()) recorder.Begin(this);
     }
 
+    // The room the last recording gave up, for the next game's (the recorder lives one scene, the session all of them).
+    private RecordingRoom? spareRoom;
+
+    /// <summary>The room a recording gave up, taken once.</summary>
+    internal RecordingRoom? TakeRoom()
+    {
+        var room = spareRoom;
+        spareRoom = null;
+        return room;
+    }
+
+    internal void KeepRoom(RecordingRoom room) => spareRoom = room;
+
     /// <summary>A game has ended: kept in replays/ unless it could not be replayed (the tutorial's, one past the length limit).</summary>
     public void Finished(RunReplay replay, bool kept)
     {

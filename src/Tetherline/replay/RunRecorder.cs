@@ -100,7 +100,7 @@ public sealed class RunRecorder : MonoSingleton<RunRecorder>
         }
         else
         {
-            var rec = RunReplay.ForRecording(MaxFrames);
+            var rec = RunReplay.ForRecording(MaxFrames, owner.TakeRoom());
             rec.Seed = owner.GameSeed;
             rec.IsRace = RacingManager.Instance?.IsMultiplayer ?? false;
             rec.StartedAt = engine.WallClock.UtcNow.Ticks;
@@ -127,6 +127,8 @@ public sealed class RunRecorder : MonoSingleton<RunRecorder>
     protected override void OnDestroy()
     {
         if (onGameOver is not null) GameManager.GameOver -= onGameOver;
+        // A game left before its end (a retry, home) gives its room to the next recording too.
+        if (recording is not null && !done && session.IsAlive()) session.KeepRoom(recording.GiveUpRoom(MaxFrames));
         base.OnDestroy();
     }
 
@@ -220,7 +222,9 @@ public sealed class RunRecorder : MonoSingleton<RunRecorder>
         rec.EndFrame = f;
         rec.Score = game.Score;
         rec.FinalHash = Hash();
-        session!.Finished(rec, kept: reproducible);
+        // The replay goes on in lists of its own length; the roomy ones serve the next game's recording.
+        session!.KeepRoom(rec.GiveUpRoom(MaxFrames));
+        session.Finished(rec, kept: reproducible);
     }
 
     private void SamplePath(RunReplay rec)

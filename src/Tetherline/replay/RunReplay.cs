@@ -14,6 +14,37 @@ public sealed class RunReplay
     public static RunReplay ForRecording(int maxFrames) => new(maxFrames);
 
     /// <summary>
+    /// A replay to record into that takes <paramref name="room"/>, the lists a finished or abandoned recording
+    /// gave up, emptied (or makes its own when there is none of this size): a game start then does not make
+    /// half a megabyte of room again.
+    /// </summary>
+    public static RunReplay ForRecording(int maxFrames, RecordingRoom? room)
+    {
+        if (room is null || room.MaxFrames != maxFrames) return new RunReplay(maxFrames);
+        var rec = new RunReplay();
+        room.RopeChanges.Clear(); room.Decisions.Clear(); room.Checkpoints.Clear(); room.Path.Clear();
+        rec.RopeChanges = room.RopeChanges;
+        rec.Decisions = room.Decisions;
+        rec.Checkpoints = room.Checkpoints;
+        rec.Path = room.Path;
+        return rec;
+    }
+
+    /// <summary>
+    /// Gives this recording lists of just its own length, with the same contents, and hands back the roomy
+    /// ones it was recorded into for the next recording. Whoever holds this replay sees the same replay.
+    /// </summary>
+    public RecordingRoom GiveUpRoom(int maxFrames)
+    {
+        var room = new RecordingRoom(maxFrames, RopeChanges, Decisions, Checkpoints, Path);
+        RopeChanges = new List<int>(RopeChanges);
+        Decisions = new List<ReplayDecision>(Decisions);
+        Checkpoints = new List<uint>(Checkpoints);
+        Path = new List<PathSample>(Path);
+        return room;
+    }
+
+    /// <summary>
     /// The game a playback of <paramref name="played"/> plays, to be filled as it goes: the same road, settings
     /// and hand, with room for its own checkpoints and path up to the recorded end.
     /// </summary>
@@ -71,12 +102,12 @@ public sealed class RunReplay
     public long StartedAt { get; set; }
     public uint FinalHash { get; set; }
     /// <summary>Frames at which the rope changed: pressed at the first, let go at the second, and so on.</summary>
-    public List<int> RopeChanges { get; } = new();
-    public List<ReplayDecision> Decisions { get; } = new();
+    public List<int> RopeChanges { get; private set; } = new();
+    public List<ReplayDecision> Decisions { get; private set; } = new();
     /// <summary>The state hash after CheckpointEvery, 2 × CheckpointEvery, ... frames of play (paused frames not counted).</summary>
-    public List<uint> Checkpoints { get; } = new();
+    public List<uint> Checkpoints { get; private set; } = new();
     /// <summary>The player's car from the start press on, one sample every <see cref="PathEvery"/> frames of play.</summary>
-    public List<PathSample> Path { get; } = new();
+    public List<PathSample> Path { get; private set; } = new();
 
     public string RoadCode => Tetherline.Replay.RoadCode.Of(Seed);
 
@@ -112,6 +143,9 @@ public enum RunDecision : byte
     /// <summary>The race lobby went on swapping opponents now and then.</summary>
     LobbyGoesOn = 6,
 }
+
+/// <summary>The lists a recording was made in, sized for a game of <see cref="MaxFrames"/>, for the next recording.</summary>
+public sealed record RecordingRoom(int MaxFrames, List<int> RopeChanges, List<ReplayDecision> Decisions, List<uint> Checkpoints, List<PathSample> Path);
 
 /// <summary>Where the player's car was and where it faced (degrees).</summary>
 public readonly record struct PathSample(float X, float Y, float Heading);

@@ -63,7 +63,7 @@ public class GradientChangeTests
     public void The_title_plate_is_a_gradient_drawn_over_a_white_plate_and_it_sways()
     {
         using var h = new GameSceneHarness();
-        var plate = h.StartMenu.transform.Find("Content")!.Find("TitlePlate")!;
+        var plate = h.StartMenu.transform.Find("Content")!.Find("TitlePlateSpot")!.Find("TitlePlate")!;
         var image = plate.GetComponent<Image>()!;
         Assert.Equal("ui/plate", image.sprite?.name ?? "ui/plate");
         Assert.Equal(Color.White, image.color);

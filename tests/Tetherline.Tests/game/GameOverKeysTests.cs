@@ -7,22 +7,22 @@ namespace Tetherline.Tests.Game;
 /// <summary>Enter and Space retry from the game-over screen, a mouse click on its empty space before them or not.</summary>
 public class GameOverKeysTests
 {
-    /// <summary>Over the game-over title: the screen's backdrop, no button.</summary>
-    private static readonly Vector2 EmptySpace = new(270f, 880f);
-
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void Space_or_Enter_retries_at_once(bool clickFirst)
+    // Over the game-over title: the screen's backdrop, no button; on a wide window, between the columns at the top.
+    [InlineData(false, 540, 960, 270f, 880f)]
+    [InlineData(true, 540, 960, 270f, 880f)]
+    [InlineData(true, 1280, 720, 640f, 700f)]
+    public void Space_or_Enter_retries_at_once(bool clickFirst, int width, int height, float emptyX, float emptyY)
     {
         using var h = new GameSceneHarness();
+        h.Engine.Screen.SetSize(width, height);
         h.StartGame();
         h.StepUntil(() => h.Game.IsGameOver, 3600);
         h.Step(240);
         var over = h.Game;
         if (clickFirst)
         {
-            h.Tap(EmptySpace);
+            h.Tap(new Vector2(emptyX, emptyY));
             h.Step(5);
             Assert.Null(h.Engine.UI.currentSelectedGameObject);
         }

@@ -20,7 +20,7 @@ public class OverlapTests
     private readonly ITestOutputHelper output;
     public OverlapTests(ITestOutputHelper output) { this.output = output; }
 
-    private static readonly (int W, int H)[] Sizes = { (540, 960), (960, 540), (1280, 800), (1080, 2340) };
+    internal static readonly (int W, int H)[] Sizes = { (540, 960), (960, 540), (1280, 800), (1080, 2340) };
     /// <summary>Overlaps thinner than this (pixels) are antialiasing, not words over words.</summary>
     private const float Slack = 2f;
 
@@ -53,6 +53,17 @@ public class OverlapTests
         /// </summary>
         public bool IsRound => Graphic is Image image && image.GetComponent<Button>() is not null
             && Math.Abs(Area.width - Area.height) < 1f;
+
+        /// <summary>A glow (a car's aura) is soft light fading to nothing: it has no edge for words to cross.</summary>
+        public bool IsSoft => Graphic.gameObject.name is "Aura" || Graphic.gameObject.name.EndsWith("Aura", StringComparison.Ordinal);
+
+        /// <summary>
+        /// Part of a notice (a link opened, a save in trouble, the board's news): laid for a few seconds over
+        /// whatever is on screen, on a plate of its own, so what lies under it is meant to be covered.
+        /// </summary>
+        public bool InNotice => Graphic.GetComponentInParent<Tetherline.Rewards.LinkNotice>() is not null
+            || Graphic.GetComponentInParent<Tetherline.Progress.SaveNotice>() is not null
+            || Graphic.GetComponentInParent<Tetherline.Board.BoardNotice>() is not null;
     }
 
     internal static List<string> Faults(GameSceneHarness h, int w, int hgt) => Faults(h.Engine, w, hgt);
@@ -72,13 +83,13 @@ public class OverlapTests
         {
             var a = texts[i];
             for (int j = i + 1; j < texts.Count; j++)
-                if (Overlap(a.Area, texts[j].Area))
+                if (a.InNotice == texts[j].InNotice && Overlap(a.Area, texts[j].Area))
                     faults.Add($"'{Short(a)}' ({a.Name}) and '{Short(texts[j])}' ({texts[j].Name}) overlap");
             foreach (var image in images)
             {
-                if (!Overlap(a.Area, image.Area)) continue;
+                if (a.InNotice != image.InNotice || !Overlap(a.Area, image.Area)) continue;
                 if (image.Order > a.Order) faults.Add($"'{Short(a)}' ({a.Name}) lies under {image.Name}");
-                else if (!Inside(image, a.Area) && !OnAPlateOver(a, image, images))
+                else if (!image.IsSoft && !Inside(image, a.Area) && !OnAPlateOver(a, image, images))
                     faults.Add($"'{Short(a)}' ({a.Name}) crosses the edge of {image.Name}");
             }
         }

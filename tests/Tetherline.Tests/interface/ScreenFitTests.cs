@@ -19,8 +19,13 @@ public class ScreenFitTests
 
     public static readonly TheoryData<string> Screens = new()
     {
-        "start", "tutorial", "racing", "gameover", "gameoverbest", "continue", "race", "missions", "rating", "settings", "consent",
+        "start", "tutorial", "racing", "gameover", "gameoverbest", "continue", "race", "racefailed", "missions", "rating", "settings", "consent",
         "daily", "sponsor", "market", "pause", "credits", "statistics", "dailyroad", "badcode",
+        // Further screens and panels a player reaches: solo play, the start screen on the daily road, the quit
+        // question, settings from the pause menu, the start screen after declining consent (its banner), a sponsor
+        // break from a market tile, the link and save notices, statistics with games in them, and the loading window.
+        "play", "dailyroadon", "quit", "pausesettings", "declined", "sponsormarket",
+        "link", "savenotice", "statsplayed", "loading",
     };
 
     internal static readonly (int W, int H)[] Sizes =
@@ -111,12 +116,44 @@ public class ScreenFitTests
         Assert.True(under10.Count == 0 && smallest[(960, 540)].Px >= 10, $"960x540: {smallest[(960, 540)]}");
     }
 
+    /// <summary>
+    /// Whatever is on screen now, in both languages at every window shape: every visible text inside the window,
+    /// in its box and readable (<see cref="Check"/>), and, at the overlap test's shapes, no words over words or
+    /// under other interface. For screens reached outside the game scene's harness (the board's, a playback's).
+    /// </summary>
+    internal static List<string> MeasureEverywhere(Tetherline.Platform.Core.Engine engine, Action<int> step, string screen)
+    {
+        var faults = new List<string>();
+        foreach (var language in new[] { Language.Chinese, Language.English })
+        {
+            Texts.Current.Switch(language);
+            foreach (var (w, h) in Sizes)
+            {
+                engine.Screen.SetSize(w, h);
+                step(2);
+                var texts = new List<Text>();
+                engine.Scenes.FindObjectsOfType(texts);
+                texts.RemoveAll(t => !t.gameObject.activeInHierarchy || t.text.Length == 0 || t.color.A == 0 || !ShownThroughGroups(t) || IsWorldOrHidden(t));
+                if (texts.Count == 0) faults.Add($"{screen} {language} {w}x{h}: no text on screen");
+                foreach (var text in texts) Check(text, w, h, $"{screen} {language} {w}x{h}", faults);
+                if (OverlapTests.Sizes.Contains((w, h)))
+                    foreach (var fault in OverlapTests.Faults(engine, w, h)) faults.Add($"{screen} {language} {w}x{h}: {fault}");
+            }
+        }
+        return faults.Distinct().ToList();
+    }
+
     internal static GameSceneHarness Show(string screen)
     {
-        bool race = screen is "race" or "racing";
+        bool race = screen is "race" or "racing" or "lobby" or "racefailed";
         var h = new GameSceneHarness(tutorialSeen: screen != "tutorial", raceOpen: race,
-            beforeLoad: race ? e => e.Preferences.SetInt(RacingManager.MultiplayerConfigKey, 1) : null,
-            sponsor: screen == "sponsor" ? new Tetherline.Platform.Services.SponsorBreakSettings() : null);
+            beforeLoad: e =>
+            {
+                if (race) e.Preferences.SetInt(RacingManager.MultiplayerConfigKey, 1);
+                if (screen == "dailyroadon") e.Preferences.SetInt(Tetherline.Records.DailyRoad.ModeKey, 1);
+                if (screen == "declined") { e.Preferences.SetInt("AdsConsent", 0); e.Preferences.SetInt("AnalyticsConsent", 0); }
+            },
+            sponsor: screen is "sponsor" or "sponsormarket" ? new Tetherline.Platform.Services.SponsorBreakSettings() : null);
         switch (screen)
         {
             case "start":
@@ -137,17 +174,13 @@ public class ScreenFitTests
                 h.Step(240);
                 break;
             case "gameoverbest":
-                // An early game's new best, the badge up, the road code under the title (a run keeps replays).
-                var run = new Tetherline.Platform.Core.GameObject("Run");
-                Tetherline.Platform.Core.EngineObject.DontDestroyOnLoad(run);
-                run.AddComponent<Tetherline.Replay.ReplaySession>().Configure(new Tetherline.Replay.ReplayLibrary(null, _ => { }, null), 1, null, null);
-                h.Step();
-                GameManager.GoHome();
-                h.Step(3);
+                // An early game's new best, the badge up, the road code under the card and the watch buttons.
+                var replays = KeepReplays(h);
                 h.StartGame();
                 h.Game.Score = 3;
                 h.StepUntil(() => h.Game.IsGameOver, 1800);
                 h.Step(240);
+                Saved(h, replays);
                 break;
             case "continue":
                 h.StartGame();
@@ -161,6 +194,7 @@ public class ScreenFitTests
                 h.Step(10);
                 break;
             case "race":
+                var raceReplays = KeepReplays(h);
                 h.StartGame();
                 // Ended on the first straight, the car braking to a stop as after the finish line, which ends the race.
                 h.Step(30);
@@ -168,6 +202,16 @@ public class ScreenFitTests
                 h.Player.StopCar();
                 h.StepUntil(() => h.Game.IsFinished, 600);
                 h.Step(600);
+                Saved(h, raceReplays);
+                break;
+            case "racefailed":
+                // Crashed at the first turn: the rope let go, the car runs into the wall.
+                var crashReplays = KeepReplays(h);
+                h.StartGame();
+                h.LetGo();
+                h.StepUntil(() => h.Game.endRacePanel!.raceFailedPanel!.gameObject.activeInHierarchy, 1800);
+                h.Step(240);
+                Saved(h, crashReplays);
                 break;
             case "missions":
                 h.Step(120);
@@ -216,12 +260,96 @@ public class ScreenFitTests
                 Tetherline.Records.Build.RecordsButtonsBuilder.OpenDailyRoad();
                 h.Step(60);
                 break;
+            case "play":
+                h.StartGame();
+                for (int i = 0; i < 600; i++) h.Drive();
+                Assert.True(h.Game.Score > 0 && !h.Game.IsGameOver, "a round under way");
+                break;
+            case "lobby":
+            case "dailyroadon":
+            case "declined":
+                h.Step(120);
+                break;
+            case "quit":
+                h.StartGame();
+                h.Engine.Scenes.FindObjectOfType<PauseMenu>()!.Open();
+                h.Step(10);
+                h.Engine.Scenes.FindObjectOfType<PauseMenu>()!.quitQuestion!.Ask();
+                h.Step(30);
+                break;
+            case "pausesettings":
+                h.StartGame();
+                h.Engine.Scenes.FindObjectOfType<PauseMenu>()!.Open();
+                h.Step(10);
+                h.Engine.Scenes.FindObjectOfType<PauseMenu>()!.SettingsPressed();
+                h.Step(60);
+                break;
+            case "sponsormarket":
+                h.StartMenu.menuButton!.OnCarMarketButtonTap();
+                h.Step(2);
+                h.StepUntil(AdsManager.IsRewardedLoaded, 600);
+                var tile = ((PopupMarket)Orvane.Popup.PopupManager.Instance!.activePopups[^1]).marketHandler!.marketButtons
+                    .FindLast(t => t.itemDetail is { UnlockType: CarUnlockType.VideoWatch, IsUnlocked: false })!;
+                tile.VideoButtonPressed();
+                h.StepUntil(() => h.Sponsor.IsShowing, 60);
+                h.Step(30);
+                break;
+            case "loading":
+                h.Step(120);
+                h.Factory.ShowLoadingPopup();
+                h.Step(60);
+                break;
+            case "link":
+                h.Step(120);
+                h.Engine.Scenes.FindObjectOfType<Tetherline.Rewards.LinkNotice>()!.Show(opened: false);
+                h.Step(10);
+                break;
+            case "savenotice":
+                h.Step(120);
+                var save = h.Engine.Scenes.FindObjectOfType<Tetherline.Progress.SaveNotice>()!;
+                save.label!.Say(Tetherline.Progress.SaveNotice.FailingText);
+                save.shown!.SetActive(true);
+                h.Step(10);
+                break;
+            case "statsplayed":
+                for (int game = 0; game < 3; game++)
+                {
+                    h.StartGame();
+                    h.Game.Score = 4 + 7 * game;
+                    h.StepUntil(() => h.Game.IsGameOver, 1800);
+                    h.Step(60);
+                    GameManager.GoHome();
+                    h.Step(10);
+                }
+                Tetherline.Records.Build.RecordsButtonsBuilder.OpenStatistics();
+                h.Step(60);
+                break;
             case "rating":
                 ReviewManager.CreatePopup(h.Game.rateUsPopupTemplate, "https://example.org/review");
                 h.Step(60);
                 break;
         }
         return h;
+    }
+
+    /// <summary>A run that keeps its replays in a folder, as the game's does: the end screens show the road code and, once saved, the watch buttons.</summary>
+    private static Tetherline.Platform.Storage.BackgroundFileWriter KeepReplays(GameSceneHarness h)
+    {
+        var folder = h.Keep(new Tetherline.Tests.Platform.Storage.TempFolder());
+        var writer = h.Keep(new Tetherline.Platform.Storage.BackgroundFileWriter(_ => { }));
+        var run = new Tetherline.Platform.Core.GameObject("Run");
+        Tetherline.Platform.Core.EngineObject.DontDestroyOnLoad(run);
+        run.AddComponent<Tetherline.Replay.ReplaySession>().Configure(new Tetherline.Replay.ReplayLibrary(folder.Path, _ => { }, writer), 1, null, null);
+        h.Step();
+        GameManager.GoHome();
+        h.Step(3);
+        return writer;
+    }
+
+    private static void Saved(GameSceneHarness h, Tetherline.Platform.Storage.BackgroundFileWriter replays)
+    {
+        Assert.True(replays.Flush(TimeSpan.FromSeconds(30)), "the game's replay was not saved");
+        h.Step(10);
     }
 
     private static List<Text> VisibleTexts(GameSceneHarness h)

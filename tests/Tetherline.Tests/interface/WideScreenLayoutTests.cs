@@ -16,6 +16,8 @@ public class WideScreenLayoutTests
     [InlineData("consent", "Body")]
     [InlineData("missions", "Text")]
     [InlineData("dailyroad", "Date")]
+    [InlineData("sponsor", "CarName")]
+    [InlineData("pause", "Label")]
     public void A_window_turned_wide_and_back_keeps_its_tall_layout(string screen, string labelName)
     {
         using var h = ScreenFitTests.Show(screen);
@@ -82,14 +84,18 @@ public class WideScreenLayoutTests
     public void A_panel_zoom_fits_its_share_of_the_canvas(float w, float hgt, float zoom) =>
         Assert.Equal(zoom, WideScreenLayout.FitZoom(new Vector2(w, hgt), new Vector2(2370, 1920), WideScreenLayout.PanelShare, WideScreenLayout.MostPanelZoom), 2);
 
-    // Each label's box and word size, and its window's, in the order the scene holds them.
-    private static List<(float, float, int, int, float)> Labels(GameSceneHarness h, string name)
+    // Each label's box, place, zoom and word size, and its window's, in the order the scene holds them.
+    private static List<(float, float, int, int, float, Vector2, float)> Labels(GameSceneHarness h, string name)
     {
         var all = new List<Text>();
         h.Engine.Scenes.FindObjectsOfType(all);
         return all.Where(t => t.gameObject.name == name && t.gameObject.activeInHierarchy)
             .Select(t => (t.rectTransform.sizeDelta.X, t.rectTransform.sizeDelta.Y, t.fontSize, t.resizeTextMaxSize,
-                RectTransform.Of(t.transform.parent!.gameObject).sizeDelta.X))
+                RectTransform.Of(t.transform.parent!.gameObject).sizeDelta.X, Spot(t.rectTransform).anchoredPosition, t.rectTransform.ZoomFromCanvas()))
             .ToList();
     }
+
+    // The box a wide window moves: the label's own, or the spot holding it.
+    private static RectTransform Spot(RectTransform box) =>
+        box.transform.parent is { } p && p.gameObject.name.EndsWith("Spot", StringComparison.Ordinal) ? RectTransform.Of(p.gameObject) : box;
 }

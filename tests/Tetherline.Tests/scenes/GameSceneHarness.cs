@@ -137,5 +137,18 @@ internal sealed class GameSceneHarness : IDisposable
 
     private static ulong Mix(ulong hash, uint value) => (hash ^ value) * 1099511628211UL;
 
-    public void Dispose() => Test.Dispose();
+    private readonly List<IDisposable> kept = new();
+
+    /// <summary>Keeps <paramref name="thing"/> (a folder, a file writer) until the harness is done with, then disposes of it.</summary>
+    public T Keep<T>(T thing) where T : IDisposable
+    {
+        kept.Add(thing);
+        return thing;
+    }
+
+    public void Dispose()
+    {
+        Test.Dispose();
+        for (int i = kept.Count - 1; i >= 0; i--) kept[i].Dispose();
+    }
 }

@@ -320,8 +320,18 @@ public sealed class ParticleSystem : Renderer
     private void MakeParticles()
     {
         if (sized) return;
-        particles = new Particle[main.maxParticles];
+        particles = engine.Render.EffectBuffers.TakeParticles(main.maxParticles);
+        alive = 0;
         sized = true;
+    }
+
+    protected internal override void OnTornDown()
+    {
+        if (sized) engine.Render.EffectBuffers.GiveBack(particles);
+        particles = Array.Empty<Particle>();
+        alive = 0;
+        sized = false;
+        base.OnTornDown();
     }
 
     private void Resize(int capacity)

@@ -110,6 +110,8 @@ public static class CarBuilder
         var nameGo = new GameObject("DriverName", t);
         var label = nameGo.AddComponent<WorldText>();
         label.fontSize = 0.38f;
+        // White names cross the light road: a dark rim keeps them readable on it.
+        label.outlineColor = new Color(20, 16, 48, 220);
         label.sortingLayerName = SortingLayers.Effects;
         label.enabled = false;
         car.driverNameText = label;

@@ -4,13 +4,17 @@ using Tetherline.Interface;
 
 namespace Tetherline.Game.Build;
 
-/// <summary>The continue offer under the score card: the watch-advert badge in its countdown ring, and the decline button.</summary>
+/// <summary>
+/// The continue offer under the score card: the watch-advert badge in its countdown ring, and the decline
+/// button. On a wide window it stands beside the card, in the buttons' column, where retry will come.
+/// </summary>
 public static class ContinuePanelBuilder
 {
     public const string ContinueText = "continue.continue";
     public const string NoThanksText = "common.noThanks";
 
     private static readonly Vector2 BadgePosition = new(0, -520);
+    private static readonly Vector2 BadgeWide = new(0, 330), NoThanksWide = new(0, 0);
 
     /// <summary>Builds the panel switched off and see-through; the game-over screen runs it.</summary>
     public static ContinuePanel Build(RectTransform screens)
@@ -22,9 +26,12 @@ public static class ContinuePanelBuilder
         group.interactable = false;
         var panel = root.gameObject.AddComponent<ContinuePanel>();
 
-        panel.glowImage = Ui.Image(Ui.Box(root.transform, "Glow", Ui.Center, BadgePosition, new Vector2(560)), "fx/glow_dot", ProgressPalette.Gold);
+        var glow = Ui.Box(root.transform, "Glow", Ui.Center, BadgePosition, new Vector2(560));
+        panel.glowImage = Ui.Image(glow, "fx/glow_dot", ProgressPalette.Gold);
+        EndScreenColumns.InChoices(glow, 0.5f, BadgeWide);
 
         var badge = Ui.Box(root.transform, "Countdown", Ui.Center, BadgePosition, new Vector2(340));
+        EndScreenColumns.InChoices(badge, 0.5f, BadgeWide);
         panel.countdownImage = badge.transform;
         panel.countdownRing = Ui.CountdownRing(badge, 340);
 
@@ -38,6 +45,7 @@ public static class ContinuePanelBuilder
         var noThanks = Ui.Box(root.transform, "NoThanksButton", Ui.Center, new Vector2(0, -800), new Vector2(480, 110));
         var noThanksButton = Ui.TextButton(noThanks, "", 52, ProgressPalette.Caption, panel.NoThanksButtonPressed, ButtonLook.Tint).Say(NoThanksText);
         noThanksButton.interactable = false;
+        EndScreenColumns.InChoices(noThanks, 0.5f, NoThanksWide);
         panel.noThanksButton = noThanksButton;
         Ui.Screen(root.gameObject, watchButton, noThanksButton);
 

@@ -4,7 +4,10 @@ using Tetherline.Interface;
 
 namespace Tetherline.Game.Build;
 
-/// <summary>The single-play game-over screen: title, score card with the best score, and the retry button.</summary>
+/// <summary>
+/// The single-play game-over screen: title, score card with the best score, and the retry button. On a wide
+/// window the title and card stand in the left column and the buttons in the right one (<see cref="EndScreenColumns"/>).
+/// </summary>
 public static class EndGameScreenBuilder
 {
     public const string TitleText = "gameover.title";
@@ -15,6 +18,8 @@ public static class EndGameScreenBuilder
     public const string NewBestText = "gameover.newBest";
 
     private const float CardHeight = 720f;
+    /// <summary>On a wide window, retry and home in the right column, from the canvas's middle line.</summary>
+    public static readonly Vector2 RetryWide = new(0, 360), HomeWide = new(0, 112);
     /// <summary>Caption and score only: the card ends a little under the score.</summary>
     private const float CardHeightWithoutBest = 440f;
 
@@ -27,9 +32,14 @@ public static class EndGameScreenBuilder
         var group = root.gameObject.AddComponent<CanvasGroup>();
         group.alpha = 0f;
 
-        Ui.Label(Ui.Box(root.transform, "Title", Ui.Center, new Vector2(0, 640), new Vector2(1000, 160)), "", 120, ProgressPalette.Title).ShrinkToFit().Say(TitleText);
+        var title = Ui.Box(root.transform, "Title", Ui.Center, new Vector2(0, 640), new Vector2(1000, 160));
+        Ui.Label(title, "", 120, ProgressPalette.Title).ShrinkToFit().Say(TitleText);
+        EndScreenColumns.InOutcome(title, 0.5f, new Vector2(0, 744));
 
-        var card = Ui.Box(root.transform, "ScoreCard", Ui.Center, new Vector2(0, 130), new Vector2(820, CardHeight));
+        // The card's height changes with each game (see EndGameScript.FitScoreCard): it is placed by its holder.
+        var cardPlace = Ui.Box(root.transform, "ScoreCardPlace", Ui.Center, new Vector2(0, 130), new Vector2(820, CardHeight));
+        EndScreenColumns.InOutcome(cardPlace, 0.5f, Vector2.Zero);
+        var card = Ui.Box(cardPlace.transform, "ScoreCard", Ui.Center, Vector2.Zero, new Vector2(820, CardHeight));
         Ui.Image(card, "ui/panel", Color.White);
 
         var top = Ui.Top;
@@ -55,10 +65,14 @@ public static class EndGameScreenBuilder
         Ui.Image(Ui.Box(retry.transform, "Icon", Ui.Left, new Vector2(105, 4), new Vector2(92), pivot: Ui.Left), "icon/retry", ProgressPalette.ButtonText);
         // Beside the icon, never over it, however long the word.
         Ui.Label(Ui.Box(retry.transform, "Label", Ui.Center, new Vector2(92, 4), new Vector2(350, 120)), "", 72, ProgressPalette.ButtonText).ShrinkToFit().Say(RetryText);
+        EndScreenColumns.InChoices(retry, 0.5f, RetryWide);
         var bonus = Tetherline.Rewards.Build.KaltoBonusButtonBuilder.Build(root.transform, Ui.Center, new Vector2(0, -690));
+        // Under the watch buttons, so that retry, home and watch keep together when it is not shown.
+        EndScreenColumns.InChoices(RectTransform.Of(bonus.gameObject), 0.5f, new Vector2(0, -304));
         var home = Ui.Box(root.transform, "HomeButton", Ui.Center, new Vector2(0, -865), new Vector2(400, 104));
         var homeButton = Ui.Button(home, "ui/button_secondary", screen.HomeButtonPressed);
         Ui.Label(Ui.Fill(home.transform, "Label", 10f), "", 48, ProgressPalette.ButtonText).ShrinkToFit().Say(HomeText);
+        EndScreenColumns.InChoices(home, 0.5f, HomeWide);
         // Space, Enter and A retry at once; Escape and B go home.
         // A click on the empty card takes the focus away; Enter and Space still mean retry.
         Ui.Screen(root.gameObject, retryButton, cancelButton: homeButton).submitsDefault = true;

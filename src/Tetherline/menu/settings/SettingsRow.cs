@@ -20,6 +20,9 @@ public class SettingsRow : OvMonoBehaviour
     /// <summary>For a row that opens something: what its button does.</summary>
     public Action? press;
 
+    /// <summary>The smallest a name on a row's button may shrink to, in units, before it is cut.</summary>
+    public const int NameSmallest = 40;
+
     public bool IsVolume => choices.Length == 0;
     private int shown = int.MinValue;
 
@@ -54,7 +57,8 @@ public class SettingsRow : OvMonoBehaviour
     {
         if (plainValue is not null && valueText.IsAlive())
         {
-            if (plainValue() is { } plain) valueText.text = plain;
+            // The player's own words (a name on the board) are cut rather than shrunk out of reading.
+            if (plainValue() is { } plain) valueText.ShowCut(plain, NameSmallest);
             else valueText.Say(valueKey);
             return;
         }

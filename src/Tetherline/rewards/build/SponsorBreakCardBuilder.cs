@@ -17,6 +17,16 @@ public static class SponsorBreakCardBuilder
     private static readonly Color Backdrop = new(18, 10, 42, 255);
     private static readonly Color Soft = new(200, 190, 255);
 
+    // On a window much wider than tall the card has two columns, zoomed: the car on the left, its words and the countdown on the right.
+    private static readonly WideColumn CarColumn = new(-1, 800f, 800f) { ClearHalf = 40f, EdgeRoom = 300f, MostZoom = 1.4f };
+    private static readonly WideColumn WordsColumn = new(+1, 900f, 1150f) { ClearHalf = 40f, EdgeRoom = 300f, MostZoom = 1.4f };
+
+    private static RectTransform Side(RectTransform box, WideColumn column, float y)
+    {
+        WideScreenLayout.Of(box).InColumn(column, new Vector2(0f, y));
+        return box;
+    }
+
     public static SponsorBreakCard Build()
     {
         var canvasGo = new GameObject("SponsorBreak");
@@ -29,17 +39,18 @@ public static class SponsorBreakCardBuilder
         Ui.Image(content, null, Backdrop).raycastTarget = true;
         var c = content.transform;
 
-        Ui.Label(Ui.Box(c, "Title", Ui.Center, new Vector2(0, 700), new Vector2(900, 140)), "", 96, Color.White).ShrinkToFit().Say(SponsorBreakCard.Title);
-        card.hintText = Ui.Label(Ui.Box(c, "Hint", Ui.Center, new Vector2(0, 590), new Vector2(900, 80)), "", 44, Soft).ShrinkToFit().Say(SponsorBreakCard.WatchingHint);
+        Ui.Label(Side(Ui.Box(c, "Title", Ui.Center, new Vector2(0, 700), new Vector2(900, 140)), WordsColumn, 470f), "", 96, Color.White).ShrinkToFit().Say(SponsorBreakCard.Title);
+        card.hintText = Ui.Label(Side(Ui.Box(c, "Hint", Ui.Center, new Vector2(0, 590), new Vector2(900, 80)), WordsColumn, 370f), "", 44, Soft).ShrinkToFit().Say(SponsorBreakCard.WatchingHint);
 
-        card.aura = Ui.Image(Ui.Box(c, "Aura", Ui.Center, new Vector2(0, 170), new Vector2(760)), "fx/glow_dot", Color.White);
-        var car = Ui.Box(c, "Car", Ui.Center, new Vector2(0, 170), new Vector2(330, 520));
+        card.aura = Ui.Image(Side(Ui.Box(c, "Aura", Ui.Center, new Vector2(0, 170), new Vector2(760)), CarColumn, 0f), "fx/glow_dot", Color.White);
+        // The car bobs within a spot of its own, which a wide window moves.
+        var car = WideScreenLayout.Spot(c, "Car", Ui.Center, new Vector2(0, 170), new Vector2(330, 520), CarColumn, Vector2.Zero);
         var carButton = Ui.Button(car, "car/normal_blue", card.CarPressed);
         card.carImage = car.GetComponent<Image>();
-        card.carName = Ui.Label(Ui.Box(c, "CarName", Ui.Center, new Vector2(0, -170), new Vector2(900, 100)), "", 72, Color.White);
-        card.unlockText = Ui.Label(Ui.Box(c, "Unlock", Ui.Center, new Vector2(0, -260), new Vector2(900, 70)), "", 44, ProgressPalette.Gold);
+        card.carName = Ui.Label(Side(Ui.Box(c, "CarName", Ui.Center, new Vector2(0, -170), new Vector2(900, 100)), WordsColumn, 200f), "", 72, Color.White);
+        card.unlockText = Ui.Label(Side(Ui.Box(c, "Unlock", Ui.Center, new Vector2(0, -260), new Vector2(900, 70)), WordsColumn, 110f), "", 44, ProgressPalette.Gold);
 
-        var badge = Ui.Box(c, "Countdown", Ui.Center, new Vector2(0, -520), new Vector2(260));
+        var badge = Side(Ui.Box(c, "Countdown", Ui.Center, new Vector2(0, -520), new Vector2(260)), WordsColumn, -170f);
         card.countdownRing = Ui.CountdownRing(badge, 260);
         Ui.Image(Ui.Box(badge.transform, "Face", Ui.Center, Vector2.Zero, new Vector2(200)), "ui/button_round_primary", Color.White);
         card.secondsText = Ui.Label(Ui.Box(badge.transform, "Seconds", Ui.Center, Vector2.Zero, new Vector2(200)), "5", 96, ProgressPalette.ButtonText);
@@ -47,7 +58,7 @@ public static class SponsorBreakCardBuilder
         Ui.Image(done, "icon/check", ProgressPalette.ButtonText);
         card.doneMark = done.gameObject;
 
-        var collect = Ui.Box(c, "Collect", Ui.Center, new Vector2(0, -760), new Vector2(560, 150));
+        var collect = Side(Ui.Box(c, "Collect", Ui.Center, new Vector2(0, -760), new Vector2(560, 150)), WordsColumn, -470f);
         card.collectButton = Ui.Button(collect, "ui/button_green", card.CloseButtonPressed);
         Ui.Label(Ui.Fill(collect.transform, "Label", 14f), "", 60, ProgressPalette.ButtonText).ShrinkToFit().Say(CollectText);
 

@@ -5,16 +5,24 @@ using Tetherline.Platform.Core;
 using Tetherline.Platform.UI;
 using Tetherline.Rewards.Build;
 using Tetherline.Interface;
+using Tetherline.Game.Build;
 
 namespace Tetherline.Scenes.Flow;
 
-/// <summary>The race's interface: the live top-three bar and the end screen with its result rows.</summary>
+/// <summary>
+/// The race's interface: the live top-three bar and the end screen with its result rows. On a wide window the
+/// rows (or the crash) stand in the left column, drawn larger, and the buttons beside them (<see cref="EndScreenColumns"/>).
+/// </summary>
 public static class RaceScreensBuilder
 {
     public const string RaceOverText = "race.over";
     public const int RowPoolSize = 8;
     public const string PlayerBonusText = "×4";
     private static readonly Vector2 RowSize = new(900f, 110f);
+    /// <summary>On a wide window: the rows' panel and the round retry button (with home under it) are drawn this much larger.</summary>
+    private const float RowsWideZoom = 1.35f, RetryWideZoom = 1.4f;
+    /// <summary>Where the result screens' watch buttons stand on a wide window, under retry and home (and the bonus button of a crash).</summary>
+    public const float CompletedWatchWide = 0.36f, FailedWatchWide = 0.22f;
     /// <summary>Text on the light panels that mark the player (white would vanish on them).</summary>
     private static readonly Color OnLightPanel = new(58, 28, 120);
     private static readonly Color DeepenedRow = new(120, 120, 120);
@@ -72,12 +80,18 @@ public static class RaceScreensBuilder
         var completed = done.AddComponent<RaceCompletedPanelHandler>();
         var flags = Ui.Image(Ui.Box(done.transform, "Flags", new Vector2(0.5f, 0.86f), Vector2.Zero, new Vector2(600f, 90f)), "prop/finish_line", Color.White);
         flags.preserveAspect = false;
+        EndScreenColumns.InOutcome(flags.rectTransform, 0.935f, Vector2.Zero, EndScreenColumns.ChoicesZoom);
         completed.raceFlags = flags.transform;
-        completed.raceOverText = Ui.Label(Ui.Box(done.transform, "RaceOver", new Vector2(0.5f, 0.79f), Vector2.Zero, Ui.Line(96)), "", 96, Color.White).Say(RaceOverText).transform;
-        completed.rankingLayout = Ui.Box(done.transform, "Ranking", new Vector2(0.5f, 0.47f), Vector2.Zero, new Vector2(RowSize.X, RowSize.Y * RowPoolSize)).transform;
+        var raceOver = Ui.Box(done.transform, "RaceOver", new Vector2(0.5f, 0.79f), Vector2.Zero, Ui.Line(96));
+        completed.raceOverText = Ui.Label(raceOver, "", 96, Color.White).Say(RaceOverText).transform;
+        EndScreenColumns.InOutcome(raceOver, 0.85f, Vector2.Zero, EndScreenColumns.ChoicesZoom);
+        var ranking = Ui.Box(done.transform, "Ranking", new Vector2(0.5f, 0.47f), Vector2.Zero, new Vector2(RowSize.X, RowSize.Y * RowPoolSize));
+        // The rows in a panel as tall as the window allows, their words larger with it.
+        EndScreenColumns.InOutcome(ranking, 0.45f, Vector2.Zero, RowsWideZoom);
+        completed.rankingLayout = ranking.transform;
         var layout = completed.rankingLayout.gameObject.AddComponent<VerticalLayoutGroup>();
         layout.spacing = 8f;
-        var completedRetry = RetryButton(done.transform, completed.OnRestartButtonClick);
+        var completedRetry = RetryButton(done.transform, completed.OnRestartButtonClick, 0.6f);
         completed.retryButton = completedRetry.transform;
         Ui.Screen(done, completedRetry, HomeButton(completedRetry.transform)).submitsDefault = true;
         // The podium's rows are the white pill in the buttons' green, yellow and blue; the rest keep the dark panel.
@@ -93,13 +107,16 @@ public static class RaceScreensBuilder
 
         var fail = Ui.Fill(root.transform, "Failed").gameObject;
         var failed = fail.AddComponent<RaceFailedPanelHandler>();
-        failed.header = Ui.Label(Ui.Box(fail.transform, "Header", new Vector2(0.5f, 0.62f), Vector2.Zero, Ui.Line(96)), "", 96, Color.White).ShrinkToFit();
+        var header = Ui.Box(fail.transform, "Header", new Vector2(0.5f, 0.62f), Vector2.Zero, Ui.Line(96));
+        failed.header = Ui.Label(header, "", 96, Color.White).ShrinkToFit();
+        EndScreenColumns.InOutcome(header, 0.55f, Vector2.Zero);
         failed.kaltoPos = failed.header.transform;
         failed.uiElements.Add(failed.header.gameObject);
-        var failedRetry = RetryButton(fail.transform, () => failed.OnRestartButtonClick(false));
+        var failedRetry = RetryButton(fail.transform, () => failed.OnRestartButtonClick(false), 0.62f);
         failed.uiElements.Add(failedRetry.gameObject);
         Ui.Screen(fail, failedRetry, HomeButton(failedRetry.transform)).submitsDefault = true;
         failed.kaltoBonusButton = KaltoBonusButtonBuilder.Build(fail.transform, new Vector2(0.5f, 0.3f), Vector2.Zero);
+        EndScreenColumns.InChoices(RectTransform.Of(failed.kaltoBonusButton.gameObject), 0.36f, Vector2.Zero);
         script.raceFailedPanel = failed;
 
         var pool = ctx.Pooler;
@@ -118,9 +135,12 @@ public static class RaceScreensBuilder
         return home;
     }
 
-    private static Button RetryButton(Transform parent, Action onClick)
+    /// <summary>The round retry button low in the middle; <paramref name="wideHeight"/> up the right column on a wide window, larger.</summary>
+    private static Button RetryButton(Transform parent, Action onClick, float wideHeight)
     {
-        var retry = Ui.Button(Ui.Box(parent, "Retry", new Vector2(0.5f, 0.14f), Vector2.Zero, new Vector2(200f, 200f)), "ui/button_round_green", onClick);
+        var box = Ui.Box(parent, "Retry", new Vector2(0.5f, 0.14f), Vector2.Zero, new Vector2(200f, 200f));
+        EndScreenColumns.InChoices(box, wideHeight, Vector2.Zero, RetryWideZoom);
+        var retry = Ui.Button(box, "ui/button_round_green", onClick);
         Ui.Image(Ui.Box(retry.transform, "Icon", Ui.Center, Vector2.Zero, new Vector2(110f, 110f)), "icon/retry", Color.White);
         return retry;
     }

@@ -7,7 +7,12 @@ using Tetherline.Game;
 
 namespace Tetherline.Scenes.Flow;
 
-/// <summary>The start screen: title, best score, the mode switch, the pulsing prompt and the menu buttons.</summary>
+/// <summary>
+/// The start screen: title, best score, the mode switch, the pulsing prompt and the menu buttons. On a
+/// window much wider than tall the title and the prompt stand in a column left of the road, the mode switch
+/// and the road code field in one right of it, both zoomed to the room there; the round buttons keep the
+/// window's edges.
+/// </summary>
 public static class StartScreenBuilder
 {
     public const string Title = "game.title";
@@ -17,6 +22,10 @@ public static class StartScreenBuilder
 
     private static readonly Color Gold = new(255, 214, 90);
     private static readonly Color Soft = new(220, 228, 255);
+
+    /// <summary>The wide window's columns: title, best and prompt on the left; the mode switch and the road code on the right.</summary>
+    public static readonly WideColumn LeftColumn = new(-1, 900f, 900f);
+    public static readonly WideColumn RightColumn = new(+1, 900f, 900f);
 
     public static StartMenu Build(GameSceneContext ctx)
     {
@@ -36,19 +45,19 @@ public static class StartScreenBuilder
         var content = Ui.Fill(t, "Content");
         content.gameObject.AddComponent<ScreenSizeHandler>().mainCanvas = RectTransform.Of(ctx.Canvas.gameObject);
         var c = content.transform;
-        var titlePlate = Plate(c, "TitlePlate", new Vector2(0.5f, 0.79f), new Vector2(860f, 480f));
+        var titlePlate = Plate(Spot(c, "TitlePlate", new Vector2(0.5f, 0.79f), new Vector2(860f, 480f), LeftColumn, new Vector2(0f, 160f)));
         titlePlate.gameObject.AddComponent<Logo>().sprite = titlePlate;
         // A slow light over the title plate: its gradient turns a little, every frame.
         titlePlate.gameObject.AddComponent<Tetherline.Feedback.Gradient.GradientSway>().gradient = titlePlate.GetComponent<Orvane.UIGradient.UIGradient>();
         titlePlate.gameObject.AddComponent<Orvane.UIGradient.SetDirty>();
         var titles = titlePlate.transform;
-        Plate(c, "PromptPlate", new Vector2(0.5f, 0.17f), new Vector2(520f, 130f));
+        Plate(Spot(c, "PromptPlate", new Vector2(0.5f, 0.17f), new Vector2(520f, 130f), LeftColumn, new Vector2(0f, -290f)));
         Ui.Label(Ui.Box(titles, "Title", Ui.Center, new Vector2(0, 134), Ui.Line(120)), "", 120, Color.White).Say(Title);
         Ui.Label(Ui.Box(titles, "Subtitle", Ui.Center, new Vector2(0, 19), Ui.Line(72)), "", 72, Gold).Say(Subtitle);
         Ui.Label(Ui.Box(titles, "BestLabel", Ui.Center, new Vector2(0, -96), Ui.Line(44)), "", 44, Soft).Say(BestLabel);
         var highScore = Ui.Label(Ui.Box(titles, "HighScore", Ui.Center, new Vector2(0, -173), Ui.Line(96)), "0", 96, Color.White);
 
-        var prompt = Ui.Label(Ui.Box(c, "TapToStart", new Vector2(0.5f, 0.17f), Vector2.Zero, Ui.Line(64)), "", 64, Color.White).Say(Prompt);
+        var prompt = Ui.Label(Spot(c, "TapToStart", new Vector2(0.5f, 0.17f), Ui.Line(64), LeftColumn, new Vector2(0f, -290f)), "", 64, Color.White).Say(Prompt);
         var tapToStart = prompt.gameObject.AddComponent<TapToStart>();
         tapToStart.text = prompt;
 
@@ -61,7 +70,8 @@ public static class StartScreenBuilder
         TopPanelBuilder.Build(topRow.transform, ctx.Currency);
         ctx.SettingsStrip = SettingsStripBuilder.Build(ctx, topRow.transform);
         ConsentBannerBuilder.Build(t);
-        Tetherline.Replay.Build.RoadCodeEntryBuilder.Build(t);
+        Tetherline.Replay.Build.RoadCodeEntryBuilder.Build(Spot(t, "RoadCode", Tetherline.Replay.Build.RoadCodeEntryBuilder.Anchor,
+            Tetherline.Replay.Build.RoadCodeEntryBuilder.Size, RightColumn, new Vector2(0f, -290f)));
         return menu;
     }
 
@@ -69,9 +79,12 @@ public static class StartScreenBuilder
     private static readonly Color PlateTop = new(46, 42, 112, 235);
     private static readonly Color PlateBottom = new(12, 14, 42, 235);
 
-    private static Image Plate(Transform parent, string name, Vector2 anchor, Vector2 size)
+    private static RectTransform Spot(Transform parent, string name, Vector2 anchor, Vector2 size, WideColumn column, Vector2 inColumn) =>
+        WideScreenLayout.Spot(parent, name, anchor, Vector2.Zero, size, column, inColumn);
+
+    private static Image Plate(RectTransform box)
     {
-        var plate = Ui.Image(Ui.Box(parent, name, anchor, Vector2.Zero, size), "ui/plate", Color.White);
+        var plate = Ui.Image(box, "ui/plate", Color.White);
         var gradient = plate.gameObject.AddComponent<Orvane.UIGradient.UIGradient>();
         gradient.m_color1 = PlateTop;
         gradient.m_color2 = PlateBottom;
@@ -80,7 +93,7 @@ public static class StartScreenBuilder
 
     private static GameModeController BuildModeSwitch(Transform parent, Text highScore, TapToStart tapToStart, StartLine? startLine)
     {
-        var holder = Ui.Box(parent, "ModeSwitch", new Vector2(0.5f, 0.30f), Vector2.Zero, new Vector2(560f, 220f));
+        var holder = Spot(parent, "ModeSwitch", new Vector2(0.5f, 0.30f), new Vector2(560f, 220f), RightColumn, new Vector2(0f, 120f));
         var item = holder.gameObject.AddComponent<MenuButtonItem>();
         var modes = holder.gameObject.AddComponent<GameModeController>();
         var background = Ui.Button(Ui.Box(holder.transform, "Background", Ui.Center, Vector2.Zero, new Vector2(560f, 220f)), "ui/button_secondary", modes.OnSwitchButtonTap);
@@ -116,7 +129,7 @@ public static class StartScreenBuilder
         item.notificationIcon = badge.gameObject;
 
         // Under the switch, over the road: on a plate of its own so it reads.
-        var caption = Ui.Box(parent, "LockedCaption", new Vector2(0.5f, 0.2235f), Vector2.Zero, new Vector2(900f, 70f));
+        var caption = Spot(parent, "LockedCaption", new Vector2(0.5f, 0.2235f), new Vector2(900f, 70f), RightColumn, new Vector2(0f, -27f));
         Ui.Image(caption, "ui/panel", new Color(12, 18, 44, 200));
         modes.lockedCaption = Ui.Label(Ui.Fill(caption.transform, "Text", 6f), "", 40, Gold).ShrinkToFit();
         modes.lockedCaptionGroup = caption.gameObject.AddComponent<CanvasGroup>();
@@ -137,7 +150,7 @@ public static class StartScreenBuilder
         buttons.currency = ctx.Currency;
         buttons.missionsPopupTemplate = ctx.MissionsPopupTemplate;
         // On its own dark plate (drawn first, on the same object): gold straight on the white road could not be read.
-        var unlocked = Ui.Box(root.transform, "UnlockedText", new Vector2(0.5f, 0.42f), Vector2.Zero, new Vector2(760f, 110f));
+        var unlocked = Spot(root.transform, "UnlockedText", new Vector2(0.5f, 0.42f), new Vector2(760f, 110f), RightColumn, new Vector2(0f, 350f));
         Ui.Image(unlocked, "ui/panel", new Color(12, 18, 44, 230));
         buttons.unlockedText = Ui.Label(unlocked, "", 56, Gold).ShrinkToFit().Say("start.raceUnlocked");
         buttons.unlockedText.gameObject.SetActive(false);

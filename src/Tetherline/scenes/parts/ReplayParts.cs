@@ -29,8 +29,8 @@ public static class ReplayParts
         Tetherline.Replay.Build.GameOverReplayBarBuilder.Build(RectTransform.Of(ctx.EndGameScreen.gameObject));
         // The race's result screens can be watched too, from beside their retry button.
         var race = ctx.EndRaceScreen;
-        if (race.raceCompletedPanel.IsAlive()) Tetherline.Replay.Build.GameOverReplayBarBuilder.BuildWatchRow(RectTransform.Of(race.raceCompletedPanel.gameObject), RaceWatchLine);
-        if (race.raceFailedPanel.IsAlive()) Tetherline.Replay.Build.GameOverReplayBarBuilder.BuildWatchRow(RectTransform.Of(race.raceFailedPanel.gameObject), RaceWatchLine);
+        if (race.raceCompletedPanel.IsAlive()) Tetherline.Replay.Build.GameOverReplayBarBuilder.BuildWatchRow(RectTransform.Of(race.raceCompletedPanel.gameObject), RaceWatchLine, Flow.RaceScreensBuilder.CompletedWatchWide);
+        if (race.raceFailedPanel.IsAlive()) Tetherline.Replay.Build.GameOverReplayBarBuilder.BuildWatchRow(RectTransform.Of(race.raceFailedPanel.gameObject), RaceWatchLine, Flow.RaceScreensBuilder.FailedWatchWide);
         if (session.Playback is null) return;
         var box = Ui.Box(ctx.HudLayer.transform, "PlaybackBanner", Ui.Top, new Vector2(0, -170), Ui.Line(56, 900f));
         var label = Ui.Label(box, "", 56, new Color(255, 214, 90)).ShrinkToFit().Say(PlaybackBanner.Watching);
