@@ -240,18 +240,26 @@ public sealed class DesktopHost : Game
         engine.Log.Info($"{what} {sinceStart.TotalMilliseconds:0} ms after start, resident {Environment.WorkingSet / (1024 * 1024)} MB ({engine.Render.LastFrame}; managed heap {heap.HeapSizeBytes / (1024 * 1024)} MB, committed {heap.TotalCommittedBytes / (1024 * 1024)} MB)");
     }
 
-    // After the frame is shown: input is read fresh after the rest, not before it.
+    // A paced frame rests after it is drawn and again after it is shown; input is read after the second rest.
     protected override void EndDraw()
     {
+        // The drawing is finished before the rest, so that the rest takes up its time, not the show after it.
+        if (pacer.HoldsShow) GlFinish.Run();
+        long ready = HostClock.Now;
+        Rest(pacer.BeforeShow(ready), ready);
         long shown = HostClock.Now;
         base.EndDraw();
         long now = HostClock.Now;
         Figures.AddPresent(now - shown);
         Figures.EndFrame(now);
-        long rest = pacer.AfterPresent(now);
-        if (rest <= 0) return;
-        Thread.Sleep(TimeSpan.FromTicks(rest * TimeSpan.TicksPerSecond / HostClock.TicksPerSecond));
-        Figures.AddRest(rest, HostClock.Now - now);
+        Rest(pacer.AfterPresent(now), now);
+    }
+
+    private void Rest(long ticks, long from)
+    {
+        if (ticks <= 0) return;
+        Thread.Sleep(TimeSpan.FromTicks(ticks * TimeSpan.TicksPerSecond / HostClock.TicksPerSecond));
+        Figures.AddRest(ticks, HostClock.Now - from);
     }
 
     protected override void OnExiting(object sender, ExitingEventArgs args)
