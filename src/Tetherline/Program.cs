@@ -64,6 +64,9 @@ public static class Program
             FontPath = ContentPaths.Font,
             // A playback's calendar is the recorded game's: the same day's road, rewards and offers.
             WallClock = playback is null ? null : new ManualWallClock(new DateTime(playback.StartedAt, DateTimeKind.Utc)),
+            // A headless playback is only checked, never watched: what would only be drawn is left undone (the
+            // in-process replay check plays the same way; what is simulated is the same).
+            Unseen = playback is not null && options.Headless,
         });
         // With --stats, a window's start is timed step by step from here (tools/first-frame lists them); a player's
         // terminal is spared the lines.

@@ -9,7 +9,7 @@ public class FramePacerTests
 
     public enum Display { HoldsVsync, IgnoresVsync }
 
-    /// <summary>Runs frames of <paramref name="workMicros"/> each; returns each frame's start time.</summary>
+    /// <summary>Runs frames of <paramref name="workMicros"/> each; returns the time each frame was shown.</summary>
     private static long[] Run(FramePacer pacer, Display display, int frames, long workMicros, int hitchAt = -1)
     {
         long t = 0;
@@ -17,20 +17,31 @@ public class FramePacerTests
     }
 
     /// <summary>Runs frames from <paramref name="t"/> on and leaves it at the start of the next frame.</summary>
-    private static long[] Run(FramePacer pacer, Display display, int frames, long workMicros, ref long t, int hitchAt = -1)
+    private static long[] Run(FramePacer pacer, Display display, int frames, long workMicros, ref long t, int hitchAt = -1) =>
+        Run(pacer, display, frames, i => i == hitchAt ? 100_000 : workMicros, _ => 0, ref t);
+
+    /// <summary>
+    /// The host's loop: the frame's work, the rest before it is shown, the show (at the next refresh where the
+    /// display holds vsync), the rest before the next frame (which wakes <paramref name="wakesLate"/> late).
+    /// Returns the time each frame was shown.
+    /// </summary>
+    private static long[] Run(FramePacer pacer, Display display, int frames, Func<int, long> work, Func<int, long> wakesLate, ref long t)
     {
-        var starts = new long[frames];
+        var shown = new long[frames];
         for (int i = 0; i < frames; i++)
         {
-            starts[i] = t;
-            t += i == hitchAt ? 100_000 : workMicros;
+            t += work(i);
+            long hold = pacer.BeforeShow(t);
+            Assert.True(hold >= 0);
+            t += hold;
             // A display that holds vsync shows the frame at its next refresh.
             if (display == Display.HoldsVsync) t = (t + Period - 1) / Period * Period;
+            shown[i] = t;
             long rest = pacer.AfterPresent(t);
             Assert.True(rest >= 0);
-            t += rest;
+            if (rest > 0) t += rest + wakesLate(i);
         }
-        return starts;
+        return shown;
     }
 
     [Theory]
@@ -65,6 +76,8 @@ public class FramePacerTests
         long t = 0;
         var held = Run(pacer, Display.HoldsVsync, 60, workMicros, ref t);
         Assert.False(pacer.Limiting);
+        // Nor does a frame vsync holds wait for its drawing to finish before it is shown.
+        Assert.False(pacer.HoldsShow);
         var starts = Run(pacer, Display.IgnoresVsync, 120, workMicros, ref t);
         Assert.True(pacer.Limiting);
         double perFrame = (starts[^1] - starts[^101]) / 100.0;
@@ -92,21 +105,48 @@ public class FramePacerTests
     {
         // A loaded machine without vsync: frames of 12 ms and 19 ms by turns, 15.5 ms on average.
         var pacer = FramePacer.WhenVsyncFails(60, Second);
-        long t = 0, first = 0;
-        for (int i = 0; i < 600; i++)
-        {
-            if (i == 100) first = t;
-            t += i % 2 == 0 ? 12_000 : 19_000;
-            t += pacer.AfterPresent(t);
-        }
-        Assert.InRange((t - first) / 500.0, Period * 0.99, Period * 1.01);
+        long t = 0;
+        var shown = Run(pacer, Display.IgnoresVsync, 600, i => i % 2 == 0 ? 12_000 : 19_000, _ => 0, ref t);
+        Assert.InRange((shown[^1] - shown[100]) / 499.0, Period * 0.99, Period * 1.01);
+    }
+
+    [Theory]
+    [InlineData("drawing that takes 2 to 14 ms, frame by frame", 2_000, 12_000, 0)]
+    [InlineData("short drawing, but the thread wakes up to 4 ms late", 1_000, 0, 4_000)]
+    [InlineData("both, up to 15 ms together", 3_000, 9_000, 3_000)]
+    public void Frames_whose_work_varies_are_still_shown_a_period_apart(string _, long least, long spread, long lateness)
+    {
+        // Without the rest before the show, each frame would be shown as late as its own work ran long.
+        // The work and the late wakes go through eleven mixed steps, over and over.
+        var pacer = FramePacer.WhenVsyncFails(60, Second);
+        long t = 0;
+        var shown = Run(pacer, Display.IgnoresVsync, 400,
+            i => least + spread * (i * 5 % 11) / 10,
+            i => lateness * (i * 4 % 11) / 10, ref t);
+        for (int i = 100; i < shown.Length; i++) Assert.InRange(shown[i] - shown[i - 1], Period - 1, Period + 1);
+    }
+
+    [Fact]
+    public void The_rest_before_the_show_is_only_the_recent_work_room()
+    {
+        // Short frames: most of the rest comes before the frame, so input is read close to the show.
+        var pacer = FramePacer.WhenVsyncFails(60, Second);
+        long t = 0;
+        Run(pacer, Display.IgnoresVsync, 100, 1000, ref t);
+        long start = t;
+        t += 1000;
+        long hold = pacer.BeforeShow(t);
+        Assert.InRange(t + hold - start, 1000, 1000 + Period / 20 + 1);
+        Assert.True(pacer.AfterPresent(t + hold) > Period / 2);
     }
 
     [Fact]
     public void A_late_frame_is_not_followed_by_a_burst_to_catch_up()
     {
-        var starts = Run(FramePacer.Fixed(60, Second), Display.IgnoresVsync, 100, 1000, hitchAt: 50);
-        for (int i = 52; i < 100; i++) Assert.InRange(starts[i] - starts[i - 1], Period - 1, Period + 1);
+        var shown = Run(FramePacer.Fixed(60, Second), Display.IgnoresVsync, 100, 1000, hitchAt: 50);
+        // The frame after the late one is shown about a period after it (a tenth early, as every paced frame), not at once.
+        Assert.InRange(shown[51] - shown[50], Period - Period / 10 - 1, Period + 1);
+        for (int i = 52; i < 100; i++) Assert.InRange(shown[i] - shown[i - 1], Period - 1, Period + 1);
     }
 
     [Fact]
@@ -117,6 +157,7 @@ public class FramePacerTests
         for (int i = 0; i < 50; i++)
         {
             t += 25_000;
+            Assert.Equal(0, pacer.BeforeShow(t));
             Assert.Equal(0, pacer.AfterPresent(t));
         }
     }
