@@ -153,7 +153,8 @@ public class ScreenFitTests
                 if (screen == "dailyroadon") e.Preferences.SetInt(Tetherline.Records.DailyRoad.ModeKey, 1);
                 if (screen == "declined") { e.Preferences.SetInt("AdsConsent", 0); e.Preferences.SetInt("AnalyticsConsent", 0); }
             },
-            sponsor: screen is "sponsor" or "sponsormarket" ? new Tetherline.Platform.Services.SponsorBreakSettings() : null);
+            // Sponsor breaks on where a screen offers one: the sponsor card, and the end screens' bonus-gem button.
+            sponsor: screen is "sponsor" or "sponsormarket" or "gameoverbest" or "racefailed" ? new Tetherline.Platform.Services.SponsorBreakSettings() : null);
         switch (screen)
         {
             case "start":
@@ -176,6 +177,7 @@ public class ScreenFitTests
             case "gameoverbest":
                 // An early game's new best, the badge up, the road code under the card and the watch buttons.
                 var replays = KeepReplays(h);
+                OfferBonus(h);
                 h.StartGame();
                 h.Game.Score = 3;
                 h.StepUntil(() => h.Game.IsGameOver, 1800);
@@ -207,6 +209,7 @@ public class ScreenFitTests
             case "racefailed":
                 // Crashed at the first turn: the rope let go, the car runs into the wall.
                 var crashReplays = KeepReplays(h);
+                OfferBonus(h);
                 h.StartGame();
                 h.LetGo();
                 h.StepUntil(() => h.Game.endRacePanel!.raceFailedPanel!.gameObject.activeInHierarchy, 1800);
@@ -344,6 +347,13 @@ public class ScreenFitTests
         GameManager.GoHome();
         h.Step(3);
         return writer;
+    }
+
+    /// <summary>Enough games since the last bonus, and a break ready: the end screen offers the bonus gems.</summary>
+    private static void OfferBonus(GameSceneHarness h)
+    {
+        h.Data.PlayCounter = 99;
+        h.StepUntil(AdsManager.IsRewardedLoaded, 600);
     }
 
     private static void Saved(GameSceneHarness h, Tetherline.Platform.Storage.BackgroundFileWriter replays)
