@@ -4,13 +4,15 @@ public enum LogLevel { Info, Warning, Error }
 
 /// <summary>
 /// The engine's log. Lines go to standard error (and any attached sink); the last few hundred are kept
-/// so tests and the in-game overlay can read them.
+/// so tests and the in-game overlay can read them. Lines may come from two threads while a window starts
+/// (the game's start runs beside the window's making), so writing takes a lock.
 /// </summary>
 public sealed class Log
 {
     public const int Capacity = 256;
 
     private readonly Queue<(LogLevel level, string text)> recent = new(Capacity);
+    private readonly object gate = new();
 
     public bool EchoToConsole { get; set; } = true;
     public LogLevel MinimumLevel { get; set; } = LogLevel.Info;
@@ -24,17 +26,20 @@ public sealed class Log
 
     public void Exception(Exception e, EngineObject? context = null)
     {
-        ExceptionCount++;
+        lock (gate) ExceptionCount++;
         Write(LogLevel.Error, context is null ? e.ToString() : $"{e} (in {context.GetType().Name} on '{context})'");
     }
 
     public void Write(LogLevel level, string text)
     {
-        if (level == LogLevel.Error) ErrorCount++;
-        if (recent.Count == Capacity) recent.Dequeue();
-        recent.Enqueue((level, text));
-        if (EchoToConsole && level >= MinimumLevel)
-            Console.Error.WriteLine(level switch { LogLevel.Warning => "warning: ", LogLevel.Error => "error: ", _ => "" } + text);
+        lock (gate)
+        {
+            if (level == LogLevel.Error) ErrorCount++;
+            if (recent.Count == Capacity) recent.Dequeue();
+            recent.Enqueue((level, text));
+            if (EchoToConsole && level >= MinimumLevel)
+                Console.Error.WriteLine(level switch { LogLevel.Warning => "warning: ", LogLevel.Error => "error: ", _ => "" } + text);
+        }
         LineWritten?.Invoke(level, text);
     }
 

@@ -13,7 +13,9 @@ namespace Tetherline.Platform.Host;
 /// passes (the same steps a headless run takes, so a game plays the same in both), draws the world and
 /// the interface, mutes in the background and asks for the focus back when clicked, toggles borderless
 /// fullscreen (F11, Alt+Enter), and can save one frame as a PNG and exit; keeps frame figures (F3 shows
-/// them) and limits the frame rate where vsync does not. Call <see cref="RunWindowed"/>.
+/// them) and limits the frame rate where vsync does not. The game's start-up and its first frames run
+/// beside the window's making (<see cref="StartBesideWindow"/>), so the first frame drawn can show the world.
+/// Call <see cref="RunWindowed"/>.
 /// </summary>
 public sealed class DesktopHost : Game
 {
@@ -31,15 +33,17 @@ public sealed class DesktopHost : Game
     private bool worldDrawn;
     private int worldFrame;
     private bool started;
-    // Asked for by the game during a frame, switched before the next one.
-    private bool? requestedFullscreen;
+    // Begun before MonoGame's own set-up; holds the fullscreen and focus the game asks for, given on the next frame.
+    private readonly StartBesideWindow startBeside;
     private bool focused = true;
 
-    public DesktopHost(Engine engine, HostOptions options)
+    public DesktopHost(Engine engine, HostOptions options) : this(engine, options, StartBesideWindow.Begin(engine, options)) { }
+
+    private DesktopHost(Engine engine, HostOptions options, StartBesideWindow start)
     {
         this.engine = engine;
         this.options = options;
-        engine.MakeCurrent();
+        startBeside = start;
         engine.Startup.Mark("the game's set-up before the window");
         windowedSize = new Point(options.Width, options.Height);
         graphics = new GraphicsDeviceManager(this)
@@ -64,11 +68,7 @@ public sealed class DesktopHost : Game
         Window.KeyUp += (_, e) => input.KeyUp(e.Key);
         Activated += (_, _) => OnFocus(true);
         Deactivated += (_, _) => OnFocus(false);
-        engine.FocusRequested += () => focusWanted = true;
     }
-
-    // Asked for by the game; given on the next frame, from the frame thread, as SDL wants.
-    private bool focusWanted;
 
     /// <summary>MSAA samples the device was created with (0 after a fallback).</summary>
     public int MultiSampleCount { get; private set; }
@@ -112,6 +112,7 @@ public sealed class DesktopHost : Game
 
     protected override void Initialize()
     {
+        startBeside.Finish();
         base.Initialize();
         if (!input.WatchMouseButtons()) engine.Log.Warning("input: SDL's mouse button events cannot be watched; a click shorter than a frame may be missed");
         if (options.Position is { } at && OnDisplay(at)) Window.Position = at;
@@ -150,8 +151,6 @@ public sealed class DesktopHost : Game
 #pragma warning disable RS0030 // the host reports how long start-up took in real time
         var clock = Stopwatch.StartNew();
         engine.MakeCurrent();
-        engine.Screen.FullscreenRequested += on => requestedFullscreen = on;
-        options.Startup?.Invoke(engine);
         engine.Render.AttachDevice(GraphicsDevice);
         engine.Startup.Mark("textures onto the device");
         started = true;
@@ -172,9 +171,10 @@ public sealed class DesktopHost : Game
         int due = steps.Advance(real * Math.Clamp(options.StepsPerFrame?.Invoke() ?? 1, 1, steps.MaxStepsPerFrame), HeadlessHost.FrameStep);
         // Input is read only on frames that step the game, so a press between steps waits for the next one.
         if (due == 0) return;
-        if (focusWanted)
+        // Given from the frame thread, as SDL wants.
+        if (startBeside.FocusWanted)
         {
-            focusWanted = false;
+            startBeside.FocusWanted = false;
             SdlWindowFocus.Request(Window.Handle);
         }
         // A window in the background is fed too: nothing outside a round is held, so a click there is answered.
@@ -188,9 +188,9 @@ public sealed class DesktopHost : Game
         bool overlayKey = focused && keys.IsKeyDown(Keys.F3);
         if (overlayKey && !overlayKeyDown) overlay.Toggle();
         overlayKeyDown = overlayKey;
-        if (requestedFullscreen is bool wanted)
+        if (startBeside.RequestedFullscreen is bool wanted)
         {
-            requestedFullscreen = null;
+            startBeside.RequestedFullscreen = null;
             SetFullscreen(wanted, notify: true);
         }
         // Without focus the engine goes on ticking (muted): the interface stays alive, a round is held by its pause menu.
@@ -273,6 +273,8 @@ public sealed class DesktopHost : Game
 
     protected override void Dispose(bool disposing)
     {
+        // A window closed before it ran (no display after all) lets the start end before the engine goes.
+        if (disposing) startBeside.Abandon();
         if (disposing) overlay.Dispose();
         base.Dispose(disposing);
     }
@@ -302,7 +304,8 @@ public sealed class DesktopHost : Game
     {
         var b = Window.ClientBounds;
         if (!graphics.IsFullScreen && b.Width > 0 && b.Height > 0) windowedSize = new Point(b.Width, b.Height);
-        SyncScreenSize();
+        // While the window is being made the start still has the engine; Initialize gives it the size then.
+        if (startBeside.Finished) SyncScreenSize();
     }
 
     private void SyncScreenSize()

@@ -22,6 +22,11 @@ public sealed record HostOptions
     public int? FrameRate { get; init; }
     /// <summary>Registers textures, sprites and scenes and loads the first scene; runs once, before the first frame.</summary>
     public Action<Engine>? Startup { get; init; }
+    /// <summary>
+    /// Frames a window runs with <see cref="Startup"/> on a thread of its own while it is being made, before
+    /// it draws: as many as the game needs to build its world, so the first frame drawn shows it.
+    /// </summary>
+    public int FramesBesideWindow { get; init; }
     /// <summary>Fixed game steps per sixtieth of a second of real time in the window (2: double speed), asked every frame; 1 when unset.</summary>
     public Func<int>? StepsPerFrame { get; init; }
     /// <summary>Told the new state whenever the player toggles fullscreen, so the game can remember it.</summary>

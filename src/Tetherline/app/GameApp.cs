@@ -53,6 +53,8 @@ public sealed class GameApp
             FrameRate = options.FrameRate,
             StepsPerFrame = () => Replays.IsAlive() ? Replays.StepsPerFrame(options.Speed) : options.Speed,
             Startup = Start,
+            // The loader loads the scenes in its first frame and they start in the second: the world is there to draw.
+            FramesBesideWindow = 2,
             FullscreenChanged = on => prefs.SetInt(FullscreenKey, on ? 1 : 0),
         };
     }

@@ -1,4 +1,5 @@
 using Microsoft.Xna.Framework;
+using Tetherline.Interface;
 using Orvane;
 using Tetherline.Platform.Rendering;
 using Tetherline.Platform.UI;
@@ -14,6 +15,9 @@ public class RankingIndicatorHandler : OvMonoBehaviour
     public Text? rankingText;
     public Text? nameText;
 
+    private bool showsPlayer;
+    private int wordedAt = -1;
+
     /// <summary>Fills the slot; <paramref name="name"/> is shown as given (see <see cref="ShortenName"/>).</summary>
     public void UpdateRanking(Color textColor, Sprite? bgSprite, Sprite? carSprite, string name, bool isPlayer)
     {
@@ -28,6 +32,17 @@ public class RankingIndicatorHandler : OvMonoBehaviour
         if (rankingText.IsAlive()) rankingText.color = textColor;
         var rt = RectTransform.Of(gameObject);
         rt.anchoredPosition = new Vector2(isPlayer ? PlayerOffsetX : 0f, rt.anchoredPosition.Y);
+        showsPlayer = isPlayer;
+        wordedAt = Texts.Current.Version;
+    }
+
+    // The player's name is a word of the text table ("You"): a language switch in a race words it again at
+    // once, not at the next change of places.
+    protected override void LateUpdate()
+    {
+        if (!showsPlayer || wordedAt == Texts.Current.Version || !nameText.IsAlive()) return;
+        nameText.text = Texts.Get(RacingPanelHandler.PlayerName);
+        wordedAt = Texts.Current.Version;
     }
 
     public static string ShortenName(string name) => name.Length < 7 ? name : string.Format("{0}{1}", name.Substring(0, 5), "...");

@@ -14,6 +14,7 @@ public class EndScreenWideLayoutTests
     [Theory]
     [InlineData("gameoverbest", "ScoreCard", "RetryButton")]
     [InlineData("gameoverbest", "ScoreCard", "WatchButton")]
+    [InlineData("gameoverbest", "ScoreCard", "KaltoBonusButton")]
     [InlineData("continue", "ScoreCard", "Countdown")]
     [InlineData("race", "Ranking", "Retry")]
     [InlineData("racefailed", "Header", "Retry")]

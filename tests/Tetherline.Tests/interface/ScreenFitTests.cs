@@ -21,10 +21,11 @@ public class ScreenFitTests
     {
         "start", "tutorial", "racing", "gameover", "gameoverbest", "continue", "race", "racefailed", "missions", "rating", "settings", "consent",
         "daily", "sponsor", "market", "pause", "credits", "statistics", "dailyroad", "badcode",
-        // Further screens and panels a player reaches: solo play, the start screen on the daily road, the quit
-        // question, settings from the pause menu, the start screen after declining consent (its banner), a sponsor
-        // break from a market tile, the link and save notices, statistics with games in them, and the loading window.
-        "play", "dailyroadon", "quit", "pausesettings", "declined", "sponsormarket",
+        // Further screens and panels a player reaches: solo play, the start screen in race mode (the lobby), just as
+        // races unlock (the caption), on the daily road and after declining consent (its banner), the quit question,
+        // settings from the pause menu, a sponsor break from a market tile, the link and save notices, statistics
+        // with games in them, and the loading window.
+        "play", "lobby", "raceunlocked", "dailyroadon", "quit", "pausesettings", "declined", "sponsormarket",
         "link", "savenotice", "statsplayed", "loading",
     };
 
@@ -153,7 +154,8 @@ public class ScreenFitTests
                 if (screen == "dailyroadon") e.Preferences.SetInt(Tetherline.Records.DailyRoad.ModeKey, 1);
                 if (screen == "declined") { e.Preferences.SetInt("AdsConsent", 0); e.Preferences.SetInt("AnalyticsConsent", 0); }
             },
-            sponsor: screen is "sponsor" or "sponsormarket" ? new Tetherline.Platform.Services.SponsorBreakSettings() : null);
+            // Sponsor breaks on where a screen offers one: the sponsor card, and the end screens' bonus-gem button.
+            sponsor: screen is "sponsor" or "sponsormarket" or "gameoverbest" or "racefailed" ? new Tetherline.Platform.Services.SponsorBreakSettings() : null);
         switch (screen)
         {
             case "start":
@@ -176,6 +178,7 @@ public class ScreenFitTests
             case "gameoverbest":
                 // An early game's new best, the badge up, the road code under the card and the watch buttons.
                 var replays = KeepReplays(h);
+                OfferBonus(h);
                 h.StartGame();
                 h.Game.Score = 3;
                 h.StepUntil(() => h.Game.IsGameOver, 1800);
@@ -207,6 +210,7 @@ public class ScreenFitTests
             case "racefailed":
                 // Crashed at the first turn: the rope let go, the car runs into the wall.
                 var crashReplays = KeepReplays(h);
+                OfferBonus(h);
                 h.StartGame();
                 h.LetGo();
                 h.StepUntil(() => h.Game.endRacePanel!.raceFailedPanel!.gameObject.activeInHierarchy, 1800);
@@ -264,6 +268,11 @@ public class ScreenFitTests
                 h.StartGame();
                 for (int i = 0; i < 600; i++) h.Drive();
                 Assert.True(h.Game.Score > 0 && !h.Game.IsGameOver, "a round under way");
+                break;
+            case "raceunlocked":
+                h.Step(120);
+                h.StartMenu.menuButton!.UnlockMultiplayerMode();
+                h.Step(10);
                 break;
             case "lobby":
             case "dailyroadon":
@@ -344,6 +353,13 @@ public class ScreenFitTests
         GameManager.GoHome();
         h.Step(3);
         return writer;
+    }
+
+    /// <summary>Enough games since the last bonus, and a break ready: the end screen offers the bonus gems.</summary>
+    private static void OfferBonus(GameSceneHarness h)
+    {
+        h.Data.PlayCounter = 99;
+        h.StepUntil(AdsManager.IsRewardedLoaded, 600);
     }
 
     private static void Saved(GameSceneHarness h, Tetherline.Platform.Storage.BackgroundFileWriter replays)

@@ -390,6 +390,41 @@ public class MarketTests
         Assert.Equal(Math.Min(1f, settled + scroller.wheelStep / span), scroller.HorizontalT, 3);
     }
 
+    // The row keeps under the finger however the window scales it: a tall window, a wide one whose market is
+    // zoomed to its height, and one that turned wide with the market open.
+    [Theory]
+    [InlineData(540, 960, false)]
+    [InlineData(1280, 720, false)]
+    [InlineData(1280, 720, true)]
+    public void A_dragged_row_moves_as_far_as_the_finger(int w, int hgt, bool resizedOpen)
+    {
+        using var h = new GameSceneHarness();
+        if (!resizedOpen) { h.Engine.Screen.SetSize(w, hgt); h.Step(); }
+        var market = Open(h);
+        if (resizedOpen) { h.Engine.Screen.SetSize(w, hgt); h.Step(); }
+        var scroller = market.marketHandler!.scroller!;
+        scroller.HorizontalT = 0.5f;
+        h.Step(40);
+        var corners = new Vector3[4];
+        RectTransform.Of(scroller.gameObject).GetWorldCorners(corners);
+        var at = new Vector2((corners[0].X + corners[2].X) * 0.5f, (corners[0].Y + corners[2].Y) * 0.5f);
+        var tile = RectTransform.Of(market.marketHandler.marketButtons[0].gameObject);
+        float startX = 0f;
+
+        h.Press(at);
+        h.Step();
+        for (int i = 1; i <= 5; i++)
+        {
+            h.Press(at - new Vector2(8f * i, 0f));
+            h.Step();
+            // The first step begins the drag; from there the row goes with the finger.
+            tile.GetWorldCorners(corners);
+            if (i == 1) startX = corners[0].X;
+        }
+        Assert.Equal(-32f, corners[0].X - startX, 0);
+        h.Lift(at - new Vector2(40f, 0f));
+    }
+
     [Theory]
     // How the row is scrolled, and the least ticks: a wheel notch jumps a tile at once (one tick), a drag and a key glide.
     [InlineData("drag", 2)]

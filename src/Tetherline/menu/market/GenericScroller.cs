@@ -87,16 +87,28 @@ public class GenericScroller : OvMonoBehaviour, IBeginDragHandler, IDragHandler,
         ContentRight = MathF.Max(content.width - view.width, 0f);
         ContentTop = 0f;
         ContentBottom = MathF.Max(content.height - view.height, 0f);
-        var canvas = GetComponentInParent<Canvas>();
-        if (canvas.IsAlive() && canvas.scaleFactor > 0f) screenToWorldUnit = 1f / canvas.scaleFactor;
+        canvas = GetComponentInParent<Canvas>();
+        MeasurePixels();
         momentum = Vector2.Zero;
         touchMomentum = Vector2.Zero;
         Place();
     }
 
+    private Canvas? canvas;
+
+    // A pixel of drag in units of the content, at the window's scale and the zoom of a panel sized to a wide
+    // window: taken every frame, so the row keeps under the finger after the window changes size.
+    private void MeasurePixels()
+    {
+        if (!canvas.IsAlive()) return;
+        float pixelsPerUnit = canvas!.scaleFactor * Content.ZoomFromCanvas();
+        if (pixelsPerUnit > 0f) screenToWorldUnit = 1f / pixelsPerUnit;
+    }
+
     protected override void Update()
     {
         if (!scrollEnabled) return;
+        MeasurePixels();
         float dt = Tetherline.Platform.Core.Time.unscaledDeltaTime;
         ReadInput(dt);
         if (scrollX) HorizontalT = Move(HorizontalT, reverseX ? momentum.X : -momentum.X, ContentRight - ContentLeft - paddingLeft - paddingRight, horizontalOvershoot, dt);

@@ -21,6 +21,8 @@ public static class RaceScreensBuilder
     private static readonly Vector2 RowSize = new(900f, 110f);
     /// <summary>On a wide window: the rows' panel and the round retry button (with home under it) are drawn this much larger.</summary>
     private const float RowsWideZoom = 1.35f, RetryWideZoom = 1.4f;
+    /// <summary>The crash line's card on a wide window, before its zoom: a margin round the line's box.</summary>
+    private static readonly Vector2 CrashCardWide = new(1120f, 250f);
     /// <summary>Where the result screens' watch buttons stand on a wide window, under retry and home (and the bonus button of a crash).</summary>
     public const float CompletedWatchWide = 0.36f, FailedWatchWide = 0.22f;
     /// <summary>Text on the light panels that mark the player (white would vanish on them).</summary>
@@ -107,11 +109,16 @@ public static class RaceScreensBuilder
 
         var fail = Ui.Fill(root.transform, "Failed").gameObject;
         var failed = fail.AddComponent<RaceFailedPanelHandler>();
-        var header = Ui.Box(fail.transform, "Header", new Vector2(0.5f, 0.62f), Vector2.Zero, Ui.Line(96));
-        failed.header = Ui.Label(header, "", 96, Color.White).ShrinkToFit();
-        EndScreenColumns.InOutcome(header, 0.55f, Vector2.Zero);
+        // On a wide window the crash line stands on a dark card of its own, alone in its column over the road.
+        // The phone layout shows the line alone: there the card has no size, the line its child in the same place.
+        var card = Ui.Box(fail.transform, "CrashCard", new Vector2(0.5f, 0.62f), Vector2.Zero, Vector2.Zero);
+        Ui.Image(card, "ui/panel", Color.White);
+        WideScreenLayout.Of(card).Size(CrashCardWide);
+        EndScreenColumns.InOutcome(card, 0.55f, Vector2.Zero);
+        failed.header = Ui.Label(Ui.Box(card.transform, "Header", Ui.Center, Vector2.Zero, Ui.Line(96)), "", 96, Color.White).ShrinkToFit();
         failed.kaltoPos = failed.header.transform;
-        failed.uiElements.Add(failed.header.gameObject);
+        // Pops in with its line: a card of no size scales about the line's centre, as the line alone did.
+        failed.uiElements.Add(card.gameObject);
         var failedRetry = RetryButton(fail.transform, () => failed.OnRestartButtonClick(false), 0.62f);
         failed.uiElements.Add(failedRetry.gameObject);
         Ui.Screen(fail, failedRetry, HomeButton(failedRetry.transform)).submitsDefault = true;
