@@ -19,7 +19,7 @@ public static class EndGameScreenBuilder
 
     private const float CardHeight = 720f;
     /// <summary>On a wide window, retry and home in the right column, from its centre (design units).</summary>
-    public static readonly Vector2 RetryWide = new(0, 267), HomeWide = new(0, 83);
+    public static readonly Vector2 RetryWide = new(0, 137), HomeWide = new(0, -47);
     /// <summary>Caption and score only: the card ends a little under the score.</summary>
     private const float CardHeightWithoutBest = 440f;
 
@@ -34,11 +34,11 @@ public static class EndGameScreenBuilder
 
         var title = Ui.Box(root.transform, "Title", Ui.Center, new Vector2(0, 640), new Vector2(1000, 160));
         Ui.Label(title, "", 120, ProgressPalette.Title).ShrinkToFit().Say(TitleText);
-        WideScreenLayout.Of(title).InColumn(EndScreenColumns.Outcome, new Vector2(0, 513));
+        WideScreenLayout.Of(title).InColumn(EndScreenColumns.Outcome, new Vector2(0, 445));
 
         // The card's height changes with each game (see EndGameScript.FitScoreCard): it is placed by its holder.
         var cardPlace = Ui.Box(root.transform, "ScoreCardPlace", Ui.Center, new Vector2(0, 130), new Vector2(820, CardHeight));
-        WideScreenLayout.Of(cardPlace).InColumn(EndScreenColumns.Outcome, Vector2.Zero);
+        WideScreenLayout.Of(cardPlace).InColumn(EndScreenColumns.Outcome, new Vector2(0, -68));
         var card = Ui.Box(cardPlace.transform, "ScoreCard", Ui.Center, Vector2.Zero, new Vector2(820, CardHeight));
         Ui.Image(card, "ui/panel", Color.White);
 
@@ -68,7 +68,7 @@ public static class EndGameScreenBuilder
         WideScreenLayout.Of(retry).InColumn(EndScreenColumns.Choices, RetryWide);
         var bonus = Tetherline.Rewards.Build.KaltoBonusButtonBuilder.Build(root.transform, Ui.Center, new Vector2(0, -690));
         // Under the watch buttons, so that retry, home and watch keep together when it is not shown.
-        WideScreenLayout.Of(RectTransform.Of(bonus.gameObject)).InColumn(EndScreenColumns.Choices, new Vector2(0, -225));
+        WideScreenLayout.Of(RectTransform.Of(bonus.gameObject)).InColumn(EndScreenColumns.Choices, new Vector2(0, -355));
         var home = Ui.Box(root.transform, "HomeButton", Ui.Center, new Vector2(0, -865), new Vector2(400, 104));
         var homeButton = Ui.Button(home, "ui/button_secondary", screen.HomeButtonPressed);
         Ui.Label(Ui.Fill(home.transform, "Label", 10f), "", 48, ProgressPalette.ButtonText).ShrinkToFit().Say(HomeText);

@@ -24,7 +24,7 @@ public static class GameOverReplayBarBuilder
         // Between the card and the retry button: above the card it would lie under the new-best badge.
         var code = Ui.Box(t, "RoadCode", Ui.Center, new Vector2(0, -290), Ui.Line(44, 900f));
         bar.code = Ui.Label(code, "", 44, Soft);
-        WideScreenLayout.Of(code).InColumn(EndScreenColumns.Outcome, new Vector2(0, -421));
+        WideScreenLayout.Of(code).InColumn(EndScreenColumns.Outcome, new Vector2(0, -489));
 
         // Either side of the home button, on its line; under it in a wide window's column of buttons.
         var row = Ui.Fill(t, "Watch");

@@ -80,14 +80,14 @@ public static class RaceScreensBuilder
         var completed = done.AddComponent<RaceCompletedPanelHandler>();
         var flags = Ui.Image(Ui.Box(done.transform, "Flags", new Vector2(0.5f, 0.86f), Vector2.Zero, new Vector2(600f, 90f)), "prop/finish_line", Color.White);
         flags.preserveAspect = false;
-        WideScreenLayout.Of(flags.rectTransform).InColumn(EndScreenColumns.Results, new Vector2(0f, 619f));
+        WideScreenLayout.Of(flags.rectTransform).InColumn(EndScreenColumns.Results, new Vector2(0f, 571f));
         completed.raceFlags = flags.transform;
         var raceOver = Ui.Box(done.transform, "RaceOver", new Vector2(0.5f, 0.79f), Vector2.Zero, Ui.Line(96));
         completed.raceOverText = Ui.Label(raceOver, "", 96, Color.White).Say(RaceOverText).transform;
-        WideScreenLayout.Of(raceOver).InColumn(EndScreenColumns.Results, new Vector2(0f, 498f));
+        WideScreenLayout.Of(raceOver).InColumn(EndScreenColumns.Results, new Vector2(0f, 450f));
         var ranking = Ui.Box(done.transform, "Ranking", new Vector2(0.5f, 0.47f), Vector2.Zero, new Vector2(RowSize.X, RowSize.Y * RowPoolSize));
         // The rows in a panel as tall as the window allows, their words larger with it.
-        WideScreenLayout.Of(ranking).InColumn(EndScreenColumns.Results, new Vector2(0f, -71f));
+        WideScreenLayout.Of(ranking).InColumn(EndScreenColumns.Results, new Vector2(0f, -119f));
         completed.rankingLayout = ranking.transform;
         var layout = completed.rankingLayout.gameObject.AddComponent<VerticalLayoutGroup>();
         layout.spacing = 8f;
