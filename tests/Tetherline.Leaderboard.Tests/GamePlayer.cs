@@ -59,6 +59,8 @@ public sealed class GamePlayer : IDisposable
         Board = new OnlineBoard(engine, address, folder, null, QuickBackOff, TimeSpan.FromMilliseconds(100));
         GameCenterManager.Instance!.UseBoard(Board);
         Board.News += News.Add;
+        // A game started before the key is on the board gets no run ticket and is marked as played offline.
+        Step(() => Board.Poster.PlayerId is not null, "the player's key on the board");
     }
 
     public string Folder { get; }
@@ -89,11 +91,26 @@ public sealed class GamePlayer : IDisposable
             {
                 engine.Input.SetContact(InputSystem.MouseFinger, hand.IsDown(frame), Tetherline.BoardLoad.ScriptedHand.Place);
                 StepFrame();
+                WaitForTheTicket();
             }
         }
         finally { Session.GameFinished -= Finished; }
         engine.Input.SetContact(InputSystem.MouseFinger, false, Tetherline.BoardLoad.ScriptedHand.Place);
         return kept ?? throw new Xunit.Sdk.XunitException("no game ended");
+    }
+
+    /// <summary>
+    /// A game lasts many seconds, and its run ticket comes back long before it ends; these frames come as fast
+    /// as the machine makes them, so a few turns can end before the ticket on a busy machine. The game waits
+    /// for it here (its calendar stands still meanwhile), as the seconds of a real game would.
+    /// </summary>
+    private void WaitForTheTicket()
+    {
+        for (int waited = 0; Board.IsFetchingTicket; waited++)
+        {
+            if (waited > 180 * 200) throw new Xunit.Sdk.XunitException("timed out waiting for the run ticket");
+            Thread.Sleep(5);
+        }
     }
 
     /// <summary>

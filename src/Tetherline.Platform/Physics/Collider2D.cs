@@ -30,7 +30,9 @@ public abstract class Collider2D : Behaviour
     /// Fixture sets built on <see cref="FixturesBody"/> for other scales or hands, kept so a recycled static
     /// collider switching between them is not rebuilt each time. <see cref="Fixtures"/> is one of them.
     /// </summary>
-    private readonly List<ShapeVariant> variants = new(1);
+    // Pooled static colliders are prepared for every scale and hand they are handed out with, so the list
+    // is made at its full size rather than grown to it.
+    private readonly List<ShapeVariant> variants = new(MaxVariants);
 
     public bool isTrigger { get; set; }
 
@@ -72,13 +74,17 @@ public abstract class Collider2D : Behaviour
         if (FixturesBody != body || !HasShapes) variants.Clear();
         Fixtures.Clear();
         // Each fixture gets its own copy of the shape, so shapes built once serve every collider like this one.
-        var shapes = engine.Physics.Shapes.For(this, toBody);
+        var templates = engine.Physics.Shapes;
+        var shapes = templates.For(this, toBody);
         for (int i = 0; i < shapes.Length; i++)
         {
-            var fixture = body.CreateFixture(shapes[i]);
+            Fixture fixture;
+            if (templates.Fixtures.Take(shapes[i]) is { } spare) body.Add(fixture = spare);
+            else fixture = body.CreateFixture(shapes[i]);
             fixture.Tag = this;
             Fixtures.Add(fixture);
         }
+        builtFrom = shapes;
         FixturesBody = body;
         BuiltWith = toBody;
         HasShapes = true;
@@ -119,13 +125,25 @@ public abstract class Collider2D : Behaviour
     private void Remember()
     {
         if (variants.Count == MaxVariants) variants.RemoveAt(0);
-        variants.Add(new ShapeVariant(BuiltWith, new List<Fixture>(Fixtures)));
+        variants.Add(new ShapeVariant(BuiltWith, new List<Fixture>(Fixtures), builtFrom));
+    }
+
+    private Shape[] builtFrom = Array.Empty<Shape>();
+
+    /// <summary>Hands every fixture set on to the next colliders of the same shapes; their body has left the world.</summary>
+    internal void GiveBackFixtures(ShapeTemplates templates)
+    {
+        for (int v = 0; v < variants.Count; v++)
+        {
+            var variant = variants[v];
+            for (int i = 0; i < variant.Fixtures.Count && i < variant.Shapes.Length; i++) templates.GiveBack(variant.Shapes[i], variant.Fixtures[i]);
+        }
     }
 
     /// <summary>Mirrored and scaled-down copies of a static shape, each way round.</summary>
     private const int MaxVariants = 4;
 
-    private readonly record struct ShapeVariant(Affine2 BuiltWith, List<Fixture> Fixtures);
+    private readonly record struct ShapeVariant(Affine2 BuiltWith, List<Fixture> Fixtures, Shape[] Shapes);
 
     protected internal override void OnBecameLive() => engine.Physics.AddCollider(this);
     protected internal override void OnBecameDead() => engine.Physics.RemoveCollider(this);

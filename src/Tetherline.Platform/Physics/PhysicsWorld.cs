@@ -300,7 +300,11 @@ public sealed class PhysicsWorld
 
     internal void ReleaseCollider(Collider2D c)
     {
-        if (c.StaticBody is not null) World.Remove(c.StaticBody);
+        if (c.StaticBody is not null)
+        {
+            World.Remove(c.StaticBody);
+            c.GiveBackFixtures(Shapes);
+        }
         c.StaticBody = null;
         c.ForgetFixtures();
     }

@@ -1,5 +1,6 @@
 using Microsoft.Xna.Framework;
 using nkast.Aether.Physics2D.Collision.Shapes;
+using nkast.Aether.Physics2D.Dynamics;
 
 namespace Tetherline.Platform.Physics;
 
@@ -35,8 +36,23 @@ internal sealed class ShapeTemplates
         collider.BuildShapesInto(toBody, scratch);
         shapes = scratch.ToArray();
         scratch.Clear();
-        if (kept.Count < MostKept) kept.Add(key, shapes);
+        if (kept.Count < MostKept)
+        {
+            kept.Add(key, shapes);
+            for (int i = 0; i < shapes.Length; i++) keptShapes.Add(shapes[i]);
+        }
         return shapes;
+    }
+
+    private readonly HashSet<Shape> keptShapes = new(ReferenceEqualityComparer.Instance);
+
+    /// <summary>Fixtures made from kept shapes, handed on from torn-down colliders.</summary>
+    public SpareFixtures Fixtures { get; } = new();
+
+    /// <summary>Keeps a fixture made from <paramref name="shape"/> for the next collider of that shape, if the shape is a kept one.</summary>
+    public void GiveBack(Shape shape, Fixture fixture)
+    {
+        if (keptShapes.Contains(shape)) Fixtures.GiveBack(shape, fixture);
     }
 
     private readonly record struct Key(ShapeRecipe Recipe, Affine2 ToBody);

@@ -103,6 +103,9 @@ public sealed class OnlineBoard : IOnlineBoard
         ticket = poster.TicketAsync(ticketFor);
     }
 
+    /// <summary>True while the run ticket of the game being played is still on its way.</summary>
+    public bool IsFetchingTicket => ticket is { IsCompleted: false };
+
     /// <summary>Listens for the run's finished games (the replay session beside the loader), once.</summary>
     public void Listen()
     {

@@ -120,7 +120,8 @@ public class MenuButtons : OvMonoBehaviour
         go.SetActive(true);
         OnTextAlphaUpdate(1f);
         Tween.ValueTo(go, 1f, 0f, new TweenArgs { IgnoreTimeScale = true, Time = 2.1f, Delay = 0.2f, EaseType = EaseType.linear, OnComplete = OnTextAnimationCompleted }, OnTextAlphaUpdate);
-        Tween.MoveBy(go, new TweenArgs { IgnoreTimeScale = true, Y = 2f, Time = 2.3f, EaseType = EaseType.linear });
+        // In its holder's space: a window resized while it rises keeps it where the layout puts it.
+        Tween.MoveBy(go, new TweenArgs { IgnoreTimeScale = true, IsLocal = true, Y = 2f, Time = 2.3f, EaseType = EaseType.linear });
     }
 
     public void Close()

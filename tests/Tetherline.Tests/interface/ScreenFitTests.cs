@@ -21,10 +21,11 @@ public class ScreenFitTests
     {
         "start", "tutorial", "racing", "gameover", "gameoverbest", "continue", "race", "racefailed", "missions", "rating", "settings", "consent",
         "daily", "sponsor", "market", "pause", "credits", "statistics", "dailyroad", "badcode",
-        // Further screens and panels a player reaches: solo play, the start screen on the daily road, the quit
-        // question, settings from the pause menu, the start screen after declining consent (its banner), a sponsor
-        // break from a market tile, the link and save notices, statistics with games in them, and the loading window.
-        "play", "dailyroadon", "quit", "pausesettings", "declined", "sponsormarket",
+        // Further screens and panels a player reaches: solo play, the start screen in race mode (the lobby), just as
+        // races unlock (the caption), on the daily road and after declining consent (its banner), the quit question,
+        // settings from the pause menu, a sponsor break from a market tile, the link and save notices, statistics
+        // with games in them, and the loading window.
+        "play", "lobby", "raceunlocked", "dailyroadon", "quit", "pausesettings", "declined", "sponsormarket",
         "link", "savenotice", "statsplayed", "loading",
     };
 
@@ -267,6 +268,11 @@ public class ScreenFitTests
                 h.StartGame();
                 for (int i = 0; i < 600; i++) h.Drive();
                 Assert.True(h.Game.Score > 0 && !h.Game.IsGameOver, "a round under way");
+                break;
+            case "raceunlocked":
+                h.Step(120);
+                h.StartMenu.menuButton!.UnlockMultiplayerMode();
+                h.Step(10);
                 break;
             case "lobby":
             case "dailyroadon":

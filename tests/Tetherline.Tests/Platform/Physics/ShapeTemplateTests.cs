@@ -76,4 +76,26 @@ public class ShapeTemplateTests
         Assert.NotEqual(Outline(a.Fixtures[0].Shape), Outline(different.Fixtures[0].Shape));
         Assert.Equal(Outline(mirrored.Fixtures[0].Shape), Outline(Built(mirrored)));
     }
+
+    [Fact]
+    public void A_collider_built_after_one_like_it_was_torn_down_takes_its_fixture_as_a_new_one()
+    {
+        using var t = new TestEngine();
+        Action<Collider2D> size = c => ((BoxCollider2D)c).size = new Vector2(1f, 2f);
+        var gone = Make("box", size, Vector3.One);
+        var fixture = gone.Fixtures[0];
+        EngineObject.DestroyImmediate(gone.gameObject);
+        Assert.Null(fixture.Body);
+        Assert.Null(fixture.Tag);
+
+        var next = Make("box", size, Vector3.One);
+        next.gameObject.layer = LayerMask.NameToLayer("Car");
+        t.Step();
+        Assert.Same(fixture, next.Fixtures[0]);
+        Assert.Same(next, fixture.Tag);
+        Assert.Same(next.StaticBody, fixture.Body);
+        Assert.Equal((nkast.Aether.Physics2D.Dynamics.Category)(1 << LayerMask.NameToLayer("Car")), fixture.CollisionCategories);
+        Assert.Equal(1, fixture.ProxyCount);
+        Assert.Equal(Outline(Built(next)), Outline(fixture.Shape));
+    }
 }
