@@ -48,17 +48,20 @@ foreach (var mode in modes)
         var host = new HeadlessHost(engine, app.HostOptions(engine));
         host.RunFrames(warmup);
         double warm = ResidentMb();
+        int warm0 = GC.CollectionCount(0), warm1 = GC.CollectionCount(1), warm2 = GC.CollectionCount(2);
         host.RunFrames(frames - warmup);
-        double end = ResidentMb();
-        // Counted before the full collection that measures what is still reachable at the end.
+        // Counted before the full collections that measure memory at the end: over the whole run (with the two
+        // at the warm-up's measurement) and over the frames after warm-up, which only the game's own allocations trigger.
         string collections = $"{GC.CollectionCount(0) - gen0}/{GC.CollectionCount(1) - gen1}/{GC.CollectionCount(2) - gen2}";
+        string afterWarmup = $"{GC.CollectionCount(0) - warm0}/{GC.CollectionCount(1) - warm1}/{GC.CollectionCount(2) - warm2}";
+        double end = ResidentMb();
         double seconds = clock.Elapsed.TotalSeconds;
         var stats = app.Stats;
         double growth = end - warm;
         bool over = maxGrowthMb is { } bound && growth > bound;
         if (over || engine.Log.ExceptionCount > 0) failed++;
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"soak: {mode} frames={host.FramesRun} wall_s={seconds:0.0} rss_warm_mb={warm:0.0} rss_end_mb={end:0.0} growth_mb={growth:0.0} heap_end_mb={GC.GetTotalMemory(false) / 1048576.0:0.0} gc={collections} live_end_mb={GC.GetTotalMemory(forceFullCollection: true) / 1048576.0:0.0} games={stats?.Games} turns={stats?.Turns} crashes={stats?.Crashes} exceptions={engine.Log.ExceptionCount}{(over ? $" FAILED: grew more than {maxGrowthMb} MB" : "")}"));
+            $"soak: {mode} frames={host.FramesRun} wall_s={seconds:0.0} rss_warm_mb={warm:0.0} rss_end_mb={end:0.0} growth_mb={growth:0.0} heap_end_mb={GC.GetTotalMemory(false) / 1048576.0:0.0} gc={collections} gc_after_warmup={afterWarmup} live_end_mb={GC.GetTotalMemory(forceFullCollection: true) / 1048576.0:0.0} games={stats?.Games} turns={stats?.Turns} crashes={stats?.Crashes} exceptions={engine.Log.ExceptionCount}{(over ? $" FAILED: grew more than {maxGrowthMb} MB" : "")}"));
     }
     finally
     {

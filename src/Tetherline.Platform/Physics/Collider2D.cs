@@ -30,7 +30,9 @@ public abstract class Collider2D : Behaviour
     /// Fixture sets built on <see cref="FixturesBody"/> for other scales or hands, kept so a recycled static
     /// collider switching between them is not rebuilt each time. <see cref="Fixtures"/> is one of them.
     /// </summary>
-    private readonly List<ShapeVariant> variants = new(1);
+    // Pooled static colliders are prepared for every scale and hand they are handed out with, so the list
+    // is made at its full size rather than grown to it.
+    private readonly List<ShapeVariant> variants = new(MaxVariants);
 
     public bool isTrigger { get; set; }
 

@@ -47,7 +47,7 @@ public static class CreditsScreenBuilder
         screen.scroll = scroll;
 
         for (int i = 0; i < Credits.Length; i++) Row(content, Credits[i], i < 2 ? 48 : 36, i < 2 ? new Color(255, 214, 90) : Color.White).Say(Credits[i]);
-        foreach (var line in LicenceLines()) Row(content, line, LicenceFontSize, new Color(200, 208, 235));
+        foreach (var line in licence.Current) Row(content, line, LicenceFontSize, new Color(200, 208, 235));
 
         var back = PauseMenuBuilder.TextButton(window, BackText, "ui/button_primary", new Vector2(0, -1600), screen.Close, width: 420f);
         PauseMenuBuilder.Screen(root, back, back);
@@ -62,6 +62,9 @@ public static class CreditsScreenBuilder
         rt.gameObject.AddComponent<LayoutElement>().preferredHeight = size * 1.45f;
         return label;
     }
+
+    // Read and wrapped once a run: every game scene builds the credits screen again.
+    private static readonly EngineLocal<List<string>> licence = new(static () => LicenceLines());
 
     /// <summary>The font's licence as shipped beside it, wrapped to the window; a missing file is said in one line, in place of the text.</summary>
     public static List<string> LicenceLines()
