@@ -25,7 +25,10 @@ public sealed record WideColumn(int Side, float Width, float Height)
     /// How much wider than tall the window must be for the column: a window nearly square has no room beside
     /// the middle and keeps the phone layout.
     /// </summary>
-    public float FromAspect { get; init; } = 1.45f;
+    public float FromAspect { get; init; } = RoomyAspect;
+
+    /// <summary>The least width over height with room for columns beside a phone layout's middle: 3:2 windows have it, 4:3 ones not.</summary>
+    public const float RoomyAspect = 1.45f;
 
     /// <summary>The column's zoom on a canvas of <paramref name="canvas"/> units.</summary>
     public float ZoomFor(Vector2 canvas)

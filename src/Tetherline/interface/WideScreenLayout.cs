@@ -37,6 +37,7 @@ public sealed class WideScreenLayout : OvMonoBehaviour
     private (float Share, float Most)? heightShare;
     private WideColumn? column;
     private Vector2 columnOffset;
+    private float fromAspect = 1f;
     private bool? placedWide;
     private Point placedFor;
 
@@ -128,6 +129,16 @@ public sealed class WideScreenLayout : OvMonoBehaviour
         return Ui.Fill(spot.transform, name);
     }
 
+    /// <summary>
+    /// The element takes its wide layout only on windows more than <paramref name="aspect"/> times wider than
+    /// tall (otherwise: wider than tall), as the columns of the screen it lies on do.
+    /// </summary>
+    public WideScreenLayout From(float aspect)
+    {
+        fromAspect = aspect;
+        return Again();
+    }
+
     /// <summary>The zoom that fits a box of <paramref name="size"/> units into <paramref name="share"/> of a canvas of <paramref name="canvas"/> units.</summary>
     public static float FitZoom(Vector2 size, Vector2 canvas, float share, float most)
     {
@@ -153,7 +164,7 @@ public sealed class WideScreenLayout : OvMonoBehaviour
     private void Apply()
     {
         var screen = engine.Screen;
-        bool wide = column?.Fits(screen.width, screen.height) ?? IsWide(screen);
+        bool wide = column?.Fits(screen.width, screen.height) ?? screen.width > screen.height * fromAspect;
         var size = new Point(screen.width, screen.height);
         if (wide == placedWide && (heightShare is null && column is null || size == placedFor)) return;
         bool turned = wide != placedWide;

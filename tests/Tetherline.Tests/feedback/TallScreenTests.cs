@@ -17,7 +17,8 @@ public class TallScreenTests
         // The top bar moves with the start screen's top row (the gear's too), which clears the notch.
         var row = panel.transform.parent!;
         Assert.NotNull(row.GetComponent<UIConsentBannerMoveHandler>());
-        float top = RectTransform.Of(panel.gameObject).anchoredPosition.Y + RectTransform.Of(row.gameObject).anchoredPosition.Y;
+        // The row's own offset: the bar has a place of its own on wide windows.
+        float top = RectTransform.Of(row.gameObject).anchoredPosition.Y;
         // The consent window is built with the run, before a test's window shape holds: one built now.
         var consent = Tetherline.Scenes.Flow.ConsentWindowBuilder.Build();
         h.Step(2);

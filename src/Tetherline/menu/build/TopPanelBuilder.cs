@@ -15,10 +15,14 @@ public static class TopPanelBuilder
     public const float BarWidth = 300f;
     private const float BarHeight = 30f;
     private static readonly Color Gold = new(255, 214, 90);
+    private const float WideZoom = 1.3f;
 
     public static TopPanel Build(Transform parent, Currency? currency)
     {
         var plate = Ui.Image(Ui.Box(parent, "TopPanel", new Vector2(0.43f, 0.955f), Vector2.Zero, new Vector2(570f, 150f)), "ui/panel", new Color(12, 18, 44, 200));
+        // A wide window has the gear far away at its corner: the bar centres over the road, larger, its top kept in the window.
+        WideScreenLayout.Of(plate.rectTransform).From(WideColumn.RoomyAspect)
+            .Place(new Vector2(0.5f, 0.955f), new Vector2(0f, -75f * (WideZoom - 1f))).Zoom(WideZoom);
         var t = plate.transform;
         var panel = plate.gameObject.AddComponent<TopPanel>();
         panel.barWidth = BarWidth;

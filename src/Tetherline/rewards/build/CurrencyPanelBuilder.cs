@@ -9,6 +9,8 @@ public static class CurrencyPanelBuilder
 {
     public static readonly Vector2 PanelSize = new(300, 108);
     public const float Margin = 36f;
+    /// <summary>How much larger the counter (and the score beside it in play) is on a wide window.</summary>
+    public const float WideZoom = 1.3f;
     private const float IconSize = 92f;
 
     /// <param name="hud">the layer the counter sits on, drawn above the screens and popups</param>
@@ -16,6 +18,8 @@ public static class CurrencyPanelBuilder
     public static Currency Build(RectTransform hud, RectTransform flightLayer)
     {
         var panel = Ui.Box(hud.transform, "CurrencyPanel", Vector2.One, new Vector2(-Margin, -Margin), PanelSize, pivot: Vector2.One);
+        // Larger on a wide window, growing from its corner, as the score beside it.
+        WideScreenLayout.Of(panel).Zoom(WideZoom);
         Ui.Image(panel, "ui/panel", ProgressPalette.CounterPill);
         panel.gameObject.AddComponent<UIIPhoneXHandler>();
 

@@ -22,6 +22,8 @@ public static class ScoreLabelBuilder
         var score = holder.AddComponent<ScoreLabel>();
 
         var panel = Ui.Box(hud.transform, "ScorePanel", new Vector2(0f, 1f), new Vector2(Margin, -Margin), Size, pivot: new Vector2(0f, 1f));
+        // Larger on a wide window, growing from its corner.
+        WideScreenLayout.Of(panel).Zoom(Tetherline.Rewards.Build.CurrencyPanelBuilder.WideZoom);
         Ui.Image(panel, "ui/panel", ProgressPalette.CounterPill);
         var caption = Ui.Fill(panel.transform, "Caption");
         caption.offsetMin = new Vector2(24f, 0f);

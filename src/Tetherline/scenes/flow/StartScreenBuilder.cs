@@ -107,8 +107,8 @@ public static class StartScreenBuilder
         modes.multiplayerIcon = Ui.Sprite("icon/race");
         modes.lockIcon = Ui.Sprite("icon/lock");
         modes.modeImage = Ui.Image(Ui.Box(face, "ModeIcon", new Vector2(0f, 0.5f), new Vector2(110f, 10f), new Vector2(120f, 120f)), "icon/single_player", Color.White);
-        // Right of the mode icon (which ends 110 units left of the middle), shrinking to stay clear of it.
-        modes.tapToSwitchText = Ui.Label(Ui.Box(face, "TapToSwitch", new Vector2(0.5f, 0.2f), new Vector2(90f, 0f), Ui.Line(40, 360f)), "", 40, Ui.Ink).ShrinkToFit().Say(GameModeController.TapToSwitchText);
+        // Under the mode's name and right of its icon (which ends 110 units left of the middle): long words shrink to stay clear of it.
+        modes.tapToSwitchText = Ui.Label(Ui.Box(face, "TapToSwitch", new Vector2(0.5f, 0.2f), new Vector2(60f, 0f), Ui.Line(40, 340f)), "", 40, Ui.Ink).ShrinkToFit().Say(GameModeController.TapToSwitchText);
 
         modes.singlePlayerContainer = Ui.Box(face, "Single", new Vector2(0.5f, 0.62f), new Vector2(60f, 0f), new Vector2(420f, 100f)).gameObject;
         Ui.Label(Ui.Box(modes.singlePlayerContainer.transform, "Label", Ui.Center, Vector2.Zero, Ui.Line(60, 420f)), "", 60, Ui.Ink).Say("start.single");
