@@ -138,7 +138,9 @@ public class OverlapTests
         return drawn;
     }
 
-    private static readonly Vector3[] Corners = new Vector3[4];
+    // One per thread: other test classes (the board's, a playback's) measure through these at the same time.
+    [ThreadStatic] private static Vector3[]? corners;
+    private static Vector3[] Corners => corners ??= new Vector3[4];
 
     private static void Walk(Transform t, float alpha, List<Drawn> drawn, Rect? clip = null)
     {

@@ -421,7 +421,9 @@ public class ScreenFitTests
         c.GetComponentInParent<ScrollRect>() is { } scroll && scroll.gameObject != c.gameObject
         || c.GetComponentInParent<RectMask2D>() is { } mask && mask.gameObject != c.gameObject;
 
-    private static readonly Vector3[] Corners = new Vector3[4];
+    // One per thread: other test classes (the board's, a playback's) measure through these at the same time.
+    [ThreadStatic] private static Vector3[]? corners;
+    private static Vector3[] Corners => corners ??= new Vector3[4];
 
     internal static void Check(Text text, int w, int h, string where, List<string> faults)
     {
