@@ -5,21 +5,26 @@ using Tetherline.Platform.Core;
 namespace Tetherline.Bench.Scenarios;
 
 /// <summary>
-/// The game start scenario: single play as in "single", then retry after retry, as a player presses retry:
-/// the bytes the game thread allocates from the press to the new game driving (its scene load and first
-/// frames) and the collections of each generation over all the starts.
+/// The game start scenario: single play as in "single" (and a race as in "race"), then retry after retry, as a
+/// player presses retry: the bytes the game thread allocates from the press to the new game driving (its scene
+/// load and first frames) and the collections of each generation over all the starts.
 /// </summary>
 internal static class GameStartBench
 {
     public const string Name = "gamestart";
-    public const string Description = "single play, then retry pressed again and again: bytes allocated per game start (from the press to the new game driving) and collections per generation";
+    public const string Description = "single play and a race, then retry pressed again and again: bytes allocated per game start (from the press to the new game driving) and collections per generation";
 
     private const int Starts = 20;
     private const int FramesAfterStart = 60;
 
     public static int Run(AllocationSampler? sampler = null)
     {
-        var scenario = new SingleScenario { InMemory = true };
+        int single = Run(new SingleScenario { InMemory = true }, Name, sampler);
+        return single != 0 ? single : Run(new RaceScenario(), Name + "-race", sampler: null);
+    }
+
+    private static int Run(IBenchScenario scenario, string name, AllocationSampler? sampler)
+    {
         using var engine = new Engine(new EngineOptions { Seed = 1, EchoLog = false, Layers = GameLayers.Tables, FontPath = ContentPaths.Font, SilentAudio = true, Preferences = scenario.OpenPreferences() });
         engine.MakeCurrent();
         scenario.Build(engine);
@@ -33,17 +38,17 @@ internal static class GameStartBench
         for (int i = 0; i < Starts; i++)
         {
             long b = StartOnce(engine);
-            if (b < 0) { Console.Error.WriteLine("bench: gamestart: the new game did not start"); return 1; }
+            if (b < 0) { Console.Error.WriteLine($"bench: {name}: the new game did not start"); return 1; }
             bytes.Add(b);
         }
         sampler?.Stop();
         bytes.Sort();
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"bench: {Name} starts={Starts} bytes_per_start_p50={bytes[Starts / 2]} bytes_per_start_max={bytes[^1]} mb_per_start={bytes[Starts / 2] / 1e6:0.00} " +
+            $"bench: {name} starts={Starts} bytes_per_start_p50={bytes[Starts / 2]} bytes_per_start_max={bytes[^1]} mb_per_start={bytes[Starts / 2] / 1e6:0.00} " +
             $"gc={GC.CollectionCount(0) - gen0}/{GC.CollectionCount(1) - gen1}/{GC.CollectionCount(2) - gen2}"));
         if (sampler is not null)
         {
-            Console.WriteLine($"bench: {Name} sampled allocations over the {Starts} starts, by type:");
+            Console.WriteLine($"bench: {name} sampled allocations over the {Starts} starts, by type:");
             sampler.Print(Console.Out);
         }
         return 0;
