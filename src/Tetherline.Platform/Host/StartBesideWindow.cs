@@ -6,8 +6,8 @@ namespace Tetherline.Platform.Host;
 /// <summary>
 /// The game's start-up, run on a thread of its own while the frame thread makes the window and the graphics
 /// device (which keeps it busy for a good part of the start and needs none of the game): the start-up hook
-/// (fonts, data, art, the first scene) and the first <see cref="HostOptions.FramesBesideWindow"/> frames,
-/// which build the world. They are the same frames in the same order as on the frame thread, one fixed step
+/// (fonts, data, art, the first scene), the first <see cref="HostOptions.FramesBesideWindow"/> frames,
+/// which build the world, and the CPU's part of making the textures. They are the same frames in the same order as on the frame thread, one fixed step
 /// each, with no input yet, so the game plays the same; nothing here touches the device. The frame thread
 /// touches the engine again only after <see cref="Finish"/>, which hands the engine back and rethrows what
 /// the start threw.
@@ -59,6 +59,9 @@ internal sealed class StartBesideWindow
             engine.Screen.fullScreen = options.Fullscreen;
             options.Startup?.Invoke(engine);
             for (int i = 0; i < options.FramesBesideWindow && !engine.IsQuitting; i++) engine.Tick(HeadlessHost.FrameStep);
+            // What the textures need of the CPU, so the frame thread only uploads them.
+            engine.Render.Textures.PrepareForDevice();
+            engine.Startup.Mark("textures made ready for the device");
         }
         catch (Exception e)
         {

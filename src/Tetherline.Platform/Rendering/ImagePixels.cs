@@ -27,9 +27,9 @@ public sealed class ImagePixels
     private static readonly ConcurrentDictionary<string, Task<ImagePixels>> Prefetched = new(StringComparer.Ordinal);
 
     /// <summary>
-    /// Starts decoding the files, one after another on one worker thread (it overlaps the window's creation
-    /// without crowding the start-up with threads); <see cref="LoadPng"/> then takes each result, or its fault,
-    /// reported as if it had read the file itself.
+    /// Starts decoding the files on a few worker threads, each taking the next file in turn (they overlap the
+    /// window's creation; the game's start, built beside it, waits for the art); <see cref="LoadPng"/> then
+    /// takes each result, or its fault, reported as if it had read the file itself.
     /// </summary>
     public static void Prefetch(IEnumerable<string> paths)
     {
@@ -41,15 +41,21 @@ public sealed class ImagePixels
             if (Prefetched.TryAdd(full, result.Task)) queued.Add((full, result));
         }
         if (queued.Count == 0) return;
-        _ = Task.Run(() =>
+        int next = -1;
+        void DecodeInTurn()
         {
-            foreach (var (path, result) in queued)
+            for (int i; (i = Interlocked.Increment(ref next)) < queued.Count;)
             {
+                var (path, result) = queued[i];
                 try { result.SetResult(Decode(path)); }
                 catch (Exception e) { result.SetException(e); }
             }
-        });
+        }
+        for (int w = 0; w < Math.Min(DecodeWorkers, queued.Count); w++) _ = Task.Run(DecodeInTurn);
     }
+
+    // Half the cores, at most four: the frame thread and the start have theirs.
+    private static int DecodeWorkers => Math.Clamp(Environment.ProcessorCount / 2, 1, 4);
 
     private static ImagePixels Decode(string path)
     {
@@ -73,7 +79,17 @@ public sealed class ImagePixels
     public byte[] TakePremultiplied()
     {
         var p = Rgba;
-        for (int i = 0; i < p.Length; i += 4)
+        // An atlas page (16 MB) takes about 15 ms on one core: large images go in bands on a few.
+        const int BandBytes = 1 << 20;
+        int bands = (p.Length + BandBytes - 1) / BandBytes;
+        if (bands <= 1) Premultiply(p, 0, p.Length);
+        else Parallel.For(0, bands, new ParallelOptions { MaxDegreeOfParallelism = DecodeWorkers }, b => Premultiply(p, b * BandBytes, Math.Min(p.Length, (b + 1) * BandBytes)));
+        return p;
+    }
+
+    private static void Premultiply(byte[] p, int from, int to)
+    {
+        for (int i = from; i < to; i += 4)
         {
             int a = p[i + 3];
             if (a == 255) continue;
@@ -81,6 +97,5 @@ public sealed class ImagePixels
             p[i + 1] = (byte)((p[i + 1] * a + 127) / 255);
             p[i + 2] = (byte)((p[i + 2] * a + 127) / 255);
         }
-        return p;
     }
 }

@@ -18,6 +18,8 @@ public sealed class TextureStore : IDisposable
         public Func<GraphicsDevice, Texture2D>? Generator;
         public bool Owned;
         public Point? WhiteTexel;
+        // Pixels already made premultiplied ahead of the device (see PrepareForDevice).
+        public bool Premultiplied;
     }
 
     private readonly Dictionary<string, Entry> entries = new(StringComparer.Ordinal);
@@ -92,6 +94,24 @@ public sealed class TextureStore : IDisposable
     /// <summary>Where a texture holds plain white, if it does (atlas pages and the white pixel).</summary>
     public bool TryGetWhiteUv(Texture2D texture, out Vector2 uv) => whiteUvs.TryGetValue(texture, out uv);
 
+    /// <summary>
+    /// Does ahead what creating the textures needs of the CPU (decoding files, premultiplying pixels), so that
+    /// <see cref="AttachDevice"/> only uploads: run off the frame thread while the device is being made (a
+    /// 2048-pixel atlas page takes about 20 ms to premultiply). Only before the device exists; what is
+    /// registered later is prepared when it is created, as ever.
+    /// </summary>
+    public void PrepareForDevice()
+    {
+        if (device is not null) return;
+        foreach (var e in entries.Values)
+        {
+            if (e.Texture is not null || e.Generator is not null || e.Premultiplied) continue;
+            e.Pixels ??= ImagePixels.LoadPng(e.Path!);
+            e.Pixels.TakePremultiplied();
+            e.Premultiplied = true;
+        }
+    }
+
     /// <summary>Hands the store its device; every registered texture is created now so the first frame does no loading.</summary>
     internal void AttachDevice(GraphicsDevice graphicsDevice)
     {
@@ -109,7 +129,7 @@ public sealed class TextureStore : IDisposable
         var pixels = e.Pixels ?? ImagePixels.LoadPng(e.Path!);
         var tex = new Texture2D(device, pixels.Width, pixels.Height, false, SurfaceFormat.Color) { Name = name };
         e.Pixels = null; // the device copy is the one that counts now
-        tex.SetData(pixels.TakePremultiplied());
+        tex.SetData(e.Premultiplied ? pixels.Rgba : pixels.TakePremultiplied());
         return tex;
     }
 

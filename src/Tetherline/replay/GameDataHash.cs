@@ -1,5 +1,3 @@
-using System.Security.Cryptography;
-
 namespace Tetherline.Replay;
 
 /// <summary>
@@ -8,7 +6,7 @@ namespace Tetherline.Replay;
 /// are left out, as no drawing of the interface changes a game). A replay carries the fingerprint of
 /// the data it was played on, and one made on other data is refused, as one from another version is: the
 /// same input on other numbers drives another game. <see cref="Current"/> is this build's, as lowercase hex
-/// of a SHA-256; <see cref="GameVersion.Current"/> is its version.
+/// of a SHA-256 (<see cref="Sha256"/>); <see cref="GameVersion.Current"/> is its version.
 /// </summary>
 public static class GameDataHash
 {
@@ -39,19 +37,19 @@ public static class GameDataHash
     /// </summary>
     public static string Of(string contentFolder)
     {
-        using var sha = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
+        var sha = new Sha256();
         Span<byte> length = stackalloc byte[8];
         foreach (var name in PlayFiles)
         {
             var path = Path.Combine(contentFolder, name);
             byte[] bytes = File.Exists(path) ? File.ReadAllBytes(path) : Array.Empty<byte>();
             if (name == ArtIndexFile) bytes = WithoutInterfacePictures(bytes);
-            sha.AppendData(System.Text.Encoding.UTF8.GetBytes(name));
+            sha.Append(System.Text.Encoding.UTF8.GetBytes(name));
             System.Buffers.Binary.BinaryPrimitives.WriteInt64LittleEndian(length, bytes.Length);
-            sha.AppendData(length);
-            sha.AppendData(bytes);
+            sha.Append(length);
+            sha.Append(bytes);
         }
-        return Convert.ToHexStringLower(sha.GetHashAndReset());
+        return Convert.ToHexStringLower(sha.Finish());
     }
 
     /// <summary>
