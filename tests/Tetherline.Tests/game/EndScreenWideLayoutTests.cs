@@ -21,7 +21,7 @@ public class EndScreenWideLayoutTests
     public void On_a_wide_window_the_outcome_and_the_buttons_stand_side_by_side_and_on_a_tall_one_in_a_column(string screen, string outcome, string choice)
     {
         using var h = ScreenFitTests.Show(screen);
-        foreach (var (w, hgt) in new[] { (960, 540), (1280, 720), (1920, 1080), (2560, 1080) })
+        foreach (var (w, hgt) in new[] { (960, 540), (1280, 720), (1280, 800), (1920, 1080), (2560, 1080) })
         {
             h.Engine.Screen.SetSize(w, hgt);
             h.Step();
@@ -30,13 +30,17 @@ public class EndScreenWideLayoutTests
             Assert.True(left.xMax < right.xMin, $"{screen} {w}x{hgt}: {outcome} {left} is not left of {choice} {right}");
             Assert.True(left.yMin < right.yMax && right.yMin < left.yMax, $"{screen} {w}x{hgt}: {outcome} {left} and {choice} {right} are not beside each other");
             // Larger than the phone column scaled to the height draws them.
-            Assert.True(RectTransform.Of(Find(h, outcome).gameObject).ZoomFromCanvas() > 1.2f, $"{screen} {w}x{hgt}: {outcome} is not drawn larger");
+            Assert.True(RectTransform.Of(Find(h, outcome).gameObject).ZoomFromCanvas() > 1.05f, $"{screen} {w}x{hgt}: {outcome} is not drawn larger");
         }
-        h.Engine.Screen.SetSize(540, 960);
-        h.Step();
-        var top = Area(h, outcome);
-        var under = Area(h, choice);
-        Assert.True(under.yMax <= top.yMin + 1f && under.CentreX > top.xMin && under.CentreX < top.xMax, $"{screen} 540x960: {choice} {under} is not under {outcome} {top}");
+        // A window nearly square has no room beside the middle: it keeps the phone column, as the start screen does.
+        foreach (var (w, hgt) in new[] { (540, 960), (1024, 768) })
+        {
+            h.Engine.Screen.SetSize(w, hgt);
+            h.Step();
+            var top = Area(h, outcome);
+            var under = Area(h, choice);
+            Assert.True(under.yMax <= top.yMin + 1f && under.CentreX > top.xMin && under.CentreX < top.xMax, $"{screen} {w}x{hgt}: {choice} {under} is not under {outcome} {top}");
+        }
     }
 
     [Theory]

@@ -138,27 +138,36 @@ public class OverlapTests
         return drawn;
     }
 
-    private static readonly Vector3[] Corners = new Vector3[4];
+    // One per thread: other test classes (the board's, a playback's) measure through these at the same time.
+    [ThreadStatic] private static Vector3[]? corners;
+    private static Vector3[] Corners => corners ??= new Vector3[4];
 
-    private static void Walk(Transform t, float alpha, List<Drawn> drawn)
+    private static void Walk(Transform t, float alpha, List<Drawn> drawn, Rect? clip = null)
     {
         var go = t.gameObject;
         if (!go.activeSelf || t.localScale.X == 0f || t.localScale.Y == 0f) return;
         var group = go.GetComponent<CanvasGroup>();
         if (group is { enabled: true }) alpha = group.ignoreParentGroups ? group.alpha : alpha * group.alpha;
         if (alpha <= 0.05f) return;
-        // Rows of a scrolled list are clipped by its viewport; the list's own box is measured instead.
+        Add(go.GetComponent<Image>(), alpha, drawn, clip);
+        Add(go.GetComponent<Text>(), alpha, drawn, clip);
+        // Rows of a scrolled list are clipped by its viewport: those wholly in view are measured, the others are not seen whole.
         if (go.GetComponent<RectMask2D>() is { enabled: true } || go.GetComponent<ScrollRect>() is not null)
         {
-            Add(go.GetComponent<Image>(), alpha, drawn);
-            return;
+            go.GetComponent<RectTransform>()!.GetWorldCorners(Corners);
+            var view = new Rect(Corners[0].X, Corners[0].Y, Corners[2].X - Corners[0].X, Corners[2].Y - Corners[0].Y);
+            clip = clip is { } outer ? Intersect(outer, view) : view;
         }
-        Add(go.GetComponent<Image>(), alpha, drawn);
-        Add(go.GetComponent<Text>(), alpha, drawn);
-        for (int i = 0; i < t.childCount; i++) Walk(t.GetChild(i), alpha, drawn);
+        for (int i = 0; i < t.childCount; i++) Walk(t.GetChild(i), alpha, drawn, clip);
     }
 
-    private static void Add(Graphic? graphic, float alpha, List<Drawn> drawn)
+    private static Rect Intersect(Rect a, Rect b)
+    {
+        float x0 = Math.Max(a.xMin, b.xMin), y0 = Math.Max(a.yMin, b.yMin);
+        return new Rect(x0, y0, Math.Max(0f, Math.Min(a.xMax, b.xMax) - x0), Math.Max(0f, Math.Min(a.yMax, b.yMax) - y0));
+    }
+
+    private static void Add(Graphic? graphic, float alpha, List<Drawn> drawn, Rect? clip)
     {
         if (graphic is null || !graphic.enabled || graphic.color.A * alpha < 13f) return;
         var rt = graphic.rectTransform;
@@ -182,6 +191,7 @@ public class OverlapTests
             if (graphic is Image image && image.sprite is null && image.color.A * alpha < 60f) return;
             area = box;
         }
+        if (clip is { } view && !Contains(view, area)) return;
         drawn.Add(new Drawn(graphic, drawn.Count, area, ScreenFitTests.Path(graphic)));
     }
 }

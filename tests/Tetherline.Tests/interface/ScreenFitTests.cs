@@ -24,9 +24,9 @@ public class ScreenFitTests
         // Further screens and panels a player reaches: solo play, the start screen in race mode (the lobby), just as
         // races unlock (the caption), on the daily road and after declining consent (its banner), the quit question,
         // settings from the pause menu, a sponsor break from a market tile, the link and save notices, statistics
-        // with games in them, and the loading window.
+        // with games in them, the loading window, and the daily calendar's last day giving a car.
         "play", "lobby", "raceunlocked", "dailyroadon", "quit", "pausesettings", "declined", "sponsormarket",
-        "link", "savenotice", "statsplayed", "loading",
+        "link", "savenotice", "statsplayed", "loading", "dailycar",
     };
 
     internal static readonly (int W, int H)[] Sizes =
@@ -152,6 +152,12 @@ public class ScreenFitTests
             {
                 if (race) e.Preferences.SetInt(RacingManager.MultiplayerConfigKey, 1);
                 if (screen == "dailyroadon") e.Preferences.SetInt(Tetherline.Records.DailyRoad.ModeKey, 1);
+                if (screen == "dailycar")
+                {
+                    // The calendar's last day, due: its claim gives a car.
+                    e.Preferences.SetInt(DailyRewardsManager.ClaimedDayKey, DailyRewardCalendar.Days - 1);
+                    e.Preferences.SetString("DailyRewardTimestamp", e.WallClock.UtcNow.AddDays(-2).ToFileTimeUtc().ToString(System.Globalization.CultureInfo.InvariantCulture));
+                }
                 if (screen == "declined") { e.Preferences.SetInt("AdsConsent", 0); e.Preferences.SetInt("AnalyticsConsent", 0); }
             },
             // Sponsor breaks on where a screen offers one: the sponsor card, and the end screens' bonus-gem button.
@@ -303,6 +309,13 @@ public class ScreenFitTests
                 h.StepUntil(() => h.Sponsor.IsShowing, 60);
                 h.Step(30);
                 break;
+            case "dailycar":
+                if (h.Engine.Scenes.FindObjectOfType<DailyRewardsPopup>() is null) DailyRewardsManager.Instance!.ShowDailyRewards();
+                h.Step(60);
+                h.Engine.Scenes.FindObjectOfType<DailyRewardsPopup>()!.OKButtonPressed();
+                h.Step(50);
+                Assert.True(h.Engine.Scenes.FindObjectOfType<DailyRewardsPopup>()!.carUnlockedPanel!.activeInHierarchy, "the car won");
+                break;
             case "loading":
                 h.Step(120);
                 h.Factory.ShowLoadingPopup();
@@ -408,7 +421,9 @@ public class ScreenFitTests
         c.GetComponentInParent<ScrollRect>() is { } scroll && scroll.gameObject != c.gameObject
         || c.GetComponentInParent<RectMask2D>() is { } mask && mask.gameObject != c.gameObject;
 
-    private static readonly Vector3[] Corners = new Vector3[4];
+    // One per thread: other test classes (the board's, a playback's) measure through these at the same time.
+    [ThreadStatic] private static Vector3[]? corners;
+    private static Vector3[] Corners => corners ??= new Vector3[4];
 
     internal static void Check(Text text, int w, int h, string where, List<string> faults)
     {

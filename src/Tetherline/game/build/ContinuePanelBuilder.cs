@@ -14,7 +14,7 @@ public static class ContinuePanelBuilder
     public const string NoThanksText = "common.noThanks";
 
     private static readonly Vector2 BadgePosition = new(0, -520);
-    private static readonly Vector2 BadgeWide = new(0, 330), NoThanksWide = new(0, 0);
+    private static readonly Vector2 BadgeWide = new(0, 0), NoThanksWide = new(0, -250);
 
     /// <summary>Builds the panel switched off and see-through; the game-over screen runs it.</summary>
     public static ContinuePanel Build(RectTransform screens)
@@ -28,10 +28,10 @@ public static class ContinuePanelBuilder
 
         var glow = Ui.Box(root.transform, "Glow", Ui.Center, BadgePosition, new Vector2(560));
         panel.glowImage = Ui.Image(glow, "fx/glow_dot", ProgressPalette.Gold);
-        EndScreenColumns.InChoices(glow, 0.5f, BadgeWide);
+        WideScreenLayout.Of(glow).InColumn(EndScreenColumns.Choices, BadgeWide);
 
         var badge = Ui.Box(root.transform, "Countdown", Ui.Center, BadgePosition, new Vector2(340));
-        EndScreenColumns.InChoices(badge, 0.5f, BadgeWide);
+        WideScreenLayout.Of(badge).InColumn(EndScreenColumns.Choices, BadgeWide);
         panel.countdownImage = badge.transform;
         panel.countdownRing = Ui.CountdownRing(badge, 340);
 
@@ -45,7 +45,7 @@ public static class ContinuePanelBuilder
         var noThanks = Ui.Box(root.transform, "NoThanksButton", Ui.Center, new Vector2(0, -800), new Vector2(480, 110));
         var noThanksButton = Ui.TextButton(noThanks, "", 52, ProgressPalette.Caption, panel.NoThanksButtonPressed, ButtonLook.Tint).Say(NoThanksText);
         noThanksButton.interactable = false;
-        EndScreenColumns.InChoices(noThanks, 0.5f, NoThanksWide);
+        WideScreenLayout.Of(noThanks).InColumn(EndScreenColumns.Choices, NoThanksWide);
         panel.noThanksButton = noThanksButton;
         Ui.Screen(root.gameObject, watchButton, noThanksButton);
 

@@ -18,8 +18,8 @@ public static class EndGameScreenBuilder
     public const string NewBestText = "gameover.newBest";
 
     private const float CardHeight = 720f;
-    /// <summary>On a wide window, retry and home in the right column, from the canvas's middle line.</summary>
-    public static readonly Vector2 RetryWide = new(0, 360), HomeWide = new(0, 112);
+    /// <summary>On a wide window, retry and home in the right column, from its centre (design units).</summary>
+    public static readonly Vector2 RetryWide = new(0, 197), HomeWide = new(0, 13);
     /// <summary>Caption and score only: the card ends a little under the score.</summary>
     private const float CardHeightWithoutBest = 440f;
 
@@ -34,11 +34,11 @@ public static class EndGameScreenBuilder
 
         var title = Ui.Box(root.transform, "Title", Ui.Center, new Vector2(0, 640), new Vector2(1000, 160));
         Ui.Label(title, "", 120, ProgressPalette.Title).ShrinkToFit().Say(TitleText);
-        EndScreenColumns.InOutcome(title, 0.5f, new Vector2(0, 744));
+        WideScreenLayout.Of(title).InColumn(EndScreenColumns.Outcome, new Vector2(0, 445));
 
         // The card's height changes with each game (see EndGameScript.FitScoreCard): it is placed by its holder.
         var cardPlace = Ui.Box(root.transform, "ScoreCardPlace", Ui.Center, new Vector2(0, 130), new Vector2(820, CardHeight));
-        EndScreenColumns.InOutcome(cardPlace, 0.5f, Vector2.Zero);
+        WideScreenLayout.Of(cardPlace).InColumn(EndScreenColumns.Outcome, new Vector2(0, -68));
         var card = Ui.Box(cardPlace.transform, "ScoreCard", Ui.Center, Vector2.Zero, new Vector2(820, CardHeight));
         Ui.Image(card, "ui/panel", Color.White);
 
@@ -65,14 +65,14 @@ public static class EndGameScreenBuilder
         Ui.Image(Ui.Box(retry.transform, "Icon", Ui.Left, new Vector2(105, 4), new Vector2(92), pivot: Ui.Left), "icon/retry", ProgressPalette.ButtonText);
         // Beside the icon, never over it, however long the word.
         Ui.Label(Ui.Box(retry.transform, "Label", Ui.Center, new Vector2(92, 4), new Vector2(350, 120)), "", 72, ProgressPalette.ButtonText).ShrinkToFit().Say(RetryText);
-        EndScreenColumns.InChoices(retry, 0.5f, RetryWide);
+        WideScreenLayout.Of(retry).InColumn(EndScreenColumns.Choices, RetryWide);
         var bonus = Tetherline.Rewards.Build.KaltoBonusButtonBuilder.Build(root.transform, Ui.Center, new Vector2(0, -690));
         // Under the watch buttons, so that retry, home and watch keep together when it is not shown.
-        EndScreenColumns.InChoices(RectTransform.Of(bonus.gameObject), 0.5f, new Vector2(0, -304));
+        WideScreenLayout.Of(RectTransform.Of(bonus.gameObject)).InColumn(EndScreenColumns.Choices, new Vector2(0, -385));
         var home = Ui.Box(root.transform, "HomeButton", Ui.Center, new Vector2(0, -865), new Vector2(400, 104));
         var homeButton = Ui.Button(home, "ui/button_secondary", screen.HomeButtonPressed);
         Ui.Label(Ui.Fill(home.transform, "Label", 10f), "", 48, ProgressPalette.ButtonText).ShrinkToFit().Say(HomeText);
-        EndScreenColumns.InChoices(home, 0.5f, HomeWide);
+        WideScreenLayout.Of(home).InColumn(EndScreenColumns.Choices, HomeWide);
         // Space, Enter and A retry at once; Escape and B go home.
         // A click on the empty card takes the focus away; Enter and Space still mean retry.
         Ui.Screen(root.gameObject, retryButton, cancelButton: homeButton).submitsDefault = true;

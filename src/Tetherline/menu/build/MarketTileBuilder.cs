@@ -43,8 +43,9 @@ public static class MarketTileBuilder
 
         var selected = Ui.Box(t, "Selected", Ui.Center, ControlAt, ControlSize);
         Ui.Image(selected, "ui/button_green", Color.White);
-        Ui.Image(Ui.Box(selected.transform, "Check", Ui.Left, new Vector2(44f, 0f), new Vector2(56f, 56f)), "icon/check", Color.White);
-        Ui.Label(Ui.Box(selected.transform, "Text", Ui.Center, new Vector2(28f, 0f), new Vector2(150f, 80f)), "", 36, Ui.Ink).ShrinkToFit().Say(SelectedText);
+        // The tick and the word side by side, the word's box clear of the tick's.
+        Ui.Image(Ui.Box(selected.transform, "Check", Ui.Left, new Vector2(38f, 0f), new Vector2(52f, 52f)), "icon/check", Color.White);
+        Ui.Label(Ui.Box(selected.transform, "Text", Ui.Center, new Vector2(33f, 0f), new Vector2(148f, 80f)), "", 36, Ui.Ink).ShrinkToFit().Say(SelectedText);
         tile.selectedIcon = selected.gameObject;
 
         var buy = Control(t, "Buy", "ui/button_green", tile.BuyButtonPressed);

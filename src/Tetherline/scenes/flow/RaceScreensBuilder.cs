@@ -19,12 +19,10 @@ public static class RaceScreensBuilder
     public const int RowPoolSize = 8;
     public const string PlayerBonusText = "×4";
     private static readonly Vector2 RowSize = new(900f, 110f);
-    /// <summary>On a wide window: the rows' panel and the round retry button (with home under it) are drawn this much larger.</summary>
-    private const float RowsWideZoom = 1.35f, RetryWideZoom = 1.4f;
     /// <summary>The crash line's card on a wide window, before its zoom: a margin round the line's box.</summary>
-    private static readonly Vector2 CrashCardWide = new(1120f, 250f);
-    /// <summary>Where the result screens' watch buttons stand on a wide window, under retry and home (and the bonus button of a crash).</summary>
-    public const float CompletedWatchWide = 0.36f, FailedWatchWide = 0.22f;
+    private static readonly Vector2 CrashCardWide = new(1060f, 250f);
+    /// <summary>Where the result screens' watch buttons stand on a wide window (design units from the column's centre), under retry and home (and the bonus button of a crash).</summary>
+    public const float CompletedWatchWide = -150f, FailedWatchWide = -398f;
     /// <summary>Text on the light panels that mark the player (white would vanish on them).</summary>
     private static readonly Color OnLightPanel = new(58, 28, 120);
     private static readonly Color DeepenedRow = new(120, 120, 120);
@@ -82,18 +80,18 @@ public static class RaceScreensBuilder
         var completed = done.AddComponent<RaceCompletedPanelHandler>();
         var flags = Ui.Image(Ui.Box(done.transform, "Flags", new Vector2(0.5f, 0.86f), Vector2.Zero, new Vector2(600f, 90f)), "prop/finish_line", Color.White);
         flags.preserveAspect = false;
-        EndScreenColumns.InOutcome(flags.rectTransform, 0.935f, Vector2.Zero, EndScreenColumns.ChoicesZoom);
+        WideScreenLayout.Of(flags.rectTransform).InColumn(EndScreenColumns.Results, new Vector2(0f, 571f));
         completed.raceFlags = flags.transform;
         var raceOver = Ui.Box(done.transform, "RaceOver", new Vector2(0.5f, 0.79f), Vector2.Zero, Ui.Line(96));
         completed.raceOverText = Ui.Label(raceOver, "", 96, Color.White).Say(RaceOverText).transform;
-        EndScreenColumns.InOutcome(raceOver, 0.85f, Vector2.Zero, EndScreenColumns.ChoicesZoom);
+        WideScreenLayout.Of(raceOver).InColumn(EndScreenColumns.Results, new Vector2(0f, 450f));
         var ranking = Ui.Box(done.transform, "Ranking", new Vector2(0.5f, 0.47f), Vector2.Zero, new Vector2(RowSize.X, RowSize.Y * RowPoolSize));
         // The rows in a panel as tall as the window allows, their words larger with it.
-        EndScreenColumns.InOutcome(ranking, 0.45f, Vector2.Zero, RowsWideZoom);
+        WideScreenLayout.Of(ranking).InColumn(EndScreenColumns.Results, new Vector2(0f, -119f));
         completed.rankingLayout = ranking.transform;
         var layout = completed.rankingLayout.gameObject.AddComponent<VerticalLayoutGroup>();
         layout.spacing = 8f;
-        var completedRetry = RetryButton(done.transform, completed.OnRestartButtonClick, 0.6f);
+        var completedRetry = RetryButton(done.transform, completed.OnRestartButtonClick, 200f);
         completed.retryButton = completedRetry.transform;
         Ui.Screen(done, completedRetry, HomeButton(completedRetry.transform)).submitsDefault = true;
         // The podium's rows are the white pill in the buttons' green, yellow and blue; the rest keep the dark panel.
@@ -114,16 +112,16 @@ public static class RaceScreensBuilder
         var card = Ui.Box(fail.transform, "CrashCard", new Vector2(0.5f, 0.62f), Vector2.Zero, Vector2.Zero);
         Ui.Image(card, "ui/panel", Color.White);
         WideScreenLayout.Of(card).Size(CrashCardWide);
-        EndScreenColumns.InOutcome(card, 0.55f, Vector2.Zero);
+        WideScreenLayout.Of(card).InColumn(EndScreenColumns.Crash, new Vector2(0f, 66f));
         failed.header = Ui.Label(Ui.Box(card.transform, "Header", Ui.Center, Vector2.Zero, Ui.Line(96)), "", 96, Color.White).ShrinkToFit();
         failed.kaltoPos = failed.header.transform;
         // Pops in with its line: a card of no size scales about the line's centre, as the line alone did.
         failed.uiElements.Add(card.gameObject);
-        var failedRetry = RetryButton(fail.transform, () => failed.OnRestartButtonClick(false), 0.62f);
+        var failedRetry = RetryButton(fail.transform, () => failed.OnRestartButtonClick(false), 170f);
         failed.uiElements.Add(failedRetry.gameObject);
         Ui.Screen(fail, failedRetry, HomeButton(failedRetry.transform)).submitsDefault = true;
         failed.kaltoBonusButton = KaltoBonusButtonBuilder.Build(fail.transform, new Vector2(0.5f, 0.3f), Vector2.Zero);
-        EndScreenColumns.InChoices(RectTransform.Of(failed.kaltoBonusButton.gameObject), 0.36f, Vector2.Zero);
+        WideScreenLayout.Of(RectTransform.Of(failed.kaltoBonusButton.gameObject)).InColumn(EndScreenColumns.Choices, new Vector2(0f, -199f));
         script.raceFailedPanel = failed;
 
         var pool = ctx.Pooler;
@@ -142,11 +140,11 @@ public static class RaceScreensBuilder
         return home;
     }
 
-    /// <summary>The round retry button low in the middle; <paramref name="wideHeight"/> up the right column on a wide window, larger.</summary>
+    /// <summary>The round retry button low in the middle; <paramref name="wideHeight"/> design units from the centre of a wide window's column of buttons.</summary>
     private static Button RetryButton(Transform parent, Action onClick, float wideHeight)
     {
         var box = Ui.Box(parent, "Retry", new Vector2(0.5f, 0.14f), Vector2.Zero, new Vector2(200f, 200f));
-        EndScreenColumns.InChoices(box, wideHeight, Vector2.Zero, RetryWideZoom);
+        WideScreenLayout.Of(box).InColumn(EndScreenColumns.Choices, new Vector2(0f, wideHeight));
         var retry = Ui.Button(box, "ui/button_round_green", onClick);
         Ui.Image(Ui.Box(retry.transform, "Icon", Ui.Center, Vector2.Zero, new Vector2(110f, 110f)), "icon/retry", Color.White);
         return retry;
