@@ -355,7 +355,7 @@ public class ScreenFitTests
     }
 
     /// <summary>A run that keeps its replays in a folder, as the game's does: the end screens show the road code and, once saved, the watch buttons.</summary>
-    private static Tetherline.Platform.Storage.BackgroundFileWriter KeepReplays(GameSceneHarness h)
+    internal static Tetherline.Platform.Storage.BackgroundFileWriter KeepReplays(GameSceneHarness h)
     {
         var folder = h.Keep(new Tetherline.Tests.Platform.Storage.TempFolder());
         var writer = h.Keep(new Tetherline.Platform.Storage.BackgroundFileWriter(_ => { }));
