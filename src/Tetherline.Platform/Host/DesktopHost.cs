@@ -15,7 +15,7 @@ namespace Tetherline.Platform.Host;
 /// fullscreen (F11, Alt+Enter), and can save one frame as a PNG and exit; keeps frame figures (F3 shows
 /// them) and limits the frame rate where vsync does not. The game's start-up and its first frames run
 /// beside the window's making (<see cref="StartBesideWindow"/>), so the first frame drawn can show the world.
-/// Call <see cref="RunWindowed"/>.
+/// Make it with <see cref="Open"/>, then call <see cref="RunWindowed"/>.
 /// </summary>
 public sealed class DesktopHost : Game
 {
@@ -38,7 +38,21 @@ public sealed class DesktopHost : Game
     private readonly StartBesideWindow startBeside;
     private bool focused = true;
 
-    public DesktopHost(Engine engine, HostOptions options) : this(engine, options, StartBesideWindow.Begin(engine, options)) { }
+    /// <summary>
+    /// Begins the game's start beside the window's making, then makes the host (MonoGame's own set-up, which the
+    /// start overlaps). A host that cannot be made (SDL refusing the display) lets the start end before it throws,
+    /// so the engine is not disposed under it.
+    /// </summary>
+    public static DesktopHost Open(Engine engine, HostOptions options)
+    {
+        var start = StartBesideWindow.Begin(engine, options);
+        try { return new DesktopHost(engine, options, start); }
+        catch
+        {
+            start.Abandon();
+            throw;
+        }
+    }
 
     private DesktopHost(Engine engine, HostOptions options, StartBesideWindow start)
     {

@@ -131,6 +131,9 @@ public sealed class PhysicsWorld
     private static readonly Vector2 ReserveSpot = new(-1e7f, 1e7f);
     private static readonly CircleShape ReserveCircle = new(1f, 1f);
     private readonly List<Body> reserveBodies = new();
+    // Static bodies of torn-down colliders, made new again for the next ones.
+    private readonly SpareBodies spareBodies = new();
+    internal int SpareBodyCount => spareBodies.Count;
 
     internal void Step(float dt)
     {
@@ -304,6 +307,7 @@ public sealed class PhysicsWorld
         {
             World.Remove(c.StaticBody);
             c.GiveBackFixtures(Shapes);
+            spareBodies.GiveBack(c.StaticBody);
         }
         c.StaticBody = null;
         c.ForgetFixtures();
@@ -368,7 +372,17 @@ public sealed class PhysicsWorld
     /// <summary>A static body for a collider without a rigidbody, or for a pin a hinge hangs from; its tag is its owner.</summary>
     private Body CreateStaticBody(object owner)
     {
-        var body = World.CreateBody(Vector2.Zero, 0f, BodyType.Static);
+        Body body;
+        if (spareBodies.Take() is { } spare)
+        {
+            // As World.CreateBody sets a new body up.
+            body = spare;
+            body.Position = Vector2.Zero;
+            body.Rotation = 0f;
+            body.BodyType = BodyType.Static;
+            World.Add(body);
+        }
+        else body = World.CreateBody(Vector2.Zero, 0f, BodyType.Static);
         // Continuous collision against static shapes allocates in Aether; speeds here stay well within one step.
         body.IgnoreCCD = true;
         body.Tag = owner;

@@ -54,8 +54,11 @@ public sealed class ImagePixels
         for (int w = 0; w < Math.Min(DecodeWorkers, queued.Count); w++) _ = Task.Run(DecodeInTurn);
     }
 
-    // Half the cores, at most four: the frame thread and the start have theirs.
-    private static int DecodeWorkers => Math.Clamp(Environment.ProcessorCount / 2, 1, 4);
+    // A quarter of the cores, one to three: the frame thread, the start beside the window and the sound bank
+    // run at the same time, and on a busy machine more helpers only take turns from them (on 15 shared cores
+    // at load 40, one, two and four workers gave the same first frame; alone, four cut the wait for the art
+    // from ~48 to ~18 ms).
+    private static int DecodeWorkers => Math.Clamp(Environment.ProcessorCount / 4, 1, 3);
 
     private static ImagePixels Decode(string path)
     {

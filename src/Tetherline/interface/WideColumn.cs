@@ -16,8 +16,8 @@ public sealed record WideColumn(int Side, float Width, float Height)
 {
     /// <summary>Half the middle kept clear of columns: the road is about 400 units wide.</summary>
     public float ClearHalf { get; init; } = 280f;
-    /// <summary>Room kept at the window's edge for the round buttons that slide in there.</summary>
-    public float EdgeRoom { get; init; } = 230f;
+    /// <summary>Room kept at the window's edge for the round buttons that slide in there (their far side: 110 + 75 units, grown 1.25 times).</summary>
+    public float EdgeRoom { get; init; } = 260f;
     /// <summary>The least and the most the column is zoomed.</summary>
     public float LeastZoom { get; init; } = 0.8f;
     public float MostZoom { get; init; } = 1.5f;
@@ -29,6 +29,13 @@ public sealed record WideColumn(int Side, float Width, float Height)
 
     /// <summary>The least width over height with room for columns beside a phone layout's middle: 3:2 windows have it, 4:3 ones not.</summary>
     public const float RoomyAspect = 1.45f;
+
+    /// <summary>How much larger the round buttons at the window's edges are where columns stand beside the road.</summary>
+    public const float EdgeButtonZoom = 1.25f;
+
+    /// <summary>On a window with room for columns, a holder of round buttons at the window's edge grows from its anchor.</summary>
+    public static void GrowEdgeButtons(Tetherline.Platform.UI.RectTransform holder) =>
+        WideScreenLayout.Of(holder).From(RoomyAspect).GrowFromAnchor(EdgeButtonZoom);
 
     /// <summary>The column's zoom on a canvas of <paramref name="canvas"/> units.</summary>
     public float ZoomFor(Vector2 canvas)

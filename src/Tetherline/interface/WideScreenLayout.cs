@@ -130,6 +130,16 @@ public sealed class WideScreenLayout : OvMonoBehaviour
     }
 
     /// <summary>
+    /// On a wide window the box is zoomed <paramref name="wide"/> times and its offset from its (one-point) anchor
+    /// grows as much, so boxes hanging from one point (a column of buttons at the window's edge) grow as one.
+    /// </summary>
+    public WideScreenLayout GrowFromAnchor(float wide)
+    {
+        var box = Box;
+        return Place(box.anchorMin, box.anchoredPosition * wide).Zoom(wide);
+    }
+
+    /// <summary>
     /// The element takes its wide layout only on windows more than <paramref name="aspect"/> times wider than
     /// tall (otherwise: wider than tall), as the columns of the screen it lies on do.
     /// </summary>

@@ -51,12 +51,13 @@ public class BoardPosterTests
         public string QueueFolder => Path.Combine(Folder, BoardQueue.FolderName);
         public int Queued => Directory.Exists(QueueFolder) ? Directory.GetFiles(QueueFolder, "*" + BoardQueue.Extension).Length : 0;
 
+        // The poster's worker may wait long for a core while the rest of the suite runs: a minute is not a hang.
         public void WaitFor(Func<bool> condition, string what)
         {
             for (int i = 0; !condition(); i++)
             {
                 while (Poster.TryTakeNews(out var n)) News.Add(n);
-                if (i > 5000) throw new Xunit.Sdk.XunitException("timed out waiting for " + what);
+                if (i > 30_000) throw new Xunit.Sdk.XunitException("timed out waiting for " + what);
                 Thread.Sleep(2);
             }
             while (Poster.TryTakeNews(out var n)) News.Add(n);

@@ -43,6 +43,29 @@ public class EndScreenWideLayoutTests
         }
     }
 
+    /// <summary>The overlap test's own shapes leave out the other common monitors: here the end screens meet them all.</summary>
+    [Theory]
+    [InlineData("gameoverbest")]
+    [InlineData("continue")]
+    [InlineData("race")]
+    [InlineData("racefailed")]
+    public void No_words_lie_over_others_on_any_common_monitor_shape(string screen)
+    {
+        using var h = ScreenFitTests.Show(screen);
+        var faults = new List<string>();
+        foreach (var language in new[] { Language.Chinese, Language.English })
+        {
+            Texts.Current.Switch(language);
+            foreach (var (w, hgt) in new[] { (1024, 768), (1280, 720), (1366, 768), (1440, 900), (1920, 1080), (2560, 1080), (3440, 1440) })
+            {
+                h.Engine.Screen.SetSize(w, hgt);
+                h.Step();
+                foreach (var fault in OverlapTests.Faults(h, w, hgt)) faults.Add($"{language} {w}x{hgt}: {fault}");
+            }
+        }
+        Assert.True(faults.Count == 0, string.Join("\n", faults.Distinct().Take(12)));
+    }
+
     [Theory]
     [InlineData("gameoverbest")]
     [InlineData("continue")]

@@ -46,6 +46,12 @@ public class WideStartScreenTests
         Assert.True(Centre(root, "TitlePlate").X < middle && Centre(root, "TapToStart").X < middle);
         Assert.True(Centre(root, "ModeSwitch").X > middle && Centre(root, "RoadCode").X > middle);
         Assert.True(Spot(root, "TitlePlateSpot").zoom > 1f, "the title grows with the room beside the road");
+        // The grown buttons at the edges, the mode switch and the field lie clear of each other and of the title.
+        var boxes = Shown<Selectable>(root).Where(c => !Under(c, "TopRow")).Select(c => (ScreenFitTests.Path(c), Area(c.GetComponent<RectTransform>()!)))
+            .Append(("title", Area(Spot(root, "TitlePlateSpot")))).ToList();
+        for (int i = 0; i < boxes.Count; i++)
+            for (int j = i + 1; j < boxes.Count; j++)
+                Assert.False(Overlap(boxes[i].Item2, boxes[j].Item2), $"{w}x{hgt}: {boxes[i].Item1} and {boxes[j].Item1} overlap");
 
         h.Engine.Screen.SetSize(540, 960);
         h.Step();
@@ -129,6 +135,15 @@ public class WideStartScreenTests
     }
 
     private static RectTransform Spot(GameObject root, string name) => RectTransform.Of(Find(root, name));
+
+    private static bool Overlap(Rect a, Rect b) => a.xMin < b.xMax && b.xMin < a.xMax && a.yMin < b.yMax && b.yMin < a.yMax;
+
+    private static Rect Area(RectTransform rt)
+    {
+        var corners = new Vector3[4];
+        rt.GetWorldCorners(corners);
+        return new Rect(corners[0].X, corners[0].Y, corners[2].X - corners[0].X, corners[2].Y - corners[0].Y);
+    }
 
     private static Vector2 Centre(GameObject root, string name)
     {

@@ -6,38 +6,40 @@ namespace Tetherline.Bench.Scenarios;
 
 /// <summary>
 /// The game start scenario: single play as in "single" (and a race as in "race"), then retry after retry, as a
-/// player presses retry: the bytes the game thread allocates from the press to the new game driving (its scene
+/// player presses retry (and in single play, home and start after each other): the bytes the game thread allocates from the press to the new game driving (its scene
 /// load and first frames) and the collections of each generation over all the starts.
 /// </summary>
 internal static class GameStartBench
 {
     public const string Name = "gamestart";
-    public const string Description = "single play and a race, then retry pressed again and again: bytes allocated per game start (from the press to the new game driving) and collections per generation";
+    public const string Description = "single play and a race, then retry (or home and start) pressed again and again: bytes allocated per game start (from the press to the new game driving) and collections per generation";
 
     private const int Starts = 20;
     private const int FramesAfterStart = 60;
 
     public static int Run(AllocationSampler? sampler = null)
     {
-        int single = Run(new SingleScenario { InMemory = true }, Name, sampler);
-        return single != 0 ? single : Run(new RaceScenario(), Name + "-race", sampler: null);
+        int code = Run(new SingleScenario { InMemory = true }, Name, home: false, sampler);
+        if (code == 0) code = Run(new SingleScenario { InMemory = true }, Name + "-home", home: true, sampler: null);
+        return code != 0 ? code : Run(new RaceScenario(), Name + "-race", home: false, sampler: null);
     }
 
-    private static int Run(IBenchScenario scenario, string name, AllocationSampler? sampler)
+    // Each start is a retry, or (home) the start screen reached from the game and its start pressed.
+    private static int Run(IBenchScenario scenario, string name, bool home, AllocationSampler? sampler)
     {
         using var engine = new Engine(new EngineOptions { Seed = 1, EchoLog = false, Layers = GameLayers.Tables, FontPath = ContentPaths.Font, SilentAudio = true, Preferences = scenario.OpenPreferences() });
         engine.MakeCurrent();
         scenario.Build(engine);
         for (int i = 0; i < 600; i++) engine.Tick(BenchRunner.Frame);
         // The first retries compile the load's code; the measured ones run it warm.
-        for (int i = 0; i < 3; i++) StartOnce(engine);
+        for (int i = 0; i < 3; i++) StartOnce(engine, home);
         var bytes = new List<long>();
         GC.Collect();
         int gen0 = GC.CollectionCount(0), gen1 = GC.CollectionCount(1), gen2 = GC.CollectionCount(2);
         sampler?.Start();
         for (int i = 0; i < Starts; i++)
         {
-            long b = StartOnce(engine);
+            long b = StartOnce(engine, home);
             if (b < 0) { Console.Error.WriteLine($"bench: {name}: the new game did not start"); return 1; }
             bytes.Add(b);
         }
@@ -54,13 +56,25 @@ internal static class GameStartBench
         return 0;
     }
 
-    // Retry as the end screen presses it, then frames until the new game drives and a second more.
-    private static long StartOnce(Engine engine)
+    // Retry as the end screen presses it (or home, then start as the start screen's press does), then frames
+    // until the new game drives and a second more.
+    private static long StartOnce(Engine engine, bool home)
     {
         long before = GC.GetAllocatedBytesForCurrentThread();
-        GameManager.RestartGame();
+        if (home) GameManager.GoHome();
+        else GameManager.RestartGame();
         int frames = 0;
-        while (frames < 600 && !(GameManager.Instance is { IsStarted: true } && !GameManager.IsLoadingNewPage)) { engine.Tick(BenchRunner.Frame); frames++; }
+        bool pressed = !home;
+        while (frames < 600 && !(GameManager.Instance is { IsStarted: true } && !GameManager.IsLoadingNewPage))
+        {
+            if (!pressed && !GameManager.IsLoadingNewPage && GameManager.Instance is { startMenu: { } menu })
+            {
+                menu.Hide();
+                pressed = true;
+            }
+            engine.Tick(BenchRunner.Frame);
+            frames++;
+        }
         if (frames >= 600) return -1;
         for (int i = 0; i < FramesAfterStart; i++) engine.Tick(BenchRunner.Frame);
         return GC.GetAllocatedBytesForCurrentThread() - before;

@@ -16,12 +16,12 @@ public static class BoardScreenBuilder
     public const int TopRows = 10;
     public const int AroundRows = 3;
     // Rows are tall enough for two readable lines: an entry made with another version says so under its name.
-    public const float RowStep = 94f;
+    public const float RowStep = 90f;
     public const float RowHeight = RowStep - 8f;
     private const float FirstRow = -300f;
     /// <summary>How far the name and score rise in a row that shows the other-version note under them.</summary>
     public const float NoteLift = 19f;
-    public static readonly Vector2 Design = new(960, 1740);
+    public static readonly Vector2 Design = new(960, 1688);
     public static readonly string[] TabKeys = ["board.tabDaily", "board.tabSingle", "board.tabWeek"];
 
     public static BoardPopup Build(OnlineBoard board)
@@ -76,7 +76,7 @@ public static class BoardScreenBuilder
         WideScreenLayout.Of(race).Size(new Vector2(226, 74));
         WideScreenLayout.Of(raceLabel.rectTransform).Font(34);
         // The note has the row's width from the name on (the race button is not there): one line, at the name's size.
-        view.otherVersion = Ui.Label(Ui.Box(rt.transform, "OtherVersion", Ui.Left, new Vector2(515, -NoteLift - 3), new Vector2(720, 54)), "", 36,
+        view.otherVersion = Ui.Label(Ui.Box(rt.transform, "OtherVersion", Ui.Left, new Vector2(515, -NoteLift - 3), new Vector2(720, 62)), "", 36,
             Tetherline.Records.RecordsLook.Dim, TextAnchor.MiddleLeft).ShrinkToFit().Say(BoardRowView.OtherVersion);
         view.noteLift = NoteLift;
         view.race = popup.RaceAction;

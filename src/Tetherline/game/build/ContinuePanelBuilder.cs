@@ -14,7 +14,7 @@ public static class ContinuePanelBuilder
     public const string NoThanksText = "common.noThanks";
 
     private static readonly Vector2 BadgePosition = new(0, -520);
-    private static readonly Vector2 BadgeWide = new(0, 114), NoThanksWide = new(0, -130);
+    private static readonly Vector2 BadgeWide = new(0, 0), NoThanksWide = new(0, -250);
 
     /// <summary>Builds the panel switched off and see-through; the game-over screen runs it.</summary>
     public static ContinuePanel Build(RectTransform screens)

@@ -19,7 +19,7 @@ public static class EndGameScreenBuilder
 
     private const float CardHeight = 720f;
     /// <summary>On a wide window, retry and home in the right column, from its centre (design units).</summary>
-    public static readonly Vector2 RetryWide = new(0, 137), HomeWide = new(0, -47);
+    public static readonly Vector2 RetryWide = new(0, 197), HomeWide = new(0, 13);
     /// <summary>Caption and score only: the card ends a little under the score.</summary>
     private const float CardHeightWithoutBest = 440f;
 
@@ -68,7 +68,7 @@ public static class EndGameScreenBuilder
         WideScreenLayout.Of(retry).InColumn(EndScreenColumns.Choices, RetryWide);
         var bonus = Tetherline.Rewards.Build.KaltoBonusButtonBuilder.Build(root.transform, Ui.Center, new Vector2(0, -690));
         // Under the watch buttons, so that retry, home and watch keep together when it is not shown.
-        WideScreenLayout.Of(RectTransform.Of(bonus.gameObject)).InColumn(EndScreenColumns.Choices, new Vector2(0, -355));
+        WideScreenLayout.Of(RectTransform.Of(bonus.gameObject)).InColumn(EndScreenColumns.Choices, new Vector2(0, -385));
         var home = Ui.Box(root.transform, "HomeButton", Ui.Center, new Vector2(0, -865), new Vector2(400, 104));
         var homeButton = Ui.Button(home, "ui/button_secondary", screen.HomeButtonPressed);
         Ui.Label(Ui.Fill(home.transform, "Label", 10f), "", 48, ProgressPalette.ButtonText).ShrinkToFit().Say(HomeText);

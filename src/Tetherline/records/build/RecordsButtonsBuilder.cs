@@ -16,6 +16,7 @@ public static class RecordsButtonsBuilder
     public static void Build(Transform parent, MenuButtons buttons, GameModeController? modes)
     {
         var column = Ui.Box(parent, "RecordsColumn", new Vector2(1f, 0.55f), new Vector2(-110f, -345f), new Vector2(170f, 340f));
+        WideColumn.GrowEdgeButtons(column);
         // Parked past the right edge; the menu's Show slides them in to x = 0.
         buttons.rightButtons.Add(RoundButton(column, "DailyRoadButton", new Vector2(320f, 85f), "ui/button_round_green", "icon/daily_road", OpenDailyRoad));
         buttons.rightButtons.Add(RoundButton(column, "StatisticsButton", new Vector2(320f, -85f), "ui/button_round_secondary", "icon/statistics", OpenStatistics));

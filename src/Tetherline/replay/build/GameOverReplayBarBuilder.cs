@@ -14,8 +14,11 @@ public static class GameOverReplayBarBuilder
     public const string WatchText = "replay.watch";
     public const string WatchFastText = "replay.watchFast";
     private static readonly Color Soft = new(200, 210, 255);
-    /// <summary>On a wide window: how far each watch button's centre is from the column's centre line, in design units.</summary>
-    private const float WideApart = 170f;
+    /// <summary>
+    /// On a wide window the watch buttons stand one under the other in the column of buttons, this far apart
+    /// (design units): side by side, the arrow down from the button above would pass them for the one under them.
+    /// </summary>
+    private const float WideStep = 124f;
 
     public static GameOverReplayBar Build(RectTransform screen)
     {
@@ -28,17 +31,17 @@ public static class GameOverReplayBarBuilder
 
         // Either side of the home button, on its line; under it in a wide window's column of buttons.
         var row = Ui.Fill(t, "Watch");
-        float under = EndGameScreenBuilder.HomeWide.Y - 133f;
-        Watch(row, "WatchButton", Ui.Center, new Vector2(-375f, -865f), new Vector2(-WideApart, under), WatchText, bar.WatchButtonPressed);
-        Watch(row, "WatchFastButton", Ui.Center, new Vector2(375f, -865f), new Vector2(WideApart, under), WatchFastText, bar.WatchFastButtonPressed);
+        float under = EndGameScreenBuilder.HomeWide.Y - WideStep;
+        Watch(row, "WatchButton", Ui.Center, new Vector2(-375f, -865f), new Vector2(0f, under), WatchText, bar.WatchButtonPressed);
+        Watch(row, "WatchFastButton", Ui.Center, new Vector2(375f, -865f), new Vector2(0f, under - WideStep), WatchFastText, bar.WatchFastButtonPressed);
         bar.watchButtons = row.gameObject;
         return bar;
     }
 
     /// <summary>
     /// The two watch buttons alone, on a line of a result screen (the race's) at <paramref name="anchor"/>,
-    /// either side of its retry button; side by side <paramref name="wideHeight"/> design units from the
-    /// centre of a wide window's column of buttons.
+    /// either side of its retry button; one under the other from <paramref name="wideHeight"/> design units
+    /// off the centre of a wide window's column of buttons.
     /// </summary>
     public static GameOverReplayBar BuildWatchRow(RectTransform screen, Vector2 anchor, float wideHeight)
     {
@@ -46,8 +49,8 @@ public static class GameOverReplayBarBuilder
         var bar = row.gameObject.AddComponent<GameOverReplayBar>();
         // The bar switches the buttons on and off, so they sit on a child of its own.
         var buttons = Ui.Fill(row.transform, "Buttons");
-        Watch(buttons, "WatchButton", anchor, new Vector2(-375f, 0f), new Vector2(-WideApart, wideHeight), WatchText, bar.WatchButtonPressed);
-        Watch(buttons, "WatchFastButton", anchor, new Vector2(375f, 0f), new Vector2(WideApart, wideHeight), WatchFastText, bar.WatchFastButtonPressed);
+        Watch(buttons, "WatchButton", anchor, new Vector2(-375f, 0f), new Vector2(0f, wideHeight), WatchText, bar.WatchButtonPressed);
+        Watch(buttons, "WatchFastButton", anchor, new Vector2(375f, 0f), new Vector2(0f, wideHeight - WideStep), WatchFastText, bar.WatchFastButtonPressed);
         bar.watchButtons = buttons.gameObject;
         return bar;
     }

@@ -22,7 +22,7 @@ public static class RaceScreensBuilder
     /// <summary>The crash line's card on a wide window, before its zoom: a margin round the line's box.</summary>
     private static readonly Vector2 CrashCardWide = new(1060f, 250f);
     /// <summary>Where the result screens' watch buttons stand on a wide window (design units from the column's centre), under retry and home (and the bonus button of a crash).</summary>
-    public const float CompletedWatchWide = -199f, FailedWatchWide = -398f;
+    public const float CompletedWatchWide = -150f, FailedWatchWide = -398f;
     /// <summary>Text on the light panels that mark the player (white would vanish on them).</summary>
     private static readonly Color OnLightPanel = new(58, 28, 120);
     private static readonly Color DeepenedRow = new(120, 120, 120);
@@ -91,7 +91,7 @@ public static class RaceScreensBuilder
         completed.rankingLayout = ranking.transform;
         var layout = completed.rankingLayout.gameObject.AddComponent<VerticalLayoutGroup>();
         layout.spacing = 8f;
-        var completedRetry = RetryButton(done.transform, completed.OnRestartButtonClick, 142f);
+        var completedRetry = RetryButton(done.transform, completed.OnRestartButtonClick, 200f);
         completed.retryButton = completedRetry.transform;
         Ui.Screen(done, completedRetry, HomeButton(completedRetry.transform)).submitsDefault = true;
         // The podium's rows are the white pill in the buttons' green, yellow and blue; the rest keep the dark panel.

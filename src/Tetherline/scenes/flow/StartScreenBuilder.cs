@@ -160,6 +160,7 @@ public static class StartScreenBuilder
         {
             // Parked past the right edge; Show slides it in to x = 0.
             var column = Ui.Box(root.transform, "RightColumn", new Vector2(1f, 0.55f), new Vector2(-110f, 0f), new Vector2(170f, 400f));
+            WideColumn.GrowEdgeButtons(column);
             var missions = Ui.Button(Ui.Box(column.transform, "MissionsButton", new Vector2(0.5f, 1f), new Vector2(320f, -85f), new Vector2(150f, 150f)), "ui/button_round_primary", buttons.OnMissonsButtonTap);
             Ui.Image(Ui.Box(missions.transform, "Icon", Ui.Center, Vector2.Zero, new Vector2(90f, 90f)), "icon/missions", Color.White);
             var item = missions.gameObject.AddComponent<MenuButtonItem>();
@@ -176,6 +177,7 @@ public static class StartScreenBuilder
         if (Tetherline.Services.BoardLink.IsConfigured)
         {
             var column = Ui.Box(root.transform, "BoardColumn", new Vector2(0f, 0.55f), new Vector2(110f, -70f), new Vector2(170f, 170f));
+            WideColumn.GrowEdgeButtons(column);
             var board = Ui.Button(Ui.Box(column.transform, MenuButtonItem.GamecenterButtonName, Ui.Center, new Vector2(-320f, 0f), new Vector2(150f, 150f)), "ui/button_round_secondary", buttons.OnLeaderboardButtonTap);
             Ui.Image(Ui.Box(board.transform, "Icon", Ui.Center, Vector2.Zero, new Vector2(90f, 90f)), "icon/trophy", Color.White);
             buttons.leftButtons.Add(board.gameObject.AddComponent<MenuButtonItem>());
@@ -185,6 +187,7 @@ public static class StartScreenBuilder
         if (buttons.instagramLink.Length > 0)
         {
             var column = Ui.Box(root.transform, "SocialColumn", new Vector2(1f, 0.55f), new Vector2(-110f, -70f), new Vector2(170f, 170f));
+            WideColumn.GrowEdgeButtons(column);
             var social = Ui.Button(Ui.Box(column.transform, "InstagramButton", Ui.Center, new Vector2(320f, 0f), new Vector2(150f, 150f)), "ui/button_round_secondary", buttons.OnInstagramButtonTap);
             Ui.Image(Ui.Box(social.transform, "Icon", Ui.Center, Vector2.Zero, new Vector2(90f, 90f)), "icon/social", Color.White);
             buttons.rightButtons.Add(social.gameObject.AddComponent<MenuButtonItem>());
@@ -202,6 +205,7 @@ public static class StartScreenBuilder
 
         // Parked past the left edge; Show slides it in to x = 0.
         var column = Ui.Box(root, "LeftColumn", new Vector2(0f, 0.55f), new Vector2(110f, 0f), new Vector2(170f, 400f));
+        WideColumn.GrowEdgeButtons(column);
         var market = Ui.Button(Ui.Box(column.transform, "MarketButton", new Vector2(0.5f, 1f), new Vector2(-320f, -85f), new Vector2(150f, 150f)), "ui/button_round_primary", buttons.OnCarMarketButtonTap);
         Ui.Image(Ui.Box(market.transform, "Icon", Ui.Center, Vector2.Zero, new Vector2(90f, 90f)), "icon/market", Color.White);
         var item = market.gameObject.AddComponent<MenuButtonItem>();

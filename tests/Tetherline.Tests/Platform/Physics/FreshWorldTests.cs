@@ -94,6 +94,37 @@ public class FreshWorldTests
         for (int id = 0; id <= highest; id++) Assert.Null(broadPhase.GetProxy(id).Fixture);
     }
 
+    // Every field of an Aether body, the fixture list by its contents.
+    private static Dictionary<string, object?> FieldsOf(Body body)
+    {
+        var seen = new Dictionary<string, object?>();
+        foreach (var f in typeof(Body).GetFields(System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.NonPublic))
+            seen[f.Name] = f.GetValue(body) is FixtureCollection list ? list.Count : f.GetValue(body);
+        return seen;
+    }
+
+    [Fact]
+    public void A_static_body_of_a_torn_down_collider_comes_back_as_a_new_one()
+    {
+        using var t = new TestEngine();
+        var wall = PhysicsFixtures.ChainWall(2f, trigger: false);
+        var car = PhysicsFixtures.Car(new Vector2(-2f, 0.5f), new Vector2(6f, 1.3f));
+        t.Step(45);
+        var used = wall.StaticBody!;
+        EngineObject.DestroyImmediate(wall.gameObject);
+        EngineObject.DestroyImmediate(car.gameObject);
+        Assert.Equal(1, t.Engine.Physics.SpareBodyCount);
+
+        var again = PhysicsFixtures.ChainWall(0f, trigger: false);
+        Assert.Same(used, again.StaticBody);
+        var made = t.Engine.Physics.World.CreateBody(Vector2.Zero, 0f, BodyType.Static);
+        made.IgnoreCCD = true;
+        made.Tag = again;
+        foreach (var f in again.Fixtures) made.Add(new Fixture(f.Shape));
+        made.SetTransform(again.StaticBody!.Position, again.StaticBody.Rotation);
+        Assert.Equal(FieldsOf(made), FieldsOf(again.StaticBody));
+    }
+
     [Fact]
     public void A_world_holding_a_body_is_not_started_again()
     {

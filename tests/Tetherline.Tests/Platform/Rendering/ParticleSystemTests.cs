@@ -36,6 +36,35 @@ public class ParticleSystemTests
     }
 
     [Fact]
+    public void A_system_built_after_one_of_its_size_was_torn_down_starts_with_none_of_its_particles()
+    {
+        using var t = new TestEngine();
+        ParticleSystem Built(Vector3 at)
+        {
+            t.Engine.Activation.BeginBatch();
+            var ps = Make(t);
+            ps.main.maxParticles = 40;
+            ps.main.startSpeed = 0f;
+            ps.transform.position = at;
+            t.Engine.Activation.EndBatch();
+            return ps;
+        }
+        var gone = Built(new Vector3(-50, 0, 0));
+        gone.Emit(25);
+        t.Step();
+        EngineObject.DestroyImmediate(gone.gameObject);
+        int spare = t.Engine.Render.EffectBuffers.SpareCount;
+
+        var next = Built(new Vector3(50, 0, 0));
+        Assert.Equal(spare - 1, t.Engine.Render.EffectBuffers.SpareCount);
+        Assert.Equal(0, next.particleCount);
+        next.Emit(3);
+        t.Step();
+        Assert.Equal(3, next.particleCount);
+        Assert.True(next.bounds.min.X > 40f, next.bounds.ToString());
+    }
+
+    [Fact]
     public void Distance_particles_are_spread_along_the_path_not_dropped_at_the_end()
     {
         using var t = new TestEngine();
