@@ -88,7 +88,7 @@ public static class Program
                 if (headless.Figures is not null) Console.WriteLine(headless.Figures.Summary());
                 return code;
             }
-            using var window = new DesktopHost(engine, host);
+            using var window = DesktopHost.Open(engine, host);
             if (DisplayCheck.WhyWindowUnseen() is { } unseen)
             {
                 Console.Error.WriteLine($"tetherline: {unseen}");
@@ -141,7 +141,7 @@ public static class Program
         }
         else
         {
-            using var window = new DesktopHost(engine, withVerdict);
+            using var window = DesktopHost.Open(engine, withVerdict);
             window.RunWindowed();
         }
         return matched == true ? 0 : 1;

@@ -15,7 +15,7 @@ namespace Tetherline.Platform.Host;
 /// fullscreen (F11, Alt+Enter), and can save one frame as a PNG and exit; keeps frame figures (F3 shows
 /// them) and limits the frame rate where vsync does not. The game's start-up and its first frames run
 /// beside the window's making (<see cref="StartBesideWindow"/>), so the first frame drawn can show the world.
-/// Call <see cref="RunWindowed"/>.
+/// Make it with <see cref="Open"/>, then call <see cref="RunWindowed"/>.
 /// </summary>
 public sealed class DesktopHost : Game
 {
@@ -33,11 +33,26 @@ public sealed class DesktopHost : Game
     private bool worldDrawn;
     private int worldFrame;
     private bool started;
+    private bool savedScreenshot;
     // Begun before MonoGame's own set-up; holds the fullscreen and focus the game asks for, given on the next frame.
     private readonly StartBesideWindow startBeside;
     private bool focused = true;
 
-    public DesktopHost(Engine engine, HostOptions options) : this(engine, options, StartBesideWindow.Begin(engine, options)) { }
+    /// <summary>
+    /// Begins the game's start beside the window's making, then makes the host (MonoGame's own set-up, which the
+    /// start overlaps). A host that cannot be made (SDL refusing the display) lets the start end before it throws,
+    /// so the engine is not disposed under it.
+    /// </summary>
+    public static DesktopHost Open(Engine engine, HostOptions options)
+    {
+        var start = StartBesideWindow.Begin(engine, options);
+        try { return new DesktopHost(engine, options, start); }
+        catch
+        {
+            start.Abandon();
+            throw;
+        }
+    }
 
     private DesktopHost(Engine engine, HostOptions options, StartBesideWindow start)
     {
@@ -229,6 +244,7 @@ public sealed class DesktopHost : Game
         if (options.ScreenshotPath is { } path && drawnFrames == Math.Max(1, options.ScreenshotFrame))
         {
             ExitCode = ScreenshotWriter.Save(engine, GraphicsDevice, path, MultiSampleCount) ? 0 : 1;
+            savedScreenshot = true;
             Exit();
         }
     }
@@ -243,6 +259,12 @@ public sealed class DesktopHost : Game
     // A paced frame rests after it is drawn and again after it is shown; input is read after the second rest.
     protected override void EndDraw()
     {
+        // The frame that read itself back for a screenshot ends the run; its time is the file's, not a frame's.
+        if (savedScreenshot)
+        {
+            base.EndDraw();
+            return;
+        }
         // The drawing is finished before the rest, so that the rest takes up its time, not the show after it.
         if (pacer.HoldsShow) GlFinish.Run();
         long ready = HostClock.Now;

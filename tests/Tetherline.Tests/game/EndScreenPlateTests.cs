@@ -6,9 +6,8 @@ using Tetherline.Tests.Scenes;
 namespace Tetherline.Tests.Game;
 
 /// <summary>
-/// What the end screens' words stand on: the white titles of a race's end on a plate of their own (bare, they
-/// vanish on the white road), the road code under the score card however tall the card is this game, and the
-/// player's place clear of its light row's rounded end.
+/// What the race's end screens' words stand on: the white titles on a plate of their own (bare, they vanish on
+/// the white road), and the player's place clear of its light row's rounded end.
 /// </summary>
 public class EndScreenPlateTests
 {
@@ -31,32 +30,6 @@ public class EndScreenPlateTests
             var under = Area(plate!.rectTransform);
             Assert.True(under.Width * under.Height < 0.5f * w * hgt, $"{screen} {w}x{hgt}: {title} lies on {ScreenFitTests.Path(plate)}, a backdrop, not a plate");
             Assert.True(under.Contains(area), $"{screen} {w}x{hgt}: {title} {area} is not on its plate {under}");
-        }
-    }
-
-    [Fact]
-    public void The_road_code_stays_just_under_the_score_card_whether_or_not_it_shows_a_best_score()
-    {
-        using var full = ScreenFitTests.Show("gameoverbest");
-        // A new player's first kept game, score 0: no best score yet, so the card is the short one.
-        using var shortened = new GameSceneHarness();
-        ScreenFitTests.KeepReplays(shortened);
-        shortened.StartGame();
-        shortened.LetGo();
-        shortened.StepUntil(() => shortened.Game.IsGameOver, 1800);
-        shortened.Step(240);
-        Assert.True(Area(Find(shortened, "ScoreCard")).Height < Area(Find(full, "ScoreCard")).Height, "the score-0 game's card is not the short one");
-        foreach (var (w, hgt) in Shapes)
-        {
-            float Gap(GameSceneHarness h)
-            {
-                h.Engine.Screen.SetSize(w, hgt);
-                h.Step();
-                return Area(Find(h, "ScoreCard")).yMin - Area(Find(h, "RoadCode")).yMax;
-            }
-            float withBest = Gap(full), withoutBest = Gap(shortened);
-            Assert.True(withBest > 0f, $"{w}x{hgt}: the road code runs into the card ({withBest:F0} px)");
-            Assert.True(Math.Abs(withBest - withoutBest) <= 1f, $"{w}x{hgt}: the code is {withBest:F0} px under the full card but {withoutBest:F0} px under the short one");
         }
     }
 

@@ -192,6 +192,8 @@ public class ScreenFitTests
                 Saved(h, replays);
                 break;
             case "continue":
+                // With replays kept, so the road code shows under the card, as in a real run.
+                KeepReplays(h);
                 h.StartGame();
                 h.Game.Score = 40;
                 h.StepUntil(() => h.Game.continuePanel!.gameObject.activeInHierarchy, 1800);
@@ -355,7 +357,7 @@ public class ScreenFitTests
     }
 
     /// <summary>A run that keeps its replays in a folder, as the game's does: the end screens show the road code and, once saved, the watch buttons.</summary>
-    internal static Tetherline.Platform.Storage.BackgroundFileWriter KeepReplays(GameSceneHarness h)
+    private static Tetherline.Platform.Storage.BackgroundFileWriter KeepReplays(GameSceneHarness h)
     {
         var folder = h.Keep(new Tetherline.Tests.Platform.Storage.TempFolder());
         var writer = h.Keep(new Tetherline.Platform.Storage.BackgroundFileWriter(_ => { }));

@@ -19,17 +19,17 @@ public static class GameOverReplayBarBuilder
     /// (design units): side by side, the arrow down from the button above would pass them for the one under them.
     /// </summary>
     private const float WideStep = 124f;
-    /// <summary>From the score card's foot to the middle of the road code's line (design units).</summary>
-    private const float CodeUnderCard = 60f;
 
-    public static GameOverReplayBar Build(RectTransform screen, RectTransform card)
+    public static GameOverReplayBar Build(RectTransform screen)
     {
         var bar = screen.gameObject.AddComponent<GameOverReplayBar>();
         var t = screen.transform;
-        // Between the card and the retry button: above the card it would lie under the new-best badge. It hangs
-        // from the card's foot, so it follows the card when a game without a best score shortens it.
-        var code = Ui.Box(card.transform, "RoadCode", Ui.Bottom, new Vector2(0, -CodeUnderCard), Ui.Line(44, 900f));
-        bar.code = Ui.Label(code, "", 44, Soft);
+        // Between the card and the retry button: above the card it would lie under the new-best badge.
+        var code = Ui.Box(t, "RoadCode", Ui.Center, new Vector2(0, -290), Ui.Line(44, 900f));
+        // The words sit in the placed box, so they can follow the card's foot up when it is shorter.
+        bar.code = Ui.Label(Ui.Fill(code.transform, "Text"), "", 44, Soft);
+        bar.endGame = screen.GetComponent<EndGameScript>();
+        WideScreenLayout.Of(code).InColumn(EndScreenColumns.Outcome, new Vector2(0, -489));
 
         // Either side of the home button, on its line; under it in a wide window's column of buttons.
         var row = Ui.Fill(t, "Watch");

@@ -26,7 +26,7 @@ public static class ReplayParts
     {
         var session = ReplaySession.Current;
         if (session is null) return;
-        Tetherline.Replay.Build.GameOverReplayBarBuilder.Build(RectTransform.Of(ctx.EndGameScreen.gameObject), ctx.EndGameScreen.scoreCard!);
+        Tetherline.Replay.Build.GameOverReplayBarBuilder.Build(RectTransform.Of(ctx.EndGameScreen.gameObject));
         // The race's result screens can be watched too, from beside their retry button.
         var race = ctx.EndRaceScreen;
         if (race.raceCompletedPanel.IsAlive()) Tetherline.Replay.Build.GameOverReplayBarBuilder.BuildWatchRow(RectTransform.Of(race.raceCompletedPanel.gameObject), RaceWatchLine, Flow.RaceScreensBuilder.CompletedWatchWide);
