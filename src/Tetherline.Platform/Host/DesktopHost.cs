@@ -33,6 +33,7 @@ public sealed class DesktopHost : Game
     private bool worldDrawn;
     private int worldFrame;
     private bool started;
+    private bool savedScreenshot;
     // Begun before MonoGame's own set-up; holds the fullscreen and focus the game asks for, given on the next frame.
     private readonly StartBesideWindow startBeside;
     private bool focused = true;
@@ -243,6 +244,7 @@ public sealed class DesktopHost : Game
         if (options.ScreenshotPath is { } path && drawnFrames == Math.Max(1, options.ScreenshotFrame))
         {
             ExitCode = ScreenshotWriter.Save(engine, GraphicsDevice, path, MultiSampleCount) ? 0 : 1;
+            savedScreenshot = true;
             Exit();
         }
     }
@@ -257,6 +259,12 @@ public sealed class DesktopHost : Game
     // A paced frame rests after it is drawn and again after it is shown; input is read after the second rest.
     protected override void EndDraw()
     {
+        // The frame that read itself back for a screenshot ends the run; its time is the file's, not a frame's.
+        if (savedScreenshot)
+        {
+            base.EndDraw();
+            return;
+        }
         // The drawing is finished before the rest, so that the rest takes up its time, not the show after it.
         if (pacer.HoldsShow) GlFinish.Run();
         long ready = HostClock.Now;

@@ -8,7 +8,7 @@ namespace Tetherline.Platform.UI;
 /// Drags a content rectangle inside a viewport (clipped to it), with inertia after release and an elastic
 /// spring back from past the ends. Normalised positions run 0..1: left to right, bottom to top.
 /// </summary>
-public sealed class ScrollRect : MonoBehaviour, IBeginDragHandler, IDragHandler, IEndDragHandler, IScrollHandler
+public sealed class ScrollRect : MonoBehaviour, IBeginDragHandler, IDragHandler, IEndDragHandler, IScrollHandler, IScrolledList
 {
     private RectTransform? viewportValue;
     private Vector2 velocityValue;
@@ -131,6 +131,17 @@ public sealed class ScrollRect : MonoBehaviour, IBeginDragHandler, IDragHandler,
         if (movementType != ScrollMovementType.Unrestricted) position += CalculateOffset(position - content.anchoredPosition);
         velocityValue = Vector2.Zero;
         SetContentPosition(position);
+    }
+
+    RectTransform IScrolledList.ListViewport => viewport;
+    RectTransform? IScrolledList.ListContent => content;
+
+    /// <summary>Focus came onto a row out of view: the content moves at once, as a wheel notch moves it, and stops coasting.</summary>
+    void IScrolledList.MoveContentBy(Vector2 delta)
+    {
+        if (content is null || dragging) return;
+        velocityValue = Vector2.Zero;
+        SetContentPosition(content.anchoredPosition + delta);
     }
 
     protected internal override void LateUpdate() => Step(engine.Clock.unscaledDeltaTime);

@@ -166,7 +166,12 @@ internal sealed class UINavigator
         if (!s.navigable || !s.IsInteractable()) return false;
         Bounds(s, out var centre, out _);
         var hit = system.Raycast(centre);
-        return hit is not null && hit.transform.IsChildOf(s.transform);
+        if (hit is not null && hit.transform.IsChildOf(s.transform)) return true;
+        // A row scrolled out of its list's viewport is reached where the list shows, when nothing covers the list there;
+        // focus moving onto it scrolls it into view.
+        if (!ScrollIntoView.TryClampIntoList(s.transform, centre, out var inView, out var viewport) || inView == centre) return false;
+        hit = system.Raycast(inView);
+        return hit is not null && hit.transform.IsChildOf(viewport!.transform);
     }
 
     private void Bounds(Selectable s, out Vector2 centre, out Vector2 half)

@@ -100,6 +100,8 @@ public sealed class UISystem
     internal void Select(GameObject? go, bool visible)
     {
         FocusVisible = visible && go is not null;
+        // What the ring is on shows whole: a row of a scrolled list is scrolled into view (a pointer press never scrolls).
+        if (FocusVisible) ScrollIntoView.Reveal(go!);
         var current = currentSelectedGameObject;
         if (current == go) return;
         selected = go;

@@ -29,7 +29,7 @@ public sealed class FrameFigures
     private static readonly long LateInterval = Frequency * 175 / 10_000;
     /// <summary>Later than this, a 60 Hz display showed the previous frame twice or more: a visible stutter.</summary>
     private static readonly long StutterInterval = Frequency * 25 / 1000;
-    private long lateFrames, stutterFrames;
+    private long lateFrames, stutterFrames, longestInterval;
     private long settledAt = -1, framesAtSettle;
     private TimeSpan cpuAtSettle;
     private long firstFrameEnd = -1, lastFrameEnd = -1, frames;
@@ -65,7 +65,7 @@ public sealed class FrameFigures
         framesAtSettle = frames;
         cpuAtSettle = Process.GetCurrentProcess().TotalProcessorTime;
         interval.Clear();
-        lateFrames = stutterFrames = 0;
+        lateFrames = stutterFrames = longestInterval = 0;
     }
 
     /// <summary>Closes a frame (after it was shown). The first frame only starts the count.</summary>
@@ -89,6 +89,7 @@ public sealed class FrameFigures
             interval.Add(since);
             if (since > LateInterval) lateFrames++;
             if (since > StutterInterval) stutterFrames++;
+            longestInterval = Math.Max(longestInterval, since);
         }
         lastFrameEnd = now;
     }
@@ -133,7 +134,7 @@ public sealed class FrameFigures
         return string.Create(Invariant,
             $"stats: frames={frames} seconds={seconds:0.0} fps={(seconds > 0 ? frames / seconds : 0):0.0} " +
             $"steady_frames={steadyFrames} steady_fps={(steadySeconds > 0 ? steadyFrames / steadySeconds : 0):0.0} steady_cpu_pct={steadyCpu:0} " +
-            $"frame_p50_us={interval.PercentileMicros(0.50):0} frame_p95_us={interval.PercentileMicros(0.95):0} frame_p99_us={interval.PercentileMicros(0.99):0} " +
+            $"frame_p50_us={interval.PercentileMicros(0.50):0} frame_p95_us={interval.PercentileMicros(0.95):0} frame_p99_us={interval.PercentileMicros(0.99):0} frame_max_us={Ms(longestInterval) * 1000:0} " +
             $"frames_over_17_5ms={lateFrames} frames_over_25ms={stutterFrames} " +
             $"update_p50_us={update.PercentileMicros(0.50):0} update_p99_us={update.PercentileMicros(0.99):0} " +
             $"draw_p50_us={draw.PercentileMicros(0.50):0} draw_p99_us={draw.PercentileMicros(0.99):0} " +

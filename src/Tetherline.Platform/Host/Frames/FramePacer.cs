@@ -6,7 +6,8 @@ namespace Tetherline.Platform.Host.Frames;
 /// missing or ignored (a virtual screen, some drivers, a compositor under load), each frame is shown a period
 /// after the last one, on a count kept to the period, so the window keeps the display's rate whichever the
 /// display does from one frame to the next. A late frame never rests: a little late, the next frames make the
-/// time up; later than that the count starts again from it, so no burst of frames follows it. A fixed rate
+/// time up; later than that, the next frame is shown as soon as it is drawn and the count starts again from
+/// it, so no burst of frames follows. A fixed rate
 /// (--fps N) paces every frame. Times are in the host clock's ticks.
 /// <para>
 /// A paced frame rests twice: before it starts (<see cref="AfterPresent"/>) and once it is drawn, before it
@@ -34,6 +35,7 @@ public sealed class FramePacer
     private readonly bool everyFrame;
     /// <summary>The time on the count of the frame last shown (it is shown a little before it).</summary>
     private long counted = -1;
+    private bool countFromNextShow;
     private readonly long[] recentWork = new long[WorkWindow];
     private int workCount, workNext;
     private long frameStart = -1, showAt = -1;
@@ -96,6 +98,12 @@ public sealed class FramePacer
             counted = now;
             return now;
         }
+        if (countFromNextShow)
+        {
+            // The frame after a long-late one: the count starts from its show, as if it had been shown early like the rest.
+            countFromNextShow = false;
+            counted = now + period / EarlyParts;
+        }
         long since = now - counted;
         bool displayHeld = !everyFrame && since < period && since >= period * HeldShare;
         if (displayHeld)
@@ -108,9 +116,12 @@ public sealed class FramePacer
         {
             Limiting = everyFrame;
             // A frame a little late keeps the count, so the next ones make the time up (on a loaded machine
-            // the rate holds on average); one held up longer starts the count again from it, with no burst.
-            counted = since < period * CatchUpShare ? counted + period : now + period;
-            return counted - period / EarlyParts;
+            // the rate holds on average). After one held up longer, the next is shown as soon as it is drawn
+            // (the world is seen moving again at once) and the count starts again from that one, so no
+            // burst follows.
+            if (since < period * CatchUpShare) return (counted += period) - period / EarlyParts;
+            countFromNextShow = true;
+            return now;
         }
         Limiting = true;
         counted += period;

@@ -10,7 +10,7 @@ using Tetherline.Platform.UI;
 /// and <see cref="HorizontalT"/>/<see cref="VerticalT"/> (0 shows the top-left end, 1 the far end) place it.
 /// <see cref="onValueChanged"/> tells of every move, as a scroll rect's does.
 /// </summary>
-public class GenericScroller : OvMonoBehaviour, IBeginDragHandler, IDragHandler, IEndDragHandler
+public class GenericScroller : OvMonoBehaviour, IBeginDragHandler, IDragHandler, IEndDragHandler, IScrolledList
 {
     /// <summary>The rectangle that is moved; this object's own when none is set.</summary>
     public RectTransform? contentParent;
@@ -208,6 +208,23 @@ public class GenericScroller : OvMonoBehaviour, IBeginDragHandler, IDragHandler,
         if (beyond <= 0f) return 1f;
         if (limit <= 0f) return 0f;
         return MathF.Max(0f, 1f - beyond / limit);
+    }
+
+    RectTransform IScrolledList.ListViewport => View ?? Content;
+    RectTransform? IScrolledList.ListContent => Content;
+
+    /// <summary>Focus came onto a tile out of view: the row steps at once, as the wheel steps it, and stops coasting.</summary>
+    void IScrolledList.MoveContentBy(Vector2 delta)
+    {
+        if (dragging) return;
+        momentum = Vector2.Zero;
+        touchMomentum = Vector2.Zero;
+        float spanX = ContentRight - ContentLeft - paddingLeft - paddingRight;
+        float spanY = ContentBottom - ContentTop - paddingTop - paddingBottom;
+        // The content sits at -(left + span * T) across and at top + span * T down (see Place).
+        if (scrollX && spanX > 0f) HorizontalT = Math.Clamp(HorizontalT - delta.X / spanX, 0f, 1f);
+        if (scrollY && spanY > 0f) VerticalT = Math.Clamp(VerticalT + delta.Y / spanY, 0f, 1f);
+        Place();
     }
 
     /// <summary>Puts the content where the two T values say.</summary>

@@ -63,7 +63,7 @@ public class FrameFigureTests
         Assert.Contains("frames=105 ", line);
         Assert.Contains("steady_frames=100 steady_fps=61.7 ", line);
         Assert.Contains("frame_p50_us=16010 ", line);
-        Assert.Contains("frame_p99_us=18010 ", line);
+        Assert.Contains("frame_p99_us=18010 frame_max_us=30000 ", line);
         Assert.Contains("frames_over_17_5ms=4 frames_over_25ms=1 ", line);
     }
 }

@@ -144,8 +144,9 @@ public class FramePacerTests
     public void A_late_frame_is_not_followed_by_a_burst_to_catch_up()
     {
         var shown = Run(FramePacer.Fixed(60, Second), Display.IgnoresVsync, 100, 1000, hitchAt: 50);
-        // The frame after the late one is shown about a period after it (a tenth early, as every paced frame), not at once.
-        Assert.InRange(shown[51] - shown[50], Period - Period / 10 - 1, Period + 1);
+        // The frame after the late one is shown as soon as it is drawn (the world moves again at once); the
+        // count starts from it, so the frames after it come a period apart, with no catching up.
+        Assert.Equal(1000, shown[51] - shown[50]);
         for (int i = 52; i < 100; i++) Assert.InRange(shown[i] - shown[i - 1], Period - 1, Period + 1);
     }
 
