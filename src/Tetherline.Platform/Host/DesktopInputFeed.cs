@@ -99,7 +99,10 @@ public sealed class DesktopInputFeed
         bool oneButton = (!typing && (keys.IsKeyDown(Keys.Space) || enterHeld)) || padA;
         input.SetContact(InputSystem.OneButtonFinger, oneButton, centre);
 
-        var nav = typing ? NavigationKeys.None : Navigation(keys, pad, alt);
+        // A text field keeps Enter, Space and Escape for itself; the arrows up and down and Tab, which a one-line
+        // field has no use for, still move the focus on (ending the edit), so a field reached by them lets go.
+        var nav = Navigation(keys, pad, alt);
+        if (typing) nav &= LeaveTextField;
         if (nav != NavigationKeys.None) input.Navigation.Press(nav);
         FeedKeyPresses(input.Keys, keys);
         FeedKeyEvents(input.Keys);
@@ -154,6 +157,8 @@ public sealed class DesktopInputFeed
     private static bool IsOneButtonKey(Keys key, bool alt) => key == Keys.Space || (key == Keys.Enter && !alt);
 
     private bool OneButtonHeldByEvents(bool alt) => keyHeldByEvents[(int)Keys.Space] || (!alt && keyHeldByEvents[(int)Keys.Enter]);
+
+    private const NavigationKeys LeaveTextField = NavigationKeys.Up | NavigationKeys.Down | NavigationKeys.Next | NavigationKeys.Previous;
 
     private NavigationKeys Navigation(KeyboardState keys, GamePadState pad, bool alt)
     {

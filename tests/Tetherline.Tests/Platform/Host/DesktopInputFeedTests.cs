@@ -69,17 +69,22 @@ public class DesktopInputFeedTests
     }
 
     [Theory]
-    [InlineData(new[] { Keys.Space })]
-    [InlineData(new[] { Keys.Enter })]
-    [InlineData(new[] { Keys.Escape, Keys.Tab, Keys.Up })]
-    public void While_a_text_field_has_the_keyboard_keys_are_typing_not_the_button_or_navigation(Keys[] keys)
+    [InlineData(new[] { Keys.Space }, NavigationKeys.None)]
+    [InlineData(new[] { Keys.Enter }, NavigationKeys.None)]
+    [InlineData(new[] { Keys.Escape, Keys.Left, Keys.Right }, NavigationKeys.None)]
+    // A one-line field has no use for them: they take the focus on, out of the field.
+    [InlineData(new[] { Keys.Tab }, NavigationKeys.Next)]
+    [InlineData(new[] { Keys.LeftShift, Keys.Tab }, NavigationKeys.Previous)]
+    [InlineData(new[] { Keys.Up }, NavigationKeys.Up)]
+    [InlineData(new[] { Keys.Escape, Keys.Down }, NavigationKeys.Down)]
+    public void While_a_text_field_has_the_keyboard_keys_are_typing_not_the_button_and_only_tab_and_up_down_navigate(Keys[] keys, NavigationKeys nav)
     {
         using var t = new TestEngine();
         var feed = new DesktopInputFeed();
         t.Engine.Input.Text.Focused = true;
         Feed(t, feed, keys: keys);
         Assert.Equal(0, t.Engine.Input.touchCount);
-        Assert.Equal(NavigationKeys.None, t.Engine.Input.Navigation.Pressed);
+        Assert.Equal(nav, t.Engine.Input.Navigation.Pressed);
         // The raw presses still arrive, so the field can see Escape.
         Assert.True(t.Engine.Input.Keys.WasPressed(keys[0]));
     }

@@ -1,6 +1,7 @@
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Input;
 using Tetherline.Platform.Core;
+using Tetherline.Platform.Input;
 using Tetherline.Platform.UI;
 
 namespace Tetherline.Tests.Platform.UI;
@@ -27,13 +28,14 @@ public class InputFieldTests
         Assert.Equal("abd", f.Field.text);
     }
 
-    public enum Ending { Enter, Escape, PressElsewhere, PressEmptySpace }
+    public enum Ending { Enter, Escape, PressElsewhere, PressEmptySpace, TabAway }
 
     [Theory]
     [InlineData(Ending.Enter)]
     [InlineData(Ending.Escape)]
     [InlineData(Ending.PressElsewhere)]
     [InlineData(Ending.PressEmptySpace)]
+    [InlineData(Ending.TabAway)]
     public void Every_way_of_ending_an_edit_gives_the_keyboard_back_once_without_the_caret(Ending how)
     {
         using var f = new InputFieldForm();
@@ -45,6 +47,10 @@ public class InputFieldTests
             case Ending.Escape: f.Ui.Engine.Input.Keys.Press(Keys.Escape); f.Ui.Test.Step(); break;
             case Ending.PressElsewhere: f.Ui.Tap(UIFixture.Screen(0, -200)); break;
             case Ending.PressEmptySpace: f.Ui.Tap(UIFixture.Screen(0, 300)); break;
+            case Ending.TabAway:
+                // The first key after a press shows the focus where it is; the second moves it on, out of the field.
+                for (int i = 0; i < 2; i++) { f.Ui.Engine.Input.Navigation.Press(NavigationKeys.Next); f.Ui.Test.Step(); }
+                break;
         }
 
         Assert.False(f.Field.isFocused);
