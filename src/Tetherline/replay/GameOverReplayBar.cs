@@ -4,13 +4,18 @@ using Tetherline.Platform.UI;
 
 namespace Tetherline.Replay;
 
-/// <summary>The game-over screen's road code and its watch buttons, shown when there is something to show.</summary>
+/// <summary>
+/// The game-over screen's road code, just under the score card (which is shorter without its best row, as
+/// while a continue is offered), and its watch buttons, shown when there is something to show.
+/// </summary>
 public sealed class GameOverReplayBar : MonoBehaviour
 {
     public const string CodeCaption = "replay.code";
 
     public Text? code;
     public GameObject? watchButtons;
+    /// <summary>The end screen whose score card the code stands under; none on a screen without one.</summary>
+    public EndGameScript? endGame;
 
     protected override void OnEnable() => Refresh();
 
@@ -23,8 +28,17 @@ public sealed class GameOverReplayBar : MonoBehaviour
         {
             code.gameObject.SetActive(session is not null);
             if (session is not null) code.text = CodeText(session.GameSeed);
+            UnderTheCard(code.rectTransform);
         }
         if (watchButtons.IsAlive()) watchButtons.SetActive(ReplayWatch.WatchableFile() is not null);
+    }
+
+    // The card keeps its top and loses height without its best row: the code rises by as much.
+    private void UnderTheCard(RectTransform words)
+    {
+        if (!endGame.IsAlive() || !endGame.scoreCard.IsAlive() || endGame.scoreCardHeight <= 0f) return;
+        float lift = endGame.scoreCardHeight - endGame.scoreCard.sizeDelta.Y;
+        if (words.anchoredPosition.Y != lift) words.anchoredPosition = new Microsoft.Xna.Framework.Vector2(0f, lift);
     }
 
     private int shownSeed;

@@ -54,8 +54,11 @@ public class OverlapTests
         public bool IsRound => Graphic is Image image && image.GetComponent<Button>() is not null
             && Math.Abs(Area.width - Area.height) < 1f;
 
-        /// <summary>A glow (a car's aura) is soft light fading to nothing: it has no edge for words to cross.</summary>
-        public bool IsSoft => Graphic.gameObject.name is "Aura" || Graphic.gameObject.name.EndsWith("Aura", StringComparison.Ordinal);
+        /// <summary>
+        /// A glow (a car's aura, the halo behind the continue ring) is soft light fading to nothing: it has no
+        /// edge for words to cross, and words under its faint rim still read.
+        /// </summary>
+        public bool IsSoft => Graphic.gameObject.name.EndsWith("Aura", StringComparison.Ordinal) || Graphic.gameObject.name.EndsWith("Glow", StringComparison.Ordinal);
 
         /// <summary>
         /// Part of a notice (a link opened, a save in trouble, the board's news): laid for a few seconds over
@@ -88,7 +91,7 @@ public class OverlapTests
             foreach (var image in images)
             {
                 if (a.InNotice != image.InNotice || !Overlap(a.Area, image.Area)) continue;
-                if (image.Order > a.Order) faults.Add($"'{Short(a)}' ({a.Name}) lies under {image.Name}");
+                if (image.Order > a.Order) { if (!image.IsSoft) faults.Add($"'{Short(a)}' ({a.Name}) lies under {image.Name}"); }
                 else if (!image.IsSoft && !Inside(image, a.Area) && !OnAPlateOver(a, image, images))
                     faults.Add($"'{Short(a)}' ({a.Name}) crosses the edge of {image.Name}");
             }

@@ -192,6 +192,8 @@ public class ScreenFitTests
                 Saved(h, replays);
                 break;
             case "continue":
+                // With replays kept, so the road code shows under the card, as in a real run.
+                KeepReplays(h);
                 h.StartGame();
                 h.Game.Score = 40;
                 h.StepUntil(() => h.Game.continuePanel!.gameObject.activeInHierarchy, 1800);

@@ -26,7 +26,9 @@ public static class GameOverReplayBarBuilder
         var t = screen.transform;
         // Between the card and the retry button: above the card it would lie under the new-best badge.
         var code = Ui.Box(t, "RoadCode", Ui.Center, new Vector2(0, -290), Ui.Line(44, 900f));
-        bar.code = Ui.Label(code, "", 44, Soft);
+        // The words sit in the placed box, so they can follow the card's foot up when it is shorter.
+        bar.code = Ui.Label(Ui.Fill(code.transform, "Text"), "", 44, Soft);
+        bar.endGame = screen.GetComponent<EndGameScript>();
         WideScreenLayout.Of(code).InColumn(EndScreenColumns.Outcome, new Vector2(0, -489));
 
         // Either side of the home button, on its line; under it in a wide window's column of buttons.
