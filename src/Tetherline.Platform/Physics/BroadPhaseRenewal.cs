@@ -1,5 +1,5 @@
-using System.Linq.Expressions;
 using System.Reflection;
+using System.Reflection.Emit;
 using nkast.Aether.Physics2D.Collision;
 
 namespace Tetherline.Platform.Physics;
@@ -69,7 +69,7 @@ internal static class BroadPhaseRenewal
             broadPhaseType.GetField("_pairCount", Private), broadPhaseType.GetField("_queryProxyId", Private),
             treeType.GetField("_root", Private), treeType.GetField("_nodeCount", Private), treeType.GetField("_freeList", Private),
         };
-        if (ints.Any(i => i?.FieldType != typeof(int))) return null;
+        if (Array.Exists(ints, i => i?.FieldType != typeof(int))) return null;
         var moveBuffer = broadPhaseType.GetField("_moveBuffer", Private);
         var pairBuffer = broadPhaseType.GetField("_pairBuffer", Private);
         var queryStack = treeType.GetField("_queryStack", Private);
@@ -81,32 +81,71 @@ internal static class BroadPhaseRenewal
 
     // Clears every node (dropping the last game's fixtures) and links them all, in order, into the free list,
     // as a new tree links its first nodes: node i's next free node is i + 1 (its Parent holds it), and a free
-    // node's height is -1. Compiled once, as the nodes are a private struct that plain reflection would box.
+    // node's height is -1. The nodes are a private struct that plain reflection would box, so the loop is
+    // written once as a small method of its own; it is emitted directly rather than through an expression
+    // tree, because the first game of every run renews its world and the expression compiler would be loaded
+    // (megabytes, milliseconds) before the first frame for this one loop.
     private static Action<Array> EmptyNodesOf(Type arrayType, FieldInfo parent, FieldInfo height)
     {
-        var untyped = Expression.Parameter(typeof(Array), "untyped");
-        var nodes = Expression.Variable(arrayType, "nodes");
-        var i = Expression.Variable(typeof(int), "i");
-        var last = Expression.Variable(typeof(int), "last");
-        var end = Expression.Label("end");
-        Expression Node(Expression at) => Expression.ArrayAccess(nodes, at);
-        var body = Expression.Block(
-            new[] { nodes, i, last },
-            Expression.Assign(nodes, Expression.Convert(untyped, arrayType)),
-            Expression.Call(typeof(Array).GetMethod(nameof(Array.Clear), new[] { typeof(Array) })!, untyped),
-            Expression.Assign(last, Expression.Decrement(Expression.ArrayLength(nodes))),
-            Expression.Assign(i, Expression.Constant(0)),
-            Expression.Loop(
-                Expression.IfThenElse(
-                    Expression.LessThan(i, last),
-                    Expression.Block(
-                        Expression.Assign(Expression.Field(Node(i), parent), Expression.Increment(i)),
-                        Expression.Assign(Expression.Field(Node(i), height), Expression.Constant(-1)),
-                        Expression.PreIncrementAssign(i)),
-                    Expression.Break(end)),
-                end),
-            Expression.Assign(Expression.Field(Node(last), parent), Expression.Constant(NullNode)),
-            Expression.Assign(Expression.Field(Node(last), height), Expression.Constant(-1)));
-        return Expression.Lambda<Action<Array>>(body, untyped).Compile();
+        var nodeType = arrayType.GetElementType()!;
+        var method = new DynamicMethod("EmptyNodes", typeof(void), new[] { typeof(Array) }, nodeType.Module, skipVisibility: true);
+        var il = method.GetILGenerator();
+        var nodes = il.DeclareLocal(arrayType);
+        var i = il.DeclareLocal(typeof(int));
+        var last = il.DeclareLocal(typeof(int));
+        var loop = il.DefineLabel();
+        var check = il.DefineLabel();
+
+        il.Emit(OpCodes.Ldarg_0);
+        il.Emit(OpCodes.Call, typeof(Array).GetMethod(nameof(Array.Clear), new[] { typeof(Array) })!);
+        il.Emit(OpCodes.Ldarg_0);
+        il.Emit(OpCodes.Castclass, arrayType);
+        il.Emit(OpCodes.Stloc, nodes);
+        il.Emit(OpCodes.Ldloc, nodes);
+        il.Emit(OpCodes.Ldlen);
+        il.Emit(OpCodes.Conv_I4);
+        il.Emit(OpCodes.Ldc_I4_1);
+        il.Emit(OpCodes.Sub);
+        il.Emit(OpCodes.Stloc, last);
+        il.Emit(OpCodes.Ldc_I4_0);
+        il.Emit(OpCodes.Stloc, i);
+        il.Emit(OpCodes.Br, check);
+
+        // nodes[i].Parent = i + 1; nodes[i].Height = -1; i++
+        il.MarkLabel(loop);
+        il.Emit(OpCodes.Ldloc, nodes);
+        il.Emit(OpCodes.Ldloc, i);
+        il.Emit(OpCodes.Ldelema, nodeType);
+        il.Emit(OpCodes.Ldloc, i);
+        il.Emit(OpCodes.Ldc_I4_1);
+        il.Emit(OpCodes.Add);
+        il.Emit(OpCodes.Stfld, parent);
+        il.Emit(OpCodes.Ldloc, nodes);
+        il.Emit(OpCodes.Ldloc, i);
+        il.Emit(OpCodes.Ldelema, nodeType);
+        il.Emit(OpCodes.Ldc_I4_M1);
+        il.Emit(OpCodes.Stfld, height);
+        il.Emit(OpCodes.Ldloc, i);
+        il.Emit(OpCodes.Ldc_I4_1);
+        il.Emit(OpCodes.Add);
+        il.Emit(OpCodes.Stloc, i);
+        il.MarkLabel(check);
+        il.Emit(OpCodes.Ldloc, i);
+        il.Emit(OpCodes.Ldloc, last);
+        il.Emit(OpCodes.Blt, loop);
+
+        // nodes[last].Parent = NullNode; nodes[last].Height = -1
+        il.Emit(OpCodes.Ldloc, nodes);
+        il.Emit(OpCodes.Ldloc, last);
+        il.Emit(OpCodes.Ldelema, nodeType);
+        il.Emit(OpCodes.Ldc_I4, NullNode);
+        il.Emit(OpCodes.Stfld, parent);
+        il.Emit(OpCodes.Ldloc, nodes);
+        il.Emit(OpCodes.Ldloc, last);
+        il.Emit(OpCodes.Ldelema, nodeType);
+        il.Emit(OpCodes.Ldc_I4_M1);
+        il.Emit(OpCodes.Stfld, height);
+        il.Emit(OpCodes.Ret);
+        return method.CreateDelegate<Action<Array>>();
     }
 }
