@@ -19,8 +19,12 @@ public static class RaceScreensBuilder
     public const int RowPoolSize = 8;
     public const string PlayerBonusText = "×4";
     private static readonly Vector2 RowSize = new(900f, 110f);
-    /// <summary>The crash line's card on a wide window, before its zoom: a margin round the line's box.</summary>
-    private static readonly Vector2 CrashCardWide = new(1060f, 250f);
+    /// <summary>The crash line's card: on a phone's width, and on a wide window before its zoom.</summary>
+    private static readonly Vector2 CrashCardTall = new(1000f, 230f), CrashCardWide = new(1060f, 250f);
+    /// <summary>"Race over"'s plate, low enough to keep clear of the flags above it and the rows under it.</summary>
+    private static readonly Vector2 RaceOverPlate = new(720f, 170f);
+    /// <summary>Between a plate's edge and the words on it (design units).</summary>
+    private const float PlateMargin = 30f;
     /// <summary>Where the result screens' watch buttons stand on a wide window (design units from the column's centre), under retry and home (and the bonus button of a crash).</summary>
     public const float CompletedWatchWide = -150f, FailedWatchWide = -398f;
     /// <summary>Text on the light panels that mark the player (white would vanish on them).</summary>
@@ -30,6 +34,8 @@ public static class RaceScreensBuilder
     private const string PillGlossSprite = "ui/button_pill_gloss";
     /// <summary>The foot of the player's light row, which fades down to it from white.</summary>
     private static readonly Color LightRowBottom = new(0xee, 0xf2, 0xfa);
+    /// <summary>Where the place stands across the player's light row (the others' is at 0.09).</summary>
+    private const float PlayerRankX = 0.115f;
 
     public static RacingPanelHandler BuildRacingBar(GameSceneContext ctx)
     {
@@ -82,9 +88,12 @@ public static class RaceScreensBuilder
         flags.preserveAspect = false;
         WideScreenLayout.Of(flags.rectTransform).InColumn(EndScreenColumns.Results, new Vector2(0f, 571f));
         completed.raceFlags = flags.transform;
-        var raceOver = Ui.Box(done.transform, "RaceOver", new Vector2(0.5f, 0.79f), Vector2.Zero, Ui.Line(96));
-        completed.raceOverText = Ui.Label(raceOver, "", 96, Color.White).Say(RaceOverText).transform;
-        WideScreenLayout.Of(raceOver).InColumn(EndScreenColumns.Results, new Vector2(0f, 450f));
+        // On a plate of its own, as the crash line: bare white words vanish on the white road.
+        var raceOver = Ui.Box(done.transform, "RaceOver", new Vector2(0.5f, 0.79f), Vector2.Zero, RaceOverPlate);
+        Ui.Image(raceOver, "ui/panel", Color.White);
+        Ui.Label(Ui.Box(raceOver.transform, "Label", Ui.Center, Vector2.Zero, Ui.Line(96, RaceOverPlate.X - 2f * PlateMargin)), "", 96, Color.White).ShrinkToFit().Say(RaceOverText);
+        completed.raceOverText = raceOver.transform;
+        WideScreenLayout.Of(raceOver).InColumn(EndScreenColumns.Results, new Vector2(0f, 446f));
         var ranking = Ui.Box(done.transform, "Ranking", new Vector2(0.5f, 0.47f), Vector2.Zero, new Vector2(RowSize.X, RowSize.Y * RowPoolSize));
         // The rows in a panel as tall as the window allows, their words larger with it.
         WideScreenLayout.Of(ranking).InColumn(EndScreenColumns.Results, new Vector2(0f, -119f));
@@ -107,15 +116,15 @@ public static class RaceScreensBuilder
 
         var fail = Ui.Fill(root.transform, "Failed").gameObject;
         var failed = fail.AddComponent<RaceFailedPanelHandler>();
-        // On a wide window the crash line stands on a dark card of its own, alone in its column over the road.
-        // The phone layout shows the line alone: there the card has no size, the line its child in the same place.
-        var card = Ui.Box(fail.transform, "CrashCard", new Vector2(0.5f, 0.62f), Vector2.Zero, Vector2.Zero);
+        // The crash line stands on a dark card of its own: alone over the white road its white words could not be
+        // read. On a wide window the card is larger, alone in its column.
+        var card = Ui.Box(fail.transform, "CrashCard", new Vector2(0.5f, 0.62f), Vector2.Zero, CrashCardTall);
         Ui.Image(card, "ui/panel", Color.White);
         WideScreenLayout.Of(card).Size(CrashCardWide);
         WideScreenLayout.Of(card).InColumn(EndScreenColumns.Crash, new Vector2(0f, 66f));
-        failed.header = Ui.Label(Ui.Box(card.transform, "Header", Ui.Center, Vector2.Zero, Ui.Line(96)), "", 96, Color.White).ShrinkToFit();
+        failed.header = Ui.Label(Ui.Fill(card.transform, "Header", PlateMargin), "", 96, Color.White).ShrinkToFit();
         failed.kaltoPos = failed.header.transform;
-        // Pops in with its line: a card of no size scales about the line's centre, as the line alone did.
+        // Pops in with its line, about the line's centre.
         failed.uiElements.Add(card.gameObject);
         var failedRetry = RetryButton(fail.transform, () => failed.OnRestartButtonClick(false), 170f);
         failed.uiElements.Add(failedRetry.gameObject);
@@ -182,6 +191,9 @@ public static class RaceScreensBuilder
         handler.kaltoPosition = handler.kaltoRewardText!.transform;
         handler.carImage = RowCar(row.transform);
         handler.rewardedButton = BonusButton(row.transform, handler.OnDoubleRewardPressed);
+        // The light plate's rim is drawn inside its rounded end, where the other rows' faces are clear: the place
+        // keeps off it.
+        RectTransform.Of(handler.rankText!.gameObject).anchorMin = RectTransform.Of(handler.rankText.gameObject).anchorMax = new Vector2(PlayerRankX, 0.5f);
         // The bonus button takes the middle of the player's row: the name and the experience make room for it.
         RectTransform.Of(handler.nameText.gameObject).anchorMin = RectTransform.Of(handler.nameText.gameObject).anchorMax = new Vector2(0.38f, 0.5f);
         RectTransform.Of(handler.nameText.gameObject).sizeDelta = Ui.Line(44, 220f);
