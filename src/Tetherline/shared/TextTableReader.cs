@@ -1,5 +1,3 @@
-using System.Text.RegularExpressions;
-
 namespace Tetherline.Shared;
 
 /// <summary>
@@ -9,7 +7,7 @@ namespace Tetherline.Shared;
 /// format with values of any kind) and bounded in length, so a fault stops the start naming its file and
 /// key instead of throwing on the screen that shows it, or drawing a novel on every frame.
 /// </summary>
-public static partial class TextTableReader
+public static class TextTableReader
 {
     public const string ChineseFile = "texts.zh.json";
     public const string EnglishFile = "texts.en.json";
@@ -61,7 +59,7 @@ public static partial class TextTableReader
     {
         var found = new SortedSet<string>(StringComparer.Ordinal);
         // A language may write a value its own way ({1:00}); only which values it shows must agree.
-        foreach (Match m in HolePattern().Matches(text)) found.Add("{" + m.Groups[1].Value + "}");
+        TextHoles.AddIndices(text, found);
         return found.Count == 0 ? "(none)" : string.Join(" ", found);
     }
 
@@ -79,9 +77,9 @@ public static partial class TextTableReader
             if ((c == '{' || c == '}') && i + 1 < text.Length && text[i + 1] == c) { i++; continue; }
             if (c == '}') return $"has a '}}' that closes no hole (write }}}} for a brace): \"{Excerpt(text, i)}\"";
             if (c != '{') continue;
-            var hole = SafeHole().Match(text, i);
-            if (!hole.Success) return $"has a hole the game cannot fill (holes look like {{0}}, {{1:00}}; write {{{{ for a brace): \"{Excerpt(text, i)}\"";
-            i += hole.Length - 1;
+            int hole = TextHoles.SafeHoleLength(text, i);
+            if (hole == 0) return $"has a hole the game cannot fill (holes look like {{0}}, {{1:00}}; write {{{{ for a brace): \"{Excerpt(text, i)}\"";
+            i += hole - 1;
         }
         foreach (var sample in new[] { SampleNumbers, SampleWords })
         {
@@ -101,11 +99,4 @@ public static partial class TextTableReader
         int to = Math.Min(text.Length, at + 16);
         return text[from..to].ReplaceLineEndings(" ");
     }
-
-    [GeneratedRegex(@"\{(\d+)(:[^}]*)?\}")]
-    private static partial Regex HolePattern();
-
-    // An index under 10, a width of at most three digits, a format of letters, signs and at most three digits in a row.
-    [GeneratedRegex(@"\G\{\d(,-?\d{1,3})?(:(?:[^{}\d]|\d{1,3}(?!\d)){1,24})?\}")]
-    private static partial Regex SafeHole();
 }

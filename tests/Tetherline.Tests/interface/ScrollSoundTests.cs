@@ -69,6 +69,27 @@ public class ScrollSoundTests : IDisposable
     }
 
     [Fact]
+    public void Keyboard_focus_that_scrolls_a_row_into_view_ticks_like_a_drag()
+    {
+        Button? last = null;
+        for (int i = 0; i < 8; i++)
+        {
+            var row = Ui.Box(content.transform, "Row" + i, Ui.Top, Vector2.Zero, new Vector2(600f, 100f));
+            row.gameObject.AddComponent<LayoutElement>().preferredHeight = 100f;
+            last = Ui.Button(row, null, () => { });
+        }
+        test.Step(2);
+        Assert.Equal(0, ScrollTicksPlaying());
+
+        test.Engine.UI.SetSelectedGameObject(last!.gameObject);
+        test.Step();
+
+        // The last of eight 100-unit rows under a 400-unit viewport: the list moved 400 units, the least that shows it.
+        Assert.Equal(400f, content.anchoredPosition.Y, 2);
+        Assert.Equal(1, ScrollTicksPlaying());
+    }
+
+    [Fact]
     public void The_next_tick_counts_from_where_the_last_one_was()
     {
         MoveContentTo(12f);

@@ -12,6 +12,8 @@ public class ScrolledListFocusTests
 {
     // Half a pixel of rounding either side.
     private const float Slack = 0.6f;
+    // Frames for the longest glide of a list to a row (the market's half a second).
+    private const int Settle = 40;
 
     private sealed record ListUnderTest(RectTransform Viewport, RectTransform Content);
 
@@ -85,12 +87,26 @@ public class ScrolledListFocusTests
         for (int presses = 0; presses < 60; presses++)
         {
             Press(game, key);
+            SettleList(game, view);
             var focused = ui.currentSelectedGameObject;
             Assert.True(focused is not null && ui.FocusVisible, $"{what}: no visible focus after {presses + 1} presses");
             if (focused!.transform.IsChildOf(view.Content.transform)) AssertShows(view, Row(view, focused), $"{what}, press {presses + 1} ({focused.name})");
             if (focused == goal.gameObject) return;
         }
         Assert.Fail($"{what}: never reached {goal.name} at {Bounds(goal.GetComponent<RectTransform>()!)}; the focus stayed on {ui.currentSelectedGameObject?.name}, the viewport is {Bounds(view.Viewport)}");
+    }
+
+    // A list moves at once or glides as its own scrolling does: the row is asked to show once it has settled.
+    private static void SettleList(GameSceneHarness game, ListUnderTest view)
+    {
+        var was = view.Content.anchoredPosition;
+        for (int frame = 0; frame < Settle; frame++)
+        {
+            game.Step();
+            var now = view.Content.anchoredPosition;
+            if (now == was) return;
+            was = now;
+        }
     }
 
     private static void Press(GameSceneHarness game, string key)
@@ -105,7 +121,6 @@ public class ScrolledListFocusTests
             "Right" => NavigationKeys.Right,
             _ => throw new ArgumentException(key),
         });
-        // A frame for the key, one for the list to be drawn where it now is.
         game.Step(2);
     }
 

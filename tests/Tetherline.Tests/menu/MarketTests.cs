@@ -312,6 +312,27 @@ public class MarketTests
     }
 
     [Fact]
+    public void Left_and_right_go_on_from_the_tile_that_tab_brought_the_focus_to()
+    {
+        using var h = new GameSceneHarness();
+        var market = Open(h);
+        h.Step(40);
+        var handler = market.marketHandler!;
+        var nav = h.Engine.Input.Navigation;
+        int TileOfFocus() => handler.marketButtons.FindIndex(t => h.Engine.UI.currentSelectedGameObject!.transform.IsChildOf(t.transform));
+        int start = handler.focusIndex;
+        // Tab walks the row's plates, past the tile the arrows last moved to.
+        for (int i = 0; i < 12 && TileOfFocus() <= start + 1; i++) { nav.Press(NavigationKeys.Next); h.Step(2); }
+        int tabbed = TileOfFocus();
+        Assert.True(tabbed > start + 1, $"tab stayed at tile {tabbed}");
+
+        nav.Press(NavigationKeys.Right);
+        h.Step(40);
+        Assert.Equal(tabbed + 1, handler.focusIndex);
+        Assert.Equal(tabbed + 1, TileOfFocus());
+    }
+
+    [Fact]
     public void Keys_move_the_focus_tile_by_tile_buy_with_enter_and_close_with_escape_without_starting_the_game()
     {
         using var h = new GameSceneHarness();

@@ -110,6 +110,7 @@ public class GenericScroller : OvMonoBehaviour, IBeginDragHandler, IDragHandler,
         if (!scrollEnabled) return;
         MeasurePixels();
         float dt = Tetherline.Platform.Core.Time.unscaledDeltaTime;
+        Glide(dt);
         ReadInput(dt);
         if (scrollX) HorizontalT = Move(HorizontalT, reverseX ? momentum.X : -momentum.X, ContentRight - ContentLeft - paddingLeft - paddingRight, horizontalOvershoot, dt);
         if (scrollY) VerticalT = Move(VerticalT, reverseY ? -momentum.Y : momentum.Y, ContentBottom - ContentTop - paddingTop - paddingBottom, verticalOvershoot, dt);
@@ -213,7 +214,12 @@ public class GenericScroller : OvMonoBehaviour, IBeginDragHandler, IDragHandler,
     RectTransform IScrolledList.ListViewport => View ?? Content;
     RectTransform? IScrolledList.ListContent => Content;
 
-    /// <summary>Focus came onto a tile out of view: the row steps at once, as the wheel steps it, and stops coasting.</summary>
+    /// <summary>Seconds the row glides to show a tile that focus came onto, as the market glides to a car.</summary>
+    public float revealSeconds = 0.3f;
+    private Vector2 glideFrom, glideTo, glideWritten;
+    private float glideElapsed = -1f;
+
+    /// <summary>Focus came onto a tile out of view: the row stops coasting and glides the least that shows it.</summary>
     void IScrolledList.MoveContentBy(Vector2 delta)
     {
         if (dragging) return;
@@ -221,10 +227,30 @@ public class GenericScroller : OvMonoBehaviour, IBeginDragHandler, IDragHandler,
         touchMomentum = Vector2.Zero;
         float spanX = ContentRight - ContentLeft - paddingLeft - paddingRight;
         float spanY = ContentBottom - ContentTop - paddingTop - paddingBottom;
-        // The content sits at -(left + span * T) across and at top + span * T down (see Place).
-        if (scrollX && spanX > 0f) HorizontalT = Math.Clamp(HorizontalT - delta.X / spanX, 0f, 1f);
-        if (scrollY && spanY > 0f) VerticalT = Math.Clamp(VerticalT + delta.Y / spanY, 0f, 1f);
-        Place();
+        // The content sits at -(left + span * T) across and at top + span * T down (see Place); a glide already
+        // on its way counts from where it was going.
+        var from = new Vector2(HorizontalT, VerticalT);
+        var to = glideElapsed >= 0f ? glideTo : from;
+        if (scrollX && spanX > 0f) to.X = Math.Clamp(to.X - delta.X / spanX, 0f, 1f);
+        if (scrollY && spanY > 0f) to.Y = Math.Clamp(to.Y + delta.Y / spanY, 0f, 1f);
+        glideFrom = from;
+        glideTo = to;
+        glideWritten = from;
+        glideElapsed = 0f;
+    }
+
+    // One frame of the glide; a drag, the wheel or anyone else placing the row (the market's own glide) ends it.
+    private void Glide(float dt)
+    {
+        if (glideElapsed < 0f) return;
+        if (dragging || new Vector2(HorizontalT, VerticalT) != glideWritten) { glideElapsed = -1f; return; }
+        glideElapsed += dt;
+        float k = revealSeconds <= 0f ? 1f : MathF.Min(1f, glideElapsed / revealSeconds);
+        var at = Vector2.Lerp(glideFrom, glideTo, MathF.Sin(k * MathF.PI * 0.5f));
+        HorizontalT = at.X;
+        VerticalT = at.Y;
+        glideWritten = at;
+        if (k >= 1f) glideElapsed = -1f;
     }
 
     /// <summary>Puts the content where the two T values say.</summary>

@@ -158,6 +158,21 @@ public class MarketHandler : OvMonoBehaviour
         var nav = engine.Input.Navigation;
         if (nav.WasPressed(NavigationKeys.Left)) MoveFocus(focusIndex - 1);
         else if (nav.WasPressed(NavigationKeys.Right)) MoveFocus(focusIndex + 1);
+        else FollowSelection();
+    }
+
+    // Tab or Up/Down may put the key focus on another tile: left and right go on from that one. Read on frames
+    // without left or right, as the interface has already moved the selection on the frame of the key.
+    private void FollowSelection()
+    {
+        // A press of the pointer (a drag that began on a tile) moves no focus the keys go on from.
+        if (!engine.UI.FocusVisible || engine.UI.currentSelectedGameObject is not { } selected) return;
+        var at = selected.transform;
+        if (focusIndex >= 0 && focusIndex < marketButtons.Count && at.IsChildOf(marketButtons[focusIndex].transform)) return;
+        for (int i = 0; i < marketButtons.Count; i++)
+        {
+            if (i != focusIndex && at.IsChildOf(marketButtons[i].transform)) { focusIndex = i; return; }
+        }
     }
 
     private static bool IsTopPopup(Orvane.Popup.PopupBase popup)

@@ -9,6 +9,12 @@ namespace Tetherline.Scenes.Flow;
 public static class ConsentBannerBuilder
 {
     public const string Text = "consent.banner";
+    private const int TallFont = 38;
+    private const float Inset = 8f;
+    // 48 units is 14 px at 960x540; its line (1.45 em) needs 70 of the strip's 75 units, so it has them all
+    // (the letters themselves are shorter than the line and keep clear of the strip's edges).
+    private const int WideFont = 48;
+    private const float WideInset = 0f;
 
     public static ConsentBanner Build(Transform parent)
     {
@@ -23,7 +29,10 @@ public static class ConsentBannerBuilder
         strip.offsetMax = new Vector2(-(Tetherline.Rewards.Build.CurrencyPanelBuilder.PanelSize.X + 2f * Tetherline.Rewards.Build.CurrencyPanelBuilder.Margin), 0f);
         strip.gameObject.AddComponent<UIIPhoneXHandler>();
         Ui.Button(strip, null, banner.OnBannerTap, ButtonLook.Tint).GetComponent<Image>()!.color = new Color(12, 18, 44, 215);
-        Ui.Label(Ui.Fill(strip.transform, "Text", 8f), "", 38, new Color(255, 214, 90)).ShrinkToFit().Say(Text);
+        var words = Ui.Label(Ui.Fill(strip.transform, "Text", Inset), "", TallFont, new Color(255, 214, 90)).ShrinkToFit().Say(Text);
+        // A wide window scales the strip's fixed height down to some 20 px: there the words' line takes nearly
+        // all of it (the strip is long enough for them), so they are read at 14 px rather than 11.
+        WideScreenLayout.Of(words.rectTransform).Size(new Vector2(-2f * Inset, -2f * WideInset)).Font(WideFont);
         banner.banner = strip.gameObject;
         return banner;
     }
