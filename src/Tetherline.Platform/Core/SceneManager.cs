@@ -83,8 +83,15 @@ public sealed class SceneManager
 
     public void SetActiveScene(Scene scene) => ActiveScene = scene;
 
+    /// <summary>
+    /// Whether the last frame ended by building a scene. Its behaviours start in the next frame, so until
+    /// then it stands as built: nothing its starts lay out or place is there yet.
+    /// </summary>
+    public bool BuiltAtLastFrameEnd { get; private set; }
+
     internal void ApplyPending()
     {
+        bool built = false;
         while (pendingUnloads.Count > 0 || pendingLoads.Count > 0)
         {
             if (pendingUnloads.Count > 0)
@@ -99,7 +106,9 @@ public sealed class SceneManager
             pendingLoads.RemoveAt(0);
             op.Scene = LoadSceneNow(n, mode);
             op.isDone = true;
+            built = true;
         }
+        BuiltAtLastFrameEnd = built;
     }
 
     private void UnloadNow(Scene scene, bool keepOneScene = true)

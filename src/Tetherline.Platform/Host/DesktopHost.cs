@@ -217,6 +217,16 @@ public sealed class DesktopHost : Game
         Figures.AddUpdate(end - start, end);
     }
 
+    // A scene built as the last step ended has run none of its starts: no road, car or interface placed.
+    // Drawn, it flashed one frame of bare background at every retry; the window keeps showing the frame it
+    // has until the new scene has stepped. The short sleep stands in for the rest the skipped show would take.
+    protected override bool BeginDraw()
+    {
+        if (!started || !engine.Scenes.BuiltAtLastFrameEnd) return base.BeginDraw();
+        Thread.Sleep(1);
+        return false;
+    }
+
     protected override void Draw(GameTime gameTime)
     {
         if (!started) return;

@@ -98,6 +98,24 @@ public class LifecycleTests
     }
 
     [Fact]
+    public void A_scene_built_as_a_frame_ends_is_marked_unstarted_until_the_next_frame_has_run_its_starts()
+    {
+        using var t = new TestEngine();
+        var journal = new List<string>();
+        t.Engine.Scenes.Register("B", _ => { var r = new GameObject("b").AddComponent<Recorder>(); r.Journal = journal; r.Id = "b"; });
+        t.Step();
+        Assert.False(t.Engine.Scenes.BuiltAtLastFrameEnd);
+        t.Engine.Scenes.LoadScene("B");
+        t.Step();
+        // The window draws nothing of it now: it would show the scene before any of its starts.
+        Assert.True(t.Engine.Scenes.BuiltAtLastFrameEnd);
+        Assert.DoesNotContain("b.Start", journal);
+        t.Step();
+        Assert.False(t.Engine.Scenes.BuiltAtLastFrameEnd);
+        Assert.Contains("b.Start", journal);
+    }
+
+    [Fact]
     public void Additive_load_keeps_the_loader_scene()
     {
         using var t = new TestEngine();
