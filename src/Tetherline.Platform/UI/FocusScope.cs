@@ -26,6 +26,12 @@ public sealed class FocusScope : Behaviour
     /// <summary>What had keyboard focus here when another scope came on top, given back when this one is on top again.</summary>
     internal Selectable? Remembered { get; set; }
 
+    /// <summary>
+    /// The next time this scope comes on top, <paramref name="button"/> gets the focus instead of the default:
+    /// for a screen that steps aside for a window it opened, so a key player comes back to the button they pressed.
+    /// </summary>
+    public void ReturnFocusTo(Selectable? button) => Remembered = button;
+
     /// <summary>Switched on and not made non-interactive by a canvas group.</summary>
     public bool IsOpen => IsLive && CanvasGroup.AllowsInteraction(gameObject);
 

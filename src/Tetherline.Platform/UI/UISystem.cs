@@ -134,8 +134,9 @@ public sealed class UISystem
         }
         var previous = TopScope;
         if (top == previous) return;
+        // A scope that stepped aside keeps what it was told to give the focus back to (ReturnFocusTo).
         if (previous is not null)
-            previous.Remembered = FocusVisible && currentSelectedGameObject is { } s && s.transform.IsChildOf(previous.transform) ? s.GetComponent<Selectable>() : null;
+            previous.Remembered = (FocusVisible && currentSelectedGameObject is { } s && s.transform.IsChildOf(previous.transform) ? s.GetComponent<Selectable>() : null) ?? previous.Remembered;
         topScope = top;
         if (top is null) { Select(null, false); return; }
         var target = top.Remembered is { IsDestroyed: false } r && r.IsInteractable() ? r : top.defaultButton;

@@ -109,6 +109,10 @@ public class PauseMenu : OvMonoBehaviour
     {
         var popup = openSettings?.Invoke();
         if (popup is null || !menu.IsAlive()) return;
+        // A key or pad player comes back to the settings button, not to the menu's first one.
+        var focused = engine.UI.currentSelectedGameObject;
+        var pressed = engine.UI.FocusVisible && focused.IsAlive() ? focused!.GetComponent<Selectable>() : null;
+        menu.GetComponent<FocusScope>()?.ReturnFocusTo(pressed);
         menu.SetActive(false);
         popup.OnClose += onSettingsClosed ??= OnSettingsClosed;
     }

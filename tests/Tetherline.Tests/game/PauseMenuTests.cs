@@ -207,6 +207,30 @@ public class PauseMenuTests
     }
 
     [Fact]
+    public void A_key_player_who_closes_the_settings_comes_back_to_the_settings_button()
+    {
+        using var h = new GameSceneHarness();
+        h.StartGame();
+        h.Step(10);
+        var pause = Menu(h);
+        Key(h, NavigationKeys.Cancel);
+        h.Step();
+        GameObject Focused() => h.Engine.UI.currentSelectedGameObject!;
+        string first = Focused().name;
+        for (int i = 0; i < 8 && !Focused().name.Contains("Settings", StringComparison.OrdinalIgnoreCase); i++) Key(h, NavigationKeys.Down);
+        var settings = Focused();
+        Assert.NotEqual(first, settings.name);
+        Key(h, NavigationKeys.Submit);
+        h.Step();
+        Assert.True(SettingsPopup.IsOpen);
+
+        Key(h, NavigationKeys.Cancel);
+        h.Step();
+        Assert.True(pause.IsOpen);
+        Assert.Same(settings, Focused());
+    }
+
+    [Fact]
     public void The_pointer_hides_while_a_round_is_played_and_shows_when_the_mouse_moves_or_a_menu_opens()
     {
         using var h = new GameSceneHarness();
