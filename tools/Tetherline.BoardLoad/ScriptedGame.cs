@@ -28,6 +28,18 @@ public static class ScriptedGame
         return file ?? throw new InvalidOperationException("the scripted game could not be recorded", fault);
     }
 
+    // A silent engine with the game's tables, its calendar stopped at the given time.
+    private static Engine QuietEngine(int seed, DateTime at, PreferenceStore prefs) => new(new EngineOptions
+    {
+        Seed = seed,
+        EchoLog = false,
+        SilentAudio = true,
+        Layers = GameLayers.Tables,
+        FontPath = ContentPaths.Font,
+        WallClock = new ManualWallClock(at),
+        Preferences = prefs,
+    });
+
     private static byte[] RecordHere(DateTime at, bool daily, int? savedScore, int turns)
     {
         var prefs = PreferenceStore.InMemory();
@@ -38,16 +50,7 @@ public static class ScriptedGame
         prefs.SetString("DailyRewardTimestamp", at.ToFileTimeUtc().ToString(System.Globalization.CultureInfo.InvariantCulture));
         if (daily) prefs.SetInt(DailyRoad.ModeKey, 1);
         if (savedScore is { } s) prefs.SetInt(CarUserDataManager.SavedScoreKey, s);
-        using var engine = new Engine(new EngineOptions
-        {
-            Seed = 77,
-            EchoLog = false,
-            SilentAudio = true,
-            Layers = GameLayers.Tables,
-            FontPath = ContentPaths.Font,
-            WallClock = new ManualWallClock(at),
-            Preferences = prefs,
-        });
+        using var engine = QuietEngine(77, at, prefs);
         // The game as its program puts it together, so the recording is one the game itself could make.
         var app = new GameApp(CommandLineOptions.Parse(new[] { "--headless", "--seed", "11" }, out _)!);
         var host = new HeadlessHost(engine, app.HostOptions(engine));
@@ -86,16 +89,7 @@ public static class ScriptedGame
     {
         var prefs = PreferenceStore.InMemory();
         prefs.SetInt(CarUserDataManager.TutorialShownKey, 1);
-        using var engine = new Engine(new EngineOptions
-        {
-            Seed = 78,
-            EchoLog = false,
-            SilentAudio = true,
-            Layers = GameLayers.Tables,
-            FontPath = ContentPaths.Font,
-            WallClock = new ManualWallClock(at),
-            Preferences = prefs,
-        });
+        using var engine = QuietEngine(78, at, prefs);
         var app = new GameApp(CommandLineOptions.Parse(new[] { "--headless", "--autoplay", "--mode", "single", "--seed", "12" }, out _)!);
         var host = new HeadlessHost(engine, app.HostOptions(engine));
         host.Start();

@@ -144,6 +144,17 @@ public class ScreenFitTests
         return faults.Distinct().ToList();
     }
 
+    // A round paused, and a window of its pause menu opened over it.
+    private static void OverPause(GameSceneHarness h, Action<PauseMenu> open, int steps = 30)
+    {
+        h.StartGame();
+        var pause = h.Engine.Scenes.FindObjectOfType<PauseMenu>()!;
+        pause.Open();
+        h.Step(10);
+        open(pause);
+        h.Step(steps);
+    }
+
     internal static GameSceneHarness Show(string screen)
     {
         bool race = screen is "race" or "racing" or "lobby" or "racefailed";
@@ -258,11 +269,7 @@ public class ScreenFitTests
                 h.Step(30);
                 break;
             case "credits":
-                h.StartGame();
-                h.Engine.Scenes.FindObjectOfType<PauseMenu>()!.Open();
-                h.Step(10);
-                h.Engine.Scenes.FindObjectOfType<PauseMenu>()!.CreditsPressed();
-                h.Step(30);
+                OverPause(h, pause => pause.CreditsPressed());
                 break;
             case "statistics":
                 Tetherline.Records.Build.RecordsButtonsBuilder.OpenStatistics();
@@ -288,18 +295,10 @@ public class ScreenFitTests
                 h.Step(120);
                 break;
             case "quit":
-                h.StartGame();
-                h.Engine.Scenes.FindObjectOfType<PauseMenu>()!.Open();
-                h.Step(10);
-                h.Engine.Scenes.FindObjectOfType<PauseMenu>()!.quitQuestion!.Ask();
-                h.Step(30);
+                OverPause(h, pause => pause.quitQuestion!.Ask());
                 break;
             case "pausesettings":
-                h.StartGame();
-                h.Engine.Scenes.FindObjectOfType<PauseMenu>()!.Open();
-                h.Step(10);
-                h.Engine.Scenes.FindObjectOfType<PauseMenu>()!.SettingsPressed();
-                h.Step(60);
+                OverPause(h, pause => pause.SettingsPressed(), steps: 60);
                 break;
             case "sponsormarket":
                 h.StartMenu.menuButton!.OnCarMarketButtonTap();
